@@ -1,0 +1,46 @@
+namespace Engine;
+
+/// <summary>All that a world knows of the machine it runs on: the desktop window, or a test's stand-in for it.</summary>
+public abstract class Host
+{
+    public abstract DateTime UtcNow { get; }
+
+    public virtual TimeZoneInfo TimeZone => TimeZoneInfo.Local;
+
+    /// <summary>The player's folder: saves and preferences.</summary>
+    public required IFileSystem Data { get; init; }
+
+    /// <summary>The shipped tables, texts and icons. Only read.</summary>
+    public required IFileSystem Content { get; init; }
+
+    public required Settings Settings { get; init; }
+
+    public IHttpTransport Http { get; init; } = new SystemHttpTransport();
+
+    /// <summary>The system's language by its English name, such as "German".</summary>
+    public string Language { get; init; } = "English";
+
+    /// <summary>The picture's size in pixels. The host sets it between frames.</summary>
+    public Vector2 ScreenSize { get; set; } = new(1280, 720);
+
+    public abstract string Clipboard { get; set; }
+
+    /// <summary>Hands the address to the browser or mail program; no shell sees it.</summary>
+    public abstract void OpenLink(Uri address);
+
+    public abstract void WriteLog(LogEntry entry);
+}
+
+/// <summary>The host's calendar time. It jumps when the player sets the clock; measure durations with <see cref="FrameTime"/>.</summary>
+public static class WallClock
+{
+    public static DateTime UtcNow => World.Current.Host.UtcNow;
+
+    public static DateTime LocalNow => DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(UtcNow, World.Current.Host.TimeZone), DateTimeKind.Local);
+}
+
+/// <summary>The picture in pixels, with its origin at the bottom left.</summary>
+public static class Screen
+{
+    public static Vector2 Size => World.Current.Host.ScreenSize;
+}

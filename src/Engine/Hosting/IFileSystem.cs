@@ -1,0 +1,33 @@
+using System.Text;
+
+namespace Engine;
+
+/// <summary>
+/// The files under one folder, by relative paths with '/'. Failures are thrown as <see cref="IOException"/> or
+/// <see cref="UnauthorizedAccessException"/>.
+/// </summary>
+public interface IFileSystem
+{
+    bool Exists(string path);
+
+    byte[] Read(string path);
+
+    /// <summary>Creates or overwrites the file, and returns when it is on the disk. A failure may leave it cut off.</summary>
+    void Write(string path, ReadOnlySpan<byte> bytes);
+
+    /// <summary>Renames in one step, replacing the target.</summary>
+    void Move(string from, string to);
+
+    /// <summary>A missing file is no failure.</summary>
+    void Delete(string path);
+
+    /// <summary>The paths of the files directly in the folder, in ordinal order; none for a missing folder.</summary>
+    IReadOnlyList<string> List(string folder = "");
+}
+
+public static class FileSystemText
+{
+    public static string ReadText(this IFileSystem files, string path) => Encoding.UTF8.GetString(files.Read(path)).TrimStart('\uFEFF');
+
+    public static void WriteText(this IFileSystem files, string path, string text) => files.Write(path, Encoding.UTF8.GetBytes(text));
+}

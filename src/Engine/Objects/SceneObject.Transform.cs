@@ -1,0 +1,105 @@
+namespace Engine;
+
+public partial class SceneObject
+{
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+    private Matrix4x4 worldMatrix;
+    private bool isMatrixStale = true;
+
+    public virtual Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            InvalidateTransform();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            localRotation = value;
+            InvalidateTransform();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            InvalidateTransform();
+        }
+    }
+
+    /// <summary>In degrees; see <see cref="Rotations"/>.</summary>
+    public Vector3 LocalEuler
+    {
+        get => localRotation.ToEuler();
+        set => LocalRotation = Rotations.Euler(value);
+    }
+
+    /// <summary>In world space. It cannot be set under a parent of zero scale.</summary>
+    public Vector3 Position
+    {
+        get => WorldMatrix.Translation;
+        set
+        {
+            if (Parent is null)
+                LocalPosition = value;
+            else if (Matrix4x4.Invert(Parent.WorldMatrix, out var inverse))
+                LocalPosition = Vector3.Transform(value, inverse);
+        }
+    }
+
+    public Quaternion Rotation
+    {
+        get => Parent is null ? localRotation : Parent.Rotation * localRotation;
+        set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
+    }
+
+    /// <summary>The product of the scales down to here; exact unless an unevenly scaled ancestor has a rotated child.</summary>
+    public Vector3 WorldScale => Parent is null ? localScale : Parent.WorldScale * localScale;
+
+    public Vector3 Forward => Rotation.Rotate(Vector3.UnitZ);
+    public Vector3 Right => Rotation.Rotate(Vector3.UnitX);
+    public Vector3 Up => Rotation.Rotate(Vector3.UnitY);
+
+    public ref readonly Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            if (isMatrixStale)
+            {
+                var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation);
+                local.Translation = LocalPosition;
+                worldMatrix = Parent is null ? local : local * Parent.WorldMatrix;
+                isMatrixStale = false;
+            }
+
+            return ref worldMatrix;
+        }
+    }
+
+    public Vector3 ToWorld(Vector3 localPoint) => Vector3.Transform(localPoint, WorldMatrix);
+
+    /// <summary>Zero for an object of zero scale.</summary>
+    public Vector3 ToLocal(Vector3 worldPoint) =>
+        Matrix4x4.Invert(WorldMatrix, out var inverse) ? Vector3.Transform(worldPoint, inverse) : Vector3.Zero;
+
+    /// <summary>For subclasses whose <see cref="LocalPosition"/> depends on more than its setter.</summary>
+    protected void InvalidateTransform()
+    {
+        if (isMatrixStale)
+            return;
+        isMatrixStale = true;
+        foreach (var child in children)
+            child.InvalidateTransform();
+    }
+}

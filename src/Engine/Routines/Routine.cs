@@ -1,0 +1,157 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.ExceptionServices;
+
+namespace Engine;
+
+/// <summary>
+/// An asynchronous routine of the frame loop. It runs synchronously up to its first wait, and whoever awaits it resumes
+/// synchronously when it ends, so no routine ever leaves the main thread.
+/// </summary>
+[AsyncMethodBuilder(typeof(RoutineBuilder))]
+public class Routine
+{
+    private Action? continuations;
+    private Exception? failure;
+
+    internal Routine()
+    {
+    }
+
+    public static Routine Completed { get; } = new() { IsCompleted = true };
+
+    /// <summary>Ended in any way: normally, by an exception or by cancellation.</summary>
+    public bool IsCompleted { get; private set; }
+
+    public bool IsCancelled => failure is OperationCanceledException;
+
+    /// <summary>Continues the async method behind this routine; made at its first wait.</summary>
+    internal Action? MoveNext { get; set; }
+
+    public static Routine<T> FromResult<T>(T result)
+    {
+        var routine = new Routine<T>();
+        routine.Complete(result);
+        return routine;
+    }
+
+    public Awaiter GetAwaiter() => new(this);
+
+    /// <summary>Lets the routine run on by itself. What it throws is logged, except cancellation.</summary>
+    public void Forget()
+    {
+        if (IsCompleted)
+            LogFailure();
+        else
+            continuations += LogFailure;
+    }
+
+    /// <summary>Waits for the end; true when that was a cancellation.</summary>
+    public async Routine<bool> SuppressCancellation()
+    {
+        await new Awaiter(this, throws: false);
+        if (!IsCancelled)
+            ThrowIfFailed();
+        return IsCancelled;
+    }
+
+    internal void End(Exception? exception)
+    {
+        if (IsCompleted)
+            return;
+        var waiting = continuations;
+        (IsCompleted, failure, continuations, MoveNext) = (true, exception, null, null);
+        waiting?.Invoke();
+    }
+
+    private protected void ThrowIfFailed()
+    {
+        if (!IsCompleted)
+            throw new InvalidOperationException("The routine has not ended yet.");
+        if (failure is not null)
+            ExceptionDispatchInfo.Throw(failure);
+    }
+
+    private void LogFailure()
+    {
+        if (failure is not (null or OperationCanceledException))
+            Log.Exception(failure);
+    }
+
+    public readonly struct Awaiter(Routine routine, bool throws = true) : INotifyCompletion
+    {
+        public bool IsCompleted => routine.IsCompleted;
+
+        public Awaiter GetAwaiter() => this;
+
+        public void OnCompleted(Action continuation) => routine.continuations += continuation;
+
+        public void GetResult()
+        {
+            if (throws)
+                routine.ThrowIfFailed();
+        }
+    }
+}
+
+/// <summary>A <see cref="Routine"/> with a result.</summary>
+[AsyncMethodBuilder(typeof(RoutineBuilder<>))]
+public sealed class Routine<T> : Routine
+{
+    private T result = default!;
+
+    internal Routine()
+    {
+    }
+
+    /// <summary>The result of a routine that has ended; throws what the routine threw.</summary>
+    public T Result
+    {
+        get
+        {
+            ThrowIfFailed();
+            return result;
+        }
+    }
+
+    public new ResultAwaiter GetAwaiter() => new(this);
+
+    internal void Complete(T value)
+    {
+        if (IsCompleted)
+            return;
+        result = value;
+        End(null);
+    }
+
+    public readonly struct ResultAwaiter(Routine<T> routine) : INotifyCompletion
+    {
+        public bool IsCompleted => routine.IsCompleted;
+
+        public void OnCompleted(Action continuation) => new Awaiter(routine).OnCompleted(continuation);
+
+        public T GetResult() => routine.Result;
+    }
+}
+
+/// <summary>A routine that is ended by hand, typically from a callback. The first outcome counts.</summary>
+public sealed class RoutineSource<T>
+{
+    private readonly CancellationTokenRegistration registration;
+
+    public RoutineSource(CancellationToken token = default) =>
+        registration = token.Register(() => Routine.End(new OperationCanceledException(token)));
+
+    public Routine<T> Routine { get; } = new();
+
+    public void Complete(T result)
+    {
+        registration.Unregister();
+        Routine.Complete(result);
+    }
+
+    public void Fail(Exception exception)
+    {
+        registration.Unregister();
+        Routine.End(exception);
+    }
+}

@@ -1,0 +1,87 @@
+namespace Engine;
+
+/// <summary>What a routine can wait for. Cancelling the token unwinds the waiting routine at once, inside the cancellation.</summary>
+public static class Wait
+{
+    /// <summary>The update phase of the next frame.</summary>
+    public static Waiting Frame(CancellationToken token = default) => new(World.Current.NextFrame, token);
+
+    /// <summary>The next time the loop passes the phase, which may be in this frame.</summary>
+    public static Waiting For(FramePhase phase, CancellationToken token = default) => World.Current.On(phase).Next(token);
+
+    public static Waiting FixedStep(CancellationToken token = default) => For(FramePhase.FixedUpdate, token);
+
+    public static async Routine Frames(int count, CancellationToken token = default)
+    {
+        for (var i = 0; i < count; i++)
+            await Frame(token);
+    }
+
+    public static async Routine FixedSteps(int count, CancellationToken token = default)
+    {
+        for (var i = 0; i < count; i++)
+            await FixedStep(token);
+    }
+
+    /// <summary>Scaled time; at least one frame.</summary>
+    public static async Routine Seconds(double seconds, CancellationToken token = default)
+    {
+        var end = FrameTime.Time + seconds;
+        do
+            await Frame(token);
+        while (FrameTime.Time < end);
+    }
+
+    /// <summary>Real time, whatever the time scale; at least one frame.</summary>
+    public static async Routine RealSeconds(double seconds, CancellationToken token = default)
+    {
+        var end = FrameTime.RealTime + seconds;
+        do
+            await Frame(token);
+        while (FrameTime.RealTime < end);
+    }
+
+    /// <summary>Tests once a frame, beginning with the next one.</summary>
+    public static async Routine Until(Func<bool> condition, CancellationToken token = default)
+    {
+        do
+            await Frame(token);
+        while (!condition());
+    }
+
+    /// <inheritdoc cref="Until"/>
+    public static Routine While(Func<bool> condition, CancellationToken token = default) => Until(() => !condition(), token);
+
+    /// <summary>Ends only by cancellation.</summary>
+    public static Routine Forever(CancellationToken token) => new RoutineSource<bool>(token).Routine;
+
+    /// <summary>Ends when all have ended, or with the first failure.</summary>
+    public static async Routine All(params IEnumerable<Routine> routines)
+    {
+        var remaining = routines.ToList();
+        while (remaining.Count > 0)
+            remaining.RemoveAt(await Any(remaining));
+    }
+
+    /// <summary>Ends as the first of them does, with its index. The others run on.</summary>
+    public static Routine<int> Any(params IEnumerable<Routine> routines)
+    {
+        var first = new RoutineSource<int>();
+        foreach (var (index, routine) in routines.Index())
+            Watch(routine, index).Forget();
+        return first.Routine;
+
+        async Routine Watch(Routine routine, int index)
+        {
+            try
+            {
+                await routine;
+                first.Complete(index);
+            }
+            catch (Exception exception) when (!first.Routine.IsCompleted)
+            {
+                first.Fail(exception);
+            }
+        }
+    }
+}

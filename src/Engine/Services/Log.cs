@@ -1,0 +1,66 @@
+namespace Engine;
+
+public enum LogKind
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}
+
+/// <summary>One line of the log. The context names the object it is about.</summary>
+public sealed record LogEntry(LogKind Kind, string Message, string? Context = null, string? StackTrace = null)
+{
+    public bool IsError => Kind >= LogKind.Error;
+
+    public override string ToString() => $"{Kind}: {Message}{(Context is null ? "" : $" [{Context}]")}{(StackTrace is null ? "" : $"\n{StackTrace}")}";
+}
+
+/// <summary>The current world's log. Without a world, entries are dropped.</summary>
+public static class Log
+{
+    public static Event<LogEntry> OnLogged => World.Current.Get<LogState>().OnLogged;
+
+    public static void Info(string message, object? context = null) => Write(new LogEntry(LogKind.Info, message, context?.ToString()));
+
+    public static void Warning(string message, object? context = null) => Write(new LogEntry(LogKind.Warning, message, context?.ToString()));
+
+    public static void Error(string message, object? context = null) => Write(new LogEntry(LogKind.Error, message, context?.ToString()));
+
+    public static void Exception(Exception exception, object? context = null) =>
+        Write(new LogEntry(LogKind.Exception, $"{exception.GetType().Name}: {exception.Message}", context?.ToString(), exception.ToString()));
+
+    /// <summary>Runs the action, and logs what it throws instead of passing it on.</summary>
+    public static void Guard(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception exception)
+        {
+            Exception(exception);
+        }
+    }
+
+    private static void Write(LogEntry entry)
+    {
+        if (World.CurrentOrNone is not { } world)
+            return;
+        world.Host.WriteLog(entry);
+
+        // What a listener logs is written, but not announced again.
+        var state = world.Get<LogState>();
+        if (state.IsAnnouncing)
+            return;
+        state.IsAnnouncing = true;
+        Guard(() => state.OnLogged.Raise(entry));
+        state.IsAnnouncing = false;
+    }
+
+    private sealed class LogState
+    {
+        public Event<LogEntry> OnLogged { get; } = new();
+        public bool IsAnnouncing { get; set; }
+    }
+}

@@ -1,0 +1,90 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Engine;
+
+/// <summary>The player's preferences. Changes are written at the end of the frame; a crash in mid-write leaves the old file.</summary>
+public static class Prefs
+{
+    private const string FileName = "preferences.json";
+    private const string BufferName = FileName + ".buffer";
+
+    private static Store Current => World.Current.Get<Store>();
+
+    public static bool HasKey(string key) => Current.Values.ContainsKey(key);
+
+    public static string GetString(string key, string fallback = "") => Current.Values.GetValueOrDefault(key, fallback);
+
+    public static int GetInt(string key, int fallback = 0) => int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    public static float GetFloat(string key, float fallback = 0) =>
+        float.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    public static void SetString(string key, string value)
+    {
+        Current.IsDirty |= !Current.Values.TryGetValue(key, out var old) || old != value;
+        Current.Values[key] = value;
+    }
+
+    public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void SetFloat(string key, float value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void Delete(string key) => Current.IsDirty |= Current.Values.Remove(key);
+
+    public static void DeleteAll()
+    {
+        Current.Values.Clear();
+        Current.IsDirty = true;
+    }
+
+    /// <summary>Writes pending changes now.</summary>
+    public static void Save() => Current.Save();
+
+    private sealed class Store
+    {
+        private const double RetrySeconds = 10;
+
+        private readonly IFileSystem files = World.Current.Host.Data;
+        private double nextAttempt;
+
+        public Store()
+        {
+            World.Current.On(FramePhase.EndOfFrame).AddListener(() =>
+            {
+                if (FrameTime.RealTime >= nextAttempt)
+                    Save();
+            });
+            try
+            {
+                if (files.Exists(FileName))
+                    Values = JsonSerializer.Deserialize<Dictionary<string, string>>(files.Read(FileName)) ?? [];
+            }
+            catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"The preferences cannot be read and start afresh: {exception.Message}");
+            }
+        }
+
+        public Dictionary<string, string> Values { get; } = [];
+
+        public bool IsDirty { get; set; }
+
+        public void Save()
+        {
+            if (!IsDirty)
+                return;
+            try
+            {
+                files.Write(BufferName, JsonSerializer.SerializeToUtf8Bytes(Values));
+                files.Move(BufferName, FileName);
+                IsDirty = false;
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                nextAttempt = FrameTime.RealTime + RetrySeconds;
+                Log.Warning($"The preferences cannot be saved: {exception.Message}");
+            }
+        }
+    }
+}
