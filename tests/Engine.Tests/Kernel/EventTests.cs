@@ -1,0 +1,68 @@
+namespace Engine.Tests.Kernel;
+
+public sealed class EventTests
+{
+    [Fact]
+    public void A_raise_calls_exactly_the_listeners_it_began_with()
+    {
+        var changed = new Event<int>();
+        List<string> calls = [];
+        void Second(int value) => calls.Add($"second {value}");
+        void Late() => calls.Add("late");
+        void First(int value)
+        {
+            changed.RemoveListener(First);
+            changed.RemoveListener(Second);
+            changed.AddBaseListener(Late);
+        }
+
+        changed.AddListener(First);
+        changed.AddListener(Second);
+        changed.AddListener(Second);
+        changed.Raise(1);
+        changed.Raise(2);
+        Assert.Equal(["second 1", "second 1", "late"], calls);
+    }
+
+    [Fact]
+    public void Listeners_end_with_their_component()
+    {
+        using var host = new HeadlessHost();
+        List<string> steps = [];
+        var rang = new Event();
+        new SceneObject().With(new Probe("a", steps).Keep(out var probe)).Spawn();
+        rang.AddListener(probe.Note);
+        probe.Lifetime.Listen(rang, () => steps.Add("closure"));
+        probe.Destroy();
+        host.Step();
+
+        steps.Clear();
+        rang.Raise();
+        Assert.Empty(steps);
+    }
+
+    [Fact]
+    public void Awaiting_in_a_loop_sees_every_raise_once_and_allocates_nothing()
+    {
+        using var cancellation = new CancellationTokenSource();
+        var ticked = new Event<int>();
+        var sum = 0;
+        async Routine Consume()
+        {
+            while (true)
+                sum += await ticked.Next(cancellation.Token);
+        }
+
+        var routine = Consume();
+        ticked.AddListener(_ => { });
+        ticked.Raise(1);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            ticked.Raise(2);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(201, sum);
+        cancellation.Cancel();
+        Assert.True(routine.IsCancelled);
+    }
+}

@@ -1,0 +1,108 @@
+namespace Engine.Tests.Kernel;
+
+public sealed class LifeCycleTests
+{
+    private readonly List<string> steps = [];
+
+    [Fact]
+    public void A_tree_wakes_parent_first_and_starts_before_its_first_update()
+    {
+        using var host = new HeadlessHost();
+        var root = new Template(() => new SceneObject().With(new SceneObject().With(new Probe("b", steps)), new Probe("a", steps))).Instantiate();
+        Assert.Equal(["a create", "a enable", "b create", "b enable"], steps);
+
+        steps.Clear();
+        host.Step();
+        root.Destroy();
+        host.Step();
+        Assert.Equal(["a start", "b start", "a update", "b update", "a disable", "b disable", "a destroy", "b destroy"], steps);
+    }
+
+    [Fact]
+    public void An_object_deactivated_during_the_start_pass_starts_when_it_is_active_again()
+    {
+        using var host = new HeadlessHost();
+        var child = new SceneObject().With(new Probe("b", steps));
+        new SceneObject().With(new Probe("a", steps) { Starting = () => child.IsActive = false }, child).Spawn();
+        host.Step(2);
+        Assert.DoesNotContain("b start", steps);
+
+        child.IsActive = true;
+        host.Step(2);
+        Assert.Single(steps, "b start");
+    }
+
+    [Fact]
+    public void A_doomed_component_is_off_at_once_and_its_siblings_outlive_its_destroy_step()
+    {
+        using var host = new HeadlessHost();
+        var root = new SceneObject().With(new Probe("a", steps).Keep(out var first), new Probe("b", steps).Keep(out var second));
+        root.Spawn();
+        var siblingWasAlive = false;
+        second.Destroying = () => siblingWasAlive = first.IsAlive() && root.IsAlive();
+        var token = first.DestroyToken;
+
+        root.Destroy();
+        Assert.False(first.Enabled);
+        Assert.True(first.IsAlive());
+        host.Step();
+
+        Assert.True(siblingWasAlive);
+        Assert.True(token.IsCancellationRequested);
+        Assert.False(first.IsAlive() || root.IsAlive() || first.SawUnload);
+    }
+
+    [Fact]
+    public void Unloading_takes_what_was_spawned_into_the_scene_but_not_what_is_kept()
+    {
+        using var host = new HeadlessHost();
+        Scenes.Register("lodge", new Template(() => new SceneObject()));
+        var scene = Scenes.Load("lodge");
+        new SceneObject().With(new Probe("a", steps).Keep(out var spawned)).Spawn();
+        var kept = scene.Roots[0].AddChild(new SceneObject());
+        kept.KeepAcrossScenes();
+
+        host.Finish(Scenes.UnloadAsync(scene));
+
+        Assert.True(spawned.SawUnload);
+        Assert.False(spawned.IsAlive());
+        Assert.Equal([kept], Scenes.Roots);
+    }
+
+    [Fact]
+    public void A_failing_step_is_logged_and_the_frame_goes_on()
+    {
+        using var host = new HeadlessHost();
+        new SceneObject().With(new Probe("a", steps) { Starting = () => throw new InvalidOperationException() }, new Probe("b", steps)).Spawn();
+        host.Step();
+        Assert.Single(host.Errors);
+        Assert.Contains("b update", steps);
+    }
+
+    [Fact]
+    public void World_transforms_follow_a_turned_and_mirrored_parent()
+    {
+        var parent = new SceneObject { LocalPosition = new(10, 0, 0), LocalEuler = new(0, 90, 0), LocalScale = new(1, 1, -2) };
+        var child = parent.AddChild(new SceneObject { LocalPosition = Vector3.UnitZ });
+        Assert.True(Vector3.Distance(new(8, 0, 0), child.Position) < 1e-4f);
+
+        parent.LocalPosition = Vector3.Zero;
+        Assert.True(Vector3.Distance(new(-2, 0, 0), child.Position) < 1e-4f);
+        Assert.True(Vector3.Distance(new(35, 45, 10), Rotations.Euler(35, 45, 10).ToEuler()) < 1e-3f);
+    }
+
+    [Fact]
+    public void Preferences_survive_a_crash_in_mid_write()
+    {
+        var files = new MemoryFileSystem();
+        using var host = new HeadlessHost(data: files);
+        Prefs.SetInt("volume", 3);
+        host.Step();
+        files.Fault = _ => new IOException("The power went.");
+        Prefs.SetInt("volume", 4);
+        host.Step();
+
+        host.Restart(crash: true);
+        Assert.Equal(3, Prefs.GetInt("volume"));
+    }
+}

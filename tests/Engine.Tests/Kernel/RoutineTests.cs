@@ -1,0 +1,69 @@
+namespace Engine.Tests.Kernel;
+
+public sealed class RoutineTests
+{
+    [Theory]
+    [InlineData(0, 0, false)]
+    [InlineData(1, 50, true)]
+    [InlineData(25, 1250, true)]
+    public void The_time_scale_drives_fixed_steps_and_scaled_waits_but_not_real_ones(float scale, int fixedSteps, bool scaledWaitEnds)
+    {
+        using var host = new HeadlessHost();
+        FrameTime.Scale = scale;
+        var steps = 0;
+        host.World.On(FramePhase.FixedUpdate).AddListener(() => steps++);
+        var (scaled, real) = (Wait.Seconds(0.9), Wait.RealSeconds(0.9));
+
+        host.Run(1);
+
+        Assert.InRange(steps, fixedSteps - 1, fixedSteps);
+        Assert.Equal((scaledWaitEnds, true), (scaled.IsCompleted, real.IsCompleted));
+        Assert.True(FrameTime.SmoothDelta > 0);
+    }
+
+    [Fact]
+    public void A_frame_wait_begun_early_in_a_frame_ends_in_the_next()
+    {
+        using var host = new HeadlessHost();
+        async Routine<long> FramesWaited()
+        {
+            await Wait.For(FramePhase.EarlyUpdate);
+            var began = FrameTime.Frame;
+            await Wait.Until(() => true);
+            return FrameTime.Frame - began;
+        }
+
+        var routine = FramesWaited();
+        host.Finish(routine);
+        Assert.Equal(1, routine.Result);
+    }
+
+    [Fact]
+    public void Forgetting_logs_a_failure_but_not_a_cancellation()
+    {
+        using var host = new HeadlessHost();
+        using var runs = new RestartableToken();
+        static async Routine Fail(CancellationToken token)
+        {
+            await Wait.Seconds(1, token);
+            throw new InvalidOperationException();
+        }
+
+        Fail(runs.Restart()).Forget();
+        Fail(runs.Restart()).Forget();
+        host.Run(2);
+        Assert.Single(host.Errors);
+    }
+
+    [Fact]
+    public void Any_ends_with_the_first_and_all_with_the_last()
+    {
+        using var host = new HeadlessHost();
+        var any = Wait.Any(Wait.Frames(5), Wait.Frame());
+        var all = Wait.All(Wait.Frames(5), Wait.Frame());
+        host.Step(4);
+        Assert.Equal((1, false), (any.Result, all.IsCompleted));
+        host.Step();
+        Assert.True(all.IsCompleted);
+    }
+}
