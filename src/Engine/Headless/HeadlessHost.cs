@@ -16,6 +16,7 @@ public class HeadlessHost : Host, IDisposable
         Content = content ?? DiskFileSystem.ShippedContent;
         Settings = Content.Exists(Settings.FileName) ? Settings.Load(Content) : new Settings();
         Http = transport;
+        Draws = false;
         World = new World(this, seed);
     }
 

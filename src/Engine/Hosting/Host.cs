@@ -23,6 +23,9 @@ public abstract class Host
     /// <summary>The picture's size in pixels. The host sets it between frames.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 
+    /// <summary>Whether anyone looks. If not, work that is only for show may be skipped.</summary>
+    public bool Draws { get; set; } = true;
+
     public abstract string Clipboard { get; set; }
 
     /// <summary>Hands the address to the browser or mail program; no shell sees it.</summary>

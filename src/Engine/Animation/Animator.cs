@@ -1,0 +1,96 @@
+namespace Engine.Animation;
+
+/// <summary>Plays an <see cref="AnimatorGraph"/> on the objects below it. Its state outlasts being disabled.</summary>
+public sealed class Animator : Component
+{
+    private readonly Dictionary<string, float> parameters = [];
+    private readonly Dictionary<AnimationClip, AnimationClip> overrides = [];
+    private float fadeDuration;
+    private float fadeLeft;
+
+    public required AnimatorGraph Graph { get; init; }
+
+    /// <summary>Ignores the time scale.</summary>
+    public bool IsUnscaled { get; set; }
+
+    /// <summary>Whether bones move. Off on a host that draws nothing; states, behaviours and events run regardless.</summary>
+    public bool IsPosing { get; set; } = World.Current.Host.Draws;
+
+    /// <summary>Raised with the name that <see cref="AnimationClip.Event"/> gave.</summary>
+    public Event<string> OnClipEvent { get; } = new();
+
+    /// <summary>Seconds of the longest clip that plays on any layer.</summary>
+    public float PlayingLength => Layers.Select(layer => layer.Length).DefaultIfEmpty().Max();
+
+    private LayerPlayer[] Layers => field ??= [.. Graph.Layers.Select(layer => new LayerPlayer(this, layer))];
+    private Skeleton Skeleton => field ??= new Skeleton(SceneObject);
+
+    public string StateName(int layer = 0) => Layers[layer].State.Name;
+
+    public float GetFloat(string name, float unset = 0) => parameters.GetValueOrDefault(name, unset);
+
+    public void SetFloat(string name, float value) => parameters[name] = value;
+
+    /// <summary>Eases the parameter towards the value; call it every frame.</summary>
+    public void SetFloat(string name, float value, float dampTime, float deltaTime) =>
+        SetFloat(name, float.Lerp(value, GetFloat(name), MathF.Exp(-deltaTime / dampTime)));
+
+    public bool GetBool(string name) => GetFloat(name) != 0;
+
+    public void SetBool(string name, bool value) => SetFloat(name, value ? 1 : 0);
+
+    /// <summary>Sets a flag until a transition uses it up. If one can do so now, it does, so <see cref="PlayingLength"/> is the new state's.</summary>
+    public void SetTrigger(string name)
+    {
+        SetBool(name, true);
+        foreach (var layer in Layers)
+            layer.TakeTransition();
+    }
+
+    public void SetLayerWeight(int layer, float weight)
+    {
+        BeginFade(Transition.DefaultFade);
+        Layers[layer].Weight = weight;
+    }
+
+    /// <summary>Plays a clip wherever the graph has the placeholder; null gives the placeholder its place back.</summary>
+    public void Override(AnimationClip placeholder, AnimationClip? clip)
+    {
+        if (Resolve(placeholder) == (clip ?? placeholder))
+            return;
+
+        overrides[placeholder] = clip ?? placeholder;
+        foreach (var layer in Layers)
+            layer.OnOverridden(placeholder);
+    }
+
+    /// <summary>The clip that plays in a placeholder's stead.</summary>
+    public AnimationClip Resolve(AnimationClip placeholder) => overrides.GetValueOrDefault(placeholder, placeholder);
+
+    /// <summary>Fades from the pose now shown, so a fade that cuts into another does not jump.</summary>
+    internal void BeginFade(float seconds)
+    {
+        Skeleton.Remember();
+        fadeLeft = fadeDuration = seconds;
+    }
+
+    internal void Announce(string clipEvent) => Log.Guard(() => OnClipEvent.Raise(clipEvent));
+
+    protected override void OnEnable() => World.Current.On(FramePhase.Animation).AddListener(Step);
+
+    protected override void OnDisable() => World.Current.On(FramePhase.Animation).RemoveListener(Step);
+
+    private void Step()
+    {
+        var seconds = IsUnscaled ? FrameTime.UnscaledDelta : FrameTime.Delta;
+        foreach (var layer in Layers)
+            layer.Step(seconds);
+        fadeLeft = MathF.Max(fadeLeft - seconds, 0);
+        if (!IsPosing)
+            return;
+
+        foreach (var layer in Layers)
+            layer.Sample(Skeleton);
+        Skeleton.Apply(fadeLeft > 0 ? fadeLeft / fadeDuration : 0);
+    }
+}

@@ -1,0 +1,117 @@
+namespace Engine.Animation;
+
+/// <summary>Where one layer of one animator stands: its state, and how far that has played.</summary>
+internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
+{
+    private (Transition Way, AnimatorState To)[] exits = layer.Exits[layer.First];
+    private bool hasEntered;
+
+    /// <summary>Passes played. A double, because a state may loop for days.</summary>
+    private double passes;
+
+    public AnimatorState State { get; private set; } = layer.First;
+    public float Weight { get; set; } = layer.Weight;
+
+    /// <summary>Seconds of one pass at normal pace; 0 for a state without a clip.</summary>
+    public float Length => Mix() is var (from, to, blend) ? float.Lerp(from.Length, to.Length, blend) : 0;
+
+    public void Step(float seconds)
+    {
+        if (!hasEntered)
+            Enter(State);
+        TakeTransition();
+        if (Mix() is not var (from, to, blend))
+        {
+            passes = 1;
+            return;
+        }
+
+        var before = passes;
+        var pace = State.SpeedParameter is { } parameter ? animator.GetFloat(parameter, unset: 1) : 1;
+        passes += seconds * MathF.Max(pace, 0) / float.Lerp(from.Length, to.Length, blend);
+        RaiseEvents(blend < 0.5f ? from : to, before);
+    }
+
+    public void Sample(Skeleton skeleton)
+    {
+        if (Weight <= 0 || Mix() is not var (from, to, blend))
+            return;
+
+        skeleton.Sample(from, ShareOf(from), 1 - blend);
+        if (blend > 0)
+            skeleton.Sample(to, ShareOf(to), blend);
+        skeleton.EndLayer(Weight);
+    }
+
+    /// <summary>A clip swapped into the running state plays from its beginning.</summary>
+    public void OnOverridden(AnimationClip placeholder)
+    {
+        foreach (var (_, clip) in State.Clips)
+        {
+            if (clip != placeholder)
+                continue;
+            animator.BeginFade(Transition.DefaultFade);
+            passes = 0;
+        }
+    }
+
+    public void TakeTransition()
+    {
+        foreach (var (way, to) in exits)
+        {
+            if (!IsOpen(way))
+                continue;
+            if (way.Trigger is { } trigger)
+                animator.SetBool(trigger, false);
+            foreach (var behaviour in State.Behaviours)
+                behaviour.OnStateExit(animator);
+            animator.BeginFade(way.Fade);
+            Enter(to);
+            return;
+        }
+    }
+
+    private bool IsOpen(Transition way) =>
+        (!way.AtEnd || passes >= 1)
+        && (way.If is null || animator.GetBool(way.If))
+        && (way.Unless is null || !animator.GetBool(way.Unless))
+        && (way.Trigger is null || animator.GetBool(way.Trigger));
+
+    private void Enter(AnimatorState state)
+    {
+        (State, exits, passes, hasEntered) = (state, layer.Exits[state], 0, true);
+        foreach (var behaviour in state.Behaviours)
+            behaviour.OnStateEnter(animator);
+    }
+
+    /// <summary>The clips that play now, and the weight of the second.</summary>
+    private (AnimationClip From, AnimationClip To, float Blend)? Mix()
+    {
+        var clips = State.Clips;
+        if (clips.Length == 0)
+            return null;
+
+        var value = State.BlendParameter is { } parameter ? animator.GetFloat(parameter) : 0;
+        var lower = 0;
+        while (lower < clips.Length - 1 && value >= clips[lower + 1].Threshold)
+            lower++;
+        var (from, to) = (clips[lower], clips[Math.Min(lower + 1, clips.Length - 1)]);
+        return (animator.Resolve(from.Clip), animator.Resolve(to.Clip), Maths.InverseLerp(from.Threshold, to.Threshold, value));
+    }
+
+    private float ShareOf(AnimationClip clip) => clip.IsLooping
+        ? (float)((passes + (State.OffsetParameter is { } offset ? animator.GetFloat(offset) : 0)) % 1)
+        : (float)Math.Min(passes, 1);
+
+    /// <summary>No frame is too long for an event; one that spans several loops raises it once.</summary>
+    private void RaiseEvents(AnimationClip clip, double before)
+    {
+        var now = passes;
+        foreach (var (at, name) in clip.Events)
+        {
+            var due = clip.IsLooping ? Math.Max(Math.Floor(before - at) + 1, 0) + at : at;
+            if ((before < due && due <= now) || (before == 0 && at == 0 && now > 0))
+                animator.Announce(name);
+        }
+    }
+}

@@ -1,0 +1,40 @@
+namespace Engine.Tweening;
+
+/// <summary>Advances a world's tweens every frame, oldest first.</summary>
+internal sealed class TweenRunner
+{
+    private readonly List<Tween> tweens = [];
+
+    public TweenRunner()
+    {
+        World.Current.On(FramePhase.Tweens).AddListener(() => Advance(late: false));
+        World.Current.On(FramePhase.LateUpdate).AddListener(() => Advance(late: true));
+    }
+
+    public void Add(Tween tween) => tweens.Add(tween);
+
+    public List<Tween> Of(object target) => tweens.FindAll(tween => tween is { IsActive: true, IsMember: false } && target.Equals(tween.Target));
+
+    private void Advance(bool late)
+    {
+        // Tweens that callbacks start meanwhile wait for the next frame.
+        for (int index = 0, count = tweens.Count; index < count; index++)
+        {
+            var tween = tweens[index];
+            if (tween.IsMember || tween.IsLate != late)
+                continue;
+
+            try
+            {
+                tween.Advance(tween.IsUnscaled ? FrameTime.UnscaledDelta : FrameTime.Delta);
+            }
+            catch (Exception exception)
+            {
+                tween.Kill();
+                Log.Exception(exception, tween.Target);
+            }
+        }
+
+        tweens.RemoveAll(static tween => !tween.IsActive || tween.IsMember);
+    }
+}
