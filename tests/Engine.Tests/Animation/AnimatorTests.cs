@@ -1,0 +1,89 @@
+using Engine.Animation;
+
+namespace Engine.Tests.Animation;
+
+public sealed class AnimatorTests : IDisposable
+{
+    private static readonly AnimationClip Low = AnimationClip.Loop("Low").Move("Arm", Axis.Y, 1).Move("Leg", Axis.Y, 1).Turn("Tail", Axis.X, 9);
+    private static readonly AnimationClip High = AnimationClip.Loop("High").Move("Arm", Axis.Y, 3);
+
+    private readonly HeadlessHost host = new() { FrameSeconds = 0.125, Draws = true };
+    private readonly SceneObject arm = new("Arm") { LocalPosition = new Vector3(0, 10, 0) };
+    private readonly SceneObject leg = new("Leg");
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_parameter_blends_clips_as_offsets_from_the_rest_pose_and_a_placeholder_can_be_replaced()
+    {
+        var animator = Animate(new([new AnimatorState("Move", "Speed", (0, Low), (2, High))]));
+        animator.SetFloat("Speed", 1);
+        host.Step();
+        Assert.Equal((12, 0.5f), Heights);
+
+        animator.Override(Low, High);
+        host.Run(1);
+        Assert.Equal((13, 0), Heights);
+    }
+
+    [Fact]
+    public void States_cross_fade_and_a_bone_that_nothing_moves_returns_to_rest()
+    {
+        var animator = Animate(AnimatorGraph.Switch("Up", High, Low, fade: 0.5f));
+        host.Step();
+
+        animator.SetBool("Up", true);
+        host.Run(0.25);
+        Assert.Equal((12, 0.5f), Heights);
+        host.Run(0.25);
+        Assert.Equal((13, 0), Heights);
+    }
+
+    [Fact]
+    public void A_second_layer_takes_over_only_its_own_bones()
+    {
+        var animator = Animate(new(new AnimatorLayer([new("Low", Low)]), new AnimatorLayer([new("High", High)]) { Weight = 0 }));
+        host.Step();
+        Assert.Equal((11, 1), Heights);
+
+        animator.SetLayerWeight(1, 1);
+        host.Run(1);
+        Assert.Equal((13, 1), Heights);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 25)]
+    public void Events_and_behaviours_run_once_at_any_pace_whether_or_not_anything_is_drawn(bool draws, float timeScale)
+    {
+        (host.Draws, FrameTime.Scale) = (draws, timeScale);
+        var diary = new Diary();
+        var wave = AnimationClip.Once("Wave", 2).Event(0, "begun").Event(1, "over");
+        var animator = Animate(new(
+            [new("Rest"), new("Wave", wave) { Behaviours = [diary] }],
+            new Transition("Rest", "Wave") { Trigger = "Wave" },
+            new Transition("Wave", "Rest") { AtEnd = true }));
+        animator.OnClipEvent.AddListener(diary.Add);
+
+        animator.SetTrigger("Wave");
+        Assert.Equal(2, animator.PlayingLength);
+        host.Run(5);
+
+        Assert.Equal(["enter", "begun", "over", "exit"], diary);
+    }
+
+    private (float Arm, float Leg) Heights => (arm.LocalPosition.Y, leg.LocalPosition.Y);
+
+    private Animator Animate(AnimatorGraph graph)
+    {
+        new SceneObject().With(new Animator { Graph = graph }.Keep(out var animator), arm, leg).Spawn();
+        return animator;
+    }
+
+    private sealed class Diary : List<string>, IStateBehaviour
+    {
+        public void OnStateEnter(Animator animator) => Add("enter");
+
+        public void OnStateExit(Animator animator) => Add("exit");
+    }
+}

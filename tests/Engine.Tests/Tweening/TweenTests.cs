@@ -1,0 +1,101 @@
+using Engine.Tweening;
+
+namespace Engine.Tests.Tweening;
+
+public sealed class TweenTests : IDisposable
+{
+    private readonly HeadlessHost host = new() { FrameSeconds = 0.125 };
+    private float value;
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Every_ease_leads_from_0_to_1_without_a_jump()
+    {
+        foreach (var ease in typeof(Eases).GetMethods().Where(method => method.IsStatic).Select(method => method.CreateDelegate<Easing>()))
+        {
+            Assert.Equal((0, 1), (ease(0), ease(1)));
+            Assert.All(Enumerable.Range(0, 1000), step => Assert.Equal(ease(step / 1000f), ease((step + 1) / 1000f), 0.03f));
+        }
+    }
+
+    [Fact]
+    public void A_tween_reads_its_start_after_the_delay_and_completes_once()
+    {
+        var completions = 0;
+        var tween = To(10, 1).Delayed(0.5f).OnComplete(() => completions++);
+        host.Run(0.25);
+        value = 2;
+
+        host.Run(0.75);
+        Assert.Equal(6, value);
+        host.Finish(tween.Finished());
+        tween.Complete();
+        Assert.Equal((10, 1), (value, completions));
+    }
+
+    [Theory]
+    [InlineData(false, 1.25, 1)]
+    [InlineData(true, 1.25, 3)]
+    [InlineData(false, 5, 4)]
+    [InlineData(true, 5, 0)]
+    public void Loops_restart_or_run_back_also_as_a_sequence(bool yoyo, double after, float expected)
+    {
+        var inSequence = 0f;
+        To(4, 1).Looped(2, yoyo);
+        Tween Step(float to) => Tween.To(() => inSequence, x => inSequence = x, to, 0.5f).Eased(Eases.Linear);
+        Tween.Sequence().Append(Step(2)).Append(Step(4)).Looped(2, yoyo);
+
+        host.Run(after);
+
+        Assert.Equal((expected, expected), (value, inSequence));
+    }
+
+    [Fact]
+    public void Completing_a_sequence_runs_what_is_left_in_order_and_ends_on_the_ease_of_1()
+    {
+        List<float> seen = [];
+        var target = new object();
+        Tween.Sequence().AppendCallback(() => seen.Add(value)).Append(To(4, 1)).AppendCallback(() => seen.Add(value))
+            .AppendInterval(1).Append(To(100, 1).Eased(t => 4 * t * (1 - t))).For(target);
+        host.Step();
+
+        Tween.Kill(target, complete: true);
+
+        Assert.Equal([0, 4, 4], [.. seen, value]);
+        Assert.False(Tween.IsTweening(target));
+    }
+
+    [Fact]
+    public void Only_unscaled_tweens_move_in_a_pause_and_none_outlives_its_target()
+    {
+        var thing = new SceneObject();
+        thing.Spawn();
+        FrameTime.Scale = 0;
+        To(1, 1);
+        var tween = thing.TweenScale(3, 1).Eased(Eases.Linear).Unscaled().OnComplete(() => value = -1);
+        host.Run(0.5);
+        Assert.Equal(2, thing.LocalScale.X);
+
+        thing.Destroy();
+        host.Run(1);
+
+        Assert.Equal((false, 0), (tween.IsActive, value));
+    }
+
+    [Fact]
+    public void A_punch_reaches_its_amount_and_comes_back_while_additions_pile_up()
+    {
+        var thing = new SceneObject();
+        thing.PunchPosition(Vector3.UnitX, 1);
+        thing.TweenScaleBy(Vector3.One, 1);
+        thing.TweenScaleBy(Vector3.One, 0.5f);
+
+        host.Run(0.5);
+        Assert.Equal(Vector3.UnitX, thing.LocalPosition);
+        host.Run(0.5);
+        Assert.Equal((Vector3.Zero, new Vector3(3)), (thing.LocalPosition, thing.LocalScale));
+    }
+
+    private Tween To(float to, float seconds) => Tween.To(() => value, x => value = x, to, seconds).Eased(Eases.Linear);
+}
