@@ -41,9 +41,3 @@ public static class WallClock
 
     public static DateTime LocalNow => DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(UtcNow, World.Current.Host.TimeZone), DateTimeKind.Local);
 }
-
-/// <summary>The picture in pixels, with its origin at the bottom left.</summary>
-public static class Screen
-{
-    public static Vector2 Size => World.Current.Host.ScreenSize;
-}

@@ -1,0 +1,31 @@
+namespace Engine.Audio;
+
+/// <summary>An immutable mono sound. Its samples are made when a host first plays it, so a world without speakers never pays for them.</summary>
+public sealed class AudioClip
+{
+    public const int SampleRate = 44100;
+
+    private readonly Lazy<float[]> samples;
+
+    /// <param name="synthesise">Fills a silent buffer of the clip's length with samples from -1 to 1. May run on any thread.</param>
+    public AudioClip(string name, float seconds, Action<float[]> synthesise)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(seconds);
+        (Name, Length) = (name, seconds);
+        samples = new Lazy<float[]>(() =>
+        {
+            var buffer = new float[(int)MathF.Ceiling(seconds * SampleRate)];
+            synthesise(buffer);
+            return buffer;
+        });
+    }
+
+    public string Name { get; }
+
+    /// <summary>Seconds.</summary>
+    public float Length { get; }
+
+    public ReadOnlySpan<float> Samples => samples.Value;
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,74 @@
+namespace Engine.Audio;
+
+public enum AudioGroup { Sound, Music }
+
+/// <summary>A volume from 0 to 1 for each group.</summary>
+public readonly record struct AudioSnapshot(float Sound, float Music)
+{
+    public float this[AudioGroup group] => group == AudioGroup.Music ? Music : Sound;
+}
+
+/// <summary>
+/// What a world is playing and how loud. Sound is data, like drawing: after each frame a host with speakers makes them follow
+/// <see cref="Voices"/>. It runs on real time, whatever the time scale.
+/// </summary>
+public sealed class AudioMixer
+{
+    private readonly List<Voice> voices = [];
+    private AudioSnapshot from = new(1, 1);
+    private AudioSnapshot to = new(1, 1);
+    private double transitionStart;
+    private float transitionSeconds;
+    private double secondsPaused;
+    private double? pausedAt;
+
+    public static AudioMixer Current => World.Current.Get<AudioMixer>();
+
+    /// <summary>While set, every source stands still; afterwards each goes on where it was.</summary>
+    public bool IsPaused
+    {
+        get => pausedAt is not null;
+        set
+        {
+            secondsPaused += Now - pausedAt ?? 0;
+            pausedAt = value ? Now : null;
+        }
+    }
+
+    /// <summary>The groups' volumes at this moment.</summary>
+    public AudioSnapshot Volumes
+    {
+        get
+        {
+            var progress = transitionSeconds > 0 ? Maths.Clamp01((float)(Now - transitionStart) / transitionSeconds) : 1;
+            return new AudioSnapshot(float.Lerp(from.Sound, to.Sound, progress), float.Lerp(from.Music, to.Music, progress));
+        }
+    }
+
+    /// <summary>What is playing, oldest first.</summary>
+    public IReadOnlyList<Voice> Voices
+    {
+        get
+        {
+            ForgetEnded();
+            return voices;
+        }
+    }
+
+    /// <summary>Seconds for which the mixer has run unpaused.</summary>
+    internal double PlayTime => (pausedAt ?? Now) - secondsPaused;
+
+    private static double Now => FrameTime.RealTime;
+
+    public void TransitionTo(AudioSnapshot snapshot, float seconds) =>
+        (from, to, transitionStart, transitionSeconds) = (Volumes, snapshot, Now, seconds);
+
+    internal Voice Start(AudioSource source, AudioClip clip)
+    {
+        ForgetEnded();
+        voices.Add(new Voice(this, source, clip));
+        return voices[^1];
+    }
+
+    private void ForgetEnded() => voices.RemoveAll(static voice => !voice.IsPlaying);
+}

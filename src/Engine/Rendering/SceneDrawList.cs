@@ -1,0 +1,53 @@
+using System.Runtime.InteropServices;
+
+namespace Engine.Rendering;
+
+/// <summary>One pass over one mesh.</summary>
+/// <param name="Depth">How far in front of the camera the mesh's middle is.</param>
+public readonly record struct DrawItem(Mesh Mesh, Matrix4x4 Transform, Color Tint, Material Material, float Indoor, float Depth)
+{
+    public bool IsTranslucent => Tint.A < 1;
+}
+
+/// <summary>What a camera sees in one frame. A host keeps one and refills it.</summary>
+public sealed class SceneDrawList
+{
+    private readonly List<DrawItem> items = [];
+    private Matrix4x4 view;
+
+    public Viewpoint Viewpoint { get; private set; }
+    public Lighting Lighting { get; private set; }
+    public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(items);
+
+    /// <summary>Refills the list with the current world's meshes and particles that are in the camera's view.</summary>
+    public void Collect(Camera camera)
+    {
+        var stage = Stage.Current;
+        Begin(camera.Viewpoint, stage.Suns is [.., var sun] ? sun.Lighting : Lighting.Daylight);
+        foreach (var renderer in stage.Renderers)
+        {
+            var transform = renderer.SceneObject.WorldMatrix;
+            for (var i = 0; i < renderer.Materials.Count; i++)
+                Add(renderer.Mesh, transform, renderer.Tint, renderer.Materials[i], renderer.Indoor);
+        }
+
+        foreach (var emitter in stage.Emitters)
+            emitter.Draw(this);
+    }
+
+    /// <summary>Empties the list, for a caller that adds meshes itself.</summary>
+    public void Begin(Viewpoint viewpoint, Lighting lighting)
+    {
+        items.Clear();
+        (Viewpoint, Lighting, view) = (viewpoint, lighting, viewpoint.View);
+    }
+
+    /// <summary>Adds the mesh unless it cannot be seen.</summary>
+    public void Add(Mesh mesh, in Matrix4x4 transform, Color tint, Material material, float indoor = 0)
+    {
+        var color = tint * material.Color;
+        var box = mesh.DrawnBounds.Transformed(transform * view);
+        if (color.A > 0 && box.Size != Vector3.Zero && Viewpoint.Shows(box))
+            items.Add(new DrawItem(mesh, transform, color, material, indoor, box.Center.Z));
+    }
+}
