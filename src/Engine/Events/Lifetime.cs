@@ -15,6 +15,9 @@ public sealed class Lifetime : IDisposable
     private List<Action>? cleanUps;
     private CancellationTokenSource? cancellation;
 
+    /// <summary>A lifetime that has ended: it subscribes to nothing and cleans up at once.</summary>
+    public static Lifetime Over { get; } = new() { IsOver = true };
+
     public bool IsOver { get; private set; }
 
     public CancellationToken Token => IsOver ? new CancellationToken(true) : (cancellation ??= new CancellationTokenSource()).Token;

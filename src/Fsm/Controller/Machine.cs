@@ -1,0 +1,223 @@
+namespace Orvelle.FSM.Controller;
+
+/// <summary>
+/// Runs one graph for one owner, on its own injected clones of the graph's logics. Nothing ticks it: it moves when a transition
+/// logic triggers, which may happen in the middle of entering a state. A failing logic is reported and stops nothing else.
+/// </summary>
+public sealed class Machine : IMachine, IDisposable
+{
+    private const int KeptFailures = 16;
+
+    private readonly Scope container;
+    private readonly List<IState> activeStates = [];
+    private readonly List<NodeCorrupted> corruptedNodes = [];
+    private readonly Dictionary<IState, IStateLogic> stateLogics = [];
+    private readonly Dictionary<ITransition, ITransitionLogic> transitionLogics = [];
+    private readonly Dictionary<IState, CancellationTokenSource> stateCancellationSources = [];
+    private readonly RestartableToken cancellation = new();
+    private CancellationToken token;
+
+    public Machine(IGraph graph, Scope parent, CancellationToken token = default)
+    {
+        Graph = graph;
+        container = parent.CreateChild(builder => builder.Instance(this));
+        CancellationToken = token;
+        Reset();
+    }
+
+    public IGraph Graph { get; }
+    public bool IsRunning { get; private set; }
+    public IReadOnlyList<IState> ActiveStates => activeStates;
+    public IReadOnlyList<NodeCorrupted> CorruptedNodes => corruptedNodes;
+    public IReadOnlyDictionary<IState, IStateLogic> StateLogics => stateLogics;
+    public IReadOnlyDictionary<ITransition, ITransitionLogic> TransitionLogics => transitionLogics;
+
+    public Event<ITransition> TransitionTriggered { get; } = new();
+    public Event<IReadOnlyList<IState>> ActiveStatesChanged { get; } = new();
+    public Event<NodeCorrupted> NodeCorrupted { get; } = new();
+
+    /// <summary>A state's run has ended normally.</summary>
+    public Event<IState> StateLogicFinished { get; } = new();
+
+    /// <summary>Setting it cancels whatever ran under the previous one.</summary>
+    public CancellationToken CancellationToken
+    {
+        private get => token;
+        set => token = cancellation.Restart(value);
+    }
+
+    /// <summary>Goes back to the initial states with fresh logics, and starts again if it was running.</summary>
+    public void Reset()
+    {
+        var wasRunning = IsRunning;
+        Suspend(keepStates: false);
+        if (wasRunning)
+            Start();
+    }
+
+    public void Start()
+    {
+        if (activeStates.Count == 0)
+            return;
+        IsRunning = true;
+        foreach (var state in activeStates.ToArray())
+            TryEnterState(state);
+    }
+
+    /// <summary>Leaves every state; only <see cref="Reset"/> gives the machine states again.</summary>
+    public void Stop()
+    {
+        foreach (var state in activeStates.ToArray())
+            TryExitState(state);
+        activeStates.Clear();
+        IsRunning = false;
+    }
+
+    /// <summary>Waits for the next report of an empty set, whatever the set is now.</summary>
+    public async Routine WhenNoOneActiveStateAsync()
+    {
+        var ct = CancellationToken;
+        while ((await ActiveStatesChanged.Next(ct)).Count > 0)
+        {
+        }
+    }
+
+    /// <summary>Cancels every run without disabling the logics.</summary>
+    public void Dispose()
+    {
+        activeStates.Clear();
+        cancellation.Dispose();
+        AnnounceActiveStates();
+    }
+
+    /// <summary>Stops, and leaves the next start either the states it was in or a fresh beginning.</summary>
+    internal void Suspend(bool keepStates)
+    {
+        var left = activeStates.ToArray();
+        if (IsRunning)
+            Stop();
+        activeStates.Clear();
+        if (keepStates && left.Length > 0)
+        {
+            activeStates.AddRange(left);
+            return;
+        }
+
+        activeStates.AddRange(Graph.InitialStates.Distinct());
+        CloneLogics();
+    }
+
+    private void CloneLogics()
+    {
+        foreach (var state in Graph.States)
+        {
+            if (state.Logic is not null)
+                stateLogics[state] = Injected(state.Logic.Clone(), state);
+        }
+
+        foreach (var transition in Graph.Transitions)
+        {
+            if (transition.Logic is null)
+                continue;
+            var logic = transitionLogics[transition] = Injected(transition.Logic.Clone(), transition);
+            logic.OnTrigger.AddListener(() => Transit(transition));
+        }
+    }
+
+    private TLogic Injected<TLogic, TNode>(TLogic logic, TNode node) where TLogic : ILogic where TNode : INode
+    {
+        container.CreateChild(builder => builder.Instance(node)).Inject(logic);
+        return logic;
+    }
+
+    private void Transit(ITransition transition)
+    {
+        if (!transition.Sources.Any(TryExitState))
+            return;
+        Log.Guard(() => TransitionTriggered.Raise(transition));
+        _ = transition.Targets.Any(TryEnterState);
+        AnnounceActiveStates();
+    }
+
+    private bool TryEnterState(IState state)
+    {
+        try
+        {
+            if (!activeStates.Contains(state))
+                activeStates.Add(state);
+            var ct = (stateCancellationSources[state] = CancellationTokenSource.CreateLinkedTokenSource(CancellationToken)).Token;
+            if (stateLogics.TryGetValue(state, out var logic))
+                RunAsync(logic, state, ct).Forget();
+            foreach (var transitionLogic in OutgoingLogics(state).TakeWhile(_ => !ct.IsCancellationRequested))
+                RunAsync(transitionLogic, state, ct).Forget();
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            return false;
+        }
+    }
+
+    /// <summary>A transition's failure, too, is reported against the state.</summary>
+    private async Routine RunAsync(ILogic logic, IState state, CancellationToken ct)
+    {
+        try
+        {
+            logic.OnEnable();
+            if (ct.IsCancellationRequested)
+                return;
+            if (await logic.RunAsync(ct).SuppressCancellation())
+                return;
+
+            // A run that swallows its cancellation must not finish a later visit to the same state.
+            if (logic is IStateLogic && !ct.IsCancellationRequested)
+                StateLogicFinished.Raise(state);
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            Report(new NodeCorrupted(state, exception), exception);
+        }
+    }
+
+    private bool TryExitState(IState state)
+    {
+        if (!activeStates.Remove(state))
+            return false;
+        try
+        {
+            stateCancellationSources.Remove(state, out var source);
+            stateLogics.GetValueOrDefault(state)?.OnDisable();
+            foreach (var logic in OutgoingLogics(state))
+                logic.OnDisable();
+            source?.Cancel();
+            source?.Dispose();
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            return false;
+        }
+    }
+
+    private IEnumerable<ITransitionLogic> OutgoingLogics(IState state) =>
+        Graph.TryGet(state, out var outgoing) ? outgoing.Select(transitionLogics.GetValueOrDefault).OfType<ITransitionLogic>() : [];
+
+    private void AnnounceActiveStates() => Log.Guard(() => ActiveStatesChanged.Raise(activeStates));
+
+    private void Report(NodeCorrupted failure, Exception cause)
+    {
+        Log.Error(failure.Message);
+        Log.Exception(cause);
+        if (NodeCorrupted.ListenerCount > 0)
+        {
+            NodeCorrupted.Raise(failure);
+            return;
+        }
+
+        if (corruptedNodes.Count == KeptFailures)
+            corruptedNodes.RemoveAt(KeptFailures / 2);
+        corruptedNodes.Add(failure);
+    }
+}

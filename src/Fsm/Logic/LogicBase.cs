@@ -1,0 +1,56 @@
+namespace Orvelle.FSM.Logic;
+
+/// <summary>
+/// What state and transition logics share. A clone is a member-wise copy of the prototype, injected afterwards: so a field that
+/// holds a mutable object must be given a fresh one in <see cref="OnEnable"/>, or all units would share it.
+/// </summary>
+public abstract class LogicBase : ILogic
+{
+    private Lifetime? whileEnabled;
+    private bool isEnabled;
+
+    /// <summary>For subscriptions that end when the logic is disabled, which a trigger can cause inside <see cref="OnEnable"/>.</summary>
+    protected Lifetime WhileEnabled => isEnabled ? whileEnabled ??= new Lifetime() : Lifetime.Over;
+
+    public virtual Routine RunAsync(CancellationToken ct) => Routine.Completed;
+
+    void ILogic.OnEnable()
+    {
+        isEnabled = true;
+        OnEnable();
+    }
+
+    void ILogic.OnDisable()
+    {
+        var ending = whileEnabled;
+        (isEnabled, whileEnabled) = (false, null);
+        ending?.Dispose();
+        OnDisable();
+    }
+
+    protected virtual void OnEnable() { }
+
+    /// <summary>Also called for a transition that its state left before enabling it.</summary>
+    protected virtual void OnDisable() { }
+}
+
+/// <summary>The work of a state.</summary>
+public abstract class StateLogic : LogicBase, IStateLogic
+{
+    public virtual IStateLogic Clone() => (IStateLogic)MemberwiseClone();
+}
+
+/// <summary>Watches for a transition's condition while its source state is active.</summary>
+public abstract class TransitionLogic : LogicBase, ITransitionLogic
+{
+    public Event OnTrigger { get; private set; } = new();
+
+    public virtual ITransitionLogic Clone()
+    {
+        var clone = (TransitionLogic)MemberwiseClone();
+        clone.OnTrigger = new Event();
+        return clone;
+    }
+
+    protected void Trigger() => OnTrigger.Raise();
+}
