@@ -22,13 +22,15 @@ public readonly record struct Viewpoint(
 
     private float NearPlane => FieldOfView is null ? Near : MathF.Max(Near, ClosestInPerspective);
 
-    /// <summary>The orthographic view from this direction that the mesh's body just fills, but for a margin given as a share.</summary>
-    public static Viewpoint Framing(Mesh mesh, Quaternion rotation, float aspect, float margin = 0.06f)
+    /// <summary>The orthographic view from this direction that the mesh and its shadow just fill, but for a margin given as a share.</summary>
+    public static Viewpoint Framing(Mesh mesh, Quaternion rotation, float aspect, float margin = 0.04f)
     {
         var toView = Quaternion.Conjugate(rotation);
         Bounds? seen = null;
-        foreach (var face in mesh.SolidFaces.IsEmpty ? mesh.TranslucentFaces : mesh.SolidFaces)
+        foreach (var face in (Face[])[.. mesh.SolidFaces, .. mesh.TranslucentFaces])
         {
+            if (face.Surface == Surface.Lamplight)
+                continue;
             foreach (var corner in mesh.CornersOf(face))
             {
                 var point = toView.Rotate(corner.Position);

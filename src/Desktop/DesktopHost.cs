@@ -1,0 +1,215 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using Desktop.Drawing;
+using Desktop.Machine;
+using Desktop.Sound;
+using Desktop.Windowing;
+using Engine.Audio;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Desktop;
+
+/// <summary>
+/// Runs a world in a real window. <see cref="Run"/> plays it in real time; tools call <see cref="Step"/> and <see cref="Draw"/>
+/// themselves. Its world is current from construction on.
+/// </summary>
+public sealed class DesktopHost : Host, IDisposable
+{
+    private const int DefaultFrameRate = 60;
+
+    private readonly DataFolder dataFolder;
+    private readonly NativeWindow window;
+    private readonly FramePainter painter;
+    private readonly InputTranslator input;
+    private readonly Speakers speakers = new();
+    private bool keepsScreenAwake = true;
+
+    /// <exception cref="StartupException">Something the game needs is missing. The player's files are as they were.</exception>
+    [SetsRequiredMembers]
+    public DesktopHost(string dataPath, ulong seed)
+    {
+        Content = DiskFileSystem.ShippedContent;
+        Settings = LoadSettings(Content);
+        Language = SystemLanguage();
+
+        // The game formats its numbers itself, and must do so alike on every machine.
+        CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+
+        NativeWindow.RequireDisplay();
+        dataFolder = new DataFolder(dataPath);
+        Data = new DiskFileSystem(dataPath);
+        window = NativeWindow.Open("Grumblewick");
+        painter = new FramePainter(window.Device, Content);
+        World = new World(this, seed);
+        input = new InputTranslator(_ => { }); //UI input = new InputTranslator(World.Get<Input>().Enqueue);
+        ScreenSize = window.Size;
+    }
+
+    public World World { get; }
+
+    public override DateTime UtcNow => DateTime.UtcNow;
+
+    public override string Clipboard
+    {
+        get => Sdl.ClipboardText;
+        set => Sdl.ClipboardText = value;
+    }
+
+    /// <summary>How many errors and exceptions were logged.</summary>
+    public int ErrorCount { get; private set; }
+
+    /// <summary>How many the last <see cref="Draw"/> took.</summary>
+    public int DrawCalls { get; private set; }
+
+    public override void OpenLink(Uri address)
+    {
+        if (address.Scheme is not ("http" or "https" or "mailto") || Sdl.OpenUrl(address.AbsoluteUri) != 0)
+            Log.Warning($"A link to '{address.Host}' could not be opened.");
+    }
+
+    public override void WriteLog(LogEntry entry)
+    {
+        dataFolder.WriteLog(entry);
+        if (!entry.IsError)
+            return;
+        ErrorCount++;
+        Console.Error.WriteLine(entry);
+    }
+
+    /// <summary>Plays until the window is closed or the game asks to quit.</summary>
+    public void Run()
+    {
+        for (var last = Uptime.Seconds; !World.IsQuitRequested;)
+        {
+            var now = Uptime.Seconds;
+            Step(now - last);
+            Draw();
+            last = now;
+
+            // Where presenting waits for the display, this finds no time left over.
+            var spare = now + 1.0 / (Screen.TargetFrameRate > 0 ? Screen.TargetFrameRate : DefaultFrameRate) - Uptime.Seconds;
+            if (spare > 0.002)
+                Thread.Sleep(TimeSpan.FromSeconds(spare - 0.001));
+        }
+    }
+
+    /// <summary>Hands the world what the player did and runs one frame of the given length, without drawing it.</summary>
+    public void Step(double seconds)
+    {
+        ReadEvents();
+        World.Step(seconds);
+        speakers.Follow(AudioMixer.Current);
+        FollowSleepSetting();
+    }
+
+    /// <summary>Shows the world as it is now.</summary>
+    public void Draw()
+    {
+        Paint();
+        DrawCalls = (int)window.Device.Metrics.DrawCount;
+        window.Device.Present();
+    }
+
+    /// <summary>The interface is laid out for the new size in the next <see cref="Step"/>.</summary>
+    public void Resize(int width, int height)
+    {
+        window.Resize(width, height);
+        ReadEvents();
+    }
+
+    /// <summary>The world as the window would show it now.</summary>
+    public Bitmap Screenshot()
+    {
+        // Some drivers give a resized window its new pixels only with the next picture.
+        Draw();
+        Paint();
+        return painter.ReadBack(window.Size);
+    }
+
+    /// <summary>A picture of one mesh on a clear ground, whatever the window shows.</summary>
+    public Bitmap Photograph(Mesh mesh, Viewpoint viewpoint, Lighting lighting, int width, int height) =>
+        painter.ScenePainter.Photograph(mesh, viewpoint, lighting, width, height);
+
+    /// <summary>A sprite as the interface would show it at this height.</summary>
+    public Bitmap Rasterise(Sprite sprite, int height) => painter.Rasteriser.Rasterise(new UiTexture(sprite, height, null));
+
+    public void Dispose()
+    {
+        World.Dispose();
+        speakers.Dispose();
+        painter.Dispose();
+        window.Dispose();
+        dataFolder.Dispose();
+    }
+
+    private void Paint()
+    {
+        try
+        {
+            painter.Draw(window.Size);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
+    private void ReadEvents()
+    {
+        while (Sdl.PollEvent(out var next) != 0)
+        {
+            switch (next)
+            {
+                case { Type: SdlEventType.Quit } or { Type: SdlEventType.Window, WindowChange: SdlWindowChange.Close }:
+                    World.RequestQuit();
+                    break;
+                case { Type: SdlEventType.Window, WindowChange: SdlWindowChange.FocusGained or SdlWindowChange.FocusLost }:
+                    AnnounceFocus(next.WindowChange == SdlWindowChange.FocusGained);
+                    break;
+                default:
+                    input.Translate(next, window.Size.Y);
+                    break;
+            }
+        }
+
+        window.FollowSize();
+        ScreenSize = window.Size;
+    }
+
+    private void AnnounceFocus(bool hasFocus) => Log.Guard(() => World.OnFocusChanged.Raise(hasFocus));
+
+    private void FollowSleepSetting()
+    {
+        if (keepsScreenAwake == (Screen.SleepTimeout == Screen.NeverSleep))
+            return;
+        keepsScreenAwake = !keepsScreenAwake;
+        if (keepsScreenAwake)
+            Sdl.DisableScreenSaver();
+        else
+            Sdl.EnableScreenSaver();
+    }
+
+    private static Settings LoadSettings(IFileSystem content)
+    {
+        try
+        {
+            return Settings.Load(content);
+        }
+        catch (InvalidDataException exception)
+        {
+            var line = exception.InnerException is System.Text.Json.JsonException { LineNumber: { } number } ? $" in line {number + 1}" : "";
+            throw new StartupException($"content/{Settings.FileName} is malformed{line}: it must be one object of texts and switches.");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"Grumblewick cannot read content/{Settings.FileName}.", exception);
+        }
+    }
+
+    private static string SystemLanguage()
+    {
+        var code = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+        return code == CultureInfo.InvariantCulture.TwoLetterISOLanguageName ? "English" : CultureInfo.GetCultureInfo(code).EnglishName;
+    }
+}

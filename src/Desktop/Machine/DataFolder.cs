@@ -1,0 +1,84 @@
+using System.Globalization;
+
+namespace Desktop.Machine;
+
+/// <summary>The player's folder, held against a second copy of the game, and the log that is kept in it.</summary>
+internal sealed class DataFolder : IDisposable
+{
+    private const long LargestLog = 8 << 20;
+
+    private readonly FileStream claim;
+    private StreamWriter? log;
+
+    /// <exception cref="StartupException">The folder cannot be written to, or another copy of the game holds it.</exception>
+    public DataFolder(string path)
+    {
+        Path = path;
+        try
+        {
+            Directory.CreateDirectory(path);
+            claim = Claim();
+            File.Create(In("probe.tmp"), 1, FileOptions.DeleteOnClose).Dispose();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            claim?.Dispose();
+            throw new StartupException($"Grumblewick cannot write to its data folder '{path}'.", exception);
+        }
+    }
+
+    public static string DefaultPath => System.IO.Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Grumblewick");
+
+    public string Path { get; }
+
+    /// <summary>The first entry of a run sets the last run's log aside.</summary>
+    public void WriteLog(LogEntry entry)
+    {
+        try
+        {
+            if (log is null || log.BaseStream.Position > LargestLog)
+                BeginLog();
+            log.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {entry}"));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A full disk must not stop the game, and there is nowhere left to report it.
+        }
+    }
+
+    public void Dispose()
+    {
+        log?.Dispose();
+        claim.Dispose();
+    }
+
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(log))]
+    private void BeginLog()
+    {
+        log?.Dispose();
+        log = null;
+        if (File.Exists(In("log.txt")))
+            File.Move(In("log.txt"), In("log.previous.txt"), overwrite: true);
+        log = new StreamWriter(new FileStream(In("log.txt"), FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0))
+        {
+            AutoFlush = true,
+        };
+    }
+
+    // The system lets go of the file when the process ends, however it ends, so the file itself may stay.
+    private FileStream Claim()
+    {
+        var existed = File.Exists(In("lock"));
+        try
+        {
+            return new FileStream(In("lock"), FileMode.OpenOrCreate, existed ? FileAccess.Read : FileAccess.Write, FileShare.None);
+        }
+        catch (IOException exception) when (File.Exists(In("lock")))
+        {
+            throw new StartupException($"Another copy of Grumblewick is already running on the data folder '{Path}'.", exception);
+        }
+    }
+
+    private string In(string file) => System.IO.Path.Combine(Path, file);
+}

@@ -1,0 +1,32 @@
+using System.CommandLine;
+using Content;
+using Desktop;
+using Desktop.Machine;
+
+var dataDir = new Option<string>("--data-dir")
+{
+    Description = "The folder for saves, preferences and the log",
+    HelpName = "DIR",
+    DefaultValueFactory = _ => DataFolder.DefaultPath,
+};
+var command = new RootCommand("Grumblewick: even monsters need a holiday.") { dataDir };
+command.SetAction(arguments => Play(arguments.GetRequiredValue(dataDir)));
+return command.Parse(args).Invoke();
+
+static int Play(string dataPath)
+{
+    try
+    {
+        using var host = new DesktopHost(dataPath, seed: (ulong)Random.Shared.NextInt64());
+        using var signals = new QuitSignals(host.World);
+        Log.Info($"Grumblewick {typeof(DesktopHost).Assembly.GetName().Version?.ToString(3)} is starting.");
+        GrumblewickGame.Boot();
+        host.Run();
+        return 0;
+    }
+    catch (StartupException exception)
+    {
+        Console.Error.WriteLine(exception.Message);
+        return 1;
+    }
+}

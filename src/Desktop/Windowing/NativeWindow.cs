@@ -1,0 +1,89 @@
+using Microsoft.Xna.Framework.Graphics;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Desktop.Windowing;
+
+/// <summary>
+/// The window and its graphics device. MonoGame only sets them up: its loop is never run, so that callers decide when a frame happens,
+/// and events are read from SDL's queue, because MonoGame's mouse state misses a click that is shorter than a frame.
+/// </summary>
+internal sealed class NativeWindow : IDisposable
+{
+    private const int Samples = 4;
+
+    private static readonly (int Width, int Height) FirstSize = (1280, 720);
+    private static readonly (int Width, int Height) SmallestSize = (960, 540);
+
+    private readonly Xna.Game game = new() { IsMouseVisible = true, IsFixedTimeStep = false };
+
+    private NativeWindow(string title, bool multisampled)
+    {
+        var graphics = new Xna.GraphicsDeviceManager(game)
+        {
+            GraphicsProfile = GraphicsProfile.HiDef,
+            PreferredBackBufferWidth = FirstSize.Width,
+            PreferredBackBufferHeight = FirstSize.Height,
+            PreferredDepthStencilFormat = DepthFormat.Depth24,
+            PreferMultiSampling = multisampled,
+        };
+        graphics.PreparingDeviceSettings += (_, settings) =>
+            settings.GraphicsDeviceInformation.PresentationParameters.MultiSampleCount = multisampled ? Samples : 0;
+        game.Window.AllowUserResizing = true;
+        game.RunOneFrame();
+        game.Window.Title = title;
+        Sdl.SetWindowMinimumSize(Handle, SmallestSize.Width, SmallestSize.Height);
+        Sdl.ShowWindow(Handle);
+    }
+
+    public GraphicsDevice Device => game.GraphicsDevice;
+
+    public Vector2 Size => new(Device.PresentationParameters.BackBufferWidth, Device.PresentationParameters.BackBufferHeight);
+
+    private nint Handle => game.Window.Handle;
+
+    /// <exception cref="StartupException">There is nothing to show a window on.</exception>
+    public static void RequireDisplay()
+    {
+        // A click that brings the window to the front counts as a click in it.
+        Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+
+        // Without a display SDL does not fail: it falls back on a driver that shows nothing.
+        if (Sdl.Init(Sdl.Video) != 0 || Sdl.VideoDriver is null or "offscreen" or "dummy" or "evdev")
+            throw new StartupException("Grumblewick found no display to open its window on.");
+    }
+
+    /// <exception cref="StartupException">The display has no OpenGL.</exception>
+    public static NativeWindow Open(string title)
+    {
+        Exception? failure = null;
+        foreach (var multisampled in (bool[])[true, false])
+        {
+            try
+            {
+                return new NativeWindow(title, multisampled);
+            }
+            catch (Exception exception)
+            {
+                failure = exception;
+            }
+        }
+
+        throw new StartupException("Grumblewick could not start OpenGL on this display.", failure);
+    }
+
+    public void Resize(int width, int height)
+    {
+        Sdl.SetWindowSize(Handle, width, height);
+        FollowSize();
+    }
+
+    /// <summary>Makes the device draw to the whole window, whatever its size is now.</summary>
+    public void FollowSize()
+    {
+        Sdl.GetWindowSize(Handle, out var width, out var height);
+        Device.PresentationParameters.BackBufferWidth = Math.Max(width, 1);
+        Device.PresentationParameters.BackBufferHeight = Math.Max(height, 1);
+    }
+
+    public void Dispose() => game.Dispose();
+}

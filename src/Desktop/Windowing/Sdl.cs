@@ -1,0 +1,73 @@
+using System.Runtime.InteropServices;
+
+namespace Desktop.Windowing;
+
+/// <summary>The calls into MonoGame's own copy of SDL that MonoGame does not pass on.</summary>
+internal static partial class Sdl
+{
+    public const uint Video = 0x20;
+
+    private const string Library = "SDL2";
+
+    static Sdl() => NativeLibrary.SetDllImportResolver(
+        typeof(Sdl).Assembly, (name, assembly, path) => name == Library ? NativeLibrary.Load(FileName, assembly, path) : 0);
+
+    public static string? VideoDriver => Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver());
+
+    public static string ClipboardText
+    {
+        get
+        {
+            var text = SDL_GetClipboardText();
+            var copy = Marshal.PtrToStringUTF8(text) ?? "";
+            SDL_free(text);
+            return copy;
+        }
+        set => SDL_SetClipboardText(value);
+    }
+
+    private static string FileName =>
+        OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
+
+    [LibraryImport(Library, EntryPoint = "SDL_InitSubSystem")]
+    public static partial int Init(uint subsystems);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetHint", StringMarshalling = StringMarshalling.Utf8)]
+    public static partial int SetHint(string name, string value);
+
+    [LibraryImport(Library, EntryPoint = "SDL_PollEvent")]
+    public static partial int PollEvent(out SdlEvent next);
+
+    [LibraryImport(Library, EntryPoint = "SDL_ShowWindow")]
+    public static partial void ShowWindow(nint window);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowSize")]
+    public static partial void GetWindowSize(nint window, out int width, out int height);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowSize")]
+    public static partial void SetWindowSize(nint window, int width, int height);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
+    public static partial void SetWindowMinimumSize(nint window, int width, int height);
+
+    [LibraryImport(Library, EntryPoint = "SDL_EnableScreenSaver")]
+    public static partial void EnableScreenSaver();
+
+    [LibraryImport(Library, EntryPoint = "SDL_DisableScreenSaver")]
+    public static partial void DisableScreenSaver();
+
+    [LibraryImport(Library, EntryPoint = "SDL_OpenURL", StringMarshalling = StringMarshalling.Utf8)]
+    public static partial int OpenUrl(string url);
+
+    [LibraryImport(Library)]
+    private static partial nint SDL_GetCurrentVideoDriver();
+
+    [LibraryImport(Library)]
+    private static partial nint SDL_GetClipboardText();
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SDL_SetClipboardText(string text);
+
+    [LibraryImport(Library)]
+    private static partial void SDL_free(nint memory);
+}

@@ -1,0 +1,18 @@
+using System.CommandLine;
+using Desktop;
+using Playtest.Preview;
+
+var root = new RootCommand("Checks Grumblewick as a whole. Each verb prints one line of JSON last, and fails when it finds a fault.")
+{
+    PreviewVerb.Create(),
+};
+
+try
+{
+    return root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
+}
+catch (StartupException exception)
+{
+    Console.Error.WriteLine(exception.Message);
+    return 1;
+}
