@@ -12,6 +12,8 @@ public sealed class DiskFileSystem(string root) : IFileSystem
 
     public byte[] Read(string path) => File.ReadAllBytes(Full(path));
 
+    public DateTime? GetWriteTime(string path) => File.GetLastWriteTime(Full(path));
+
     public void Write(string path, ReadOnlySpan<byte> bytes)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Full(path)) ?? root);

@@ -12,6 +12,9 @@ public interface IFileSystem
 
     byte[] Read(string path);
 
+    /// <summary>In local time; none where no times are kept.</summary>
+    DateTime? GetWriteTime(string path) => null;
+
     /// <summary>Creates or overwrites the file, and returns when it is on the disk. A failure may leave it cut off.</summary>
     void Write(string path, ReadOnlySpan<byte> bytes);
 

@@ -1,0 +1,134 @@
+namespace Orvelle.Persistence;
+
+/// <summary>Loads a state from its medium and hands it over, once; then writes its dirty slots every period and on quitting.</summary>
+public abstract class Distributor
+{
+    private readonly RestartableToken loop = new();
+    private bool isWritable;
+    private bool isLoaded;
+    private bool isHandedOver;
+
+    public enum Error
+    {
+        None,
+
+        /// <summary>The medium is full.</summary>
+        OutOfMemory,
+    }
+
+    public Event<State> OnStateLoaded { get; } = new();
+    public Event<Error> OnErrorOccurred { get; } = new();
+
+    /// <summary>Which of a slot's dirty bits is this distributor's.</summary>
+    public int DirtyBitIndex { get; set; }
+
+    public Routine? LoopTask { get; private set; }
+    public bool IsLooping => LoopTask is { IsCompleted: false };
+
+    public State State
+    {
+        get => field ?? throw new InvalidOperationException($"{GetType().Name} has not been given a state.");
+        private set;
+    }
+
+    public abstract bool IsPrimary { get; }
+    public abstract TimeSpan SavePeriod { get; }
+
+    public void SetState(State state, bool writable) => (State, isWritable) = (state, writable);
+
+    public void Start()
+    {
+        if (LoopTask is null)
+            World.Current.OnClosed.AddListener(SaveLastChanges);
+        LoopTask = Loop(loop.Restart());
+    }
+
+    /// <summary>One pass now, writable or not. A synchronised save passes on what the pass throws.</summary>
+    public void Save(bool synchronized)
+    {
+        var pass = SaveAsync();
+        if (synchronized && pass.IsCompleted)
+            pass.GetAwaiter().GetResult();
+        else
+            pass.Forget();
+    }
+
+    /// <summary>Removes the saved copies. The slots in memory stay, and are saved again when they change.</summary>
+    public void Delete() => DeleteAndResume().Forget();
+
+    protected abstract Routine LoadAsync();
+
+    protected abstract Routine SaveAsync();
+
+    protected abstract Routine DeleteAsync();
+
+    protected void RiseError(Error error) => OnErrorOccurred.Raise(error);
+
+    protected void Say(string message) => Log.Info($"{GetType().Name}: {message}");
+
+    protected void Warn(string message) => Log.Warning($"{GetType().Name}: {message}");
+
+    private async Routine Loop(CancellationToken token)
+    {
+        Say("loop is started");
+        try
+        {
+            while (!token.IsCancellationRequested)
+            {
+                await Advance(token);
+                await Wait.RealSeconds(SavePeriod.TotalSeconds, token);
+            }
+        }
+        catch (OperationCanceledException cancellation)
+        {
+            Warn($"loop is stopped: {cancellation.Message}");
+        }
+    }
+
+    // After a failure the next round takes up what is left. Loading again would read the files over live progress.
+    private async Routine Advance(CancellationToken token)
+    {
+        try
+        {
+            if (!isLoaded)
+            {
+                await LoadAsync();
+                isLoaded = true;
+                Say("state is loaded");
+            }
+
+            if (!isHandedOver)
+                await HandOver(token);
+            if (isWritable)
+                await SaveAsync();
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            Warn($"Exception {exception.GetType()} occured");
+            Log.Exception(exception);
+        }
+    }
+
+    private async Routine HandOver(CancellationToken token)
+    {
+        while (OnStateLoaded.ListenerCount == 0)
+            await Wait.Frame(token);
+
+        (isHandedOver, isWritable) = (true, false);
+        OnStateLoaded.Raise(State);
+    }
+
+    private async Routine DeleteAndResume()
+    {
+        loop.Cancel();
+        await DeleteAsync();
+        if (LoopTask is not null)
+            Start();
+    }
+
+    private void SaveLastChanges()
+    {
+        if (isWritable)
+            Save(synchronized: true);
+    }
+}

@@ -1,0 +1,48 @@
+using System.Collections.Concurrent;
+using Newtonsoft.Json;
+
+namespace Orvelle.Helpers.Reactive;
+
+/// <summary>Makes a reactive value appear in a file as its plain value. Reactive lists, maps and records are left alone.</summary>
+public sealed class ReactiveConverter : JsonConverter
+{
+    private static readonly ConcurrentDictionary<Type, Type?> ValueTypes = new();
+
+    private static readonly Type[] Creatable =
+    [
+        typeof(ReactiveValue<float>), typeof(ReactiveValue<int>), typeof(ReactiveValue<double>),
+        typeof(ReactiveValue<string>), typeof(ReactiveValue<bool>),
+    ];
+
+    public override bool CanConvert(Type objectType) => ValueTypeOf(objectType)?.IsAssignableFrom(objectType) == false;
+
+    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
+    {
+        if (value is IReadOnlyReactive reactive && !ReferenceEquals(reactive.Value, value))
+        {
+            serializer.Serialize(writer, reactive.Value, ValueTypeOf(value.GetType()));
+            return;
+        }
+
+        if (value is not null)
+            Log.Error($"Data loss: {value}");
+        writer.WriteNull();
+    }
+
+    public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
+    {
+        var target = existingValue is not IReadWriteReactive && Creatable.Contains(objectType)
+            ? Activator.CreateInstance(objectType)
+            : existingValue;
+        if (target is IReadWriteReactive reactive)
+        {
+            reactive.Value = serializer.Deserialize(reader, ValueTypeOf(objectType));
+            return reactive;
+        }
+
+        Log.Error($"Reading '{serializer.Deserialize(reader)}' as '{objectType}' into '{existingValue}' is not implemented");
+        return null;
+    }
+
+    private static Type? ValueTypeOf(Type type) => ValueTypes.GetOrAdd(type, ReactiveUtility.GetReactiveValueType);
+}

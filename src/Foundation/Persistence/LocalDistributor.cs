@@ -1,0 +1,171 @@
+namespace Orvelle.Persistence;
+
+/// <summary>Keeps one file for each slot. A new version is written beside the old one, which then becomes the backup.</summary>
+/// <param name="slotsPath">A folder inside the player's data folder; blank for that folder itself.</param>
+public sealed class LocalDistributor(float savePeriod, string slotFileExtension, string? slotsPath = null) : Distributor
+{
+    private const char NameSeparator = '_';
+    private const string BufferExtension = ".buffer";
+    private const string BackupExtension = ".backup";
+    private const string DamagedExtension = ".damaged";
+
+    private const int NoSpaceLeftErrno = 28;
+    private const int HandleDiskFull = unchecked((int)0x80070027);
+    private const int DiskFull = unchecked((int)0x80070070);
+    private const int GeneralFailure = unchecked((int)0x8007001F);
+
+    private readonly IFileSystem files = World.Current.Host.Data;
+    private readonly string targetExtension = slotFileExtension[0] == '.' ? slotFileExtension : $".{slotFileExtension}";
+    private readonly string folder = string.IsNullOrWhiteSpace(slotsPath) ? "" : slotsPath.TrimEnd('/');
+    private readonly Dictionary<(string, FileIntent), string> cachedPaths = [];
+
+    // Unreadable files that are not out of the way yet. None of them may be overwritten, or take the place of a good backup.
+    private readonly HashSet<string> damaged = [];
+
+    public enum FileIntent
+    {
+        Target,
+        Backup,
+        Buffer,
+    }
+
+    public override bool IsPrimary => true;
+    public override TimeSpan SavePeriod { get; } = TimeSpan.FromSeconds(savePeriod);
+
+    public string GetFileExtension(FileIntent intent) => intent switch
+    {
+        FileIntent.Target => targetExtension,
+        FileIntent.Backup => BackupExtension,
+        FileIntent.Buffer => BufferExtension,
+        _ => throw new NotImplementedException($"{nameof(FileIntent)} {intent}"),
+    };
+
+    public string GetPath(string slotName, FileIntent intent)
+    {
+        if (cachedPaths.TryGetValue((slotName, intent), out var path))
+            return path;
+
+        path = $"{folder}{(folder == "" ? "" : "/")}{slotName}{GetFileExtension(intent)}";
+        Say($"Path for {slotName}/{intent} is '{path}'");
+        return cachedPaths[(slotName, intent)] = path;
+    }
+
+    protected override Routine LoadAsync()
+    {
+        Say("loading slots");
+        Log.Guard(() =>
+        {
+            var loaded = new HashSet<string>();
+            foreach (var path in TargetsThenBackups())
+            {
+                var fullName = Path.GetFileNameWithoutExtension(path);
+                if (!loaded.Contains(fullName) && TryLoad(path, fullName))
+                    loaded.Add(fullName);
+            }
+        });
+        return Routine.Completed;
+    }
+
+    protected override Routine SaveAsync()
+    {
+        var count = 0;
+
+        // A copy, because a listener of errors may add a slot.
+        foreach (var (key, slot) in State.Where(pair => pair.Value.IsDirty(DirtyBitIndex)).ToArray())
+        {
+            if (!TrySave(slot, NameUtility.GetFullName(slot.GetType(), key, NameSeparator)))
+                continue;
+
+            slot.UnsetDirty(DirtyBitIndex);
+            count++;
+        }
+
+        if (count > 0)
+            Say($"{count} slots are saved");
+        return Routine.Completed;
+    }
+
+    protected override Routine DeleteAsync()
+    {
+        Log.Guard(() => TargetsThenBackups().ForEach(files.Delete));
+        return Routine.Completed;
+    }
+
+    private List<string> TargetsThenBackups()
+    {
+        var byExtension = files.List(folder).ToLookup(Path.GetExtension);
+        return [.. byExtension[targetExtension], .. byExtension[BackupExtension]];
+    }
+
+    private bool TryLoad(string path, string fullName)
+    {
+        Say($"loading {path}");
+        try
+        {
+            NameUtility.SeparateFullName(fullName, NameSeparator, out var typeName, out var name);
+            State.Deserialize(typeName, name, new MemoryStream(files.Read(path)), throwOnError: true);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, path);
+            if (exception is not UnknownSlotException && damaged.Add(path))
+                Log.Guard(() => MoveAsideIfDamaged(path));
+            return false;
+        }
+
+        if (files.GetWriteTime(path) is { } written && written > State.ChangeTime)
+            State.ChangeTime = written;
+        return true;
+    }
+
+    private void MoveAsideIfDamaged(string path)
+    {
+        if (!damaged.Contains(path))
+            return;
+
+        if (files.Exists(path))
+            files.Move(path, path + DamagedExtension);
+        damaged.Remove(path);
+        Warn($"{path} cannot be read and is kept as {path}{DamagedExtension}");
+    }
+
+    private bool TrySave(Slot slot, string fullName)
+    {
+        var target = GetPath(fullName, FileIntent.Target);
+        try
+        {
+            var content = new MemoryStream();
+            State.Serialize(slot, content);
+            MoveAsideIfDamaged(target);
+            Write(content.ToArray(), target, GetPath(fullName, FileIntent.Buffer), GetPath(fullName, FileIntent.Backup));
+            return true;
+        }
+        catch (IOException exception) when (exception.HResult is NoSpaceLeftErrno or HandleDiskFull or DiskFull)
+        {
+            RiseError(Error.OutOfMemory);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, $"saving {target}");
+        }
+
+        return false;
+    }
+
+    private void Write(byte[] content, string target, string buffer, string backup)
+    {
+        try
+        {
+            files.Write(buffer, content);
+            if (files.Exists(target))
+                files.Move(target, backup);
+            files.Move(buffer, target);
+        }
+        catch (IOException exception) when (exception.HResult == GeneralFailure)
+        {
+            // Some media cannot rename at all; writing in place is the only way to save there.
+            Warn($"{exception.Message}; writing {target} in place");
+            files.Write(target, content);
+        }
+    }
+}

@@ -1,0 +1,104 @@
+using System.Collections;
+
+namespace Orvelle.Persistence;
+
+/// <summary>The slots that one distributor loads and saves, keyed by name alone. Every unique slot exists from the start.</summary>
+public sealed class State : IEnumerable<KeyValuePair<string, Slot>>
+{
+    private readonly ISlotsFactory slotsFactory;
+    private readonly ISlotSerializer slotSerializer;
+    private readonly Dictionary<string, Slot> slots = [];
+
+    public State(ISlotsFactory slotsFactory, ISlotSerializer slotSerializer, Distributor source)
+    {
+        this.slotsFactory = slotsFactory;
+        this.slotSerializer = slotSerializer;
+        Source = source;
+        foreach (var type in slotsFactory.UniqueSlotTypes)
+            Get(type, null);
+    }
+
+    public DateTime ChangeTime { get; set; } = WallClock.LocalNow;
+    public Distributor Source { get; }
+    public int Version => slots.Values.Select(slot => slot.Version).Append(slotsFactory.Version).Min();
+
+    /// <summary>The slot, made if it is missing; null when its type is not registered or another type has taken the name.</summary>
+    public T? Get<T>(string? name = null) where T : Slot => Get(typeof(T), name) as T;
+
+    public Slot? Get(Type slotType, string? name = null)
+    {
+        var key = NameUtility.UnifySlot(slotType, name);
+        if (slots.TryGetValue(key, out var slot))
+            return slot;
+
+        slot = slotsFactory.Create(slotType, name);
+        if (slot is null)
+            Log.Error($"Slot ({slotType}){key} cannot be created");
+        else
+            slots[key] = slot;
+        return slot;
+    }
+
+    /// <summary>Fills a slot from its file. A failed read leaves the state as it was.</summary>
+    public void Deserialize(string slotTypeName, string slotName, Stream slotData, bool throwOnError)
+    {
+        var kept = slots.GetValueOrDefault(slotName);
+        var scratch = kept is null ? slotsFactory.Create(slotTypeName, slotName) : CreateLike(kept);
+        if (scratch is null)
+        {
+            var problem = $"Slot ({slotTypeName}){slotName} cannot be deserialized";
+            if (throwOnError)
+                throw new UnknownSlotException(problem);
+            Log.Error(problem);
+            return;
+        }
+
+        // Reading appends to lists, so a file must prove itself on a scratch slot before it touches the one in use.
+        var bytes = slotData.ReadToEnd();
+        if (!slotSerializer.Deserialize(new MemoryStream(bytes), scratch, throwOnError))
+            return;
+
+        if (kept is null)
+            slots[slotName] = scratch;
+        else
+            slotSerializer.Deserialize(new MemoryStream(bytes), kept, throwOnError);
+    }
+
+    public void Serialize(Slot source, Stream destination) => slotSerializer.Serialize(source, destination);
+
+    public void Reset(DataPriority priority)
+    {
+        foreach (var (key, slot) in slots.ToArray())
+        {
+            if (slot is IResettable resettable)
+            {
+                resettable.Reset(priority);
+            }
+            else if (CreateLike(slot) is { } fresh)
+            {
+                fresh.SetDirty();
+                slots[key] = fresh;
+            }
+        }
+    }
+
+    public void SetDirtyNonInitial(int bitIndex)
+    {
+        foreach (var slot in slots.Values.Where(slot => !slot.IsInitial))
+            slot.SetDirty(bitIndex);
+    }
+
+    public IEnumerator<KeyValuePair<string, Slot>> GetEnumerator() => slots.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    private Slot? CreateLike(Slot slot)
+    {
+        var type = slot.GetType();
+        var isUnique = slot.Name == NameUtility.UnifyType(type) && slotsFactory.UniqueSlotTypes.Contains(type);
+        return slotsFactory.Create(type, isUnique ? null : slot.Name);
+    }
+}
+
+/// <summary>A file belongs to a slot type that this version of the game does not have.</summary>
+public sealed class UnknownSlotException(string message) : Exception(message);

@@ -1,0 +1,123 @@
+using Orvelle.Helpers;
+using Orvelle.Helpers.Reactive;
+
+namespace Orvelle.Persistence;
+
+/// <summary>The way into saved progress: configured once at start-up, it loads every slot and then hands them out.</summary>
+public sealed class Storage : Asset, IInitIndicator
+{
+    private const string KeySetting = "securityKey";
+
+    private readonly ReactiveValue<bool> isInitialized = new();
+    private readonly List<State> states = [];
+    private readonly List<Distributor> distributors = [];
+    private readonly Dictionary<int, VersionMigrator> migrators = [];
+
+    /// <summary>When files are written in the protected form. Only <see cref="Release"/> has an effect.</summary>
+    [Flags]
+    public enum SecurityBehaviour
+    {
+        Never = 0,
+        Release = 1,
+        Debug = 2,
+        Editor = 4,
+        Always = Release | Debug | Editor,
+    }
+
+    public int Version { get; init; }
+
+    /// <summary>By default the shipped setting. Changing it makes every earlier save unreadable.</summary>
+    public string SecurityKey { get; init; } = Settings.Current[KeySetting] is { Length: > 0 } key ? key : Rng.NewGuid().ToString();
+
+    public SecurityBehaviour Security { get; init; } = SecurityBehaviour.Release;
+
+    public Event<Distributor.Error> OnError { get; } = new();
+    public Event<IReadOnlyList<State>> OnStatesChanged { get; } = new();
+    public Event<bool> OnInitialized => isInitialized.OnChanged;
+
+    public bool IsInitialized => isInitialized.Value;
+    public bool UseSecureSerialization => Security.HasFlag(SecurityBehaviour.Release);
+    public ISlotsFactory SlotsFactory => field ??= new SlotsFactory(Version);
+    public ISlotSerializer SlotSerializer => field ??= new JsonSlotSerializer(SecurityKey) { PreferSecure = UseSecureSerialization };
+
+    /// <summary>The primary distributor's state; none until it has loaded.</summary>
+    public State? State { get; private set; }
+
+    public IReadOnlyList<State> States => states;
+    public IReadOnlyList<Distributor> Distributors => distributors;
+    public IReadOnlyDictionary<int, VersionMigrator> Migrators => migrators;
+
+    public T? Get<T>(string? name = null) where T : Slot => states.FirstOrDefault()?.Get<T>(name);
+
+    public Initializer InitBegin() => IsInitialized ? throw new InvalidOperationException("Storage is initialized already") : new(this);
+
+    public void AddState(State? state)
+    {
+        if (state is null)
+            return;
+
+        states.Add(state);
+        if (State is not null || !state.Source.IsPrimary)
+        {
+            Log.Error($"{nameof(Storage)}: Multiple states resolution is not implemented", this);
+        }
+        else
+        {
+            State = state;
+            state.Source.SetState(state, writable: true);
+            isInitialized.Value = true;
+        }
+
+        OnStatesChanged.Raise(states);
+    }
+
+    private void StartDistributors()
+    {
+        OnError.AddListener(error => Log.Warning($"{nameof(Storage)}: progress is not being saved, the disk is full ({error})", this));
+        foreach (var (index, distributor) in distributors.Index())
+        {
+            distributor.DirtyBitIndex = index;
+            distributor.SetState(new State(SlotsFactory, SlotSerializer, distributor), writable: false);
+            distributor.OnStateLoaded.AddListener(AddState);
+            distributor.OnErrorOccurred.AddListener(OnError.Raise);
+            distributor.Start();
+        }
+
+        Log.Info($"Progress distributing is started for:{string.Concat(distributors.Select(d => d.IsPrimary ? " Primary" : " Secondary"))}");
+    }
+
+    /// <summary>An open configuration. Close it once, with <see cref="InitEnd"/> or by disposing it.</summary>
+    public readonly struct Initializer(Storage owner) : IDisposable
+    {
+        public Initializer AddSlot<T>(Func<T> creator) where T : Slot
+        {
+            Log.Info($"{nameof(Storage)}: Registering unique slot: {typeof(T)}", owner);
+            owner.SlotsFactory.Register(creator);
+            return this;
+        }
+
+        public Initializer AddSlot<T>(Func<string, T> creator) where T : Slot
+        {
+            Log.Info($"{nameof(Storage)}: Registering named slot: {typeof(T)}", owner);
+            owner.SlotsFactory.Register(creator);
+            return this;
+        }
+
+        public Initializer AddMigrator(VersionMigrator migrator)
+        {
+            owner.migrators.Add(migrator.FromVersion, migrator);
+            return this;
+        }
+
+        public Initializer AddDistributor(Distributor distributor)
+        {
+            owner.distributors.Add(distributor);
+            return this;
+        }
+
+        /// <summary>Starts the distributors. A local one has loaded, and the storage is initialised, when this returns.</summary>
+        public void InitEnd() => owner.StartDistributors();
+
+        public void Dispose() => InitEnd();
+    }
+}
