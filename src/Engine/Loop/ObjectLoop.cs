@@ -23,6 +23,9 @@ internal sealed class ObjectLoop
     private readonly Queue<SceneElement> doomed = new();
     private readonly List<Component> refreshing = [];
 
+    /// <summary>Raised before each wave of starts, so that the interface can give newcomers their sizes.</summary>
+    public event Action? BeforeStarts;
+
     public void Schedule(Component component, bool isStarted)
     {
         if (!isStarted)
@@ -42,8 +45,12 @@ internal sealed class ObjectLoop
 
     public void StartPending()
     {
-        while (starting.TryDequeue(out var component))
-            component.StartIfDue();
+        while (starting.Count > 0)
+        {
+            BeforeStarts?.Invoke();
+            for (var count = starting.Count; count > 0 && starting.TryDequeue(out var component); count--)
+                component.StartIfDue();
+        }
     }
 
     public void Run(FrameSteps step)

@@ -15,6 +15,8 @@ public sealed class Gradient
     {
     }
 
+    public IReadOnlyList<(float Time, Color Color)> Keys => keys;
+
     public Color Evaluate(float time)
     {
         for (var i = 1; i < keys.Length; i++)

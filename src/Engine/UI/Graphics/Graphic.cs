@@ -1,0 +1,147 @@
+namespace Engine.UI;
+
+/// <summary>Rewrites the mesh of the graphics on its object, each time they rebuild it.</summary>
+public abstract class MeshEffect : UiComponent
+{
+    public abstract void Modify(UiMesh mesh);
+
+    protected override void OnEnable() => InvalidateGraphic();
+
+    protected override void OnDisable() => InvalidateGraphic();
+
+    protected void InvalidateGraphic() => SceneObject.Find<Graphic>()?.Invalidate();
+}
+
+/// <summary>Something drawn in a rectangle. Its mesh is kept until its look or its size on screen changes.</summary>
+public abstract class Graphic : UiComponent
+{
+    private const float Invisible = 1 / 512f;
+
+    private readonly UiMesh mesh = new();
+    private Color color = Color.White;
+    private Rect meshBounds;
+    private bool isStale = true;
+
+    public Color Color { get => color; set => SetAndRedraw(ref color, value); }
+
+    public float Alpha { get => color.A; set => Color = color.WithAlpha(value); }
+
+    /// <summary>Multiplies the finished mesh, effects included. Controls show their state with it.</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    public bool Greyscale { get; set; }
+
+    /// <summary>Takes the pointer, and so keeps it from whatever lies behind.</summary>
+    public bool TakesInput { get; set; } = true;
+
+    /// <summary>The rectangle to draw in: the object's, rounded to whole screen pixels.</summary>
+    protected Rect DrawRect { get; private set; }
+
+    /// <summary>Screen pixels to a unit.</summary>
+    protected float PixelScale { get; private set; } = 1;
+
+    /// <summary>Each edge goes to its nearest pixel, so that nested panels keep even borders. Otherwise the size is steady.</summary>
+    protected virtual bool SnapsEachEdge => true;
+
+    public void Invalidate() => isStale = true;
+
+    /// <summary>The mesh as it would be drawn now.</summary>
+    public UiMesh GetMesh()
+    {
+        Prepare(Ui.Rect, UiLayer.Scale);
+        return mesh;
+    }
+
+    protected abstract void Build(UiMesh mesh);
+
+    /// <summary>Sets a value that the mesh depends on.</summary>
+    protected bool SetAndRedraw<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return false;
+        field = value;
+        return isStale = true;
+    }
+
+    internal void Draw(UiDrawList list, in PlacedGraphic placed)
+    {
+        var tint = Tint.WithAlpha(Tint.A * placed.Alpha);
+        if (tint.A < Invisible || placed.Clip.IsEmpty)
+            return;
+
+        var (toScreen, rect, scale) = (placed.ToScreen, Ui.Rect, UiLayer.Scale);
+        var size = Vector2.Round(rect.Size * scale);
+        if (toScreen.M12 == 0 && MathF.Abs(toScreen.M11 - scale) < 1e-4f && MathF.Abs(toScreen.M22 - scale) < 1e-4f)
+        {
+            var corner = Vector2.Transform(rect.Min, toScreen);
+            toScreen.Translation += Snap(corner) - corner;
+            if (SnapsEachEdge)
+                size = Snap(corner + rect.Size * scale) - Snap(corner);
+        }
+
+        Prepare(new Rect(rect.Min, size / scale), scale);
+        if (toScreen.M12 != 0 || placed.Clip.Overlaps(
+            Rect.FromCorners(Vector2.Transform(meshBounds.Min, toScreen), Vector2.Transform(meshBounds.Max, toScreen))))
+        {
+            Emit(list, toScreen, tint, placed.Clip);
+        }
+    }
+
+    /// <summary>Biased, so that an edge on half a pixel does not flicker with rounding errors.</summary>
+    private static Vector2 Snap(Vector2 point) => Vector2.Round(point + new Vector2(0.01f));
+
+    private void Emit(UiDrawList list, Matrix3x2 toScreen, Color tint, Rect clip)
+    {
+        var vertices = mesh.Span;
+        (Color Source, uint Packed) last = (default, 0);
+        while (!vertices.IsEmpty)
+        {
+            var count = 3;
+            while (count < vertices.Length && vertices[count].Texture == vertices[0].Texture)
+                count += 3;
+            var target = list.Append(count, vertices[0].Texture, clip, Greyscale);
+            for (var i = 0; i < count; i++)
+            {
+                ref var vertex = ref vertices[i];
+                if (vertex.Color != last.Source)
+                    last = (vertex.Color, (Greyscale ? Drained(vertex.Color * tint) : vertex.Color * tint).Pack());
+                target[i] = new UiDrawVertex(Vector2.Transform(vertex.Position, toScreen), vertex.Uv, last.Packed);
+            }
+
+            vertices = vertices[count..];
+        }
+    }
+
+    private static Color Drained(Color color)
+    {
+        var grey = 0.299f * color.R + 0.587f * color.G + 0.114f * color.B;
+        return new Color(grey, grey, grey, color.A);
+    }
+
+    private void Prepare(Rect rect, float scale)
+    {
+        if (!isStale && rect == DrawRect && scale == PixelScale)
+            return;
+        (DrawRect, PixelScale, isStale) = (rect, scale, false);
+        mesh.Vertices.Clear();
+        try
+        {
+            Build(mesh);
+            for (var i = 0; i < SceneObject.Components.Count; i++)
+            {
+                if (SceneObject.Components[i] is MeshEffect { Enabled: true } effect)
+                    effect.Modify(mesh);
+            }
+        }
+        catch (Exception exception)
+        {
+            mesh.Vertices.Clear();
+            Log.Exception(exception, this);
+        }
+
+        var (min, max) = (rect.Min, rect.Max);
+        foreach (ref var vertex in mesh.Span)
+            (min, max) = (Vector2.Min(min, vertex.Position), Vector2.Max(max, vertex.Position));
+        meshBounds = Rect.FromCorners(min, max);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Engine.UI;
+
+/// <summary>Lays its children over one another, and is as large as the largest. Those without a set size fill it.</summary>
+public class StackLayout : LayoutGroup
+{
+    public override LayoutSize Measure(Axis axis) => MeasureLargest(axis);
+
+    public override void Arrange(Axis axis) => ArrangeAcross(axis, stretch: true);
+}

@@ -1,0 +1,65 @@
+namespace Engine.UI;
+
+/// <summary>A world's interface as a whole: fits it to the screen, lays it out, draws it and finds what lies under a point.</summary>
+public sealed class UiSystem
+{
+    private readonly List<UiLayer> roots = [];
+    private readonly DrawOrder drawOrder = new();
+    private Vector2 fittedScreen;
+
+    public UiSystem()
+    {
+        World.Current.On(FramePhase.Layout).AddListener(Settle);
+        World.Current.Objects.BeforeStarts += Settle;
+    }
+
+    public static UiSystem Current => World.Current.Get<UiSystem>();
+
+    internal LayoutQueue Layouts { get; } = new();
+
+    /// <summary>Replaces the list's content with the interface as it stands.</summary>
+    public void Draw(UiDrawList list)
+    {
+        Settle();
+        list.Clear();
+        foreach (ref readonly var placed in drawOrder.Collect(roots))
+            placed.Graphic.Draw(list, placed);
+    }
+
+    /// <summary>The topmost graphic that takes input at the screen point.</summary>
+    public Graphic? Pick(Vector2 point)
+    {
+        var all = drawOrder.Collect(roots);
+        for (var i = all.Length - 1; i >= 0; i--)
+        {
+            if (all[i].TakesInputAt(point))
+                return all[i].Graphic;
+        }
+
+        return null;
+    }
+
+    /// <summary>The graphics that can be seen or clicked, from back to front.</summary>
+    public PlacedGraphic[] Snapshot() => drawOrder.Collect(roots).ToArray();
+
+    internal void SetRoot(UiLayer layer, bool isRoot)
+    {
+        roots.Remove(layer);
+        if (!isRoot)
+            return;
+        roots.Add(layer);
+        layer.FitScreen();
+    }
+
+    private void Settle()
+    {
+        if (fittedScreen != Screen.Size)
+        {
+            fittedScreen = Screen.Size;
+            for (var i = 0; i < roots.Count; i++)
+                roots[i].FitScreen();
+        }
+
+        Layouts.Flush();
+    }
+}
