@@ -42,7 +42,7 @@ public sealed class DesktopHost : Host, IDisposable
         window = NativeWindow.Open("Grumblewick");
         painter = new FramePainter(window.Device, Content);
         World = new World(this, seed);
-        input = new InputTranslator(_ => { }); //UI input = new InputTranslator(World.Get<Input>().Enqueue);
+        input = new InputTranslator(World.Get<Input>().Enqueue);
         ScreenSize = window.Size;
     }
 

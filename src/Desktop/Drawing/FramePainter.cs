@@ -25,7 +25,7 @@ internal sealed class FramePainter : IDisposable
 
     public void Draw(Vector2 size)
     {
-        //UI World.Current.Get<UiSystem>().Draw(ui);
+        World.Current.Get<UiSystem>().Draw(ui);
         uiPainter.Prepare(ui);
 
         var wholeWindow = new Viewport(0, 0, (int)size.X, (int)size.Y);
