@@ -13,6 +13,9 @@ public sealed class Animator : Component
     /// <summary>Ignores the time scale.</summary>
     public bool IsUnscaled { get; set; }
 
+    /// <summary>Multiplies the pace of every layer.</summary>
+    public float Speed { get; set; } = 1;
+
     /// <summary>Whether bones move. Off on a host that draws nothing; states, behaviours and events run regardless.</summary>
     public bool IsPosing { get; set; } = World.Current.Host.Draws;
 
@@ -82,7 +85,7 @@ public sealed class Animator : Component
 
     private void Step()
     {
-        var seconds = IsUnscaled ? FrameTime.UnscaledDelta : FrameTime.Delta;
+        var seconds = (IsUnscaled ? FrameTime.UnscaledDelta : FrameTime.Delta) * Speed;
         foreach (var layer in Layers)
             layer.Step(seconds);
         fadeLeft = MathF.Max(fadeLeft - seconds, 0);

@@ -34,6 +34,9 @@ public sealed class World : IDisposable
     /// <summary>Raised by the host when the window gains or loses the focus. The game runs on either way.</summary>
     public Event<bool> OnFocusChanged { get; } = new();
 
+    /// <summary>Raised by the host when the system says that memory is running out.</summary>
+    public Event OnLowMemory { get; } = new();
+
     /// <summary>Raised on an orderly quit, while every object is still there.</summary>
     public Event OnQuitting { get; } = new();
 

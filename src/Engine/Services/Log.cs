@@ -43,7 +43,7 @@ public static class Log
         }
     }
 
-    private static void Write(LogEntry entry)
+    public static void Write(LogEntry entry)
     {
         if (World.CurrentOrNone is not { } world)
             return;

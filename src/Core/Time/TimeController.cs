@@ -1,0 +1,82 @@
+using System.Globalization;
+
+namespace Core.Time;
+
+/// <summary>The game's wall clock: a time server's answer plus the real time since. It stands still until the server has answered.</summary>
+public sealed partial class TimeController : Controller<TimeInfo, TimeSlot>
+{
+    private const float RetrySeconds = 3;
+    private const float StoreSeconds = 5;
+
+    // Leaves a year of room at each end of the calendar for the clock and its timers to run in.
+    private static readonly double EarliestEpoch = (DateTime.MinValue.AddYears(1) - DateTime.UnixEpoch).TotalSeconds;
+    private static readonly double LatestEpoch = (DateTime.MaxValue.AddYears(-1) - DateTime.UnixEpoch).TotalSeconds;
+
+    private DateTime syncTime;
+    private double? syncRealTime;
+
+    public TimeController(TimeInfo info, TimeSlot slot) : base(info, slot)
+    {
+        if (slot.FirstSessionStartTime.Value == default) slot.FirstSessionStartTime.Value = WallClock.LocalNow;
+        syncTime = slot.LastSessionEndTime.Value;
+        KeepTimeAsync().Forget();
+        SetUpTimers();
+        Absence = new(slot.Absence, this, activeInitially: true);
+    }
+
+    public AbsenceController Absence { get; }
+    public Event<DateTime> OnSynchronized { get; } = new();
+    public bool IsSynchronized => syncRealTime is not null;
+
+    /// <summary>Real seconds since the clock was synchronized.</summary>
+    public double TimeFlow => Math.Max(0, FrameTime.RealTime - syncRealTime ?? 0);
+
+    /// <summary>In UTC.</summary>
+    public DateTime Now => syncTime + TimeUtility.FromSeconds(TimeFlow);
+
+    private async Routine KeepTimeAsync()
+    {
+        Log($"Time UTC{Now:g}=Local{Now.ToLocalTime():g} before sync");
+        while (!IsSynchronized)
+        {
+            var answer = string.IsNullOrWhiteSpace(Info.UrlUnixTime) ? WallClock.UtcNow : await AskServerAsync();
+            if (answer is { } time) Synchronize(time);
+            await Wait.Seconds(RetrySeconds);
+        }
+
+        while (true)
+        {
+            Slot.LastSessionEndTime.Value = Now;
+            await Wait.Seconds(StoreSeconds);
+        }
+    }
+
+    private async Routine<DateTime?> AskServerAsync()
+    {
+        var response = await Http.GetAsync(Info.UrlUnixTime);
+        if (response.IsSuccess
+            && double.TryParse(response.Text, NumberStyles.Any, CultureInfo.InvariantCulture, out var seconds)
+            && seconds >= EarliestEpoch && seconds <= LatestEpoch)
+            return TimeUtility.FromEpoch(seconds);
+
+        Error($"The time server gave no time: {response.Error ?? "its reply is not a Unix time"}");
+        return null;
+    }
+
+    private void Synchronize(DateTime time)
+    {
+        syncTime = time;
+        syncRealTime = FrameTime.RealTime;
+        Log($"Time synced at UTC[{time:G}]=Local[{time.ToLocalTime():G}]");
+        if (Slot.FirstSessionStartTime.Value.Kind != DateTimeKind.Utc)
+        {
+            // Dates compare without their kind, so in the UTC zone a direct write would be dropped as no change.
+            Slot.FirstSessionStartTime.Value = default;
+            Slot.FirstSessionStartTime.Value = Now;
+        }
+
+        // A wait that was worked out on the standing clock is too long now.
+        RestartExpiryChecks();
+        OnSynchronized.Raise(Now);
+    }
+}
