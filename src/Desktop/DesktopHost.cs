@@ -106,7 +106,7 @@ public sealed class DesktopHost : Host, IDisposable
     /// <summary>Shows the world as it is now.</summary>
     public void Draw()
     {
-        Paint();
+        Paint(atBestQuality: false);
         DrawCalls = (int)window.Device.Metrics.DrawCount;
         window.Device.Present();
     }
@@ -123,7 +123,7 @@ public sealed class DesktopHost : Host, IDisposable
     {
         // Some drivers give a resized window its new pixels only with the next picture.
         Draw();
-        Paint();
+        Paint(atBestQuality: true);
         return painter.ReadBack(window.Size);
     }
 
@@ -143,11 +143,11 @@ public sealed class DesktopHost : Host, IDisposable
         dataFolder.Dispose();
     }
 
-    private void Paint()
+    private void Paint(bool atBestQuality)
     {
         try
         {
-            painter.Draw(window.Size);
+            painter.Draw(window.Size, atBestQuality);
         }
         catch (Exception exception)
         {

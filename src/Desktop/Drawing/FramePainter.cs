@@ -9,6 +9,7 @@ internal sealed class FramePainter : IDisposable
 {
     private readonly GraphicsDevice device;
     private readonly UiPainter uiPainter;
+    private readonly EdgeSmoother smoother;
     private readonly SceneDrawList scene = new();
     private readonly UiDrawList ui = new();
 
@@ -18,29 +19,35 @@ internal sealed class FramePainter : IDisposable
         ScenePainter = new ScenePainter(device);
         Rasteriser = new Rasteriser(ScenePainter, content);
         uiPainter = new UiPainter(device, Rasteriser);
+        smoother = new EdgeSmoother(device);
     }
 
     public ScenePainter ScenePainter { get; }
     public Rasteriser Rasteriser { get; }
 
-    public void Draw(Vector2 size)
+    public void Draw(Vector2 size, bool atBestQuality)
     {
         World.Current.Get<UiSystem>().Draw(ui);
         uiPainter.Prepare(ui);
+        var camera = Camera.Main;
+        if (camera is not null)
+        {
+            scene.Collect(camera);
+            ScenePainter.Prepare(scene);
+        }
 
         var wholeWindow = new Viewport(0, 0, (int)size.X, (int)size.Y);
-        var camera = Camera.Main;
-        device.Viewport = wholeWindow;
+        smoother.Begin(wholeWindow, camera is null || atBestQuality ? 0 : ScenePainter.TriangleCount);
         device.Clear((camera?.Background ?? Color.Black).ToXna());
         if (camera?.PixelRect.ToPixels(size) is { Width: > 0, Height: > 0 } viewport)
         {
             device.Viewport = new Viewport(viewport);
-            scene.Collect(camera);
-            ScenePainter.Draw(scene);
+            ScenePainter.Draw();
             device.Viewport = wholeWindow;
         }
 
         uiPainter.Draw(ui, size);
+        smoother.End();
     }
 
     /// <summary>What was drawn since the last picture was put on screen.</summary>
@@ -55,6 +62,7 @@ internal sealed class FramePainter : IDisposable
 
     public void Dispose()
     {
+        smoother.Dispose();
         uiPainter.Dispose();
         Rasteriser.Dispose();
         ScenePainter.Dispose();

@@ -24,26 +24,33 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
     private readonly SceneTriangles triangles = new();
     private readonly SceneDrawList pictureList = new();
 
-    public void Draw(SceneDrawList list)
+    public int TriangleCount => triangles.IndexCount / 3;
+
+    public void Prepare(SceneDrawList list)
     {
         triangles.Build(list);
         effect.Projection = list.Viewpoint.ViewProjection;
+    }
+
+    /// <summary>Draws what was last prepared.</summary>
+    public void Draw()
+    {
         effect.CurrentTechnique.Passes[0].Apply();
         device.RasterizerState = RasterizerState.CullNone;
         DrawRun(0, triangles.SolidIndexCount, BlendState.Opaque, DepthStencilState.Default);
         DrawRun(triangles.SolidIndexCount, triangles.IndexCount, translucency, DepthStencilState.DepthRead);
     }
 
-    /// <summary>Switches render target, which wipes the window: take pictures before a frame's drawing begins.</summary>
+    /// <summary>Switches render target and replaces what was prepared: take pictures before a frame begins.</summary>
     public Bitmap Photograph(Mesh mesh, Viewpoint viewpoint, Lighting lighting, int width, int height)
     {
-        using var target = new RenderTarget2D(
-            device, width, height, false, SurfaceFormat.Color, DepthFormat.Depth24, 4, RenderTargetUsage.DiscardContents);
+        using var target = EdgeSmoother.CreateTarget(device, width, height);
         device.SetRenderTarget(target);
         device.Clear(Xna.Color.Transparent);
         pictureList.Begin(viewpoint, lighting);
         pictureList.Add(mesh, Matrix4x4.Identity, Color.White, Material.Standard);
-        Draw(pictureList);
+        Prepare(pictureList);
+        Draw();
         device.SetRenderTarget(null);
 
         var picture = new Bitmap(width, height);

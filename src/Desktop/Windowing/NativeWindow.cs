@@ -9,27 +9,23 @@ namespace Desktop.Windowing;
 /// </summary>
 internal sealed class NativeWindow : IDisposable
 {
-    private const int Samples = 4;
-
     private static readonly (int Width, int Height) FirstSize = (1280, 720);
     private static readonly (int Width, int Height) SmallestSize = (960, 540);
 
     private readonly Xna.Game game = new() { IsMouseVisible = true, IsFixedTimeStep = false };
 
-    private NativeWindow(string title, bool multisampled)
+    private NativeWindow(string title)
     {
-        var graphics = new Xna.GraphicsDeviceManager(game)
+        _ = new Xna.GraphicsDeviceManager(game)
         {
             GraphicsProfile = GraphicsProfile.HiDef,
             PreferredBackBufferWidth = FirstSize.Width,
             PreferredBackBufferHeight = FirstSize.Height,
             PreferredDepthStencilFormat = DepthFormat.Depth24,
-            PreferMultiSampling = multisampled,
         };
-        graphics.PreparingDeviceSettings += (_, settings) =>
-            settings.GraphicsDeviceInformation.PresentationParameters.MultiSampleCount = multisampled ? Samples : 0;
         game.Window.AllowUserResizing = true;
         game.RunOneFrame();
+        Device.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PlatformContents;
         game.Window.Title = title;
         Sdl.SetWindowMinimumSize(Handle, SmallestSize.Width, SmallestSize.Height);
         Sdl.ShowWindow(Handle);
@@ -55,20 +51,14 @@ internal sealed class NativeWindow : IDisposable
     /// <exception cref="StartupException">The display has no OpenGL.</exception>
     public static NativeWindow Open(string title)
     {
-        Exception? failure = null;
-        foreach (var multisampled in (bool[])[true, false])
+        try
         {
-            try
-            {
-                return new NativeWindow(title, multisampled);
-            }
-            catch (Exception exception)
-            {
-                failure = exception;
-            }
+            return new NativeWindow(title);
         }
-
-        throw new StartupException("Grumblewick could not start OpenGL on this display.", failure);
+        catch (Exception exception)
+        {
+            throw new StartupException("Grumblewick could not start OpenGL on this display.", exception);
+        }
     }
 
     public void Resize(int width, int height)

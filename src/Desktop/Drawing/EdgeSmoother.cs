@@ -1,0 +1,59 @@
+using Microsoft.Xna.Framework.Graphics;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Desktop.Drawing;
+
+/// <summary>
+/// Leads a frame's drawing through a multisampled target. A software renderer takes nearly three times as long over each triangle that
+/// way, so there a crowded frame goes straight to the window.
+/// </summary>
+internal sealed class EdgeSmoother(GraphicsDevice device) : IDisposable
+{
+    private const int Samples = 4;
+
+    // Two limits, so that a scene near one of them does not flicker between the two looks.
+    private const int CrowdedAbove = 30_000;
+    private const int CalmBelow = 24_000;
+
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "software", "basic render"];
+
+    private readonly bool isSoftware =
+        SoftwareRenderers.Any(name => device.Adapter.Description.Contains(name, StringComparison.OrdinalIgnoreCase));
+
+    private readonly SpriteBatch copier = new(device);
+    private RenderTarget2D? target;
+    private bool isCrowded;
+
+    public static RenderTarget2D CreateTarget(GraphicsDevice device, int width, int height) =>
+        new(device, width, height, false, SurfaceFormat.Color, DepthFormat.Depth24, Samples, RenderTargetUsage.PlatformContents);
+
+    public void Begin(Viewport window, int triangles)
+    {
+        isCrowded = isSoftware && triangles > (isCrowded ? CalmBelow : CrowdedAbove);
+        if (!isCrowded && target?.Bounds != window.Bounds)
+        {
+            target?.Dispose();
+            target = CreateTarget(device, window.Width, window.Height);
+        }
+
+        device.SetRenderTarget(isCrowded ? null : target);
+        device.Viewport = window;
+        device.ScissorRectangle = window.Bounds;
+    }
+
+    public void End()
+    {
+        if (isCrowded)
+            return;
+        device.SetRenderTarget(null);
+        copier.Begin(blendState: BlendState.Opaque, samplerState: SamplerState.PointClamp);
+        copier.Draw(target, Xna.Vector2.Zero, Xna.Color.White);
+        copier.End();
+    }
+
+    public void Dispose()
+    {
+        target?.Dispose();
+        copier.Dispose();
+    }
+}
