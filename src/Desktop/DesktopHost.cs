@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using System.Text.Json;
 using Desktop.Drawing;
 using Desktop.Machine;
 using Desktop.Sound;
@@ -44,6 +45,7 @@ public sealed class DesktopHost : Host, IDisposable
         World = new World(this, seed);
         input = new InputTranslator(World.Get<Input>().Enqueue);
         ScreenSize = window.Size;
+        window.SetIcon(Rasterise(Sprite.Icon("app"), 128));
     }
 
     public World World { get; }
@@ -198,7 +200,7 @@ public sealed class DesktopHost : Host, IDisposable
         }
         catch (InvalidDataException exception)
         {
-            var line = exception.InnerException is System.Text.Json.JsonException { LineNumber: { } number } ? $" in line {number + 1}" : "";
+            var line = exception.InnerException is JsonException { LineNumber: { } number } ? $" in line {number + 1}" : "";
             throw new StartupException($"content/{Settings.FileName} is malformed{line}: it must be one object of texts and switches.");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -18,15 +18,28 @@ static int Play(string dataPath)
     try
     {
         using var host = new DesktopHost(dataPath, seed: (ulong)Random.Shared.NextInt64());
-        using var signals = new QuitSignals(host.World);
+        return BootAndRun(host);
+    }
+    catch (StartupException exception)
+    {
+        Console.Error.WriteLine(exception.Message);
+        return 1;
+    }
+}
+
+static int BootAndRun(DesktopHost host)
+{
+    using var signals = new QuitSignals(host.World);
+    try
+    {
         Log.Info($"Grumblewick {typeof(DesktopHost).Assembly.GetName().Version?.ToString(3)} is starting.");
         GrumblewickGame.Boot();
         host.Run();
         return 0;
     }
-    catch (StartupException exception)
+    catch (Exception exception)
     {
-        Console.Error.WriteLine(exception.Message);
+        Log.Exception(exception);
         return 1;
     }
 }

@@ -14,7 +14,8 @@ public static class DemoModels
     private static readonly Color Flame = Color.Hex(0xFFD873);
 
     public static readonly Mesh Tree = Mesh.Build(m => m
-        .Shadow(3, 3).Cylinder((0, 0, 0), 0.2, 0.8, Timber.Darker(0.3f)).Cone((0, 0.7, 0), 1.1, 1.6, Leaf).Cone((0, 1.6, 0), 0.8, 1.5, Leaf));
+        .Shadow(3, 3).Cylinder((0, 0, 0), 0.2, 0.8, Timber.Darker(0.3f))
+        .Cone((0, 0.7, 0), 1.1, 1.6, Leaf).Cone((0, 1.6, 0), 0.8, 1.5, Leaf));
 
     public static readonly Mesh Bed = Mesh.Build(m =>
     {

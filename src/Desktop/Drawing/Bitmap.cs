@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Desktop.Drawing;
@@ -34,7 +35,7 @@ public sealed class Bitmap(int width, int height)
         return this;
     }
 
-    public SKImage ToImage() => SKImage.FromPixelCopy(Format, System.Runtime.InteropServices.MemoryMarshal.AsBytes(Pixels.AsSpan()));
+    public SKImage ToImage() => SKImage.FromPixelCopy(Format, MemoryMarshal.AsBytes(Pixels.AsSpan()));
 
     public void SavePng(string path)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace Desktop.Machine;
@@ -53,7 +54,7 @@ internal sealed class DataFolder : IDisposable
         claim.Dispose();
     }
 
-    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(log))]
+    [MemberNotNull(nameof(log))]
     private void BeginLog()
     {
         log?.Dispose();

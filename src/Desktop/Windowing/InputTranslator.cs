@@ -1,6 +1,6 @@
 namespace Desktop.Windowing;
 
-/// <summary>Turns SDL's mouse and keyboard events into the engine's, one for one, so that a click shorter than a frame is not lost.</summary>
+/// <summary>Turns SDL's mouse and keyboard events into the engine's, one for one, so that no quick click is lost.</summary>
 internal sealed class InputTranslator(Action<InputEvent> deliver)
 {
     private const byte LeftButton = 1;

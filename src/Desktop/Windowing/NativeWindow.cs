@@ -1,3 +1,4 @@
+using Desktop.Drawing;
 using Microsoft.Xna.Framework.Graphics;
 using Xna = Microsoft.Xna.Framework;
 
@@ -43,6 +44,10 @@ internal sealed class NativeWindow : IDisposable
         // A click that brings the window to the front counts as a click in it.
         Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
 
+        // Wayland's library complains on the terminal when it is tried in vain.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
+            Sdl.SetHint("SDL_VIDEODRIVER", "x11");
+
         // Without a display SDL does not fail: it falls back on a driver that shows nothing.
         if (Sdl.Init(Sdl.Video) != 0 || Sdl.VideoDriver is null or "offscreen" or "dummy" or "evdev")
             throw new StartupException("Grumblewick found no display to open its window on.");
@@ -60,6 +65,8 @@ internal sealed class NativeWindow : IDisposable
             throw new StartupException("Grumblewick could not start OpenGL on this display.", exception);
         }
     }
+
+    public void SetIcon(Bitmap icon) => Sdl.SetWindowIcon(Handle, icon.Pixels, icon.Width, icon.Height);
 
     public void Resize(int width, int height)
     {

@@ -29,6 +29,17 @@ internal static partial class Sdl
     private static string FileName =>
         OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
 
+    /// <param name="pixels">Top row first, red in the lowest byte.</param>
+    public static unsafe void SetWindowIcon(nint window, uint[] pixels, int width, int height)
+    {
+        fixed (uint* first = pixels)
+        {
+            var surface = SDL_CreateRGBSurfaceFrom(first, width, height, 32, 4 * width, 0xFF, 0xFF00, 0xFF0000, 0xFF000000);
+            SDL_SetWindowIcon(window, surface);
+            SDL_FreeSurface(surface);
+        }
+    }
+
     [LibraryImport(Library, EntryPoint = "SDL_InitSubSystem")]
     public static partial int Init(uint subsystems);
 
@@ -70,4 +81,14 @@ internal static partial class Sdl
 
     [LibraryImport(Library)]
     private static partial void SDL_free(nint memory);
+
+    [LibraryImport(Library)]
+    private static unsafe partial nint SDL_CreateRGBSurfaceFrom(
+        uint* pixels, int width, int height, int depth, int pitch, uint red, uint green, uint blue, uint alpha);
+
+    [LibraryImport(Library)]
+    private static partial void SDL_SetWindowIcon(nint window, nint surface);
+
+    [LibraryImport(Library)]
+    private static partial void SDL_FreeSurface(nint surface);
 }

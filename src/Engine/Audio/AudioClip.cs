@@ -1,6 +1,6 @@
 namespace Engine.Audio;
 
-/// <summary>An immutable mono sound. Its samples are made when a host first plays it, so a world without speakers never pays for them.</summary>
+/// <summary>An immutable mono sound. Its samples are made when a host first plays it, so a silent host never pays for them.</summary>
 public sealed class AudioClip
 {
     public const int SampleRate = 44100;

@@ -15,7 +15,7 @@ public static class Screen
         set => World.Current.Get<Wishes>().FrameRate = value;
     }
 
-    /// <summary>Idle seconds until the display may sleep, or one of the constants. A desktop knows only never and its own setting.</summary>
+    /// <summary>Idle seconds until the display may sleep, or one of the constants. A desktop heeds only the constants.</summary>
     public static int SleepTimeout
     {
         get => World.Current.Get<Wishes>().SleepTimeout;

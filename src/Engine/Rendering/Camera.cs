@@ -17,7 +17,7 @@ public sealed class Camera : Component
     /// <summary>The vertical angle of view in degrees. Setting one gives perspective in place of the orthographic view.</summary>
     public float? FieldOfView { get; set; }
 
-    /// <summary>Negative, so that the camera may sit in the middle of what it shows. Perspective starts just in front of the camera.</summary>
+    /// <summary>Negative, so that the camera may sit in the middle of what it shows. Perspective starts just ahead of it.</summary>
     public float Near { get; set; } = -200;
 
     public float Far { get; set; } = 200;

@@ -42,10 +42,11 @@ public readonly record struct EmitterShape(EmitterShapeType Type, float Radius =
         var share = random.Value();
         var height = random.Range(-1f, 1f);
         var anyWay = outwards * MathF.Sqrt(1 - height * height) + Vector3.UnitY * height;
+        var lean = MathF.Tan(share * Spread * Maths.DegreesToRadians);
         var (point, direction) = Type switch
         {
             EmitterShapeType.Sphere => (anyWay * Radius * MathF.Cbrt(share), anyWay),
-            EmitterShapeType.Cone => (outwards * Radius * share, Vector3.UnitY + outwards * MathF.Tan(share * Spread * Maths.DegreesToRadians)),
+            EmitterShapeType.Cone => (outwards * Radius * share, Vector3.UnitY + outwards * lean),
             EmitterShapeType.Box => (new Vector3(share - 0.5f, height / 2, random.Range(-0.5f, 0.5f)), Vector3.UnitY),
             EmitterShapeType.Circle => (outwards * Radius, outwards),
             _ => (outwards / (2 * MathF.Max(MathF.Abs(sin), MathF.Abs(cos))), Vector3.UnitY),

@@ -6,7 +6,7 @@ public sealed class Material
     /// <summary>Shows the mesh as it was modelled. Every world shares it, so it cannot be changed.</summary>
     public static Material Standard { get; } = new();
 
-    /// <summary>Multiplies the mesh's colours, or stands in for them when <see cref="IsPlain"/>. Alpha below 1 lets the scene through.</summary>
+    /// <summary>Multiplies the mesh's colours, or stands in for them when <see cref="IsPlain"/>. May be translucent.</summary>
     public Color Color
     {
         get;

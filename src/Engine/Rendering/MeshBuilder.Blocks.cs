@@ -60,7 +60,7 @@ public sealed partial class MeshBuilder
         return this;
     }
 
-    /// <summary>Skins a stack of convex rings of equally many points, lowest first and clockwise from above, and closes both ends.</summary>
+    /// <summary>Skins a stack of like convex rings, lowest first and clockwise from above, and closes both ends.</summary>
     private void Loft(Color color, params Vector3[][] rings)
     {
         AddFace(color, [.. Enumerable.Reverse(rings[0])]);

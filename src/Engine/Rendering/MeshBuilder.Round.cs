@@ -14,7 +14,7 @@ public sealed partial class MeshBuilder
     public MeshBuilder Frustum(Xyz at, double bottomRadius, double topRadius, double height, Color color, int sides = Sides) =>
         Lathe(at, [(bottomRadius, 0), (topRadius, height)], color, sides);
 
-    /// <summary>Turns a profile that runs from the bottom up the outside (and, for a bowl, down the inside). Both ends are closed.</summary>
+    /// <summary>Turns a profile that runs up the outside (and, for a bowl, down the inside). Both ends are closed.</summary>
     public MeshBuilder Lathe(Xyz at, (double Radius, double Y)[] profile, Color color, int sides = Sides)
     {
         At(at).Loft(color, [.. profile.Select(point => Circle(point.Radius, point.Y, sides))]);
@@ -96,7 +96,8 @@ public sealed partial class MeshBuilder
             .Select(turn => new Vector3((float)(radius * turn.Sin), (float)y, (float)(radius * turn.Cos))),
     ];
 
-    private static (double Radius, double Y)[] Arc(double radius, double from, double to, int steps, (double X, double Y) center = default) =>
+    private static (double Radius, double Y)[] Arc(
+        double radius, double from, double to, int steps, (double X, double Y) center = default) =>
     [
         .. Enumerable.Range(0, steps + 1).Select(i => double.SinCosPi(double.Lerp(from, to, (double)i / steps) / 180))
             .Select(turn => (center.X + radius * turn.CosPi, center.Y + radius * turn.SinPi)),

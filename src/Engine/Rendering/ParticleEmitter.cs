@@ -88,8 +88,8 @@ public sealed class ParticleEmitter : Component
             var start = Shape.Pick(Random);
             var direction = Vector3.TransformNormal(start.Direction, toSpace).Normalized();
             var rotation = Shape.AlignToDirection ? Rotations.Look(direction) : Rotations.Yaw(Random.Range(0f, 360f));
-            particles.Add(new Particle(
-                Vector3.Transform(start.Origin, toSpace), direction * Varied(StartSpeed), rotation, Varied(StartSize), StartColor, Varied(StartLifetime)));
+            var (position, velocity) = (Vector3.Transform(start.Origin, toSpace), direction * Varied(StartSpeed));
+            particles.Add(new Particle(position, velocity, rotation, Varied(StartSize), StartColor, Varied(StartLifetime)));
         }
     }
 
@@ -160,5 +160,6 @@ public sealed class ParticleEmitter : Component
 
     private float Varied(float value) => value * (1 + Random.Range(-Variation, Variation));
 
-    private record struct Particle(Vector3 Start, Vector3 Velocity, Quaternion Rotation, float Size, Color Color, float Lifetime, float Age = 0);
+    private record struct Particle(
+        Vector3 Start, Vector3 Velocity, Quaternion Rotation, float Size, Color Color, float Lifetime, float Age = 0);
 }

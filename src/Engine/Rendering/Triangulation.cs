@@ -7,7 +7,8 @@ internal static class Triangulation
     public static IEnumerable<(Vector3 A, Vector3 B, Vector3 C)> Of(IEnumerable<Vector3> outline)
     {
         var points = outline.Distinct().ToList();
-        (Vector3, Vector3, Vector3) Corner(int i) => (points[(i + points.Count - 1) % points.Count], points[i], points[(i + 1) % points.Count]);
+        (Vector3, Vector3, Vector3) Corner(int i) =>
+            (points[(i + points.Count - 1) % points.Count], points[i], points[(i + 1) % points.Count]);
 
         bool IsEar(int i)
         {

@@ -22,7 +22,7 @@ public readonly record struct Viewpoint(
 
     private float NearPlane => FieldOfView is null ? Near : MathF.Max(Near, ClosestInPerspective);
 
-    /// <summary>The orthographic view from this direction that the mesh and its shadow just fill, but for a margin given as a share.</summary>
+    /// <summary>The orthographic view from this direction that the mesh and its shadow just fill, but for a share of margin.</summary>
     public static Viewpoint Framing(Mesh mesh, Quaternion rotation, float aspect, float margin = 0.04f)
     {
         var toView = Quaternion.Conjugate(rotation);

@@ -35,8 +35,8 @@ internal static class Subjects
     {
         FieldInfo field => field.GetValue(null),
         PropertyInfo property => property.GetValue(null),
-        MethodInfo { IsSpecialName: false, IsGenericMethod: false } method when method.GetParameters() is [] && MayDraw(method.ReturnType) =>
-            method.Invoke(null, null),
+        MethodInfo { IsSpecialName: false, IsGenericMethod: false } method
+            when method.GetParameters() is [] && MayDraw(method.ReturnType) => method.Invoke(null, null),
         _ => null,
     };
 
@@ -48,7 +48,8 @@ internal static class Subjects
         Template template => Unpack(name, template.Build()),
         SceneObject tree => [(name, tree.BakeMesh())],
         IDictionary map => map.Keys.Cast<object>().SelectMany(key => Unpack($"{name} {key}", map[key])),
-        IEnumerable items and not string => items.Cast<object>().SelectMany((item, i) => Unpack($"{name} {(item as SceneObject)?.Name ?? $"{i}"}", item)),
+        IEnumerable items and not string =>
+            items.Cast<object>().SelectMany((item, i) => Unpack($"{name} {(item as SceneObject)?.Name ?? $"{i}"}", item)),
         _ => [],
     };
 }

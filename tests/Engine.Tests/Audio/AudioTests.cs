@@ -1,0 +1,60 @@
+using Engine.Audio;
+
+namespace Engine.Tests.Audio;
+
+public sealed class AudioTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    private readonly AudioSource source = new()
+    {
+        Clip = new AudioClip("Second", 1, _ => throw new InvalidOperationException("Nobody is listening.")),
+        PlayOnEnable = true,
+    };
+
+    public AudioTests() => new SceneObject().With(source).Spawn();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_clip_runs_on_real_time_and_stands_still_in_a_pause()
+    {
+        FrameTime.Scale = 0;
+        host.Run(0.6);
+        AudioMixer.Current.IsPaused = true;
+        host.Run(5);
+        AudioMixer.Current.IsPaused = true;
+        host.Run(5);
+        AudioMixer.Current.IsPaused = false;
+        host.Run(0.3);
+        Assert.True(source.IsPlaying);
+
+        host.Run(0.2);
+        Assert.False(source.IsPlaying);
+        Assert.Empty(AudioMixer.Current.Voices);
+    }
+
+    [Fact]
+    public void A_source_set_to_loop_after_it_began_plays_until_it_is_destroyed()
+    {
+        source.Loop = true;
+        host.Run(3);
+        Assert.Single(AudioMixer.Current.Voices);
+
+        source.SceneObject.Destroy();
+        host.Step();
+        Assert.Empty(AudioMixer.Current.Voices);
+    }
+
+    [Fact]
+    public void A_transition_fades_a_group_from_the_volume_it_has_now()
+    {
+        (source.Group, source.Volume, source.Loop) = (AudioGroup.Music, 0.8f, true);
+        AudioMixer.Current.TransitionTo(new AudioSnapshot(Sound: 1, Music: 0), 1);
+        host.Run(0.5);
+        AudioMixer.Current.TransitionTo(new AudioSnapshot(Sound: 0, Music: 1), 1);
+        host.Run(0.5);
+
+        Assert.Equal(0.6f, AudioMixer.Current.Voices[0].Gain, 0.01f);
+    }
+}

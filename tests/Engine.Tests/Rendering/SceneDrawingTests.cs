@@ -1,0 +1,122 @@
+using Engine.Rendering;
+
+namespace Engine.Tests.Rendering;
+
+public sealed class SceneDrawingTests : IDisposable
+{
+    private static readonly Mesh Cube = Mesh.Build(m => m.Box(default, (1, 1, 1), Color.White));
+
+    private readonly HeadlessHost host = new();
+    private readonly Camera camera = new();
+
+    public SceneDrawingTests() => new SceneObject { LocalEuler = new(35, 45, 0) }.With(camera).Spawn();
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(60f)]
+    public void A_point_is_drawn_where_it_is_reported_and_picked(float? fieldOfView)
+    {
+        (camera.FieldOfView, camera.PixelRect) = (fieldOfView, new Rect(100, 300, 800, 400));
+        var point = camera.SceneObject.ToWorld(new Vector3(2, 1, 9));
+
+        var onScreen = camera.WorldToScreenPoint(point);
+        var ray = camera.ScreenPointToRay(onScreen);
+        var drawn = Vector4.Transform(point, camera.Viewpoint.ViewProjection);
+
+        Assert.True(onScreen is { X: > 500, Y: > 500 });
+        Assert.InRange(Vector3.Distance(ray.PointAt(Vector3.Distance(ray.Origin, point)), point), 0, 0.01);
+        Assert.InRange(Vector2.Distance(drawn.AsVector2() / drawn.W, 2 * camera.WorldToViewportPoint(point) - Vector2.One), 0, 1e-4);
+    }
+
+    [Fact]
+    public void A_restored_viewport_follows_the_window_again()
+    {
+        var whole = camera.PixelRect;
+        camera.PixelRect = new Rect(0, 300, 1280, 420);
+        camera.PixelRect = whole;
+        host.ScreenSize = new Vector2(1000, 1000);
+
+        Assert.Equal(1, camera.Aspect);
+    }
+
+    [Fact]
+    public void Only_the_near_sides_of_what_is_shown_and_in_view_are_drawn()
+    {
+        Place(-20 * camera.SceneObject.Forward);
+        Place(Vector3.Zero).SceneObject.LocalScale = new Vector3(-1, 1, 1);
+        Place(new Vector3(0, 30, 0));
+        Place(Vector3.Zero).SceneObject.IsActive = false;
+        Place(Vector3.Zero).SceneObject.LocalScale = Vector3.Zero;
+
+        var triangles = Draw();
+
+        Assert.Equal(2 * 3 * 6, triangles.IndexCount);
+        Assert.DoesNotContain(triangles.Vertices[..triangles.VertexCount], vertex => vertex.Position == new Vector3(0.5f, 0, 0.5f));
+    }
+
+    [Fact]
+    public void A_further_material_is_a_pass_over_the_solid_body_that_follows_its_colour()
+    {
+        var highlight = new Material { IsPlain = true, IsUnlit = true };
+        Place(Vector3.Zero).Materials = [Material.Standard, highlight];
+        highlight.Color = new Color(1, 0, 0, 0.5f);
+
+        var triangles = Draw();
+
+        Assert.Equal((18, 36), (triangles.SolidIndexCount, triangles.IndexCount));
+        Assert.Equal(highlight.Color.Pack(), triangles.Vertices[triangles.VertexCount - 1].Color);
+    }
+
+    [Fact]
+    public void Night_dims_the_outdoors_but_not_lamps_or_rooms()
+    {
+        new SceneObject { LocalRotation = Sun.DefaultRotation }.With(new Sun { Intensity = 0.1f }).Spawn();
+        var renderer = Place(Vector3.Zero);
+        uint Red() => Draw().Vertices[0].Color & 255;
+
+        var outdoors = Red();
+        renderer.SetValue(MeshRenderer.IndoorKey, 1);
+        var indoors = Red();
+        renderer.Mesh = Mesh.Build(m => m.Glow().Add(Cube));
+
+        Assert.True(outdoors < 128 && indoors > 170);
+        Assert.Equal(255u, Red());
+    }
+
+    [Fact]
+    public void An_effect_plays_its_rate_and_bursts_once_and_its_particles_live_out()
+    {
+        var emitter = new ParticleEmitter
+        {
+            PlayOnEnable = false,
+            Loop = false,
+            RateOverTime = 10.5f,
+            Bursts = [new Burst(0, 5, Cycles: 3), new Burst(0.5f, 100, Probability: 0)],
+            StartLifetime = 2,
+        };
+        new SceneObject().With(new ParticleEmitter().Keep(out var parent), new SceneObject().With(emitter)).Spawn();
+
+        parent.Play();
+        host.Run(1.2);
+        Assert.Equal((false, 25), (emitter.IsPlaying, emitter.ParticleCount));
+
+        host.Run(2.5);
+        Assert.Equal(0, emitter.ParticleCount);
+    }
+
+    private static MeshRenderer Place(Vector3 position)
+    {
+        new SceneObject { Position = position }.With(new MeshRenderer { Mesh = Cube }.Keep(out var renderer)).Spawn();
+        return renderer;
+    }
+
+    private SceneTriangles Draw()
+    {
+        var (list, triangles) = (new SceneDrawList(), new SceneTriangles());
+        list.Collect(camera);
+        triangles.Build(list);
+        return triangles;
+    }
+}
