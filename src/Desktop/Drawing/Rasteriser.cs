@@ -24,7 +24,7 @@ internal sealed class Rasteriser(ScenePainter scenePainter, IFileSystem content)
             return sprite switch
             {
                 IconSprite icon => Rasterise(icon, width, height),
-                MeshSprite picture => scenePainter.Photograph(picture.Mesh, picture.Viewpoint, Lighting.Daylight, width, height),
+                MeshSprite picture => scenePainter.Photograph(picture.Mesh, picture.Viewpoint, picture.Lighting, width, height),
                 _ => throw new NotSupportedException($"{sprite.GetType().Name} cannot be drawn."),
             };
         }

@@ -13,6 +13,9 @@ public readonly record struct Lighting(Vector3 ToSun, Vector3 Sunlight, Vector3 
     /// <summary>The light on something that is indoors by the given share.</summary>
     public Lighting Indoors(float share) => share <= 0 ? this : this with { Ambient = Vector3.Lerp(Ambient, Lamps, share * Darkness) };
 
+    /// <summary>Turns the sun with a camera that has left the game's yaw of 45, so that it still sees the lit side.</summary>
+    public Lighting ForCameraYaw(float yaw) => this with { ToSun = Rotations.Yaw(yaw - 45).Rotate(ToSun) };
+
     /// <summary>The factor for each colour channel of a face with this unit normal.</summary>
     public Vector3 On(Vector3 normal) =>
         // The sky is brighter than the ground, which keeps faces that the sun misses apart.

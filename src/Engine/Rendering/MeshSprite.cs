@@ -17,6 +17,8 @@ public sealed record MeshSprite : Sprite
 
     public float Pitch { get; init; } = 30;
 
+    public Lighting Lighting => Lighting.Daylight.ForCameraYaw(Yaw);
+
     public Viewpoint Viewpoint => Viewpoint.Framing(Mesh, Rotations.Euler(Pitch, Yaw, 0), Aspect);
 
     public bool Equals(MeshSprite? other) => other is not null && base.Equals(other) && Yaw == other.Yaw && Pitch == other.Pitch;

@@ -37,13 +37,14 @@ internal static class PreviewVerb
         var rotation = Rotations.Euler(arguments.GetValue(Pitch), arguments.GetValue(Yaw), 0);
         var sun = new Sun { Intensity = arguments.GetValue(Night) ? 0.15f : 1 };
         new SceneObject { LocalRotation = Sun.DefaultRotation }.Add(sun);
+        var lighting = sun.Lighting.ForCameraYaw(arguments.GetValue(Yaw));
 
         var sheet = new ContactSheet(size);
         foreach (var (name, subject) in arguments.GetRequiredValue(Names).SelectMany(Subjects.Named))
         {
             if (subject is Mesh mesh)
             {
-                var picture = host.Photograph(mesh, Viewpoint.Framing(mesh, rotation, aspect: 1), sun.Lighting, size, size);
+                var picture = host.Photograph(mesh, Viewpoint.Framing(mesh, rotation, aspect: 1), lighting, size, size);
                 sheet.Add(picture, name, $"{mesh.TriangleCount} triangles, {mesh.Bounds.Size:0.0} m");
             }
             else if (subject is Sprite sprite)
