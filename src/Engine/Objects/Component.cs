@@ -44,6 +44,9 @@ public abstract class Component : SceneElement
     /// <summary>True in a destroy step that comes from unloading the scene or quitting, not from an ordinary destroy.</summary>
     protected bool IsUnloading => SceneObject.Scene is not { IsLoaded: true };
 
+    /// <summary>False while an initialiser is still setting properties, before the component is put on an object.</summary>
+    protected bool IsAttached => sceneObject is not null;
+
     internal bool IsRunning => isStarted && isSwitchedOn && Enabled;
 
     internal bool IsFinished => isFinished;
