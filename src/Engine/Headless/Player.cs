@@ -129,7 +129,7 @@ public sealed class Player(Action stepFrame)
             var (view, middle) = (list.Viewport.ScreenRect, element.ScreenRect.Center);
             if (view.Contains(middle))
                 break;
-            Scroll(point, list.Axis == Axis.Vertical ? MathF.Sign(middle.Y - view.Center.Y) : MathF.Sign(view.Center.X - middle.X));
+            Scroll(point, list.Axis == Orientation.Vertical ? MathF.Sign(middle.Y - view.Center.Y) : MathF.Sign(view.Center.X - middle.X));
             for (var frame = 0; frame < FramesPerNotch; frame++)
                 stepFrame();
         }

@@ -23,6 +23,12 @@ public abstract class Host
     /// <summary>The picture's size in pixels. The host sets it between frames.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 
+    /// <summary>The part of the screen that nothing covers, in pixels; unless set, all of it.</summary>
+    public Rect? SafeArea { get; set; }
+
+    /// <summary>The notches in the display, in pixels.</summary>
+    public IReadOnlyList<Rect> Cutouts { get; set; } = [];
+
     /// <summary>Whether anyone looks. If not, work that is only for show may be skipped.</summary>
     public bool Draws { get; set; } = true;
 

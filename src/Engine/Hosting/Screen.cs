@@ -8,6 +8,10 @@ public static class Screen
 
     public static Vector2 Size => World.Current.Host.ScreenSize;
 
+    public static Rect SafeArea => World.Current.Host.SafeArea ?? new Rect(Vector2.Zero, Size);
+
+    public static IReadOnlyList<Rect> Cutouts => World.Current.Host.Cutouts;
+
     /// <summary>The most frames a second; below 1 leaves it to the host.</summary>
     public static int TargetFrameRate
     {

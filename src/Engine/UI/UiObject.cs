@@ -59,7 +59,7 @@ public class UiObject(string name = "Element") : SceneObject(name)
     }
 
     /// <summary>Gives the rectangle this length and keeps its anchors.</summary>
-    public void SetSize(Axis axis, float length) =>
+    public void SetSize(Orientation axis, float length) =>
         SizeDelta = sizeDelta.With(axis, length - (ParentRect.Size * (anchorMax - anchorMin)).On(axis));
 
     public Vector2 ToScreen(Vector2 localPoint) => ToWorld(new Vector3(localPoint, 0)).AsVector2();

@@ -15,6 +15,9 @@ public sealed class UiSystem
 
     public static UiSystem Current => World.Current.Get<UiSystem>();
 
+    /// <summary>For sprites that need it: -1 has an image rasterise the sprite twice as finely as it is shown, 1 half as finely.</summary>
+    public Dictionary<Sprite, float> DetailBias { get; } = [];
+
     internal LayoutQueue Layouts { get; } = new();
 
     /// <summary>Replaces the list's content with the interface as it stands.</summary>

@@ -15,7 +15,7 @@ public sealed class ScrollView : UiComponent, IPointerDownHandler, IDragHandler,
     /// <summary>Anchored and pivoted at the viewport's top or left edge.</summary>
     public required UiObject Content { get; init; }
 
-    public Axis Axis { get; init; } = Axis.Vertical;
+    public Orientation Axis { get; init; } = Orientation.Vertical;
 
     /// <summary>Stretched along its parent to show which part is in view; the parent is inactive while everything is.</summary>
     public UiObject? Thumb { get; init; }
@@ -42,7 +42,7 @@ public sealed class ScrollView : UiComponent, IPointerDownHandler, IDragHandler,
         set => (Offset, velocity) = (Flipped(value) * Range, 0);
     }
 
-    private float Direction => Axis == Axis.Vertical ? 1 : -1;
+    private float Direction => Axis == Orientation.Vertical ? 1 : -1;
 
     public void OnPointerDown(PointerEvent pointer) => velocity = 0;
 
@@ -96,5 +96,5 @@ public sealed class ScrollView : UiComponent, IPointerDownHandler, IDragHandler,
         (Thumb.AnchorMin, Thumb.AnchorMax) = (Vector2.Zero.With(Axis, start), Vector2.One.With(Axis, start + share));
     }
 
-    private float Flipped(float share) => Axis == Axis.Vertical ? 1 - share : share;
+    private float Flipped(float share) => Axis == Orientation.Vertical ? 1 - share : share;
 }

@@ -11,7 +11,7 @@ public class Slider : Selectable, IDragHandler, IObservableValue<float>
     /// <summary>Anchored at the value.</summary>
     public UiObject? Handle { get; set; }
 
-    public Axis Axis { get; init; }
+    public Orientation Axis { get; init; }
 
     public bool WholeNumbers { get; set; }
 

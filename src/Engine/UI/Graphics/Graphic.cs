@@ -1,17 +1,5 @@
 namespace Engine.UI;
 
-/// <summary>Rewrites the mesh of the graphics on its object, each time they rebuild it.</summary>
-public abstract class MeshEffect : UiComponent
-{
-    public abstract void Modify(UiMesh mesh);
-
-    protected override void OnEnable() => InvalidateGraphic();
-
-    protected override void OnDisable() => InvalidateGraphic();
-
-    protected void InvalidateGraphic() => SceneObject.Find<Graphic>()?.Invalidate();
-}
-
 /// <summary>Something drawn in a rectangle. Its mesh is kept until its look or its size on screen changes.</summary>
 public abstract class Graphic : UiComponent
 {

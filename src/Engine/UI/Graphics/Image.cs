@@ -11,7 +11,7 @@ public sealed class Image : Graphic
     /// <summary>The share that is drawn, from the left or the bottom.</summary>
     public float FillAmount { get; set => SetAndRedraw(ref field, Maths.Clamp01(value)); } = 1;
 
-    public Axis FillAxis { get; set => SetAndRedraw(ref field, value); }
+    public Orientation FillAxis { get; set => SetAndRedraw(ref field, value); }
 
     protected override bool SnapsEachEdge => Sprite is null;
 
@@ -27,7 +27,9 @@ public sealed class Image : Graphic
         }
 
         var fill = Vector2.One.With(FillAxis, FillAmount);
-        var texture = Sprite is null ? default : UiTexture.Of(Sprite, rect.Height * PixelScale);
+        var texture = Sprite is null ? default : UiTexture.Of(Sprite, rect.Height * PixelScale * Detail(Sprite));
         mesh.AddQuad(new Rect(rect.Min, rect.Size * fill), Color, texture, new Rect(Vector2.Zero, fill));
     }
+
+    private static float Detail(Sprite sprite) => MathF.Pow(2, -UiSystem.Current.DetailBias.GetValueOrDefault(sprite));
 }

@@ -7,9 +7,9 @@ public class GridLayout : LayoutGroup
 
     public float Spacing { get; set => SetAndLayOut(ref field, value); }
 
-    public override LayoutSize Measure(Axis axis)
+    public override LayoutSize Measure(Orientation axis)
     {
-        if (axis == Axis.Horizontal)
+        if (axis == Orientation.Horizontal)
         {
             var (cell, padding, gaps) = (MeasureLargest(axis), Padding.Total(axis), Spacing * (Columns - 1));
             return Padded(axis, (cell.Min - padding) * Columns + gaps, (cell.Preferred - padding) * Columns + gaps);
@@ -22,18 +22,18 @@ public class GridLayout : LayoutGroup
         return Padded(axis, height, height);
     }
 
-    public override void Arrange(Axis axis)
+    public override void Arrange(Orientation axis)
     {
         var members = CollectMembers();
-        var width = (Room(Axis.Horizontal) - Spacing * (Columns - 1)) / Columns;
+        var width = (Room(Orientation.Horizontal) - Spacing * (Columns - 1)) / Columns;
         var top = 0f;
         for (var first = 0; first < members.Count; first += Columns)
         {
             var count = Math.Min(Columns, members.Count - first);
-            var length = axis == Axis.Horizontal ? width : RowHeight(members, first);
-            var left = Lead(Axis.Horizontal, (Columns - count) * (width + Spacing));
+            var length = axis == Orientation.Horizontal ? width : RowHeight(members, first);
+            var left = Lead(Orientation.Horizontal, (Columns - count) * (width + Spacing));
             for (var column = 0; column < count; column++)
-                Place(members[first + column], axis, axis == Axis.Horizontal ? left + column * (width + Spacing) : top, length);
+                Place(members[first + column], axis, axis == Orientation.Horizontal ? left + column * (width + Spacing) : top, length);
             top += length + Spacing;
         }
     }
@@ -42,7 +42,7 @@ public class GridLayout : LayoutGroup
     {
         var height = 0f;
         for (var i = first; i < Math.Min(first + Columns, members.Count); i++)
-            height = MathF.Max(height, Layout.Measure(members[i], Axis.Vertical).Preferred);
+            height = MathF.Max(height, Layout.Measure(members[i], Orientation.Vertical).Preferred);
         return height;
     }
 }

@@ -6,13 +6,13 @@ public readonly record struct LayoutSize(float Min, float Preferred);
 /// <summary>Knows how much room its object needs. Heights are asked for after the widths have been given out.</summary>
 public interface ILayoutSource
 {
-    LayoutSize Measure(Axis axis);
+    LayoutSize Measure(Orientation axis);
 }
 
 /// <summary>Sizes its own object, or places its children.</summary>
 public interface ILayoutController
 {
-    void Arrange(Axis axis);
+    void Arrange(Orientation axis);
 }
 
 /// <summary>Lays out what has changed, widths first and then heights: before components start, before drawing, and on demand.</summary>
@@ -31,7 +31,7 @@ public static class Layout
     public static void RebuildNow(UiObject target) => UiSystem.Current.Layouts.Rebuild(RootOf(target));
 
     /// <summary>The most that any of the object's sources asks for, unless its <see cref="LayoutElement"/> says otherwise.</summary>
-    public static LayoutSize Measure(UiObject target, Axis axis)
+    public static LayoutSize Measure(UiObject target, Orientation axis)
     {
         var (min, preferred) = ElementOf(target)?.Demands(axis) ?? default;
         float ownMin = 0, ownPreferred = 0;

@@ -10,9 +10,9 @@ public abstract class LayoutGroup : UiComponent, ILayoutSource, ILayoutControlle
     /// <summary>Where the children gather when there is room to spare.</summary>
     public Align Alignment { get; set => SetAndLayOut(ref field, value); }
 
-    public abstract LayoutSize Measure(Axis axis);
+    public abstract LayoutSize Measure(Orientation axis);
 
-    public abstract void Arrange(Axis axis);
+    public abstract void Arrange(Orientation axis);
 
     protected override void OnEnable() => Layout.Invalidate(Ui);
 
@@ -32,25 +32,25 @@ public abstract class LayoutGroup : UiComponent, ILayoutSource, ILayoutControlle
     }
 
     /// <summary>The length inside the padding.</summary>
-    protected float Room(Axis axis) => Ui.Size.On(axis) - Padding.Total(axis);
+    protected float Room(Orientation axis) => Ui.Size.On(axis) - Padding.Total(axis);
 
     /// <summary>How much of the spare room goes before the content, counted from the left or the top.</summary>
-    protected float Lead(Axis axis, float spare) => spare * (axis == Axis.Horizontal ? Alignment.ToShare().X : 1 - Alignment.ToShare().Y);
+    protected float Lead(Orientation axis, float spare) => spare * (axis == Orientation.Horizontal ? Alignment.ToShare().X : 1 - Alignment.ToShare().Y);
 
-    protected LayoutSize Padded(Axis axis, float min, float preferred) => new(min + Padding.Total(axis), preferred + Padding.Total(axis));
+    protected LayoutSize Padded(Orientation axis, float min, float preferred) => new(min + Padding.Total(axis), preferred + Padding.Total(axis));
 
     /// <param name="offset">From the left or the top of the room inside the padding.</param>
-    protected void Place(UiObject child, Axis axis, float offset, float length)
+    protected void Place(UiObject child, Orientation axis, float offset, float length)
     {
         child.AnchorMin = child.AnchorMax = Vector2.UnitY;
         child.SizeDelta = child.SizeDelta.With(axis, length);
         var start = Padding.Leading(axis) + offset;
-        var position = axis == Axis.Horizontal ? start + length * child.Pivot.X : -start - length * (1 - child.Pivot.Y);
+        var position = axis == Orientation.Horizontal ? start + length * child.Pivot.X : -start - length * (1 - child.Pivot.Y);
         child.AnchoredPosition = child.AnchoredPosition.With(axis, position);
     }
 
     /// <summary>The room that the children need when they lie side by side across the axis.</summary>
-    protected LayoutSize MeasureLargest(Axis axis)
+    protected LayoutSize MeasureLargest(Orientation axis)
     {
         float min = 0, preferred = 0;
         foreach (var child in CollectMembers())
@@ -63,7 +63,7 @@ public abstract class LayoutGroup : UiComponent, ILayoutSource, ILayoutControlle
     }
 
     /// <summary>Gives each child the whole room. Stretching spares the children whose length is set.</summary>
-    protected void ArrangeAcross(Axis axis, bool stretch)
+    protected void ArrangeAcross(Orientation axis, bool stretch)
     {
         var room = Room(axis);
         foreach (var child in CollectMembers())

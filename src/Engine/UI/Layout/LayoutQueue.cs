@@ -30,8 +30,8 @@ internal sealed class LayoutQueue
         (IsRebuilding, root.IsLayoutQueued) = (true, false);
         try
         {
-            Arrange(root, Axis.Horizontal);
-            Arrange(root, Axis.Vertical);
+            Arrange(root, Orientation.Horizontal);
+            Arrange(root, Orientation.Vertical);
         }
         catch (Exception exception)
         {
@@ -41,7 +41,7 @@ internal sealed class LayoutQueue
         IsRebuilding = wasRebuilding;
     }
 
-    private static void Arrange(UiObject node, Axis axis)
+    private static void Arrange(UiObject node, Orientation axis)
     {
         if (!node.IsActive)
             return;

@@ -1,16 +1,16 @@
 namespace Engine.UI;
 
 /// <summary>Lines its children up from left to right.</summary>
-public class RowLayout() : LinearLayout(Axis.Horizontal);
+public class RowLayout() : LinearLayout(Orientation.Horizontal);
 
 /// <summary>Lines its children up from top to bottom.</summary>
-public class ColumnLayout() : LinearLayout(Axis.Vertical);
+public class ColumnLayout() : LinearLayout(Orientation.Vertical);
 
 /// <summary>
 /// Lines its children up. Each gets its preferred length, or as much of it as there is room for; those that
 /// <see cref="LayoutElement.Grow"/> share what is left.
 /// </summary>
-public abstract class LinearLayout(Axis along) : LayoutGroup
+public abstract class LinearLayout(Orientation along) : LayoutGroup
 {
     private readonly List<Slot> slots = [];
 
@@ -21,7 +21,7 @@ public abstract class LinearLayout(Axis along) : LayoutGroup
 
     private float Gaps => Spacing * Math.Max(slots.Count - 1, 0);
 
-    public override LayoutSize Measure(Axis axis)
+    public override LayoutSize Measure(Orientation axis)
     {
         if (axis != along)
             return MeasureLargest(axis);
@@ -32,7 +32,7 @@ public abstract class LinearLayout(Axis along) : LayoutGroup
         return Padded(axis, min, preferred);
     }
 
-    public override void Arrange(Axis axis)
+    public override void Arrange(Orientation axis)
     {
         if (axis != along)
         {

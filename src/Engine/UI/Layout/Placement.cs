@@ -14,7 +14,7 @@ public static class Placement
         {
             var element = target.Element;
             element.MinWidth = element.PreferredWidth = width;
-            target.SetSize(Axis.Horizontal, width);
+            target.SetSize(Orientation.Horizontal, width);
             return target;
         }
 
@@ -22,7 +22,7 @@ public static class Placement
         {
             var element = target.Element;
             element.MinHeight = element.PreferredHeight = height;
-            target.SetSize(Axis.Vertical, height);
+            target.SetSize(Orientation.Vertical, height);
             return target;
         }
 

@@ -8,7 +8,7 @@ public class SizeFitter : UiComponent, ILayoutController
     public FitMode Horizontal { get; set => SetAndLayOut(ref field, value); }
     public FitMode Vertical { get; set => SetAndLayOut(ref field, value); }
 
-    public virtual void Arrange(Axis axis)
+    public virtual void Arrange(Orientation axis)
     {
         if (TargetLength(axis) is { } length)
             Ui.SetSize(axis, length);
@@ -17,7 +17,7 @@ public class SizeFitter : UiComponent, ILayoutController
     protected override void OnEnable() => Layout.Invalidate(Ui);
 
     /// <summary>Null on an unconstrained axis.</summary>
-    protected float? TargetLength(Axis axis) => (axis == Axis.Horizontal ? Horizontal : Vertical) switch
+    protected float? TargetLength(Orientation axis) => (axis == Orientation.Horizontal ? Horizontal : Vertical) switch
     {
         FitMode.MinSize => Layout.Measure(Ui, axis).Min,
         FitMode.PreferredSize => Layout.Measure(Ui, axis).Preferred,

@@ -3,7 +3,7 @@ namespace Engine.UI;
 /// <summary>Lays its children over one another, and is as large as the largest. Those without a set size fill it.</summary>
 public class StackLayout : LayoutGroup
 {
-    public override LayoutSize Measure(Axis axis) => MeasureLargest(axis);
+    public override LayoutSize Measure(Orientation axis) => MeasureLargest(axis);
 
-    public override void Arrange(Axis axis) => ArrangeAcross(axis, stretch: true);
+    public override void Arrange(Orientation axis) => ArrangeAcross(axis, stretch: true);
 }

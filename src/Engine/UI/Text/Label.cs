@@ -60,9 +60,9 @@ public sealed class Label : Graphic, ILayoutSource
 
     protected override bool SnapsEachEdge => false;
 
-    public LayoutSize Measure(Axis axis)
+    public LayoutSize Measure(Orientation axis)
     {
-        if (axis == Axis.Horizontal)
+        if (axis == Orientation.Horizontal)
             return new LayoutSize(0, MathF.Ceiling(PreferredWidth));
         float HeightAt(float size) => MathF.Ceiling(MathF.Max(Break(size, Ui.Size.X).Y, size * TextLines.LineHeight));
         return new LayoutSize(HeightAt(MinFontSize is { } least ? MathF.Min(least, FontSize) : FontSize), HeightAt(FontSize));

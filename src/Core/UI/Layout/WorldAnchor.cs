@@ -1,0 +1,43 @@
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Core.UI;
+
+/// <summary>Keeps its rectangle over a point of the scene. It switches itself off when it loses its anchor, its layer or the camera.</summary>
+public sealed class WorldAnchor : UiComponent
+{
+    /// <summary>Setting one switches the following on; setting none switches it off.</summary>
+    public SceneObject? Anchor
+    {
+        get;
+        set
+        {
+            field = value;
+            Enabled = value.IsAlive();
+        }
+    }
+
+    /// <summary>The point that is followed, in the anchor's space.</summary>
+    public Vector3 AnchorOffset { get; set; }
+
+    /// <summary>Added on screen, in the units of the parent rectangle.</summary>
+    public Vector3 CanvasOffset { get; set; }
+
+    // The camera makes its last move of a frame after the late updates.
+    protected override void OnEnable() => World.Current.On(FramePhase.Layout).AddListener(Follow);
+
+    protected override void OnDisable() => World.Current.On(FramePhase.Layout).RemoveListener(Follow);
+
+    private void Follow()
+    {
+        if (!Anchor.IsAlive() || Camera.Main is not { } camera || SceneObject.FindInParents<UiLayer>() is null)
+        {
+            Enabled = false;
+        }
+        else if (SceneObject.Parent is UiObject parent)
+        {
+            var point = camera.WorldToScreenPoint(Anchor.ToWorld(AnchorOffset));
+            SceneObject.Position = new Vector3(point, 0) + Vector3.TransformNormal(CanvasOffset, parent.WorldMatrix);
+        }
+    }
+}

@@ -1,0 +1,31 @@
+namespace Core.UI;
+
+/// <summary>One open window.</summary>
+public interface IModal
+{
+    SceneObject SceneObject { get; }
+
+    int DrawOrder { get; set; }
+
+    /// <summary>Showing it by type again hands out this window instead of opening another.</summary>
+    bool IsReusable { get; }
+
+    /// <summary>The callback runs once, when the window is destroyed.</summary>
+    void ListenHidden(Action callback);
+
+    void ForgetHidden(Action callback);
+
+    /// <summary>The callback runs when hiding starts.</summary>
+    void ListenWillHide(Action callback);
+
+    void ForgetWillHide(Action callback);
+
+    void Hide();
+}
+
+/// <summary>Plays a window's way out.</summary>
+public interface IModalAnimationProvider
+{
+    /// <summary>Starts the animation and returns how many seconds it takes.</summary>
+    float Hide();
+}

@@ -1,0 +1,27 @@
+using Engine.UI;
+
+namespace Core.UI;
+
+/// <summary>Makes the button on its object open a window that needs no arguments.</summary>
+public sealed class ShowModalButton : Component
+{
+    [Inject] private ModalsInfo modalsInfo = null!;
+    [Inject] private IModalsController modals = null!;
+
+    /// <summary>The type of a component on the window's root.</summary>
+    public required Type Modal { get; init; }
+
+    public void Show()
+    {
+        if (modalsInfo.TryGet(Modal, out var info))
+            modals.Show(info, Modal, []);
+        else
+            Log.Error($"Cannot show modal of type '{Modal}'", this);
+    }
+
+    protected override void OnCreate()
+    {
+        if (SceneObject.Find<Button>() is { } button)
+            Listen(button.OnClick, Show);
+    }
+}
