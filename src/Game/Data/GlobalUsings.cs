@@ -1,0 +1,9 @@
+global using System.Diagnostics.CodeAnalysis;
+global using Core.Utils;
+global using Engine.UI;
+global using Game.Data.Locations;
+global using Game.Data.Modules;
+global using Game.Data.Params;
+global using Game.Data.Schedule;
+global using Game.Data.Tables;
+global using Game.Data.Units;

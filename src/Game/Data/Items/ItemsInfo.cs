@@ -1,0 +1,32 @@
+namespace Game.Data.Items;
+
+/// <summary>The item table.</summary>
+public sealed class ItemsInfo : DesignTable<ItemInfo>
+{
+    public IReadOnlyList<ItemCommonInfo> Common { get; init; } = [];
+
+    protected override int TitleRows => 2;
+
+    protected override int FixedColumns => 2;
+
+    public bool TryGet(LocationId location, ItemId? id, [NotNullWhen(true)] out ItemInfo? item) =>
+        (item = Get(location).FirstOrDefault(item => item.Id == id)) is not null;
+
+    public IEnumerable<ItemInfo> Get(LocationId location) => Records.Where(item => item.LocationId == location);
+
+    protected override IEnumerable<ItemInfo> Read(Sheet sheet)
+    {
+        HashSet<(LocationId, ItemId)> met = [];
+        foreach (var (row, location) in sheet.LocatedRows())
+        {
+            if (!ItemIds.TryGet(row[1], out var id))
+                row.Skip($"Unknown item {row[1]}");
+            else if (!met.Add((location, id)))
+                row.Skip($"{nameof(ItemInfo)} with {location}/{id} is duplicated");
+            else
+                yield return new ItemInfo(location, id, Effects("creation"), Effects("usage"), Common.FirstOrDefault(common => common.Id == id));
+
+            ParamEffects Effects(string section) => new(sheet.Effects(row, sheet.Section(section)).Where(effect => effect.Value != 0));
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using Orvelle.Helpers;
+
+namespace Game.Data.Tables;
+
+/// <summary>A table that designers edit. A text that cannot be used as a whole leaves the records that were read before.</summary>
+public abstract class DesignTable<TRecord> : RemoteData
+{
+    private TRecord[] records = [];
+    private bool isReadingShipped;
+
+    /// <summary>In table order. A new text with as many records replaces them in place, so lists handed out earlier follow it.</summary>
+    protected IReadOnlyList<TRecord> Records => records;
+
+    /// <summary>How many rows at the top hold titles.</summary>
+    protected virtual int TitleRows => 1;
+
+    /// <summary>How many columns come before the first optional one.</summary>
+    protected abstract int FixedColumns { get; }
+
+    public sealed override void OnData(string[][] table)
+    {
+        using var log = new BatchLog(this).As(LogKind.Warning);
+        var sheet = new Sheet(isReadingShipped ? ShippedPath : DataURL, table, TitleRows, log);
+        if (table.Length < TitleRows || sheet.Titles.Width < FixedColumns)
+            throw new TableException(TitleRows - 1, $"It must hold at least {FixedColumns} column titles");
+
+        TRecord[] read = [.. Read(sheet)];
+        if (read.Length == 0 && sheet.Rows.Any())
+            throw sheet.Titles.Fatal("No row below it can be read");
+
+        if (read.Length == records.Length)
+            read.CopyTo(records, 0);
+        else
+            records = read;
+        Recache();
+    }
+
+    /// <exception cref="TableException">The table cannot be used at all.</exception>
+    protected abstract IEnumerable<TRecord> Read(Sheet sheet);
+
+    /// <summary>Rebuilds whatever is derived from <see cref="Records"/>.</summary>
+    protected virtual void Recache()
+    {
+    }
+
+    /// <summary>Each location's consecutive records, as views of <see cref="Records"/>.</summary>
+    protected Dictionary<LocationId, IReadOnlyList<TRecord>> Runs(Func<TRecord, LocationId> locationOf) => records
+        .Index()
+        .GroupBy(entry => locationOf(entry.Item))
+        .ToDictionary(run => run.Key, IReadOnlyList<TRecord> (run) => new ArraySegment<TRecord>(records, run.First().Index, run.Count()));
+
+    protected sealed override void LoadShipped()
+    {
+        isReadingShipped = true;
+        base.LoadShipped();
+        isReadingShipped = false;
+    }
+}
