@@ -1,0 +1,81 @@
+using Orvelle;
+using Orvelle.Helpers.Reactive;
+
+namespace Core.RemoteConfig;
+
+/// <summary>Fetches the remote configuration once a run and feeds its readers; when it is late, they get the stored texts.</summary>
+public sealed class RemoteBalanceController
+{
+    private const float TimeOutSeconds = 5;
+
+    private readonly RemoteBalanceSlot slot;
+    private readonly Scope container;
+    private readonly ReactiveValue<bool> isFetchComplete = new();
+
+    public RemoteBalanceController(RemoteBalanceSlot slot, Scope container)
+    {
+        this.slot = slot;
+        this.container = container;
+        if (AppAnalytics.RemoteConfigFetched)
+        {
+            Fetch();
+            return;
+        }
+
+        AppAnalytics.OnRemoteConfigFetched.AddBaseListener(Fetch);
+        FallBackAsync().Forget();
+    }
+
+    public IReadOnlyDictionary<string, string> Configs => slot.Configs;
+
+    /// <summary>True once the readers have been fed, with fresh texts or with stored ones.</summary>
+    public IReadOnlyReactive<bool> IsFetchComplete => isFetchComplete;
+
+    private void Fetch() => FetchAsync().Forget();
+
+    private async Routine FetchAsync()
+    {
+        Log.Info("Fetching the remote configuration");
+        var service = SdkServices.Current.RemoteConfig;
+        try
+        {
+            await service.Fetch(TimeSpan.Zero);
+            await service.Activate();
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"The remote configuration could not be fetched: {exception.Message}");
+        }
+
+        Log.Info($"RemoteConfigFetchStatus {AppAnalytics.RemoteConfigFetchStatus}");
+        foreach (var key in service.Keys) Store(key, service.GetValue(key));
+        FeedReaders();
+    }
+
+    private void Store(string key, string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            Log.Error($"Error data {key}   {text}");
+            return;
+        }
+
+        slot.SetConfig(key, text);
+        Log.Info($"Save new json config key {key} ---> data {text}");
+    }
+
+    private async Routine FallBackAsync()
+    {
+        await Wait.RealSeconds(TimeOutSeconds);
+        FeedReaders();
+    }
+
+    private void FeedReaders()
+    {
+        AppAnalytics.OnRemoteConfigFetched.RemoveBaseListener(Fetch);
+        var configs = slot.Configs;
+        foreach (var reader in container.ResolveAll<RemoteConfigData>())
+            if (configs.TryGetValue(reader.Key, out var text)) reader.FetchData(reader.Key, text);
+        isFetchComplete.Value = true;
+    }
+}

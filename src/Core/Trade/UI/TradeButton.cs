@@ -1,0 +1,142 @@
+using Core.Ads;
+using Engine.UI;
+using Orvelle.Localization;
+
+namespace Core.Trade.UI;
+
+/// <summary>A button with a price, which it shows and, on a click, pays, earns or only checks.</summary>
+public sealed class TradeButton : Component
+{
+    [Inject] private Scope container = null!;
+    [Inject] private AdsController ads = null!;
+    private TradeController? trade;
+    private IMoney? money;
+
+    public enum TradeAction
+    {
+        Pay = 0,
+
+        /// <summary>Can be clicked only while the price can be paid.</summary>
+        PayIfAvailable = 1,
+
+        /// <summary>Never pays; a click reports a failed trade when the price could not be paid.</summary>
+        NotPay = 2,
+
+        Earn = 10,
+    }
+
+    /// <summary>The first button on this object or below it unless set.</summary>
+    public Button? Button { get => field ??= SceneObject.FindInChildren<Button>(); set; }
+
+    /// <summary>Gets the price as its argument 0.</summary>
+    public LocalizeText? MoneyLabel { get; set; }
+
+    public IMoney? Money
+    {
+        get => money;
+        set => SetMoney(value);
+    }
+
+    public TradeAction Action
+    {
+        get;
+        set
+        {
+            field = value;
+            UpdateInteractable();
+        }
+    }
+
+    /// <summary>The owner's wish to allow clicks.</summary>
+    public bool IsInteractable
+    {
+        get;
+        set
+        {
+            field = value;
+            UpdateInteractable();
+        }
+    } = true;
+
+    public bool IsTradable => money is not null && (Action == TradeAction.Earn || trade?.CanPay(money) == true);
+
+    public Event<IMoney?> MoneyChanged { get; } = new();
+
+    /// <summary>Raised at every evaluation, also when the answer stays the same.</summary>
+    public Event<bool> OnTradableChanged { get; } = new();
+
+    /// <summary>A click has ended, with the price it was for and whether it succeeded.</summary>
+    public Event<IMoney, bool> OnTraded { get; } = new();
+
+    [Inject]
+    public void Init(TradeController tradeController) => trade = tradeController;
+
+    protected override void OnCreate()
+    {
+        if (Button is not null) Listen(Button.OnClick, Trade);
+    }
+
+    protected override void OnStart()
+    {
+        SetMoney(money);
+        Listen(ads.IsRewardedVideoBypass.OnChanged, _ =>
+        {
+            if (money is not MoneyAds) return;
+            UpdateLabel();
+            UpdateTradable();
+        });
+    }
+
+    protected override void OnDestroy() => trade?.ForgetChanged(money?.Currency, UpdateTradable);
+
+    private void SetMoney(IMoney? newMoney)
+    {
+        trade?.ForgetChanged(money?.Currency, UpdateTradable);
+        money = newMoney;
+
+        // A price that the template sets is applied at the start.
+        if (trade is null) return;
+        if (money is not null) container.Inject(money);
+        trade.ListenChanged(money?.Currency, UpdateTradable);
+        UpdateLabel();
+        UpdateTradable();
+        MoneyChanged.Raise(money);
+    }
+
+    private void UpdateLabel() => MoneyLabel?.SetArgument(0, money?.Formatted ?? "");
+
+    private void UpdateTradable()
+    {
+        UpdateInteractable();
+        OnTradableChanged.Raise(IsTradable);
+    }
+
+    private void UpdateInteractable()
+    {
+        if (trade is not null) Button?.Interactable = IsInteractable && (Action != TradeAction.PayIfAvailable || IsTradable);
+    }
+
+    private void Trade()
+    {
+        if (trade is null) return;
+        var price = money;
+        switch (Action)
+        {
+            case TradeAction.Pay or TradeAction.PayIfAvailable:
+                trade.Pay(price).OnResult(Report);
+                break;
+            case TradeAction.NotPay when !trade.CanPay(price):
+                Report(false);
+                break;
+            case TradeAction.Earn:
+                trade.Earn(price);
+                Report(true);
+                break;
+        }
+
+        void Report(bool success)
+        {
+            if (price is not null) OnTraded.Raise(price, success);
+        }
+    }
+}
