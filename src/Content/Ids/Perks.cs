@@ -1,5 +1,4 @@
 using Game.Data.Bonuses;
-using Game.Data.Params;
 
 namespace Content;
 
@@ -12,7 +11,7 @@ public static class Perks
     /// <summary>It switches the video multiplier off for good, so it must be worth at least as much.</summary>
     public static readonly IncomeBonus GoodReviews = new(nameof(GoodReviews)) { Rate = 2 };
 
-    public static readonly MoneyBonus Inheritance = new(nameof(Inheritance)) { Money = new MoneyParam(Params.MoneySoft, 10_000) };
+    public static readonly MoneyBonus Inheritance = new(nameof(Inheritance)) { Money = ParamDesign.Coins(10_000) };
     public static readonly RemoveAdsBonus PeaceAndQuiet = new(nameof(PeaceAndQuiet));
 
     public static IReadOnlyList<Bonus> All { get; } = [NightPorter, Accountant, GoodReviews, Inheritance, PeaceAndQuiet];

@@ -103,7 +103,7 @@ public sealed class ParamInfo : Info<ParamId>
 
     private static string FormatLargestUnit(double seconds)
     {
-        var (length, key) = seconds switch
+        var (length, key) = Math.Abs(seconds) switch
         {
             >= 86_400 => (86_400, "days"),
             >= 3600 => (3600, "hours"),
