@@ -63,8 +63,7 @@ internal static class LodgeDesign
         ShippedPath = TableSource.Path("quests"),
         DataURL = TableSource.Url("quests"),
         Fetch = TableSource.Fetch,
-        Factory = new QuestInfoFactory(paramsInfo)
-            .Register("Skin", args => args.TryGetValue("0", out var skin) ? new Game.Controller.Skins.SkinRewardInfo(skin) : null),
+        Factory = new QuestInfoFactory(paramsInfo),
     };
 
     /// <summary>A mode pays once a real second, so some 90 times an evening.</summary>
