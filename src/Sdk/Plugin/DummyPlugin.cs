@@ -3,6 +3,7 @@ namespace Orvelle;
 /// <summary>Stands in where a scene has no plugin: it does nothing, raises nothing and never calls back.</summary>
 public sealed class DummyPlugin : IOrvelle
 {
+    public bool IsInitialized => true;
     public Event OnSdkInited { get; } = new();
     public Event<AdImpression> OnImpressionTrackedEvent { get; } = new();
     public Event OnRewardedAdsLoaded { get; } = new();

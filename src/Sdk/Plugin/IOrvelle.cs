@@ -7,6 +7,9 @@ public interface IOrvelle
     /// <summary>Raised once, when start-up has finished. A listener attached later is not called.</summary>
     Event OnSdkInited { get; }
 
+    /// <summary>There is no start left to wait for: it has been signalled, or there is no SDK.</summary>
+    bool IsInitialized { get; }
+
     Event<AdImpression> OnImpressionTrackedEvent { get; }
     Event OnRewardedAdsLoaded { get; }
 

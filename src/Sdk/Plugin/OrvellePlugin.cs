@@ -23,6 +23,7 @@ public sealed class OrvellePlugin : Component, IOrvelle
     public float InterstitialMinimalDelay { get; init; } = 30;
     public int NativeMinimalShowRate { get; init; } = 20;
 
+    public bool IsInitialized { get; private set; }
     public Event OnSdkInited { get; } = new();
     public Event<AdImpression> OnImpressionTrackedEvent { get; } = new();
     public Event OnRewardedAdsLoaded { get; } = new();
@@ -144,6 +145,7 @@ public sealed class OrvellePlugin : Component, IOrvelle
     {
         var giveUpAt = FrameTime.Time + LongestSocialWait;
         await Wait.Until(() => SdkServices.Current.SocialEvents.IsInitialized || FrameTime.Time >= giveUpAt, DestroyToken);
+        IsInitialized = true;
         OnSdkInited.Raise();
     }
 

@@ -20,6 +20,8 @@ public sealed class TraderBehaviour : Component
 
     protected override void OnDisable() => SetRegistered(false);
 
+    protected override void OnDestroy() => (Trader as IDisposable)?.Dispose();
+
     private void SetRegistered(bool value)
     {
         if (trade is null || isRegistered == value) return;

@@ -1,0 +1,60 @@
+namespace Game.Controller.Units.Necessities;
+
+/// <summary>One unit's needs: their mean as the value, and which of them are at or below their thresholds.</summary>
+public sealed class UnitNecessity : ReactiveValue<float>
+{
+    private readonly Dictionary<NecessityInfo, IParam> necessities = [];
+    private readonly HashSet<ParamId> criticalIds = [];
+    private readonly HashSet<ParamId> fatalIds = [];
+
+    public UnitNecessity(NecessitiesInfo info, UnitController unit)
+    {
+        Unit = unit;
+        foreach (var param in unit.Params)
+        {
+            if (param.Info is null || !info.TryGet(unit.Info.LocationId, param.Info.Id, out var row))
+                continue;
+            necessities[row] = param;
+            param.OnChanged.AddListener(value => Judge(row, value), param.Value);
+        }
+
+        Pairs = [.. necessities];
+    }
+
+    public UnitController Unit { get; }
+    public IReadOnlyDictionary<NecessityInfo, IParam> Necessities => necessities;
+    public IReadOnlyCollection<ParamId> CriticalIds => criticalIds;
+    public IReadOnlyCollection<ParamId> FatalIds => fatalIds;
+    public IEnumerable<IParam> Criticals => Pairs.Where(need => IsCritical(need.Key.ParamId)).Select(need => need.Value);
+
+    public Event<ParamId, bool> OnCritical { get; } = new();
+
+    /// <summary>Follows <see cref="OnCritical"/> when one change crosses both thresholds.</summary>
+    public Event<ParamId, bool> OnFatal { get; } = new();
+
+    /// <summary><see cref="Necessities"/> in the form that a tick walks fastest.</summary>
+    internal KeyValuePair<NecessityInfo, IParam>[] Pairs { get; }
+
+    public bool IsCritical(ParamId paramId) => criticalIds.Contains(paramId);
+
+    public bool IsFatal(ParamId paramId) => fatalIds.Contains(paramId);
+
+    public void Update()
+    {
+        var sum = 0d;
+        foreach (var (_, param) in Pairs)
+            sum += param.Value;
+        Value = (float)(sum / Pairs.Length);
+    }
+
+    private void Judge(NecessityInfo row, double value)
+    {
+        var (isCritical, isFatal) = (value <= row.ThresholdCritical, value <= row.ThresholdFatal);
+        var criticalChanged = isCritical ? criticalIds.Add(row.ParamId) : criticalIds.Count > 0 && criticalIds.Remove(row.ParamId);
+        var fatalChanged = isFatal ? fatalIds.Add(row.ParamId) : fatalIds.Count > 0 && fatalIds.Remove(row.ParamId);
+        if (criticalChanged)
+            OnCritical.Raise(row.ParamId, isCritical);
+        if (fatalChanged)
+            OnFatal.Raise(row.ParamId, isFatal);
+    }
+}
