@@ -1,0 +1,64 @@
+using Core.RemoteConfig;
+using Orvelle;
+
+namespace Core.Tests.RemoteConfig;
+
+public sealed class RemoteBalanceTests : WorldTest
+{
+    private readonly RemoteBalanceSlot slot = new();
+    private readonly Reader reader = new() { Key = "prices" };
+    private readonly RemoteBalanceController controller;
+
+    public RemoteBalanceTests()
+    {
+        slot.SetConfig("prices", "stored");
+        controller = new(slot, Scope.CreateRoot(builder => builder.Instance<RemoteConfigData>(reader)));
+    }
+
+    [Theory]
+    [InlineData("fresh", "fresh")]
+    [InlineData(" ", "stored")]
+    public void A_timely_answer_is_stored_and_read_unless_it_is_blank(string answer, string read)
+    {
+        Answer(answer);
+
+        Assert.Equal([read], reader.Texts);
+        Assert.Equal((read, true), (slot.Configs["prices"], controller.IsFetchComplete.Value));
+    }
+
+    [Fact]
+    public void After_five_seconds_the_stored_text_is_read_and_a_late_answer_ignored()
+    {
+        Host.Run(4.9);
+        Assert.False(controller.IsFetchComplete.Value);
+        Host.Run(0.2);
+        Answer("late");
+
+        Assert.Equal(["stored"], reader.Texts);
+        Assert.True(controller.IsFetchComplete.Value);
+    }
+
+    private static void Answer(string text)
+    {
+        SdkServices.Current.RemoteConfig = new OneKeyService(text);
+        AppAnalytics.OnRemoteConfigFetched.Raise(true);
+    }
+
+    private sealed class Reader : RemoteConfigData
+    {
+        public List<string> Texts { get; } = [];
+
+        protected override void OnData(string data) => Texts.Add(data);
+    }
+
+    private sealed class OneKeyService(string text) : IRemoteConfigService
+    {
+        public IEnumerable<string> Keys => ["prices"];
+
+        public string GetValue(string key) => text;
+
+        public Routine Fetch(TimeSpan cacheExpiration) => Routine.Completed;
+
+        public Routine<bool> Activate() => Routine.FromResult(true);
+    }
+}

@@ -1,0 +1,114 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Core.Time;
+using Engine.UI;
+using Timer = Core.Time.UI.Timer;
+
+namespace Core.Tests.Time;
+
+public sealed class ClockTests : WorldTest
+{
+    private static readonly DateTime Noon = new(2030, 5, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    [Theory]
+    [InlineData(500, "90")]
+    [InlineData(200, "<html>Please log in</html>")]
+    [InlineData(200, "1e300")]
+    [InlineData(200, "NaN")]
+    public void The_clock_stands_still_and_asks_again_until_the_server_gives_a_time(int status, string body)
+    {
+        using var server = new TimeServer((status, body), (200, " 9e1\n"));
+        var time = new Services(new TimeInfo { UrlUnixTime = server.Url }).Time;
+
+        Host.RunUntil("the first reply is refused", () => Host.Errors.Count > 0);
+        Assert.Equal((false, default), (time.IsSynchronized, time.Now));
+
+        Host.RunUntil("the clock is synchronized", () => time.IsSynchronized);
+        Assert.Equal(DateTime.UnixEpoch.AddSeconds(90), time.Slot.FirstSessionStartTime.Value);
+
+        Host.Now += TimeSpan.FromDays(1);
+        Host.Advance(10);
+        Assert.Equal(DateTime.UnixEpoch.AddSeconds(100), time.Now);
+        Assert.Equal(2, Host.Requests.Count);
+    }
+
+    [Fact]
+    public void A_timer_that_ended_while_the_game_was_closed_expires_as_soon_as_the_server_answers()
+    {
+        using var server = new TimeServer((200, $"{Noon.ToEpoch()}"), (503, ""), (200, $"{Noon.AddHours(2).ToEpoch()}"));
+        var time = new Services(new TimeInfo { UrlUnixTime = server.Url }).Time;
+        Host.RunUntil("the session is stored", () => time.Slot.LastSessionEndTime.Value != default);
+        time.SetTimer("research", TimeSpan.FromHours(1));
+
+        Host.Restart();
+        time = new Services(new TimeInfo { UrlUnixTime = server.Url }).Time;
+        var hasExpired = false;
+        time.ListenTimerExpire("research", () => hasExpired = true);
+        Host.RunUntil("the clock is synchronized", () => time.IsSynchronized);
+        Assert.False(hasExpired);
+
+        Host.Run(0.1);
+        Assert.True(hasExpired);
+    }
+
+    [Fact]
+    public void Timers_absence_and_the_first_session_survive_a_restart_off_UTC()
+    {
+        var (start, time) = (Host.Now, new Services().Time);
+        Assert.NotEqual(start.Ticks, WallClock.LocalNow.Ticks);
+        time.SetTimer("research", TimeSpan.FromHours(3));
+        Host.Advance(1);
+
+        Host.Restart(away: TimeSpan.FromHours(1));
+        time = new Services().Time;
+
+        Assert.True(time.TryGetTimer("research", out TimeSpan left));
+        Assert.Equal(2 * 3600 - 1, left.TotalSeconds, 0.01);
+        Assert.Equal(3600, time.Absence.Absence.Value.Duration.TotalSeconds, 0.01);
+        Assert.Equal((start, DateTimeKind.Utc), (time.Slot.FirstSessionStartTime.Value, time.Slot.FirstSessionStartTime.Value.Kind));
+        Assert.Empty(Host.Requests);
+    }
+
+    [Fact]
+    public void A_timer_label_counts_down_while_it_is_shown()
+    {
+        var services = new Services();
+        services.Time.SetTimer("long", TimeSpan.FromHours(100));
+        services.Time.SetTimer("short", TimeSpan.FromSeconds(2));
+        new UiObject().With(new Label().Keep(out var label), new Timer { TimerId = "long" }.Keep(out var timer)).Spawn(scope: services.Scope);
+        Assert.Equal("100:00:00", label.Text);
+
+        timer.TimerId = "short";
+        Assert.True(timer.IsActive.Value);
+        Host.Run(4);
+
+        Assert.Equal(("00:00:00", false), (label.Text, timer.IsActive.Value));
+    }
+
+    /// <summary>Gives its replies in order, over real HTTP on loopback.</summary>
+    private sealed class TimeServer : IDisposable
+    {
+        private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+
+        public TimeServer(params (int Status, string Body)[] replies)
+        {
+            listener.Start();
+            Task.Run(async () =>
+            {
+                foreach (var (status, body) in replies)
+                {
+                    using var client = await listener.AcceptTcpClientAsync();
+                    var request = new StreamReader(client.GetStream());
+                    while (await request.ReadLineAsync() is { Length: > 0 }) { }
+                    var reply = $"HTTP/1.1 {status} Reply\r\nConnection: close\r\nContent-Length: {body.Length}\r\n\r\n{body}";
+                    await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes(reply));
+                }
+            });
+        }
+
+        public string Url => $"http://{listener.LocalEndpoint}/";
+
+        public void Dispose() => listener.Dispose();
+    }
+}
