@@ -45,6 +45,7 @@ internal sealed class InputTranslator(Action<InputEvent> deliver)
     private static Key KeyOf(SdlEvent next) => next.KeyCode switch
     {
         27 => Key.Escape,
+        ' ' => Key.Space,
         '\r' or (FromScanCode | 88) => Key.Enter,
         '\b' => Key.Backspace,
         127 => Key.Delete,

@@ -24,4 +24,4 @@ public readonly record struct InputEvent(InputKind Kind, Vector2 Position = defa
 public enum InputKind { PointerMove, PointerDown, PointerUp, Wheel, KeyDown, KeyUp, Text }
 
 /// <summary>The keys that mean something other than text. <see cref="Paste"/> is the platform's shortcut for it.</summary>
-public enum Key { None, Escape, Enter, Backspace, Delete, Left, Right, Home, End, Paste, F1 }
+public enum Key { None, Escape, Enter, Space, Backspace, Delete, Left, Right, Home, End, Paste, F1 }

@@ -1,0 +1,134 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using Orvelle.Persistence;
+
+namespace Foundation.Tests.Persistence;
+
+public sealed class SlotFormatTests : FoundationTest
+{
+    private readonly JsonSlotSerializer serializer = new("test-key");
+
+    [Fact]
+    public void Both_forms_are_written_byte_for_byte_as_existing_saves_have_them()
+    {
+        var slot = new CounterSlot { Count = { Value = 5 } };
+
+        Assert.Equal("5d7a5213405b20d7a864ca92e294e18b8e6c75a61fc03cbb3207a8f1fa3e4d4bb9", Convert.ToHexStringLower(Write(slot, secure: true)));
+        Assert.Equal("{\n  \"Count\": 5,\n  \"#\": 0\n}", Json(slot));
+    }
+
+    [Theory]
+    [InlineData(false, "de-DE", "ar-SA")]
+    [InlineData(true, "th-TH", "fi-FI")]
+    public void Every_kind_of_member_comes_back_whatever_the_cultures(bool secure, string writingCulture, string readingCulture)
+    {
+        var original = new DiarySlot().Filled();
+        var expected = Json(original);
+
+        var loaded = In(readingCulture, () => Read<DiarySlot>(In(writingCulture, () => Write(original, secure))));
+
+        Assert.Equal(expected, Json(loaded));
+        Assert.Contains("\"moon\": \"Infinity\"", expected);
+        Assert.Equal("Toad", Assert.IsType<SignedEntry>(loaded.Entries[1]).Signature);
+    }
+
+    [Theory]
+    [InlineData(DateTimeKind.Utc, DateTimeKind.Utc, 639080496000000000)]
+    [InlineData(DateTimeKind.Unspecified, DateTimeKind.Utc, 639080496000000000)]
+    [InlineData(DateTimeKind.Unspecified, DateTimeKind.Utc, 0)]
+    [InlineData(DateTimeKind.Local, DateTimeKind.Local, 639080496000000001)]
+    public void The_protected_form_does_not_shift_a_date(DateTimeKind written, DateTimeKind read, long ticks)
+    {
+        var loaded = Read<DiarySlot>(Write(new DiarySlot { When = { Value = new DateTime(ticks, written) } }, secure: true)).When.Value;
+
+        Assert.Equal((ticks, read), (loaded.Ticks, loaded.Kind));
+    }
+
+    [Fact]
+    public void Loading_a_value_is_no_change_but_a_later_write_inside_a_loaded_map_is()
+    {
+        var counter = Read<CounterSlot>("""{"Count": 3, "Unknown": [1]} trailing"""u8.ToArray());
+        Assert.Equal((3, false), (counter.Count.Value, counter.IsDirty(0)));
+
+        var diary = Read<DiarySlot>(Write(new DiarySlot().Filled(), secure: true));
+        diary.UnsetDirty(0);
+        diary.Prices.GetOrCreate(7).GetOrCreate("soup").Value++;
+        Assert.True(diary.IsDirty(0));
+    }
+
+    [Theory]
+    [InlineData("""{"Anything": {"$type": "System.Text.StringBuilder, System.Private.CoreLib"}}""")]
+    [InlineData("""{"Anything": {"$type": "Engine.Headless.MemoryFileSystem, Engine"}}""")]
+    [InlineData("""{"Anything": {"$type": "System.Collections.Generic.List`1[[System.IO.FileInfo, System.Private.CoreLib]], System.Private.CoreLib", "$values": []}}""")]
+    [InlineData("""{"Entries": [{"$type": "Foundation.Tests.Persistence.CounterSlot, Foundation.Tests"}]}""")]
+    public void A_file_can_name_only_a_saved_type_that_fits(string json) =>
+        Assert.False(serializer.Deserialize(new MemoryStream(Encoding.UTF8.GetBytes(json)), new DiarySlot(), throwOnError: false));
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_cut_off_file_is_refused_at_any_length(bool secure)
+    {
+        var file = Write(new DiarySlot().Filled(), secure);
+        for (var length = 0; length < file.Length; length++)
+            Assert.False(serializer.Deserialize(new MemoryStream(file[..length]), new DiarySlot(), throwOnError: false), $"{length} bytes");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_mutated_file_is_refused_or_gives_a_slot_that_can_be_saved_again(bool secure)
+    {
+        // Mutating under the cipher reaches the BSON reader, which mere noise would not.
+        using var aes = Aes.Create();
+        aes.Key = MD5.HashData(Encoding.Unicode.GetBytes("test-key"));
+        var vector = Convert.FromHexString("9e17d0b4f58c2a6e13d9b07f4c8e5a21");
+        var file = Write(new DiarySlot().Filled(), secure);
+        var content = secure ? aes.DecryptCbc(file[1..], vector, PaddingMode.None) : file;
+
+        for (var round = 0; round < 1500; round++)
+        {
+            byte[] mutated = [.. content];
+            for (var changes = Rng.Range(1, 4); changes > 0; changes--)
+                mutated[Rng.Range(0, mutated.Length)] = (byte)Rng.Range(0, secure ? 256 : 128);
+            if (secure)
+                mutated = [file[0], .. aes.EncryptCbc(mutated, vector, PaddingMode.None)];
+
+            var slot = new DiarySlot();
+            if (serializer.Deserialize(new MemoryStream(mutated), slot, throwOnError: false))
+                Read<DiarySlot>(Write(slot, secure));
+            Host.Entries.Clear();
+        }
+    }
+
+    private static T In<T>(string culture, Func<T> action)
+    {
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo(culture);
+        try
+        {
+            return action();
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+    }
+
+    private string Json(Slot slot) => Encoding.UTF8.GetString(Write(slot, secure: false));
+
+    private byte[] Write(Slot slot, bool secure)
+    {
+        var stream = new MemoryStream();
+        serializer.Serialize(slot, stream, secure);
+        return stream.ToArray();
+    }
+
+    private T Read<T>(byte[] file) where T : Slot, new()
+    {
+        var slot = new T();
+        serializer.Deserialize(new MemoryStream(file), slot, throwOnError: true);
+        return slot;
+    }
+}

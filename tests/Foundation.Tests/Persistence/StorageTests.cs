@@ -1,0 +1,203 @@
+using Orvelle.Persistence;
+
+namespace Foundation.Tests.Persistence;
+
+public sealed class StorageTests : FoundationTest
+{
+    private Storage storage;
+
+    public StorageTests() => storage = Open();
+
+    private DiarySlot Diary => Assert.IsType<DiarySlot>(storage.Get<DiarySlot>());
+    private CounterSlot Harbor => Assert.IsType<CounterSlot>(storage.Get<CounterSlot>("North_Harbor"));
+
+    [Fact]
+    public void Only_changed_slots_are_written_each_period_even_while_the_game_is_paused()
+    {
+        FrameTime.Scale = 0;
+        Assert.True(storage.IsInitialized);
+        Pass();
+        Assert.Empty(Data.Files);
+
+        Progress();
+        Pass();
+        Harbor.Count.Value++;
+        Pass();
+
+        Assert.Equal(["Counter_North_Harbor.backup", "Counter_North_Harbor.slot", "Diary.slot"], Data.List());
+        Assert.Equal((1, 2), Reopen(crash: true));
+    }
+
+    [Fact]
+    public void Quitting_saves_the_last_second()
+    {
+        Progress();
+
+        Assert.Equal((1, 1), Reopen(crash: false));
+    }
+
+    [Fact]
+    public void Dying_at_any_point_of_a_pass_leaves_each_slot_wholly_old_or_wholly_new()
+    {
+        SaveTwice();
+        var before = Data.Files.ToDictionary();
+        var outcomes = new List<(int, int)>();
+        for (var allowed = 0; allowed <= 6; allowed++)
+        {
+            var left = allowed;
+            Progress();
+            Data.Fault = _ => left-- > 0 ? null : new IOException("The power is gone");
+            Pass();
+            Data.Fault = null;
+            outcomes.Add(Reopen(crash: true));
+
+            Data.Files.Clear();
+            before.ToList().ForEach(file => Data.Files.Add(file.Key, file.Value));
+            Reopen(crash: true);
+        }
+
+        Assert.Equal([(2, 2), (2, 2), (2, 2), (3, 2), (3, 2), (3, 2), (3, 3)], outcomes);
+    }
+
+    [Theory]
+    [InlineData(28, "disk is full")]
+    [InlineData(unchecked((int)0x80070070), "disk is full")]
+    [InlineData(null, "Access denied")]
+    public void A_failing_write_is_logged_spares_the_other_slots_and_is_made_up_for(int? code, string logged)
+    {
+        SaveTwice();
+        Exception failure = code is { } hresult ? new IOException("", hresult) : new UnauthorizedAccessException("Access denied");
+        Data.Fault = path => path.StartsWith("Diary") ? failure : null;
+        Progress();
+        Pass();
+        Assert.Contains(Host.Entries, entry => entry.Kind != LogKind.Info && entry.Message.Contains(logged));
+        Assert.Equal((true, false), (Diary.IsDirty(0), Harbor.IsDirty(0)));
+
+        Data.Fault = null;
+        Pass();
+
+        Assert.Equal((3, 3), Reopen(crash: true));
+    }
+
+    [Fact]
+    public void A_medium_that_cannot_rename_is_written_in_place()
+    {
+        Data.Fault = path => path.EndsWith(".buffer") ? new IOException("General failure", unchecked((int)0x8007001F)) : null;
+        Progress();
+        Pass();
+
+        Assert.Equal((1, 1), Reopen(crash: true));
+    }
+
+    [Fact]
+    public void A_slot_that_cannot_be_serialised_keeps_its_files_and_stays_dirty()
+    {
+        SaveTwice();
+        Diary.Anything = new Random();
+        Progress();
+        Pass();
+
+        Assert.True(Diary.IsDirty(0));
+        AssertLogged(LogKind.Error, "occurred while serializing Diary");
+        Assert.Equal((2, 3), Reopen(crash: true));
+    }
+
+    [Theory]
+    [InlineData("", "The file is empty")]
+    [InlineData("garbage", "Unknown signature 67")]
+    [InlineData("]0123456789abcdef", "cut off")]
+    [InlineData("""{"Entries": [{"Page": 7}, {"Page": 8}, {"Pa""", "deserializing Diary")]
+    public void A_damaged_file_is_kept_aside_and_only_its_backup_is_loaded(string damaged, string logged)
+    {
+        SaveTwice();
+        Data.WriteText("Diary.slot", damaged);
+
+        Assert.Equal((1, 2), Reopen(crash: true));
+        AssertLogged(LogKind.Error, logged);
+        AssertLogged(LogKind.Warning, "Diary.slot.damaged");
+
+        Progress();
+        Assert.Equal((2, 3), Reopen(crash: false));
+        Assert.Equal(damaged, Data.ReadText("Diary.slot.damaged"));
+    }
+
+    [Fact]
+    public void A_damaged_file_that_cannot_be_moved_never_replaces_the_good_backup()
+    {
+        SaveTwice();
+        var backup = Data.Read("Diary.backup");
+        Data.WriteText("Diary.slot", "garbage");
+        Data.Fault = path => path.EndsWith(".damaged") ? new IOException("Locked") : null;
+        Reopen(crash: true);
+        Pass();
+        Data.Fault = null;
+        Pass();
+
+        Assert.Equal(backup, Data.Read("Diary.backup"));
+        Assert.Equal("garbage", Data.ReadText("Diary.slot.damaged"));
+    }
+
+    [Fact]
+    public void A_file_of_an_unknown_slot_type_is_reported_and_left_alone()
+    {
+        Data.WriteText("Future.slot", "{}");
+        Reopen(crash: true);
+
+        AssertLogged(LogKind.Error, "Future is not registered as named Slot");
+        Assert.Equal(["Future.slot"], Data.List());
+    }
+
+    [Fact]
+    public void Deleted_saves_do_not_come_back_from_their_backups()
+    {
+        SaveTwice();
+        storage.Distributors[0].Delete();
+
+        Assert.True(storage.Distributors[0].IsLooping);
+        Assert.Equal((0, 0), Reopen(crash: false));
+    }
+
+    [Fact]
+    public void A_migrator_raises_only_the_slots_of_its_version()
+    {
+        Harbor.Version = 3;
+        new FromThree().Migrate(storage.States[0]);
+
+        Assert.Equal((4, true, 0, false), (Harbor.Version, Harbor.IsDirty(0), Diary.Version, Diary.IsDirty(0)));
+    }
+
+    private static Storage Open()
+    {
+        var opened = new Storage { SecurityKey = "test-key" };
+        opened.InitBegin().AddSlot(() => new DiarySlot()).AddSlot(_ => new CounterSlot()).AddDistributor(new LocalDistributor(1, "slot")).InitEnd();
+        return opened;
+    }
+
+    private (int Entries, int Count) Reopen(bool crash)
+    {
+        Host.Restart(crash: crash);
+        storage = Open();
+        return (Diary.Entries.Count, Harbor.Count.Value);
+    }
+
+    private void Progress()
+    {
+        Diary.Entries.Add(new Entry());
+        Harbor.Count.Value++;
+    }
+
+    private void Pass() => Host.Advance(1);
+
+    private void SaveTwice()
+    {
+        Progress();
+        Pass();
+        Progress();
+        Pass();
+    }
+
+    private sealed class FromThree : VersionMigrator
+    {
+        public override int FromVersion => 3;
+    }
+}
