@@ -1,0 +1,87 @@
+namespace Game.View.Modules;
+
+/// <summary>An interactable that stands for the module on its object, and runs a progress routine while its mode's condition holds.</summary>
+public abstract class InteractableModule<TActionInfo, TAction> : Interactable<ModuleView, TActionInfo, TAction>
+    where TActionInfo : ActionInfo
+    where TAction : class, IAction
+{
+    private readonly ReactiveValue<bool> inProgress = new();
+    private readonly RestartableToken progress = new();
+
+    public override ModuleView Entity => field ??= SceneObject.Require<ModuleView>();
+
+    public abstract InteractionMode Mode { get; }
+
+    public IReadOnlyReactive<bool> InProgress => inProgress;
+
+    /// <summary>Someone is here who cannot go on until somebody else comes.</summary>
+    public bool IsWaitingCompanion => Mode switch
+    {
+        InteractionMode.Collective => Actions.Count > 0 && Actions.Count < Activities.Count,
+        InteractionMode.FirstServesOther or InteractionMode.WaitTwoAndServes => ActionAt(0) is null ? Actions.Count > 0 : Actions.Count == 1,
+        InteractionMode.OddServesEven => AnyPair(static (client, server) => client is null != server is null),
+        _ => false,
+    };
+
+    /// <summary>Those at work here in activities that are closed to this actor: a guest's staff, or the staff's guests.</summary>
+    public IEnumerable<IActorView> GetCompanionsFor(IActorView actorView) =>
+        Actions.Where(action => !action.Info.MatchActor(actorView)).Select(action => action.ActorView);
+
+    /// <summary>In pairs, a server's place is offered only once its client is there.</summary>
+    public override IEnumerable<TActionInfo> GetActivities(IActorView actorView) => Mode == InteractionMode.OddServesEven
+        ? Activities.Where((activity, index) => (index % 2 == 0 || ActionAt(index - 1) is not null) && activity.MatchActor(actorView))
+        : base.GetActivities(actorView);
+
+    /// <summary>The running action of the activity at that index, if there is such an activity and it is taken.</summary>
+    internal TAction? ActionAt(int index) => index < Activities.Count && TryGetAction(Activities[index], out var action) ? action : null;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Listen(OnActionStarted, action =>
+        {
+            action.IsActive.OnChanged.AddBaseListener(UpdateState);
+            UpdateState();
+        });
+        Listen(OnActionStopped, action =>
+        {
+            action.IsActive.OnChanged.RemoveBaseListener(UpdateState);
+            UpdateState();
+        });
+    }
+
+    protected virtual bool IsProgressing() => Mode switch
+    {
+        InteractionMode.Collective => CountActive() is > 0 and var active && active == Activities.Count,
+        InteractionMode.Solo or InteractionMode.WaitOtherAndServes => CountActive() > 0,
+        InteractionMode.FirstServesOther => IsActive(ActionAt(0)) && CountActive() > 1,
+        InteractionMode.OddServesEven => AnyPair(static (client, server) => IsActive(client) && IsActive(server)),
+        InteractionMode.WaitTwoAndServes => IsActive(ActionAt(0)) && IsActive(ActionAt(1)) && IsActive(ActionAt(2)),
+        _ => false,
+    };
+
+    /// <summary>Advances the running actions, until it is done or cancelled.</summary>
+    protected abstract Routine ProgressAsync(CancellationToken token);
+
+    protected void LogMissingParam(ParamId id) => Log.Error($"Usable module '{this}' param '{id}' is not reachable", this);
+
+    private static bool IsActive(TAction? action) => action is { IsActive.Value: true };
+
+    private int CountActive() => Actions.Count(IsActive);
+
+    private bool AnyPair(Func<TAction?, TAction?, bool> test)
+    {
+        for (var server = 1; server < Activities.Count; server += 2)
+            if (test(ActionAt(server - 1), ActionAt(server))) return true;
+        return false;
+    }
+
+    private void UpdateState()
+    {
+        var isProgressing = IsProgressing();
+        if (isProgressing == inProgress.Value) return;
+        if (isProgressing) ProgressAsync(progress.Restart(DestroyToken)).Forget();
+        else progress.Cancel();
+        inProgress.Value = isProgressing;
+    }
+}

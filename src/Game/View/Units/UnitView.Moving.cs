@@ -1,0 +1,187 @@
+namespace Game.View.Units;
+
+// Walking to modules, alone or behind a leader, and pushing things about.
+public sealed partial class UnitView
+{
+    private readonly ReactiveValue<bool?> isFollowing = new();
+    private readonly ReactiveValue<bool?> isFollowed = new();
+
+    /// <summary>Null unless this unit is being led; then whether it keeps up.</summary>
+    public IReadOnlyReactive<bool?> IsFollowing => isFollowing;
+
+    /// <summary>Null unless this unit leads another; then whether that one keeps up.</summary>
+    public IReadOnlyReactive<bool?> IsFollowed => isFollowed;
+
+    public Event<SceneObject> OnGoStart { get; } = new();
+    public Event<SceneObject> OnGoFinish { get; } = new();
+    public Event<Moveable> OnMoveStart { get; } = new();
+    public Event<Moveable> OnMoveFinish { get; } = new();
+
+    /// <summary>Walks to the nearest module of that kind, built or not.</summary>
+    public void Go(ModuleId moduleId, CancellationToken token, MoveSpeed moveSpeed = default, UnitView? leader = null) =>
+        Go(ViewsOf(moduleId).NearestTo(SceneObject).FirstOrDefault(), token, moveSpeed, leader);
+
+    /// <summary>Walks to a free point of the module. With a leader, that unit walks there and this one follows it.</summary>
+    public void Go(ModuleView? moduleView, CancellationToken token, MoveSpeed moveSpeed = default, UnitView? leader = null)
+    {
+        if (!moduleView.IsAlive())
+            return;
+
+        var space = moduleView.SceneObject;
+        var point = space.ToLocal(moduleView.GetFreeFloorPoint());
+        (leader is null ? GoAsync(space, point, moveSpeed, token) : GoAsync(space, point, leader, moveSpeed, token)).Forget();
+    }
+
+    public void GoHome(CancellationToken token, MoveSpeed moveSpeed = default) => Go(HomeModule, token, moveSpeed);
+
+    public Routine GoAsync(SceneObject space, Vector3 localPoint, MoveSpeed moveSpeed, CancellationToken token) => WhileEnabled(async cancel =>
+    {
+        OnGoStart.Raise(space);
+        await WalkTo(space.ToWorld(localPoint), moveSpeed, cancel);
+        SceneObject.Position = space.ToWorld(localPoint);
+        OnGoFinish.Raise(space);
+    }, token);
+
+    /// <summary>The leader sets off once this unit is near, and waits whenever it falls behind. Ends when the leader has arrived.</summary>
+    public Routine GoAsync(SceneObject space, Vector3 localPoint, UnitView leader, MoveSpeed moveSpeed, CancellationToken token) =>
+        WhileEnabled(async cancel =>
+        {
+            await BeLed(space, localPoint, leader, moveSpeed, cancel);
+            OnGoFinish.Raise(space);
+        }, token).SuppressCancellation();
+
+    public void Follow(UnitView leader, CancellationToken token) => FollowAsync(leader, null, token).Forget();
+
+    /// <summary>Keeps near another unit until cancelled or that one is gone, and tells when it has caught up or fallen behind.</summary>
+    public Routine FollowAsync(UnitView leader, Action<bool>? onNear, CancellationToken token) => WhileEnabled(async cancel =>
+    {
+        var wasNear = false;
+        while (leader.IsAlive() && !cancel.IsCancellationRequested)
+        {
+            var reach = leader.Agent.Radius + Agent.Radius + Agent.StoppingDistance;
+            var toLeader = leader.SceneObject.Position - SceneObject.Position;
+            if (wasNear ? toLeader.Length() > reach * MathF.PI : toLeader.Length() < reach * Const.Golden)
+            {
+                wasNear = !wasNear;
+                onNear?.Invoke(wasNear);
+            }
+
+            NavMesh.Current.Raycast(leader.SceneObject.Position, leader.SceneObject.Position - toLeader.Normalized() * reach, out var behind);
+            var frame = FrameTime.Frame;
+            await Agent.GoAsync(behind, cancel, urgentPath: true);
+            if (FrameTime.Frame == frame)
+                await Wait.Frame(cancel);
+        }
+    }, token);
+
+    /// <summary>Whether the unit is on the module's floor, give or take half a metre, at any height.</summary>
+    public bool IsInside(ModuleView? moduleView)
+    {
+        if (!moduleView.IsAlive())
+            return false;
+
+        var bounds = moduleView.LocalBounds;
+        return (bounds with { Size = bounds.Size + Vector3.One }).Contains(moduleView.SceneObject.ToLocal(SceneObject.Position) with { Y = bounds.Center.Y });
+    }
+
+    public bool IsInsideHomeModule() => IsInside(HomeModule);
+
+    /// <summary>Pushes the nearest thing whose name contains the text to its destination, or back.</summary>
+    public bool TryMove(string match, CancellationToken token, bool back = false)
+    {
+        foreach (var moveable in locationView.GetMoveables().Where(moveable => IsNamed(moveable, match)).NearestTo(SceneObject))
+        {
+            if (!moveable.TryStartAction(this, back, out var move))
+                continue;
+            MoveAsync(move, back, token).Forget();
+            return true;
+        }
+
+        return false;
+    }
+
+    public Routine MoveAsync(MoveableAction move, bool back, CancellationToken token) => Perform(async cancel =>
+    {
+        using var current = new TemporalAction(action, move);
+        var (load, place) = (move.Info.Object, move.Info.Place ?? move.Info.Object);
+        OnMoveStart.Raise(move.Interactable);
+        await WalkTo(place.Position, MoveSpeed.Unchanged, cancel);
+        move.IsActive.Value = true;
+        var offset = Vector3.Distance(place.Position, load.Position);
+        await Push(move.Info, move.Info.End(back), offset, cancel);
+        Agent.Destination = load.Position - load.Forward * offset;
+        move.IsActive.Value = false;
+        OnMoveFinish.Raise(move.Interactable);
+    }, () => $"'{this}' moving '{move}'", token);
+
+    private static bool IsNamed(Component component, string match) =>
+        component.SceneObject.Name.Contains(match, StringComparison.InvariantCultureIgnoreCase);
+
+    /// <summary>Even when interrupted the load ends up at its target, so that it is never left in a corridor.</summary>
+    private async Routine Push(MoveableActionInfo info, SceneObject target, float offset, CancellationToken token)
+    {
+        using var speed = new TemporalSpeedChange(this, info.Speed > Const.Tiny ? info.Speed : 0);
+        Agent.Destination = target.Position;
+        try
+        {
+            while (!Agent.HasArrived && Agent.RemainingDistance > info.Threshold)
+            {
+                await Wait.For(FramePhase.Navigation, token);
+                (info.Object.Position, info.Object.Rotation) = (SceneObject.Position + SceneObject.Forward * offset, SceneObject.Rotation);
+            }
+        }
+        finally
+        {
+            StopIfHeadingFor(target.Position);
+            (info.Object.Position, info.Object.Rotation) = (target.Position, target.Rotation);
+        }
+    }
+
+    private void StopIfHeadingFor(Vector3 destination)
+    {
+        if (Vector3.DistanceSquared(Agent.Destination, destination) < Const.Tiny)
+            Agent.Stop();
+    }
+
+    private async Routine BeLed(SceneObject space, Vector3 localPoint, UnitView leader, MoveSpeed moveSpeed, CancellationToken token)
+    {
+        var (leaderSpeed, hasLeaderSetOff, hasLeaderArrived) = (leader.Agent.Speed, false, false);
+        using var speed = new TemporalSpeedChange(this, MoveSpeed.Run);
+
+        // Not linked to the token: both helpers must have ended before the flags and speeds are put back.
+        using var helpers = new CancellationTokenSource();
+        try
+        {
+            (isFollowing.Value, leader.isFollowed.Value) = (false, false);
+            FollowAsync(leader, SetNear, helpers.Token).Forget();
+            await Wait.Until(() => hasLeaderArrived, token);
+        }
+        finally
+        {
+            helpers.Cancel();
+            (isFollowing.Value, leader.isFollowed.Value) = (null, null);
+            leader.Agent.Speed = leaderSpeed;
+        }
+
+        void SetNear(bool isNear)
+        {
+            (isFollowing.Value, leader.isFollowed.Value) = (isNear, isNear);
+            if (hasLeaderArrived)
+                return;
+
+            // "Unchanged" must still undo the leader's waiting.
+            leader.Agent.Speed = leaderSpeed;
+            leader.SetMoveSpeed(isNear ? moveSpeed : MoveSpeed.Stay);
+            SetMoveSpeed(isNear ? moveSpeed : MoveSpeed.Run);
+            if (isNear && !hasLeaderSetOff)
+                Lead().Forget();
+        }
+
+        async Routine Lead()
+        {
+            hasLeaderSetOff = true;
+            await leader.GoAsync(space, localPoint, moveSpeed, helpers.Token);
+            hasLeaderArrived = true;
+        }
+    }
+}

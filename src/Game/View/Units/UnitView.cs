@@ -1,0 +1,190 @@
+namespace Game.View.Units;
+
+/// <summary>
+/// A guest or a member of staff in the scene, and everything that a behaviour machine can have it do. An operation picks a
+/// target, starts a routine and returns at once; its finish event tells that the routine came to its normal end. Cancelling
+/// the token, or disabling or destroying the view, ends a routine quietly and frees whatever it held.
+/// </summary>
+public sealed partial class UnitView : Component, IActorView, IItemsContainer
+{
+    private readonly ReactiveValue<IAction?> action = new();
+
+    [Inject] private LocationView locationView = null!;
+    [Inject] private Camera camera = null!;
+    [Inject] private GarbageView garbageView = null!;
+    [Inject] private ScheduleController schedule = null!;
+    [Inject] private UnitsController units = null!;
+    [Inject] private NecessitiesController necessities = null!;
+    [Inject] private UnitsView unitsView = null!;
+
+    private float agentSpeedInitial;
+    private IParam? speedParam;
+
+    /// <summary>Where overlays attach.</summary>
+    public required SceneObject BodyAnchor { get; init; }
+
+    /// <summary>The unit's param that holds its running speed. It starts at the agent's speed.</summary>
+    public ParamId? SpeedParamId { get; init; }
+
+    public IReadOnlyList<SkinPreset> Skins { get; init; } = [];
+
+    [Inject] public UnitController Unit { get; private set; } = null!;
+
+    public NavAgent Agent => field ??= SceneObject.Require<NavAgent>();
+    public UnitFSMVariables FsmVariables => field ??= SceneObject.Require<UnitFSMVariables>();
+
+    public IParamsContainer Params => Unit;
+    public IReadOnlyReactive<IAction?> Action => action;
+    public IAction? ActionValue => action.Value;
+    public IInteractable? ActionInteractable => action.Value?.Interactable;
+    public IEnumerable<IActorView> ActionCompanions => action.Value.GetCompanions();
+
+    public double RecoveryThreshold => Unit.Info.StayParamThreshold;
+    public bool IsFatal => necessities.IsFatalUnit(Unit);
+
+    public IReadOnlyDictionary<ItemId, int> Items => Unit.Items;
+
+    /// <summary>The item that the unit is seen to carry.</summary>
+    public ItemId? UsingItem { get; private set; }
+
+    /// <summary>The module that the unit is assigned to, which is saved with it.</summary>
+    public ModuleView? Module
+    {
+        get => locationView.TryGet(Unit.State.ModuleDescriptor, out var view) ? view : null;
+        set => Unit.State.SetModule(value?.Module.Descriptor ?? default, default);
+    }
+
+    public Event<bool> OnPersisted { get; } = new();
+    public Event<ItemId?> OnUsingItemChanged { get; } = new();
+
+    public bool IsPersistent() => !units.IsRuntimeOnly(Unit);
+
+    public void Persist()
+    {
+        units.Persist(Unit);
+        OnPersisted.Raise(true);
+    }
+
+    public void Unpersist()
+    {
+        units.Unpersist(Unit, silentExit: false);
+        OnPersisted.Raise(false);
+    }
+
+    /// <summary>Leaves the scene, but stays a unit of the location.</summary>
+    public void Disappear() => units.Remove(Unit, unpersist: false, silentUnpersist: true);
+
+    public void RemoveSelf(bool silentExit = false) => units.Remove(Unit, unpersist: true, silentExit);
+
+    /// <summary>Frees the current action's activity for others.</summary>
+    public void CleanUp() => action.Value?.Interactable.StopAction(action.Value);
+
+    public bool IsContained(UnitsGroup group) => Unit.Info.Group <= group;
+
+    public void SetPreviousJob(JobId? jobId) => FsmVariables.SetCurrentJob(jobId);
+
+    public JobId? GetPreviousJob() => FsmVariables.PreviousJobId;
+
+    public bool AddItem(ItemId itemId)
+    {
+        var isAdded = Unit.AddItem(itemId);
+        if (isAdded)
+            OnUsingItemChanged.Raise(UsingItem = itemId);
+        return isAdded;
+    }
+
+    public bool TakeItem(ItemId itemId)
+    {
+        var isTaken = Unit.TakeItem(itemId);
+        if (isTaken && Items.GetValueOrDefault(itemId) == 0)
+            OnUsingItemChanged.Raise(UsingItem = null);
+        return isTaken;
+    }
+
+    public void DropItems()
+    {
+        foreach (var itemId in Items.SelectMany(stack => Enumerable.Repeat(stack.Key, stack.Value)).ToList())
+            TakeItem(itemId);
+    }
+
+    public bool TryGet(UnitSkinId skinId, [NotNullWhen(true)] out SkinPreset? skinPreset) =>
+        (skinPreset = Skins.FirstOrDefault(preset => preset.Id == skinId)) is not null;
+
+    public void ApplySkin(UnitSkinId skinId)
+    {
+        if (TryGet(skinId, out var preset))
+            preset.Apply();
+    }
+
+    public void DiscardSkin(UnitSkinId skinId)
+    {
+        if (TryGet(skinId, out var preset))
+            preset.Discard();
+    }
+
+    public float SpeedOf(MoveSpeed moveSpeed) => moveSpeed switch
+    {
+        MoveSpeed.Walk => agentSpeedInitial * Const.GoldenInv,
+        MoveSpeed.Run => (float)(speedParam?.Value ?? agentSpeedInitial),
+        MoveSpeed.Stay => Const.Tiny,
+        _ => Agent.Speed,
+    };
+
+    public void SetMoveSpeed(MoveSpeed moveSpeed) => Agent.Speed = SpeedOf(moveSpeed);
+
+    /// <summary>Holds the unit on a place for this frame, and turns it a little further to face as the place does.</summary>
+    public void UpdateInteractionPlace(SceneObject place) => UpdateInteractionPlace(place.Position, place.Rotation);
+
+    public void UpdateInteractionPlace(Vector3 position, Quaternion rotation)
+    {
+        if (SceneObject.Position != position)
+            SceneObject.Position = position;
+        if (Rotations.Angle(SceneObject.Rotation, rotation) > 0.1f)
+        {
+            var share = MathF.Min(FrameTime.Delta * Agent.AngularSpeed * Maths.DegreesToRadians, 1);
+            SceneObject.Rotation = Quaternion.Slerp(SceneObject.Rotation, rotation, share);
+        }
+    }
+
+    protected override void OnCreate() => (Agent.Enabled, agentSpeedInitial) = (false, Agent.Speed);
+
+    protected override void OnStart()
+    {
+        SceneObject.Name = Unit.Descriptor.ToString();
+        if (SpeedParamId is not null && Unit.TryGetParam(SpeedParamId, out var param))
+            (speedParam = param).Value = agentSpeedInitial;
+    }
+
+    /// <summary>A cart's action outlasts its routine, but must not outlast the unit.</summary>
+    protected override void OnDestroy() => action.Value?.Dispose();
+
+    /// <summary>Runs a routine until it ends, the token is cancelled or this view is disabled. Cancellation is passed on.</summary>
+    private async Routine WhileEnabled(Func<CancellationToken, Routine> body, CancellationToken token)
+    {
+        using var linked = CancellationTokenSource.CreateLinkedTokenSource(token, EnabledToken);
+        await body(linked.Token);
+    }
+
+    /// <summary>As <see cref="WhileEnabled"/>, but cancellation ends it quietly and a failure is logged.</summary>
+    private async Routine Perform(Func<CancellationToken, Routine> body, Func<string> describe, CancellationToken token)
+    {
+        try
+        {
+            await WhileEnabled(body, token);
+        }
+        catch (OperationCanceledException)
+        {
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Exception occured while {describe()}", this);
+            Log.Exception(exception, this);
+        }
+    }
+
+    private async Routine WalkTo(Vector3 position, MoveSpeed moveSpeed, CancellationToken token, bool urgent = false)
+    {
+        using (new TemporalSpeedChange(this, moveSpeed))
+            await Agent.GoAsync(position, token, urgent);
+    }
+}
