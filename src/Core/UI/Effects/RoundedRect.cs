@@ -15,6 +15,9 @@ public sealed class RoundedRect : Graphic
 
     public bool SmoothEdge { get; set => SetAndRedraw(ref field, value); } = true;
 
+    /// <summary>Uses more segments, and fades across the curve instead of inside it. Small corners look pointed without.</summary>
+    public bool IsFine { get; init; }
+
     public bool IsSameRadius { get; private set; }
 
     public void SetRadius(float commonRadius)
@@ -81,7 +84,8 @@ public sealed class RoundedRect : Graphic
 
         var center = tip - outwards * radius;
         var hub = IsSameRadius ? center : center + Direction(corner, 0.5f) * radius / 2;
-        var segments = (int)(MathF.Sqrt(radius * PixelScale) * QuarterTurn / 2) + 1;
+        var segments = (int)(MathF.Sqrt(radius * PixelScale) * QuarterTurn / 2 * (IsFine ? 1.6f : 1)) + 1;
+        var rim = IsFine ? radius + 0.5f / PixelScale : radius;
         for (var i = 0; i < segments; i++)
         {
             AddSolid(mesh, hub, Arc(i), Arc(i + 1));
@@ -95,10 +99,10 @@ public sealed class RoundedRect : Graphic
         return new Corner(hub, Arc(0), Arc(segments));
 
         Vector2 Arc(int i) =>
-            center + Direction(corner, (float)i / segments) * (SmoothEdge && i > 0 && i < segments ? radius - 1 / PixelScale : radius);
+            center + Direction(corner, (float)i / segments) * (SmoothEdge && i > 0 && i < segments ? rim - 1 / PixelScale : radius);
 
         UiVertex Feather(int i) =>
-            new(center + Direction(corner, (i + 0.5f) / segments) * radius / MathF.Cos(QuarterTurn / 2 / segments), Color.WithAlpha(0));
+            new(center + Direction(corner, (i + 0.5f) / segments) * rim / MathF.Cos(QuarterTurn / 2 / segments), Color.WithAlpha(0));
     }
 
     private void AddSolid(UiMesh mesh, Vector2 a, Vector2 b, Vector2 c) =>

@@ -60,12 +60,18 @@ public sealed class Label : Graphic, ILayoutSource
 
     protected override bool SnapsEachEdge => false;
 
+    private float SmallestSize => MathF.Min(MinFontSize ?? FontSize, FontSize);
+
     public LayoutSize Measure(Orientation axis)
     {
         if (axis == Orientation.Horizontal)
-            return new LayoutSize(0, MathF.Ceiling(PreferredWidth));
+        {
+            var width = MathF.Ceiling(PreferredWidth);
+            return new LayoutSize(MathF.Ceiling((Wraps ? TextLines.WidestWord(Items) : lines.Width) * SmallestSize), width);
+        }
+
         float HeightAt(float size) => MathF.Ceiling(MathF.Max(Break(size, Ui.Size.X).Y, size * TextLines.LineHeight));
-        return new LayoutSize(HeightAt(MinFontSize is { } least ? MathF.Min(least, FontSize) : FontSize), HeightAt(FontSize));
+        return new LayoutSize(HeightAt(SmallestSize), HeightAt(FontSize));
     }
 
     protected override void OnEnable() => Layout.Invalidate(Ui);
@@ -107,8 +113,8 @@ public sealed class Label : Graphic, ILayoutSource
     private float FitFontSize()
     {
         var size = FontSize;
-        while (!Fits(size) && MinFontSize is { } least && size > least)
-            size = MathF.Max(size - 1, least);
+        while (!Fits(size) && size > SmallestSize)
+            size = MathF.Max(size - 1, SmallestSize);
         return size;
     }
 

@@ -23,6 +23,22 @@ internal sealed class TextLines
 
     public static float Advance(in TextItem item) => item.Sprite is { } sprite ? SpriteHeight * sprite.Aspect : item.Font.Advance(item.CodePoint);
 
+    public static float WidestWord(IReadOnlyList<TextItem> items)
+    {
+        float widest = 0, word = 0;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var code = items[i].CodePoint;
+            word += code == '\n' ? 0 : Advance(items[i]);
+            if (code != ' ')
+                widest = MathF.Max(widest, word);
+            if (code == '\n' || i > 0 && AllowsBreak(items[i - 1], code))
+                word = 0;
+        }
+
+        return widest;
+    }
+
     public void Break(IReadOnlyList<TextItem> items, float maxWidth)
     {
         lines.Clear();

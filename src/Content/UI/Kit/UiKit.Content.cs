@@ -1,0 +1,77 @@
+using Core.UI;
+using Engine.UI;
+using Game.UI.Params;
+using Orvelle.Localization;
+using static Content.UI.Skin;
+
+namespace Content.UI;
+
+public static partial class UiKit
+{
+    /// <summary>A localised text: a <see cref="LocalizeText"/> and its <see cref="Label"/>. "{0}" shows just argument 0.</summary>
+    public static UiObject Text(string key, TextStyle? style = null) => Value(style).Named(nameof(Text)).With(new LocalizeText { Id = key });
+
+    /// <summary>A <see cref="Label"/> that code writes into.</summary>
+    public static UiObject Value(TextStyle? style = null, string text = "")
+    {
+        style ??= TextStyle.Body;
+        return new UiObject(nameof(Value)).With(new Label
+        {
+            Text = text,
+            FontSize = style.Size,
+            MinFontSize = SmallestText,
+            Color = style.Color,
+            IsBold = style.IsBold,
+            Alignment = style.Alignment,
+            OutlineWidth = style.Outline,
+            OutlineColor = Ink,
+            Styles = TextTags,
+        });
+    }
+
+    /// <summary>A label with a <see cref="ParamUI"/>.</summary>
+    public static UiObject ParamValue(TextStyle? style = null) => Value(style ?? TextStyle.Strong).With(new ParamUI());
+
+    /// <summary>A name on the left and a figure on the right.</summary>
+    public static UiObject Fact(string key, UiObject value) => Row(Text(key).Grow(), value).Named(nameof(Fact));
+
+    /// <summary>The drawing content/icons/NAME.svg.</summary>
+    public static UiObject Icon(string name, float size = 32) => Picture(size, size, Sprite.Icon(name)).Named(nameof(Icon));
+
+    /// <summary>An <see cref="Image"/>, usually one whose sprite code sets.</summary>
+    public static UiObject Picture(float width, float height, Sprite? sprite = null) =>
+        new UiObject(nameof(Picture)).Sized(width, height).With(new Image { Sprite = sprite ?? Sprite.Icon("unknown"), TakesInput = false });
+
+    /// <summary>A picture on a rounded tile.</summary>
+    public static UiObject Portrait(float size, Sprite? sprite = null) =>
+        Stack(Picture(size - Step, size - Step, sprite)).Sized(size).On(Groove).Named(nameof(Portrait));
+
+    /// <summary>A progress bar: a <see cref="Slider"/> from 0 to 1. Give it a text to show that on top.</summary>
+    public static UiObject Bar(Color color, float height = 16, UiObject? text = null) =>
+        Gauge(color, Orientation.Horizontal, height).Tall(height).With(text?.Fill());
+
+    /// <summary>A bar that fills from the bottom.</summary>
+    public static UiObject VerticalBar(Color color, float width = 16) => Gauge(color, Orientation.Vertical, width).Wide(width);
+
+    /// <summary>A bar with a <see cref="SliderUI"/>, which runs to each new value and sparkles.</summary>
+    public static UiObject AnimatedBar(Color color, float height = 16, UiObject? text = null) =>
+        Bar(color, height, text).With(
+            Sparkles().Fill().Ref(out UiParticles sparkles),
+            new SliderUI { PassiveColor = color, ActiveColor = color.Lighter(0.5f), Duration = 0.5f, FillEffect = sparkles });
+
+    /// <summary>A burst of <see cref="UiParticles"/> that waits to be played.</summary>
+    public static UiObject Sparkles(bool playAtOnce = false) =>
+        new UiObject(nameof(Sparkles)).With(new UiParticles { Sprite = Sprite.Icon("sparkle"), Reach = 24, PlayOnEnable = playAtOnce });
+
+    /// <summary>The red mark on the top right corner of a button. It starts hidden: add the badge component that shows it.</summary>
+    public static UiObject Dot()
+    {
+        var dot = Stack(Rounded(Bad).Fill(2), Icon("exclamation", 16)).On(Ink).Sized(24).Pin(Align.TopRight, -8, -8).Untouchable();
+        (dot.Name, dot.Pivot, dot.LocalScale) = (nameof(Dot), new Vector2(0.5f), Vector3.Zero);
+        return dot;
+    }
+
+    private static UiObject Gauge(Color color, Orientation axis, float thickness) => Rounded(Groove, thickness / 2).Named(nameof(Bar)).With(
+        new UiObject("Track").Fill().With(Rounded(color, thickness / 2).Named("Fill").Fill().Keep(out var fill)),
+        new Slider { Fill = fill, Axis = axis, Interactable = false });
+}

@@ -1,0 +1,4 @@
+namespace Game.UI;
+
+/// <summary>Marks the loading screen.</summary>
+public sealed class LoadingUI : Component;
