@@ -1,9 +1,11 @@
 using System.CommandLine;
 using Desktop;
+using Playtest.Lint;
 using Playtest.Preview;
 
 var root = new RootCommand("Checks Grumblewick as a whole. Each verb prints one line of JSON last, and fails when it finds a fault.")
 {
+    LintVerb.Create(),
     PreviewVerb.Create(),
 };
 

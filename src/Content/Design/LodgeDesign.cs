@@ -1,6 +1,7 @@
 using Core.Trade;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Controller.Skins;
 using Game.Data;
 using Game.Data.Arena;
 using Game.Data.Locations;
@@ -63,7 +64,7 @@ internal static class LodgeDesign
         ShippedPath = TableSource.Path("quests"),
         DataURL = TableSource.Url("quests"),
         Fetch = TableSource.Fetch,
-        Factory = new QuestInfoFactory(paramsInfo),
+        Factory = new QuestInfoFactory(paramsInfo).Register("Skin", args => args.TryGetValue("0", out var skin) ? new SkinRewardInfo(skin) : null),
     };
 
     /// <summary>A mode pays once a real second, so some 90 times an evening.</summary>

@@ -97,7 +97,7 @@ public class HeadlessHost : Host, IDisposable
         World = new World(this, ++seed);
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         World.Dispose();
         GC.SuppressFinalize(this);

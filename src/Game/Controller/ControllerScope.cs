@@ -42,6 +42,7 @@ public sealed class ControllerScope : SceneScope
         builder.EntryPoint<TradeController>();
         builder.EntryPoint<InputController>();
         builder.Singleton<RemoteBalanceController>().Eager();
+        builder.Singleton<RemoteBalanceUpdateController>().Eager();
         builder.Singleton<TimeController>();
         builder.Singleton<LocationsController>();
         builder.Singleton<TutorialController>();

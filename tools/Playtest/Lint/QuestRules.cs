@@ -1,0 +1,53 @@
+using Content;
+using Content.Headless;
+using Game.Data.ModuleResearch;
+using Game.Data.Quests;
+using Game.Data.Quests.Infos;
+using Game.Data.Units;
+
+namespace Playtest.Lint;
+
+/// <summary>A quest that nothing can fulfil blocks its lodge's list for good.</summary>
+internal static class QuestRules
+{
+    public static IEnumerable<string> Check(HeadlessGame game)
+    {
+        foreach (var lodge in LodgeSurvey.All(game))
+        {
+            if (!game.Get<QuestsInfo>().TryGet(lodge.Id, out var quests))
+                yield return $"{lodge.Id.Name} has no quests";
+
+            foreach (var (index, quest) in (quests ?? []).Index())
+            {
+                var subject = $"{lodge.Id.Name}: quest {index + 1} ({quest.LocalizationId})";
+                if (quest.GoalInfo is ParamGoalInfo goal && BestResult(game, lodge, quest.EntityInfo, goal) is var best && best < goal.Value)
+                    yield return $"{subject} asks for {goal.Value}, but only {best} can be reached";
+                if (quest.EntityInfo is ModuleEntityInfoBase { IsRelative: true })
+                    yield return $"{subject} counts modules from its start, so a player who has built ahead cannot finish it";
+            }
+        }
+    }
+
+    private static double BestResult(HeadlessGame game, LodgeSurvey lodge, IEntityInfo entity, ParamGoalInfo goal)
+    {
+        if (entity is ModuleEntityInfoBase modules)
+        {
+            var research = game.Get<ResearchModulesInfo>();
+            return lodge.Modules
+                .Where(module => modules.Match(module.Descriptor.Id))
+                .Where(module => entity is not ModuleEntityResearchInfo || research.TryGet(lodge.Id, module.Descriptor, out _))
+                .Select(module => goal.ParamId == Params.Level
+                    ? module.Grades.Count
+                    : module.Grades is [.., var top] && top.TryGetSince(goal.ParamId, out var effect) ? effect.Value : 0)
+                .Aggregate(0.0, goal.Aggregator);
+        }
+
+        if (Groups.All.Any(group => group.ExitsCountParamId == goal.ParamId))
+            return double.PositiveInfinity;
+        return Groups.All.FirstOrDefault(group => group.CountParamId == goal.ParamId) is { } counted
+            ? Math.Min(
+                game.Get<UnitsInfo>().Get(lodge.Id, counted).Sum(kind => kind.AmountMax),
+                counted.CapacityParamId is { } places ? lodge.AtMost(places) : double.PositiveInfinity)
+            : lodge.AtMost(goal.ParamId);
+    }
+}
