@@ -1,0 +1,86 @@
+using Content;
+using Engine.Rendering;
+using Game.Controller.Schedule;
+using Game.View.DayCycle;
+using Game.View.Locations;
+using static Game.Tests.SceneViews.SmallLodge;
+
+namespace Game.Tests.SceneViews;
+
+public sealed class LocationLoaderTests
+{
+    [Fact]
+    public void A_load_lasts_its_least_time_with_rising_progress_and_only_then_is_the_location_active()
+    {
+        using var lodge = new SmallLodge(() => [Module(Modules.Reception)], fakeLoadingSeconds: 2);
+        var first = lodge.View.Location;
+        List<float> progress = [];
+        lodge.Loader.LoadingProgress.OnChanged.AddListener(progress.Add);
+
+        Assert.True(lodge.Locations.TrySetLocation(Locations.FrostfangPeak));
+        lodge.Host.Run(1.9);
+        Assert.Equal((false, false, true), (first.IsActive, lodge.View.Location.IsActive, lodge.Loader.IsLoading.Value));
+
+        lodge.Host.Run(0.2);
+        Assert.Equal((true, false), (lodge.View.Location.IsActive, lodge.Loader.IsLoading.Value));
+        Assert.Equal(progress.Order(), progress);
+        Assert.Equal((0, 1), (progress[0], progress[^1]));
+    }
+
+    [Fact]
+    public void Switches_during_a_load_take_their_turn_and_leave_the_last_scene_alone_loaded()
+    {
+        using var lodge = new SmallLodge(() => [Module(Modules.Reception)]);
+        List<string> steps = [];
+        lodge.Loader.OnLoadingStart.AddListener(() => steps.Add("start"));
+        lodge.Loader.OnLoadingFinish.AddListener(() => steps.Add(Scenes.Active.Name));
+
+        lodge.Locations.TrySetLocation(Locations.FrostfangPeak);
+        lodge.Locations.TrySetLocation(Locations.MossyHollow);
+        lodge.FinishLoading();
+
+        Assert.Equal(["start", "FrostfangPeak", "start", "MossyHollow"], steps);
+        Assert.Equal(Locations.MossyHollow, Assert.Single(Scenes.FindAll<LocationView>()).Location.Info.Id);
+    }
+
+    [Fact]
+    public void A_scene_that_fails_to_load_is_reported_and_the_next_load_works()
+    {
+        using var lodge = new SmallLodge(() => [Module(Modules.Reception)]);
+        Scenes.Register(Locations.FrostfangPeak.Name, new Template(() => throw new InvalidOperationException("broken scene")));
+
+        lodge.Locations.TrySetLocation(Locations.FrostfangPeak);
+        lodge.FinishLoading();
+        Assert.Contains("broken scene", Assert.Single(lodge.Host.Errors).Message);
+        lodge.Host.Entries.Clear();
+
+        lodge.Locations.TrySetLocation(Locations.MossyHollow);
+        lodge.FinishLoading();
+        Assert.True(lodge.View.Location.IsActive);
+    }
+
+    [Fact]
+    public void A_night_effect_follows_the_locations_clock_also_after_it_was_hidden()
+    {
+        using var lodge = new SmallLodge(() =>
+        [
+            new SceneObject().With(new ParticleEmitter(), new DayNightFXActive { StartActive = 22 * 3600, EndActive = 6 * 3600, IsInverseTime = true }),
+        ]);
+        var fireflies = Assert.Single(Scenes.FindAll<ParticleEmitter>());
+        Assert.False(IsPlayingAt(12));
+
+        fireflies.SceneObject.IsActive = false;
+        lodge.Host.Step(2);
+        fireflies.SceneObject.IsActive = true;
+
+        Assert.Equal((false, true, false), (IsPlayingAt(13), IsPlayingAt(23), IsPlayingAt(31)));
+
+        bool IsPlayingAt(int hour)
+        {
+            var schedule = lodge.Get<ScheduleController>();
+            schedule.Skip(TimeSpan.FromHours(hour) - schedule.CurrentTime.Value.TimeOfDay);
+            lodge.Host.Step(3);
+            return fireflies.IsPlaying;
+        }
+    }
+}
