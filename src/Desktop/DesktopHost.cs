@@ -166,6 +166,9 @@ public sealed class DesktopHost : Host, IDisposable
                 case { Type: SdlEventType.Quit } or { Type: SdlEventType.Window, WindowChange: SdlWindowChange.Close }:
                     World.RequestQuit();
                     break;
+                case { Type: SdlEventType.LowMemory }:
+                    Log.Guard(World.OnLowMemory.Raise);
+                    break;
                 case { Type: SdlEventType.Window, WindowChange: SdlWindowChange.FocusGained or SdlWindowChange.FocusLost }:
                     AnnounceFocus(next.WindowChange == SdlWindowChange.FocusGained);
                     break;

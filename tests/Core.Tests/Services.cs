@@ -60,13 +60,17 @@ internal sealed class Services
     public static void StartSdk()
     {
         const string identifiers = """
-            { "params": { "amplitude": "local" }, "platforms": [{ "platform": "google_play", "params": { "admob_rewarded_main": "local" } }] }
+            {
+              "params": { "amplitude": "local" },
+              "platforms": [{ "platform": "google_play", "params": { "admob_rewarded_main": "local" } }]
+            }
             """;
         Assets.Register(OrvelleIDSettings.AssetPath, () => new OrvelleIDSettings { JsonString = identifiers });
         Assets.Register(AttributionAnalytics.TemplatePath, () => new Template(() => new SceneObject()));
         Assets.Register(OrvelleConsentDialog.TemplatePath, () => new Template(() =>
             new SceneObject().With(new OrvelleConsentDialog { PrivacyDialog = new(), PersonalizationDialog = new() })));
-        Assets.Register(PlaceholderVideo.TemplatePath, () => new Template<PlaceholderVideo>(() => new SceneObject().With(new PlaceholderVideo())));
+        Assets.Register(
+            PlaceholderVideo.TemplatePath, () => new Template<PlaceholderVideo>(() => new SceneObject().With(new PlaceholderVideo())));
         new SceneObject().With(new OrvellePlugin { AdsInitDelay = 1 }).Spawn();
     }
 }

@@ -10,7 +10,8 @@ public static class NavigationExtensions
 
     /// <summary>Ends on arrival. Cancelling stops the agent, unless it is heading somewhere else by then.</summary>
     /// <param name="urgentPath">Heads for the walkable point nearest to the destination; where there is none, walks as usual.</param>
-    public static async Routine GoAsync(this NavAgent agent, Vector3 destination, CancellationToken cancellation = default, bool urgentPath = false)
+    public static async Routine GoAsync(
+        this NavAgent agent, Vector3 destination, CancellationToken cancellation = default, bool urgentPath = false)
     {
         cancellation.ThrowIfCancellationRequested();
         var reach = Vector3.Distance(agent.SceneObject.Position, destination);

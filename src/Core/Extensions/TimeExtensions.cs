@@ -24,7 +24,8 @@ public static class TimeExtensions
         char internalSeparator = ZeroWidthSpace,
         char externalSeparator = ' ')
     {
-        ReadOnlySpan<(int, string)> units = [(time.Days, "days"), (time.Hours, "hours"), (time.Minutes, "minutes"), (time.Seconds, "seconds")];
+        ReadOnlySpan<(int, string)> units =
+            [(time.Days, "days"), (time.Hours, "hours"), (time.Minutes, "minutes"), (time.Seconds, "seconds")];
         var parts = new List<string>();
         foreach (var (count, key) in showSecond ? units : units[..^1])
             if (count > 0 || (trailingZeroes && parts.Count > 0)) parts.Add(Part(count, key, internalSeparator));

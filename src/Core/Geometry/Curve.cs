@@ -3,7 +3,9 @@ using Orvelle.Helpers;
 
 namespace Core.Geometry;
 
-/// <summary>A smooth path through anchors, passing each along its forward axis. Its parameter runs from 0 to 1, equally for each segment.</summary>
+/// <summary>
+/// A smooth path through anchors, passing each along its forward axis. Its parameter runs from 0 to 1, equally for each segment.
+/// </summary>
 public sealed class Curve(params IReadOnlyList<SceneObject> anchors)
 {
     private const int SearchRounds = 8;

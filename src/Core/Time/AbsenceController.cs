@@ -2,7 +2,9 @@ using Orvelle.Helpers.Reactive;
 
 namespace Core.Time;
 
-/// <summary>Follows the clock while its place is present, and publishes any long gap until a consumer takes it with <see cref="Reset"/>.</summary>
+/// <summary>
+/// Follows the clock while its place is present, and publishes any long gap until a consumer takes it with <see cref="Reset"/>.
+/// </summary>
 public sealed class AbsenceController
 {
     private readonly AbsenceState state;

@@ -33,7 +33,8 @@ public sealed partial class TimeController
     /// <summary>The remaining time is negative between a timer's end and its expiry.</summary>
     public bool TryGetTimer(string timerId, out TimeSpan remaining)
     {
-        remaining = Slot.TryGet(timerId, out var timer) ? timer.Time.Value - Now : nonSyncTimers.GetValueOrDefault(timerId, TimeSpan.MaxValue);
+        remaining =
+            Slot.TryGet(timerId, out var timer) ? timer.Time.Value - Now : nonSyncTimers.GetValueOrDefault(timerId, TimeSpan.MaxValue);
         return timer is not null || nonSyncTimers.ContainsKey(timerId);
     }
 

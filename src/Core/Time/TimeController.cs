@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Core.Time;
 
-/// <summary>The game's wall clock: a time server's answer plus the real time since. It stands still until the server has answered.</summary>
+/// <summary>
+/// The game's wall clock: a time server's answer plus the real time since. It stands still until the server has answered.
+/// </summary>
 public sealed partial class TimeController : Controller<TimeInfo, TimeSlot>
 {
     private const float RetrySeconds = 3;

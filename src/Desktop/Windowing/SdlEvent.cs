@@ -5,6 +5,7 @@ namespace Desktop.Windowing;
 internal enum SdlEventType : uint
 {
     Quit = 0x100,
+    LowMemory = 0x102,
     Window = 0x200,
     KeyDown = 0x300,
     KeyUp = 0x301,

@@ -43,7 +43,8 @@ public sealed class AnalyticsTests : WorldTest
         services.Trade.Earn(new MoneySoft(50));
 
         Assert.Equal((60, 100), (services.Analytics.Get("money_soft_spend"), services.Analytics.Get("money_soft_max")));
-        Assert.Contains(Host.Entries, entry => entry.Message.StartsWith("Analytics (product)") && entry.Message.Contains("money_soft_spend"));
+        Assert.Contains(
+            Host.Entries, entry => entry.Message.StartsWith("Analytics (product)") && entry.Message.Contains("money_soft_spend"));
     }
 
     [Fact]

@@ -76,7 +76,8 @@ public sealed class ClockTests : WorldTest
         var services = new Services();
         services.Time.SetTimer("long", TimeSpan.FromHours(100));
         services.Time.SetTimer("short", TimeSpan.FromSeconds(2));
-        new UiObject().With(new Label().Keep(out var label), new Timer { TimerId = "long" }.Keep(out var timer)).Spawn(scope: services.Scope);
+        new UiObject().With(new Label().Keep(out var label), new Timer { TimerId = "long" }.Keep(out var timer))
+            .Spawn(scope: services.Scope);
         Assert.Equal("100:00:00", label.Text);
 
         timer.TimerId = "short";

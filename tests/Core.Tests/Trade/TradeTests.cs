@@ -117,7 +117,8 @@ public sealed class TradeTests : WorldTest
     public void A_reward_waits_for_an_active_location_which_delivers_every_part_that_it_can()
     {
         var nested = new ComplexRewardInfo(new UnknownRewardInfo(), new MoneyRewardInfo(new MoneyHard(2)));
-        services.Scope.Resolve<IMessageSender<RewardMessage>>().Send(new(new ComplexRewardInfo(new MoneyRewardInfo(new MoneySoft(1)), nested)));
+        services.Scope.Resolve<IMessageSender<RewardMessage>>().Send(
+            new(new ComplexRewardInfo(new MoneyRewardInfo(new MoneySoft(1)), nested)));
         Assert.Equal((100, 5), services.Balances);
 
         services.Scope.Resolve<RewardsController>().IsEnabled = true;

@@ -47,7 +47,8 @@ public sealed class SceneHelpersTests : WorldTest
     [InlineData(-1)]
     public void An_invariant_scale_recovers_from_a_collapsed_or_mirrored_parent(float parentScale)
     {
-        var parent = new SceneObject { LocalScale = new(parentScale) }.With(new SceneObject().With(new UIInvariantScale()).Keep(out var child));
+        var parent =
+            new SceneObject { LocalScale = new(parentScale) }.With(new SceneObject().With(new UIInvariantScale()).Keep(out var child));
         parent.Spawn();
         Host.Step(30);
 
@@ -60,7 +61,8 @@ public sealed class SceneHelpersTests : WorldTest
     [Fact]
     public void A_delayed_event_keeps_to_its_clock_and_removes_only_itself()
     {
-        var holder = new SceneObject().With(new DelayedInvoke().Keep(out var real), new DelayedInvoke { UseTimeScale = true }.Keep(out var scaled));
+        var holder =
+            new SceneObject().With(new DelayedInvoke().Keep(out var real), new DelayedInvoke { UseTimeScale = true }.Keep(out var scaled));
         var raised = 0;
         real.Invoke.AddListener(() => raised++);
         holder.Spawn();

@@ -64,7 +64,8 @@ public sealed class LocationLoaderTests
     {
         using var lodge = new SmallLodge(() =>
         [
-            new SceneObject().With(new ParticleEmitter(), new DayNightFXActive { StartActive = 22 * 3600, EndActive = 6 * 3600, IsInverseTime = true }),
+            new SceneObject()
+                .With(new ParticleEmitter(), new DayNightFXActive { StartActive = 22 * 3600, EndActive = 6 * 3600, IsInverseTime = true }),
         ]);
         var fireflies = Assert.Single(Scenes.FindAll<ParticleEmitter>());
         Assert.False(IsPlayingAt(12));

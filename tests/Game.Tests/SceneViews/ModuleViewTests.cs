@@ -57,7 +57,8 @@ public sealed class ModuleViewTests
 
         Assert.Equal(["", "for sale", "", "", ""], Markers().Take(5));
 
-        IEnumerable<string> Markers() => lodge.View.ModuleViews.Select(view => string.Concat(view.SceneObject.Children.Select(child => child.Name)));
+        IEnumerable<string> Markers() =>
+            lodge.View.ModuleViews.Select(view => string.Concat(view.SceneObject.Children.Select(child => child.Name)));
     }
 
     [Fact]
@@ -168,13 +169,17 @@ public sealed class ModuleViewTests
     {
         using var lodge = new SmallLodge(() =>
         [
-            Module(Modules.Rooms, Module(Modules.Room, Module(Modules.Bed), Module(Modules.Bed)), Module(Modules.Room, Module(Modules.Armchair))),
+            Module(
+                Modules.Rooms,
+                Module(Modules.Room, Module(Modules.Bed), Module(Modules.Bed)),
+                Module(Modules.Room, Module(Modules.Armchair))),
             Module(Modules.Infirmary, Module(Modules.Bed)),
         ]);
 
         var walk = lodge.View.EnumerateNearestSkippingFarRepeatedIds(lodge[Modules.Room]);
 
-        Assert.Equal(["Room@0", "Bed@1", "Bed_1@1", "Rooms@2", "Infirmary@3"], walk.Select(step => $"{step.View.SceneObject.Name}@{step.Distance}"));
+        Assert.Equal(
+            ["Room@0", "Bed@1", "Bed_1@1", "Rooms@2", "Infirmary@3"], walk.Select(step => $"{step.View.SceneObject.Name}@{step.Distance}"));
     }
 
     private static UpgradableModule Lot(params ModuleView[] related) => new()

@@ -52,7 +52,8 @@ internal sealed class SmallLodge : IDisposable
 
     public T Get<T>() => Scenes.Active.Roots[0].Require<LocationViewScope>().Scope.Resolve<T>();
 
-    public ModuleView this[ModuleId id, int index = 0] => View.TryGet(new ModuleDescriptor(id, index), out var view) ? view : throw new KeyNotFoundException();
+    public ModuleView this[ModuleId id, int index = 0] =>
+        View.TryGet(new ModuleDescriptor(id, index), out var view) ? view : throw new KeyNotFoundException();
 
     public void FinishLoading() => Host.RunUntil("the scene is loaded", () => !Loader.IsLoading.Value);
 

@@ -90,7 +90,8 @@ public sealed class UsageTests
         lodge.Host.Run(1);
         Assert.Equal(0, spectator.Progress.Value);
 
-        var cast = Enumerable.Range(0, 3).Select(_ => lodge.Join(lodge[Modules.ReceptionDesk].SceneObject.Require<UsableModule>())).ToList();
+        var cast =
+            Enumerable.Range(0, 3).Select(_ => lodge.Join(lodge[Modules.ReceptionDesk].SceneObject.Require<UsableModule>())).ToList();
         lodge.Host.Run(1);
 
         Assert.True(spectator.Progress.Value > 0);
@@ -104,7 +105,8 @@ public sealed class UsageTests
         var line = new QueueView { LineCapacity = 2 };
         new SceneObject().With(line, new SceneObject(), new SceneObject { LocalPosition = new(0, 0, 4) }).Spawn();
         var lag = 0f;
-        IQueueTicket[] tickets = [line.RetainTicket(() => 0), line.RetainTicket(() => lag), line.RetainTicket(() => 0), line.RetainTicket(() => 0)];
+        IQueueTicket[] tickets =
+            [line.RetainTicket(() => 0), line.RetainTicket(() => lag), line.RetainTicket(() => 0), line.RetainTicket(() => 0)];
         Assert.Equal([0, 2, 4, 4], tickets.Select(ticket => ticket.WorldPosition.Z));
 
         tickets[0].Dispose();

@@ -149,7 +149,8 @@ public class AnalyticsController<TInfo, TSlot> : Controller<TInfo, TSlot>, IAnal
             SetImpressionEventData(("interstitial_ad_type", context), ("revenueType", "ads"));
             this.Inc(Info.PropAdsInterstitialCount);
         });
-        Lifetime.Listen(ads.OnRewardedVideoWillShow, context => SetImpressionEventData(("reward_ad_type", context), ("revenueType", "ads")));
+        Lifetime.Listen(
+            ads.OnRewardedVideoWillShow, context => SetImpressionEventData(("reward_ad_type", context), ("revenueType", "ads")));
         Lifetime.Listen(ads.OnRewardedVideoShowed, (_, success) =>
         {
             if (success) this.Inc(Info.PropAdsRewardedCount);
@@ -185,7 +186,8 @@ public class AnalyticsController<TInfo, TSlot> : Controller<TInfo, TSlot>, IAnal
         session.IsCounted = true;
 
         var count = ++Slot.SessionsCount.Value;
-        LogEventForced(Info.EventAppStart, ("session", count), ("dev", AnalyticsSession.IsDevelopment), ("push_notification", pushNotificationState));
+        LogEventForced(
+            Info.EventAppStart, ("session", count), ("dev", AnalyticsSession.IsDevelopment), ("push_notification", pushNotificationState));
         Log($"Session #{count} is started");
     }
 

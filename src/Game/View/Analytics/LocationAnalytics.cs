@@ -80,7 +80,8 @@ public sealed class LocationAnalytics : Component
     }
 
     private void ReportContentGuests() => analytics.SetUntracked(
-        "player_guests_ok", necessities.UnitNecessities.Keys.Count(unit => !units.IsRuntimeOnly(unit) && !necessities.IsCriticalUnit(unit)));
+        "player_guests_ok",
+        necessities.UnitNecessities.Keys.Count(unit => !units.IsRuntimeOnly(unit) && !necessities.IsCriticalUnit(unit)));
 
     private void ReportStaff(UnitId kind) => analytics.SetUntracked($"player_staff_{kind.ToLocalizationId()}", units.Get(kind).Count);
 

@@ -57,7 +57,9 @@ public sealed class CameraController : Component
     public void SetTarget(SceneObject target, Vector2? screenCenter = null, float scaleRatio = 1, Action? onMoveEnd = null) =>
         SetTarget(target, target, screenCenter, scaleRatio, onMoveEnd);
 
-    /// <summary>Frames the target. The placement from before the first of several targets is saved for <see cref="SetFree(bool)"/>.</summary>
+    /// <summary>
+    /// Frames the target. The placement from before the first of several targets is saved for <see cref="SetFree(bool)"/>.
+    /// </summary>
     /// <param name="screenCenter">The viewport point at which the target is to appear; the middle by default.</param>
     /// <param name="scaleRatio">Larger shows more of the surroundings.</param>
     public void SetTarget(

@@ -1,6 +1,8 @@
 namespace Game.View.Cameras;
 
-/// <summary>The ground as a touch surface: a drag pans with inertia, the wheel and a pinch zoom, and the camera stays within bounds.</summary>
+/// <summary>
+/// The ground as a touch surface: a drag pans with inertia, the wheel and a pinch zoom, and the camera stays within bounds.
+/// </summary>
 /// <remarks>Unless its object has a collider, it gives it a slab that fills the view from anywhere in the bounds.</remarks>
 public sealed class CameraMoveArea : Component, IPointerDownHandler, IPointerMoveHandler, IDragHandler, IPointerUpHandler, IScrollHandler
 {

@@ -44,7 +44,8 @@ public class ItemProducer : UsableModule
     {
         if (IsStoreFull()) return null;
         foreach (var item in ItemFallbacks)
-            if (InfoOf(item) is { } info && info.CreationEffects.All(effect => Location.RootModule.CanApplyEffect(effect))) return (item, info);
+            if (InfoOf(item) is { } info && info.CreationEffects.All(effect => Location.RootModule.CanApplyEffect(effect)))
+                return (item, info);
         return null;
     }
 

@@ -92,7 +92,8 @@ public sealed class LocationLoader : Component
 
         SetLocationOwned(location);
         var id = location.Info.Id;
-        Scenes.Active = currentScene = await Scenes.LoadAsync(id.Name, locationScopes[id].Scope, new Stage(this, new(pureProgress, 1)), token);
+        currentScene = await Scenes.LoadAsync(id.Name, locationScopes[id].Scope, new Stage(this, new(pureProgress, 1)), token);
+        Scenes.Active = currentScene;
     }
 
     private async Routine ActivateAsync(LocationController location, CancellationToken token)

@@ -74,7 +74,9 @@ public sealed class LocationView : Component
     public IEnumerable<T> GetInteractableOwnedModules<T>(ModuleId moduleId) where T : IInteractable =>
         GetInteractableModules<T>(moduleId).Where(interactable => interactable.Entity is ModuleView { IsOwned: true });
 
-    /// <summary>Walks the module tree outwards from the anchor. Of each id it gives only the views that are nearest, built or not.</summary>
+    /// <summary>
+    /// Walks the module tree outwards from the anchor. Of each id it gives only the views that are nearest, built or not.
+    /// </summary>
     public IEnumerable<(ModuleView View, int Distance)> EnumerateNearestSkippingFarRepeatedIds(ModuleView anchorModuleView)
     {
         var nearest = new Dictionary<ModuleId, int>();
@@ -126,7 +128,8 @@ public sealed class LocationView : Component
     {
         SceneObject.FindAllInChildren<Moveable>().ForEach(Register);
         if (!interactableModules.ContainsKey(typeof(InteractableCart))) SceneObject.FindAllInChildren<InteractableCart>().ForEach(Register);
-        places.AddRange(SceneObject.FindAllInChildren<InteractablePlace>().Where(place => place.SceneObject.FindInParents<ActionPath>() is null));
+        places.AddRange(
+            SceneObject.FindAllInChildren<InteractablePlace>().Where(place => place.SceneObject.FindInParents<ActionPath>() is null));
     }
 
     /// <summary>The module's own view or, for one that has none, those of its submodules.</summary>

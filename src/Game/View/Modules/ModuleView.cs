@@ -59,7 +59,9 @@ public sealed class ModuleView : Component, IBounded, IPointerClickHandler
         if (IsHighlighted) ApplyHighlight();
     }
 
-    /// <summary>A random point near the middle of the floor, in world space, from which the middle is reached without a long detour.</summary>
+    /// <summary>
+    /// A random point near the middle of the floor, in world space, from which the middle is reached without a long detour.
+    /// </summary>
     public Vector3 GetFreeFloorPoint()
     {
         var mesh = NavMesh.Current;
@@ -94,7 +96,8 @@ public sealed class ModuleView : Component, IBounded, IPointerClickHandler
         foreach (var renderer in SceneObject.FindAllInChildren<MeshRenderer>())
         {
             ownMaterials[renderer] = renderer.Materials;
-            renderer.Materials = IsOwned ? [.. renderer.Materials, styleInfo.HighlightOwned.Material] : [styleInfo.HighlightVacant.Material];
+            renderer.Materials =
+                IsOwned ? [.. renderer.Materials, styleInfo.HighlightOwned.Material] : [styleInfo.HighlightVacant.Material];
         }
     }
 }

@@ -6,5 +6,6 @@ public sealed class OffsetAnimatorState : Component
     public float MinOffset { get; init; }
     public float MaxOffset { get; init; } = 1;
 
-    protected override void OnStart() => SceneObject.Require<Animator>().SetFloat(AnimatorParameters.Offset, Rng.Range(MinOffset, MaxOffset));
+    protected override void OnStart() =>
+        SceneObject.Require<Animator>().SetFloat(AnimatorParameters.Offset, Rng.Range(MinOffset, MaxOffset));
 }

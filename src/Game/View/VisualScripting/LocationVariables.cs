@@ -1,6 +1,8 @@
 namespace Game.View.VisualScripting;
 
-/// <summary>Keeps the location's modules, units, jobs, research and arena mode in graph variables, from the scene's second frame on.</summary>
+/// <summary>
+/// Keeps the location's modules, units, jobs, research and arena mode in graph variables, from the scene's second frame on.
+/// </summary>
 public sealed class LocationVariables : Component
 {
     private readonly List<JobId> activeJobIds = [];

@@ -21,7 +21,8 @@ public abstract class VisualScriptingEvent<TEvent, TArg1>(string arg1Name) : Vis
 }
 
 /// <inheritdoc/>
-public abstract class VisualScriptingEvent<TEvent, TArg1, TArg2>(string arg1Name, string arg2Name) : VisualScriptingEvent(arg1Name, arg2Name)
+public abstract class VisualScriptingEvent<TEvent, TArg1, TArg2>(string arg1Name, string arg2Name)
+    : VisualScriptingEvent(arg1Name, arg2Name)
     where TEvent : VisualScriptingEvent<TEvent, TArg1, TArg2>, new()
 {
     private readonly Event<TArg1, TArg2> triggered = new();

@@ -1,6 +1,8 @@
 namespace Game.View.Modules;
 
-/// <summary>Marks an unbuilt lot as for sale or as locked, and gives the module a box to click on while there is something to buy.</summary>
+/// <summary>
+/// Marks an unbuilt lot as for sale or as locked, and gives the module a box to click on while there is something to buy.
+/// </summary>
 public sealed class UpgradableModule : Component
 {
     [Inject] private Scope container = null!;

@@ -11,7 +11,8 @@ public sealed class ModuleParamsContainer : ParamIdsComponent
     public void Init(LocationsInfo locationsInfo, ModulesInfo modulesInfo, LocationId locationId)
     {
         if (SceneObject.Find<ModuleView>() is { } view && modulesInfo.TryGet(locationId, view.Id, 0, out var info))
-            affected = info.Grades.SelectMany(grade => grade.AfterEffects).Select(effect => effect.ParamId).Except(locationsInfo.RootParamIds);
+            affected =
+                info.Grades.SelectMany(grade => grade.AfterEffects).Select(effect => effect.ParamId).Except(locationsInfo.RootParamIds);
     }
 
     public override IEnumerator<ParamId> GetEnumerator() => affected.Except(ExcludeParams).GetEnumerator();

@@ -18,7 +18,8 @@ public sealed class ModuleParamsEffector : Component
         var module = SceneObject.Require<ModuleView>().Module;
         var duration = UsageDurationParamId is not null && module.TryGetParam(UsageDurationParamId, out var found) ? found : null;
         foreach (var (id, param) in source.Params)
-            if (module.TryGetParam(id, out var own) && own is ParamAccumulator sum) Borrow(source.Descriptor.ToString(), param, sum, duration);
+            if (module.TryGetParam(id, out var own) && own is ParamAccumulator sum)
+                Borrow(source.Descriptor.ToString(), param, sum, duration);
     }
 
     private void Borrow(string sourceName, IParam source, ParamAccumulator sum, IParam? duration)

@@ -1,6 +1,8 @@
 namespace Game.View.Modules;
 
-/// <summary>An interactable that stands for the module on its object, and runs a progress routine while its mode's condition holds.</summary>
+/// <summary>
+/// An interactable that stands for the module on its object, and runs a progress routine while its mode's condition holds.
+/// </summary>
 public abstract class InteractableModule<TActionInfo, TAction> : Interactable<ModuleView, TActionInfo, TAction>
     where TActionInfo : ActionInfo
     where TAction : class, IAction
@@ -18,7 +20,8 @@ public abstract class InteractableModule<TActionInfo, TAction> : Interactable<Mo
     public bool IsWaitingCompanion => Mode switch
     {
         InteractionMode.Collective => Actions.Count > 0 && Actions.Count < Activities.Count,
-        InteractionMode.FirstServesOther or InteractionMode.WaitTwoAndServes => ActionAt(0) is null ? Actions.Count > 0 : Actions.Count == 1,
+        InteractionMode.FirstServesOther or InteractionMode.WaitTwoAndServes =>
+            ActionAt(0) is null ? Actions.Count > 0 : Actions.Count == 1,
         InteractionMode.OddServesEven => AnyPair(static (client, server) => client is null != server is null),
         _ => false,
     };

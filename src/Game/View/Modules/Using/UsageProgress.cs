@@ -29,7 +29,8 @@ internal sealed class UsageProgress(UsableModule module, IParam duration, Cancel
 
     private float ProgressAfter(TimeSpan time) => time.TotalSeconds < duration.Value ? (float)(time.TotalSeconds / duration.Value) : 1;
 
-    private void Advance(Usage usage, TimeSpan delta) => usage.Credit(usage.Duration.Value + delta, ProgressAfter(usage.Duration.Value + delta));
+    private void Advance(Usage usage, TimeSpan delta) =>
+        usage.Credit(usage.Duration.Value + delta, ProgressAfter(usage.Duration.Value + delta));
 
     private void AdvanceAll(TimeSpan delta)
     {
