@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Engine.Animation;
 
 /// <summary>Plays an <see cref="AnimatorGraph"/> on the objects below it. Its state outlasts being disabled.</summary>
@@ -9,6 +11,9 @@ public sealed class Animator : Component
     private float fadeLeft;
 
     public required AnimatorGraph Graph { get; init; }
+
+    /// <summary>What this animator plays for a placeholder of the graph while nothing overrides it.</summary>
+    public IReadOnlyDictionary<AnimationClip, AnimationClip> Defaults { get; init; } = FrozenDictionary<AnimationClip, AnimationClip>.Empty;
 
     /// <summary>Ignores the time scale.</summary>
     public bool IsUnscaled { get; set; }
@@ -56,19 +61,21 @@ public sealed class Animator : Component
         Layers[layer].Weight = weight;
     }
 
-    /// <summary>Plays a clip wherever the graph has the placeholder; null gives the placeholder its place back.</summary>
+    /// <summary>Plays a clip wherever the graph has the placeholder; null brings back the default.</summary>
     public void Override(AnimationClip placeholder, AnimationClip? clip)
     {
-        if (Resolve(placeholder) == (clip ?? placeholder))
+        clip ??= Defaults.GetValueOrDefault(placeholder, placeholder);
+        if (Resolve(placeholder) == clip)
             return;
 
-        overrides[placeholder] = clip ?? placeholder;
+        overrides[placeholder] = clip;
         foreach (var layer in Layers)
             layer.OnOverridden(placeholder);
     }
 
     /// <summary>The clip that plays in a placeholder's stead.</summary>
-    public AnimationClip Resolve(AnimationClip placeholder) => overrides.GetValueOrDefault(placeholder, placeholder);
+    public AnimationClip Resolve(AnimationClip placeholder) =>
+        overrides.TryGetValue(placeholder, out var clip) || Defaults.TryGetValue(placeholder, out clip) ? clip : placeholder;
 
     /// <summary>Fades from the pose now shown, so a fade that cuts into another does not jump.</summary>
     internal void BeginFade(float seconds)

@@ -1,0 +1,65 @@
+namespace Content.Kit;
+
+/// <summary>What stands on a room's lot before the room does.</summary>
+internal static class LotMarkers
+{
+    private static readonly Color Timber = Color.Hex(0xB07D4F);
+    private static readonly Color Rope = Color.Hex(0xFFF4DE);
+    private static readonly Color Soil = Color.Hex(0x8A6A48);
+    private static readonly Color Buy = Color.Hex(0x5FB65A);
+    private static readonly Color Grey = Color.Hex(0xB5ACA0);
+
+    private static readonly AnimatorGraph Beckoning = AnimatorGraph.Playing(AnimationClip.Loop("Beckon", 1.8f).Move("Badge", Axis.Y, 0, 0.18f));
+
+    private static readonly Mesh Plus = Mesh.Build(m => Badge(m, Buy).Glow()
+        .Box((0, -0.34, -0.1), (0.2, 0.68, 0.04), Color.White).Box((0, -0.1, -0.1), (0.68, 0.2, 0.04), Color.White));
+
+    private static readonly Mesh Padlock = Mesh.Build(m => Badge(m, Grey).Box((0, -0.32, -0.1), (0.52, 0.38, 0.08), Color.Hex(0x4B3A66))
+        .At(0, 0.1, -0.1).Turn(x: 90).Torus((0, 0, 0), 0.17, 0.045, Color.Hex(0x4B3A66)));
+
+    public static Template ForSale(Rect floor) => new(() => Plot(floor, Plus).With(new ModuleVacantView(), new Animator { Graph = Beckoning }));
+
+    public static Template Locked(Rect floor) => new(() => Plot(floor, Padlock));
+
+    public static Template<ModuleConstructionView> Site(Rect floor) => new(() => Placement.Point("Site", floor.Center.X, floor.Center.Y).With(
+        new ModuleConstructionView(),
+        new MeshRenderer { Mesh = Mesh.Build(m => DrawScaffolding(m, floor.Size - new Vector2(0.4f))) }));
+
+    private static SceneObject Plot(Rect floor, Mesh badge) => Placement.Point("Lot", floor.Center.X, floor.Center.Y).With(
+        new MeshRenderer { Mesh = Mesh.Build(m => DrawStakes(m, floor.Size - new Vector2(0.6f))) },
+        new SceneObject("Badge") { LocalPosition = Vector3.UnitY, LocalEuler = new Vector3(25, 45, 0) }.With(new MeshRenderer { Mesh = badge, Indoor = 1 }));
+
+    private static MeshBuilder Badge(MeshBuilder m, Color color)
+    {
+        m.Turn(x: 90).Cylinder((0, -0.04, 0), 0.66, 0.1, Rope, sides: 14).Glow().Cylinder((0, -0.08, 0), 0.56, 0.1, color, sides: 14);
+        return m;
+    }
+
+    private static void DrawStakes(MeshBuilder m, Vector2 size)
+    {
+        m.Quad((0, 0.025, 0), size.X, size.Y, Soil.WithAlpha(0.35f)).Shadow(1.5, 1.5);
+        m.Mirror().MirrorZ().Box((size.X / 2, 0, size.Y / 2), (0.14, 0.6, 0.14), Timber);
+        m.MirrorZ().Box((0, 0.42, size.Y / 2), (size.X, 0.04, 0.04), Rope);
+        m.Mirror().Box((size.X / 2, 0.42, 0), (0.04, 0.04, size.Y), Rope);
+    }
+
+    private static void DrawScaffolding(MeshBuilder m, Vector2 size)
+    {
+        m.Quad((0, 0.025, 0), size.X, size.Y, Soil).BoxShadow(1.1, 0.9);
+        m.Row(3, (0, 0, 0.3)).Box((0, 0, 0), (1.1, 0.2, 0.26), Timber.Lighter(0.25f));
+        m.Row(2, (0.4, 0, 0)).Box((0, 0.2, 0), (0.26, 0.2, 1), Timber.Lighter(0.4f));
+        DrawFrames(m.At(0, 0, size.Y / 2), size.X, height: 2);
+        DrawFrames(m.At(size.X / 2, 0, 0).Turn(y: 90), size.Y, height: 2);
+        DrawFrames(m.At(0, 0, -size.Y / 2), size.X, height: 0.7f);
+        DrawFrames(m.At(-size.X / 2, 0, 0).Turn(y: 90), size.Y, height: 0.7f);
+    }
+
+    private static void DrawFrames(MeshBuilder m, float length, float height)
+    {
+        var bays = Math.Max(1, (int)(length / 2));
+        var bay = length / bays;
+        m.Row(bays + 1, (bay, 0, 0)).Box((0, 0, 0), (0.13, height, 0.13), Timber);
+        m.Row(bays, (bay, 0, 0)).Rod((-bay / 2, 0.1, 0), (bay / 2, height * 0.7, 0), 0.04, Timber.Darker(0.2f), sides: 4);
+        m.Box((0, height * 0.7, 0), (length, 0.07, height * 0.2), Timber.Lighter(0.3f));
+    }
+}

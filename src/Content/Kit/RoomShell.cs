@@ -1,0 +1,138 @@
+namespace Content.Kit;
+
+/// <summary>A room's floor, walls and doors, both as they are seen and as units must walk round them.</summary>
+internal static class RoomShell
+{
+    private const float Thickness = 0.2f;
+    private const float BackWallHeight = 1.5f;
+    private const float FrontWallHeight = 0.4f;
+    private const float FenceHeight = 0.6f;
+    private const float DoorHeight = 0.75f;
+
+    /// <summary>Above paths, and below the shadows that must fall on it.</summary>
+    private const float FloorHeight = 0.02f;
+
+    private static readonly Color Window = Color.Hex(0xFFE9A8);
+
+    private static readonly AnimatorGraph DoorGraph = AnimatorGraph.Switch(
+        AnimatorParameters.Open, AnimationClip.Loop("Open").Turn("Left", Axis.Y, 85).Turn("Right", Axis.Y, -85), fade: 0.25f);
+
+    public static IEnumerable<SceneElement> Build(RoomPlan plan)
+    {
+        var walls = plan.Style.Enclosure == Enclosure.None ? [] : Enum.GetValues<Side>().SelectMany(side => Stretches(plan, side)).ToList();
+        var shell = Placement.Model("Shell", Mesh.Build(m =>
+        {
+            DrawFloor(m, plan);
+            walls.ForEach(wall => DrawWall(m, wall, plan.Style));
+        }));
+        if (plan.Style.Enclosure == Enclosure.Walls)
+        {
+            shell.With(plan.BuildTrigger(), new DayCycleRenderTrigger
+            {
+                EnterProperties = [new RendererProperty(MeshRenderer.IndoorKey, 1)],
+                ExitProperties = [new RendererProperty(MeshRenderer.IndoorKey, 0)],
+            });
+            shell.With(plan.Doors.Select(doorway => BuildDoor(plan, doorway)));
+        }
+
+        return [shell, .. walls.Select(wall => new NavObstacle { Area = Rect.FromCorners(wall.From, wall.To).Inflate(Thickness / 2), IsWall = true })];
+    }
+
+    private static bool RunsEast(Side side) => side is Side.South or Side.North;
+
+    /// <summary>Walls stand just inside the floor, so that rooms can touch.</summary>
+    private static Vector2 OnWall(RoomPlan plan, Side side, float along)
+    {
+        var line = plan.Floor.Inflate(-Thickness / 2);
+        return line.Clamp(side switch
+        {
+            Side.South => new Vector2(along, line.Y),
+            Side.North => new Vector2(along, line.YMax),
+            Side.West => new Vector2(line.X, along),
+            _ => new Vector2(line.XMax, along),
+        });
+    }
+
+    /// <summary>The pieces of wall between the corners and the doorways.</summary>
+    private static IEnumerable<Stretch> Stretches(RoomPlan plan, Side side)
+    {
+        var gaps = plan.Doors.Where(door => door.Side == side).OrderBy(door => door.At)
+            .SelectMany(door => new[] { door.At - door.Width / 2, door.At + door.Width / 2 });
+        return gaps.Prepend(0).Append(RunsEast(side) ? plan.Size.X : plan.Size.Y).Chunk(2)
+            .Where(ends => ends[1] - ends[0] > Thickness)
+            .Select(ends => new Stretch(side, OnWall(plan, side, ends[0]), OnWall(plan, side, ends[1])));
+    }
+
+    private static void DrawFloor(MeshBuilder m, RoomPlan plan)
+    {
+        var (style, size) = (plan.Style, plan.Size);
+        if (style.Flooring == Flooring.Bare)
+            return;
+
+        var tiles = Vector2.Max(Vector2.One, Vector2.Round(style.Flooring switch
+        {
+            Flooring.Planks => new Vector2(size.X * 2, 1),
+            Flooring.Checker => size,
+            _ => Vector2.One,
+        }));
+        var tile = size / tiles;
+
+        // The rooms of a plot stand on its floor.
+        var height = style.Enclosure == Enclosure.None ? FloorHeight / 2 : FloorHeight;
+        for (var x = 0; x < tiles.X; x++)
+        {
+            for (var z = 0; z < tiles.Y; z++)
+            {
+                var color = (x + z) % 2 == 0 ? style.Floor : style.SecondFloor ?? style.Floor.Darker(0.06f);
+                m.Quad((tile * new Vector2(x + 0.5f, z + 0.5f)).ToSpace(height), tile.X, tile.Y, color);
+            }
+        }
+    }
+
+    private static void DrawWall(MeshBuilder room, Stretch wall, RoomStyle style)
+    {
+        var length = Vector2.Distance(wall.From, wall.To);
+        var m = room.At(((wall.From + wall.To) / 2).ToSpace()).Turn(y: RunsEast(wall.Side) ? 0 : 90);
+        if (style.Enclosure == Enclosure.Fence)
+        {
+            var spans = Math.Max(1, (int)MathF.Round(length / 1.2f));
+            m.Row(spans + 1, (length / spans, 0, 0)).Box((0, 0, 0), (0.14, FenceHeight, 0.14), style.Trim);
+            m.At(0, 0.3, 0).Row(2, (0, 0.24, 0)).Box((0, 0, 0), (length, 0.09, 0.06), style.Wall);
+            return;
+        }
+
+        var height = wall.Side is Side.North or Side.East ? BackWallHeight : FrontWallHeight;
+        m.BoxShadow(length, Thickness, margin: 0.3).Box((0, 0, 0), (length, height, Thickness), style.Wall);
+        m.Box((0, height, 0), (length, 0.1, Thickness + 0.06), style.Trim).Box((0, 0, 0), (length, 0.12, Thickness + 0.04), style.Trim);
+        m.Mirror().Box((length / 2, 0, 0), (Thickness + 0.1, height + 0.2, Thickness + 0.1), style.Trim.Darker(0.12f));
+        if (height == BackWallHeight && length >= 2.5f)
+        {
+            var windows = m.Row((int)(length / 2.5f), (length / (int)(length / 2.5f), 0, 0));
+            windows.Box((0, 0.65, 0), (0.8, 0.7, Thickness + 0.04), style.Trim);
+            windows.Row(2, (0.34, 0, 0)).Glow().Box((0, 0.73, 0), (0.28, 0.54, Thickness + 0.07), Window);
+        }
+    }
+
+    /// <summary>Swing doors. One passes through along the door's right axis.</summary>
+    private static SceneObject BuildDoor(RoomPlan plan, Doorway doorway)
+    {
+        var at = OnWall(plan, doorway.Side, doorway.At);
+        var reach = doorway.Width / 2 - Thickness;
+        var color = doorway.BarredDuring is null ? plan.Style.Trim.Lighter(0.2f) : Color.Hex(0x5B5566);
+        return Placement.Point("Door", at.X, at.Y, RunsEast(doorway.Side) ? 90 : 0).With(
+            new TriggerBox { Center = Vector3.UnitY, Size = new Vector3(2, 4, doorway.Width) },
+            new Animator { Graph = DoorGraph },
+            doorway.BarredDuring is { } job
+                ? new IsolationDoor { IsolationJobId = job, GroupCanEnter = Groups.Staff, GroupCanExit = Groups.Staff }
+                : new Door(),
+            Leaf("Left", -1),
+            Leaf("Right", 1));
+
+        SceneObject Leaf(string name, int side) => Placement.Point(name, 0, side * (reach + 0.03f)).With(new MeshRenderer
+        {
+            Mesh = Mesh.Build(m => m.Box((0, 0.15, -side * reach / 2), (0.06, DoorHeight - 0.15, reach), color)),
+        });
+    }
+
+    private sealed record Stretch(Side Side, Vector2 From, Vector2 To);
+}
