@@ -1,3 +1,11 @@
+using Core.Utils;
+using Engine.Animation;
+using Engine.Rendering;
+using Game.Data.Carts;
+using Game.View.Interaction;
+using Game.View.Items;
+using Game.View.Modules;
+
 namespace Content.Kit;
 
 /// <summary>What units act on that is no module: lines, places and carts. Places and carts go on the grounds, never into a room.</summary>

@@ -1,3 +1,12 @@
+using Content.UI;
+using Engine.Animation;
+using Engine.Rendering;
+using Game.Data.Carts;
+using Game.Data.Items;
+using Game.Data.Modules;
+using Game.View.Items;
+using Game.View.Modules;
+
 namespace Content.Kit;
 
 /// <summary>
@@ -50,7 +59,7 @@ public sealed record Furniture(ModuleId Id, Vector2 Footprint, params Mesh[] Loo
 
     private string? FindFault(SceneObject? line, SceneObject? waitsFor) => Mode switch
     {
-        _ when Spots.Any(spot => spot.IsQueuedFor) != line is not null => "a line and spots that are queued for need each other",
+        _ when Spots.Any(spot => spot.IsQueuedFor) != (line is not null) => "a line and spots that are queued for need each other",
         InteractionMode.OddServesEven when Spots.Count % 2 != 0 || line is not null => "serving in pairs takes an even number of spots and no line",
         InteractionMode.FirstServesOther when Spots.Count < 2 => "the first spot has nobody to serve",
         InteractionMode.WaitTwoAndServes when Spots.Count != 3 => "it takes three spots",

@@ -1,3 +1,8 @@
+using Engine.Animation;
+using Game.View.Interaction;
+using Game.View.Units;
+using Orvelle.Helpers;
+
 namespace Content.Kit;
 
 /// <summary>The animator graphs of units, furniture and vehicles, and the placeholders that the game swaps real clips into.</summary>

@@ -1,3 +1,23 @@
+using Engine.Animation;
+using Engine.Audio;
+using Engine.Navigation;
+using Engine.Rendering;
+using Engine.Tweening;
+using Game.Data.Locations;
+using Game.Data.Params;
+using Game.Data.Units;
+using Game.View.Analytics;
+using Game.View.Cameras;
+using Game.View.DayCycle;
+using Game.View.Garbage;
+using Game.View.Items;
+using Game.View.Locations;
+using Game.View.Modules;
+using Game.View.Units;
+using Game.View.Units.Profiles;
+using Game.View.VisualScripting;
+using Orvelle.Helpers;
+
 namespace Content.Kit;
 
 /// <summary>A vehicle's stop on the road. It comes from behind along its yaw, and its parts "FrontWheels" and "RearWheels" turn.</summary>
@@ -79,7 +99,7 @@ public sealed record LodgePlan(LocationId Id, Rect Grounds, Stop Coach, Undertak
         {
             MoneyParam = Params.MoneySoft,
             MoneyGenerationParam = Params.MoneyGeneration,
-            NodAdsInAppPurchaseId = NOADS,
+            NodAdsInAppPurchaseId = Perks.PeaceAndQuiet.Name,
         },
         new UnitsStaffChangeAnalytics { Groups = [Groups.Staff], ParamId = Params.MoneyGeneration },
     ];

@@ -1,3 +1,7 @@
+using Engine.Animation;
+using Engine.Rendering;
+using Game.View.Modules;
+
 namespace Content.Kit;
 
 /// <summary>What stands on a room's lot before the room does.</summary>
@@ -17,16 +21,19 @@ internal static class LotMarkers
     private static readonly Mesh Padlock = Mesh.Build(m => Badge(m, Grey).Box((0, -0.32, -0.1), (0.52, 0.38, 0.08), Color.Hex(0x4B3A66))
         .At(0, 0.1, -0.1).Turn(x: 90).Torus((0, 0, 0), 0.17, 0.045, Color.Hex(0x4B3A66)));
 
-    public static Template ForSale(Rect floor) => new(() => Plot(floor, Plus).With(new ModuleVacantView(), new Animator { Graph = Beckoning }));
+    public static Template ForSale(RoomPlan plan) => new(() => Plot(plan, Plus).With(new ModuleVacantView(), new Animator { Graph = Beckoning }));
 
-    public static Template Locked(Rect floor) => new(() => Plot(floor, Padlock));
+    public static Template Locked(RoomPlan plan) => new(() => Plot(plan, Padlock));
 
-    public static Template<ModuleConstructionView> Site(Rect floor) => new(() => Placement.Point("Site", floor.Center.X, floor.Center.Y).With(
+    public static Template<ModuleConstructionView> Site(RoomPlan plan) => new(() => Middle("Site", plan).With(
         new ModuleConstructionView(),
-        new MeshRenderer { Mesh = Mesh.Build(m => DrawScaffolding(m, floor.Size - new Vector2(0.4f))) }));
+        new MeshRenderer { Mesh = Mesh.Build(m => DrawScaffolding(m, plan.TurnedSize - new Vector2(0.4f))) }));
 
-    private static SceneObject Plot(Rect floor, Mesh badge) => Placement.Point("Lot", floor.Center.X, floor.Center.Y).With(
-        new MeshRenderer { Mesh = Mesh.Build(m => DrawStakes(m, floor.Size - new Vector2(0.6f))) },
+    /// <summary>Markers face the camera however the room is turned.</summary>
+    private static SceneObject Middle(string name, RoomPlan plan) => Placement.Point(name, plan.Floor.Center.X, plan.Floor.Center.Y, -plan.Yaw);
+
+    private static SceneObject Plot(RoomPlan plan, Mesh badge) => Middle("Lot", plan).With(
+        new MeshRenderer { Mesh = Mesh.Build(m => DrawStakes(m, plan.TurnedSize - new Vector2(0.6f))) },
         new SceneObject("Badge") { LocalPosition = Vector3.UnitY, LocalEuler = new Vector3(25, 45, 0) }.With(new MeshRenderer { Mesh = badge, Indoor = 1 }));
 
     private static MeshBuilder Badge(MeshBuilder m, Color color)

@@ -1,3 +1,8 @@
+using Engine.Rendering;
+using Game.Data.Modules;
+using Game.View.Modules;
+using Orvelle.Helpers.Extensions;
+
 namespace Content.Kit;
 
 /// <summary>What every room and piece of furniture has: its view, its params, and a flourish when it is bought or upgraded.</summary>

@@ -1,3 +1,6 @@
+using Engine.Navigation;
+using Engine.Rendering;
+
 namespace Content.Kit;
 
 /// <summary>Words for putting things on a floor plan. Plans are (x, z) in metres; a yaw of 0 faces north (+Z), 90 east (+X).</summary>

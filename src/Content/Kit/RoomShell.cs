@@ -1,3 +1,13 @@
+using Core.Utils;
+using Engine.Animation;
+using Engine.Collision;
+using Engine.Navigation;
+using Engine.Rendering;
+using Game.View;
+using Game.View.DayCycle;
+using Game.View.Interaction;
+using Orvelle.Helpers.Extensions;
+
 namespace Content.Kit;
 
 /// <summary>A room's floor, walls and doors, both as they are seen and as units must walk round them.</summary>
@@ -23,7 +33,7 @@ internal static class RoomShell
         var shell = Placement.Model("Shell", Mesh.Build(m =>
         {
             DrawFloor(m, plan);
-            walls.ForEach(wall => DrawWall(m, wall, plan.Style));
+            walls.ForEach(wall => DrawWall(m, wall, plan.Style, facing: (Side)((int)wall.Side + plan.Turns).Mod(4)));
         }));
         if (plan.Style.Enclosure == Enclosure.Walls)
         {
@@ -89,7 +99,7 @@ internal static class RoomShell
         }
     }
 
-    private static void DrawWall(MeshBuilder room, Stretch wall, RoomStyle style)
+    private static void DrawWall(MeshBuilder room, Stretch wall, RoomStyle style, Side facing)
     {
         var length = Vector2.Distance(wall.From, wall.To);
         var m = room.At(((wall.From + wall.To) / 2).ToSpace()).Turn(y: RunsEast(wall.Side) ? 0 : 90);
@@ -101,7 +111,7 @@ internal static class RoomShell
             return;
         }
 
-        var height = wall.Side is Side.North or Side.East ? BackWallHeight : FrontWallHeight;
+        var height = facing is Side.North or Side.East ? BackWallHeight : FrontWallHeight;
         m.BoxShadow(length, Thickness, margin: 0.3).Box((0, 0, 0), (length, height, Thickness), style.Wall);
         m.Box((0, height, 0), (length, 0.1, Thickness + 0.06), style.Trim).Box((0, 0, 0), (length, 0.12, Thickness + 0.04), style.Trim);
         m.Mirror().Box((length / 2, 0, 0), (Thickness + 0.1, height + 0.2, Thickness + 0.1), style.Trim.Darker(0.12f));
@@ -113,13 +123,13 @@ internal static class RoomShell
         }
     }
 
-    /// <summary>Swing doors. One passes through along the door's right axis.</summary>
+    /// <summary>Swing doors. The right axis points into the room.</summary>
     private static SceneObject BuildDoor(RoomPlan plan, Doorway doorway)
     {
         var at = OnWall(plan, doorway.Side, doorway.At);
         var reach = doorway.Width / 2 - Thickness;
         var color = doorway.BarredDuring is null ? plan.Style.Trim.Lighter(0.2f) : Color.Hex(0x5B5566);
-        return Placement.Point("Door", at.X, at.Y, RunsEast(doorway.Side) ? 90 : 0).With(
+        return Placement.Point("Door", at.X, at.Y, 90 * ((int)doorway.Side - (int)Side.West)).With(
             new TriggerBox { Center = Vector3.UnitY, Size = new Vector3(2, 4, doorway.Width) },
             new Animator { Graph = DoorGraph },
             doorway.BarredDuring is { } job

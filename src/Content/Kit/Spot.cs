@@ -1,3 +1,11 @@
+using Engine.Animation;
+using Engine.Rendering;
+using Game.Data.Units;
+using Game.Data.Units.Profiles;
+using Game.View.Interaction;
+using Game.View.Units;
+using Game.View.Units.Profiles;
+
 namespace Content.Kit;
 
 /// <summary>Where one unit stands, sits or lies, in the space of what it uses, and what it does there.</summary>

@@ -1,3 +1,17 @@
+using Engine.Animation;
+using Engine.Collision;
+using Engine.Navigation;
+using Engine.Rendering;
+using Game.Data.RemoteBalance;
+using Game.Data.Skins;
+using Game.View;
+using Game.View.DayCycle;
+using Game.View.Interaction;
+using Game.View.Units;
+using Game.View.Units.Profiles;
+using Game.View.VisualScripting;
+using Orvelle.Helpers.Extensions;
+
 namespace Content.Kit;
 
 /// <summary>Makes the templates of units from a model and a behaviour graph.</summary>

@@ -1,3 +1,7 @@
+using Engine.Animation;
+using Game.Data.Units;
+using Game.View.Units.Profiles;
+
 namespace Content.Kit;
 
 /// <summary>How a body stands, walks and runs.</summary>
