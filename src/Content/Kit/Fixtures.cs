@@ -71,6 +71,14 @@ public static class Fixtures
         });
     }
 
+    /// <summary>The housekeeper, who beckons while a gift waits.</summary>
+    public static SceneObject Director(Template body, AnimationClip idle, AnimationClip beckoning, float x, float z, float yaw = 0) =>
+        Placement.Point("Director", x, z, yaw).With(
+            new Animator { Graph = AnimatorGraph.Switch(AnimatorParameters.Action, beckoning, idle) },
+            new DirectorAnimatorController(),
+            Placement.Solid(new Vector2(0.5f)),
+            body.Build());
+
     /// <summary>A cart, named after its id, which is filled at one point and pushed to another. Both are (x, z, yaw) on the grounds.</summary>
     /// <param name="room">The room that it serves; the cart is not filled until that is built.</param>
     public static SceneObject Cart(CartId id, CartModel model, SceneObject room, Vector3 parked, Vector3 delivered)

@@ -1,8 +1,10 @@
+using Core.Trade.View;
 using Engine.Animation;
 using Engine.Audio;
 using Engine.Navigation;
 using Engine.Rendering;
 using Engine.Tweening;
+using Game.Controller.Params;
 using Game.Data.Locations;
 using Game.Data.Params;
 using Game.Data.Units;
@@ -87,6 +89,7 @@ public sealed record LodgePlan(LocationId Id, Rect Grounds, Stop Coach, Undertak
 
     private static Component[] BuildServices() =>
     [
+        new TraderBehaviour { Trader = new ParamTrader() },
         new StyleView(),
         new GraphVariables(),
         new LocationVariables(),
@@ -99,7 +102,7 @@ public sealed record LodgePlan(LocationId Id, Rect Grounds, Stop Coach, Undertak
         {
             MoneyParam = Params.MoneySoft,
             MoneyGenerationParam = Params.MoneyGeneration,
-            NodAdsInAppPurchaseId = Perks.PeaceAndQuiet.Name,
+            NoAdsBonus = Perks.PeaceAndQuiet,
         },
         new UnitsStaffChangeAnalytics { Groups = [Groups.Staff], ParamId = Params.MoneyGeneration },
     ];

@@ -36,7 +36,7 @@ internal static class ModuleParts
         {
             EffectTemplate = Flourish,
             LocalPosition = floor.Center.ToSpace(0.2f),
-            Elements = [Fit(ModuleLevelParticleView.BuyKey, EmitterShapeType.BoxEdge, floor), Fit(ModuleLevelParticleView.UpgradeKey, EmitterShapeType.Box, floor)],
+            Elements = [Fit(ModuleLevelParticleView.BuyKey, EmitterShapeType.Outline, floor), Fit(ModuleLevelParticleView.UpgradeKey, EmitterShapeType.Box, floor)],
         };
         var effects = new ModuleLevelEffectView();
         effects.OnOwned.AddListener(particles.BuyParticlePlay);
