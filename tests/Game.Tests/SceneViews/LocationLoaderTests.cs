@@ -1,6 +1,7 @@
 using Content;
 using Engine.Rendering;
-using Game.Controller.Schedule;
+using Game.Controller.Locations;
+using Game.Data.Locations;
 using Game.View.DayCycle;
 using Game.View.Locations;
 using static Game.Tests.SceneViews.SmallLodge;
@@ -9,20 +10,22 @@ namespace Game.Tests.SceneViews;
 
 public sealed class LocationLoaderTests
 {
+    private static LocationLoader Loader => Assert.Single(Scenes.FindAll<LocationLoader>());
+
     [Fact]
     public void A_load_lasts_its_least_time_with_rising_progress_and_only_then_is_the_location_active()
     {
-        using var lodge = new SmallLodge(() => [Module(Modules.Reception)], fakeLoadingSeconds: 2);
-        var first = lodge.View.Location;
+        using var lodge = new SmallLodge(() => [Piece(Modules.Reception)]);
+        var first = lodge.Location;
         List<float> progress = [];
-        lodge.Loader.LoadingProgress.OnChanged.AddListener(progress.Add);
+        Loader.LoadingProgress.OnChanged.AddListener(progress.Add);
 
-        Assert.True(lodge.Locations.TrySetLocation(Locations.FrostfangPeak));
-        lodge.Host.Run(1.9);
-        Assert.Equal((false, false, true), (first.IsActive, lodge.View.Location.IsActive, lodge.Loader.IsLoading.Value));
+        SetOff(lodge, Locations.FrostfangPeak);
+        lodge.Run(Loader.FakeLoadingDuration - 0.05);
+        Assert.Equal((false, false, true), (first.IsActive, lodge.View.Location.IsActive, Loader.IsLoading.Value));
 
-        lodge.Host.Run(0.2);
-        Assert.Equal((true, false), (lodge.View.Location.IsActive, lodge.Loader.IsLoading.Value));
+        lodge.Run(0.15);
+        Assert.Equal((true, false), (lodge.View.Location.IsActive, Loader.IsLoading.Value));
         Assert.Equal(progress.Order(), progress);
         Assert.Equal((0, 1), (progress[0], progress[^1]));
     }
@@ -30,14 +33,13 @@ public sealed class LocationLoaderTests
     [Fact]
     public void Switches_during_a_load_take_their_turn_and_leave_the_last_scene_alone_loaded()
     {
-        using var lodge = new SmallLodge(() => [Module(Modules.Reception)]);
+        using var lodge = new SmallLodge(() => [Piece(Modules.Reception)]);
         List<string> steps = [];
-        lodge.Loader.OnLoadingStart.AddListener(() => steps.Add("start"));
-        lodge.Loader.OnLoadingFinish.AddListener(() => steps.Add(Scenes.Active.Name));
+        Loader.OnLoadingStart.AddListener(() => steps.Add("start"));
+        Loader.OnLoadingFinish.AddListener(() => steps.Add(Scenes.Active.Name));
 
-        lodge.Locations.TrySetLocation(Locations.FrostfangPeak);
-        lodge.Locations.TrySetLocation(Locations.MossyHollow);
-        lodge.FinishLoading();
+        SetOff(lodge, Locations.FrostfangPeak);
+        lodge.Travel(Locations.MossyHollow);
 
         Assert.Equal(["start", "FrostfangPeak", "start", "MossyHollow"], steps);
         Assert.Equal(Locations.MossyHollow, Assert.Single(Scenes.FindAll<LocationView>()).Location.Info.Id);
@@ -46,16 +48,14 @@ public sealed class LocationLoaderTests
     [Fact]
     public void A_scene_that_fails_to_load_is_reported_and_the_next_load_works()
     {
-        using var lodge = new SmallLodge(() => [Module(Modules.Reception)]);
+        using var lodge = new SmallLodge(() => [Piece(Modules.Reception)]);
         Scenes.Register(Locations.FrostfangPeak.Name, new Template(() => throw new InvalidOperationException("broken scene")));
 
-        lodge.Locations.TrySetLocation(Locations.FrostfangPeak);
-        lodge.FinishLoading();
-        Assert.Contains("broken scene", Assert.Single(lodge.Host.Errors).Message);
-        lodge.Host.Entries.Clear();
+        lodge.Travel(Locations.FrostfangPeak);
+        Assert.Contains("broken scene", Assert.Single(lodge.Errors).Message);
+        lodge.Entries.Clear();
 
-        lodge.Locations.TrySetLocation(Locations.MossyHollow);
-        lodge.FinishLoading();
+        lodge.Travel(Locations.MossyHollow);
         Assert.True(lodge.View.Location.IsActive);
     }
 
@@ -71,17 +71,22 @@ public sealed class LocationLoaderTests
         Assert.False(IsPlayingAt(12));
 
         fireflies.SceneObject.IsActive = false;
-        lodge.Host.Step(2);
+        lodge.Step(2);
         fireflies.SceneObject.IsActive = true;
 
-        Assert.Equal((false, true, false), (IsPlayingAt(13), IsPlayingAt(23), IsPlayingAt(31)));
+        Assert.Equal((false, true, false), (IsPlayingAt(13), IsPlayingAt(23), IsPlayingAt(7)));
 
         bool IsPlayingAt(int hour)
         {
-            var schedule = lodge.Get<ScheduleController>();
-            schedule.Skip(TimeSpan.FromHours(hour) - schedule.CurrentTime.Value.TimeOfDay);
-            lodge.Host.Step(3);
+            lodge.SkipTo(hour);
+            lodge.Step(3);
             return fireflies.IsPlaying;
         }
+    }
+
+    private static void SetOff(SmallLodge lodge, LocationId destination)
+    {
+        lodge.Get<LocationsController>().Own(destination);
+        lodge.Get<LocationsController>().TrySetLocation(destination);
     }
 }

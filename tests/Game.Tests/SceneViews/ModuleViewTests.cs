@@ -19,8 +19,8 @@ public sealed class ModuleViewTests
     [Fact]
     public void A_click_on_a_lot_asks_to_build_then_to_upgrade_and_a_drag_across_it_only_pans()
     {
-        using var lodge = new SmallLodge(() => [Module(Modules.Infirmary, Lot())]);
-        var player = new Player(lodge.Host);
+        using var lodge = new SmallLodge(() => [Piece(Modules.Infirmary, Lot())]);
+        var player = new Player(lodge);
         List<string> intents = [];
         lodge.View.OnBuildIntent.AddBaseListener(() => intents.Add("build"));
         lodge.View.OnUpgradeIntent.AddBaseListener(() => intents.Add("upgrade"));
@@ -39,12 +39,12 @@ public sealed class ModuleViewTests
     {
         using var lodge = new SmallLodge(() =>
         [
-            Module(Modules.Infirmary, Lot()).Keep(out var infirmary),
-            Module(Modules.EngineeringBureau, Lot(infirmary.Require<ModuleView>())),
-            Module(Modules.Laundry, Lot()),
-            Module(Modules.ReceptionDesk, Lot()),
-            Module(Modules.ReceptionDesk, Lot()),
-            Module(Modules.ReceptionDesk, Lot()),
+            Piece(Modules.Infirmary, Lot()).Keep(out var infirmary),
+            Piece(Modules.EngineeringBureau, Lot(infirmary.Require<ModuleView>())),
+            Piece(Modules.Laundry, Lot()),
+            Piece(Modules.ReceptionDesk, Lot()),
+            Piece(Modules.ReceptionDesk, Lot()),
+            Piece(Modules.ReceptionDesk, Lot()),
         ]);
         Assert.Equal(["for sale", "locked", "locked", "", "for sale", ""], Markers());
 
@@ -52,8 +52,8 @@ public sealed class ModuleViewTests
         lodge.Build(Modules.ReceptionDesk, 1);
         var research = lodge.Get<ResearchController>();
         research.StartResearch(lodge[Modules.Laundry].Module.Descriptor);
-        lodge.Host.Advance(TimeSpan.FromHours(1).TotalSeconds);
-        lodge.Host.Run(1);
+        lodge.Advance(TimeSpan.FromHours(1).TotalSeconds);
+        lodge.Run(1);
 
         Assert.Equal(["", "for sale", "", "", ""], Markers().Take(5));
 
@@ -66,7 +66,7 @@ public sealed class ModuleViewTests
     {
         using var lodge = new SmallLodge(() =>
         [
-            Module(
+            Piece(
                 Modules.ReceptionSofa,
                 new SceneObject("plain").With(new MeshRenderer()),
                 new SceneObject("fine").With(new MeshRenderer(), new ModuleLevelView { Level = 2 })),
@@ -93,7 +93,7 @@ public sealed class ModuleViewTests
     {
         using var lodge = new SmallLodge(() =>
         [
-            Module(Modules.Infirmary, new ConstructableModule
+            Piece(Modules.Infirmary, new ConstructableModule
             {
                 Activities = [new(), new()],
                 ConstructionViewTemplate = new(() => new SceneObject().With(new ModuleConstructionView())),
@@ -109,7 +109,7 @@ public sealed class ModuleViewTests
         lodge.Join(site);
         Assert.Equal(1.25, WorkedOffInASecond(), 0.01);
 
-        lodge.Host.RunUntil("the infirmary stands", () => module.IsOwned.Value, withinSeconds: 300);
+        lodge.RunUntil("the infirmary stands", () => module.IsOwned.Value, withinSeconds: 300);
         Assert.Equal((1, 1, false), (module.Level.Value, site.Progress.Value, builder.IsActive.Value));
         Assert.Empty(lodge.Get<FSMVariablesView>().ConstructableModules);
         Assert.Null(Scenes.Find<ModuleConstructionView>());
@@ -117,7 +117,7 @@ public sealed class ModuleViewTests
         float WorkedOffInASecond()
         {
             var before = module.UpgradeDurationRemain.Value;
-            lodge.Host.Run(1);
+            lodge.Run(1);
             return before - module.UpgradeDurationRemain.Value;
         }
     }
@@ -127,8 +127,8 @@ public sealed class ModuleViewTests
     {
         using var lodge = new SmallLodge(() =>
         [
-            Module(Modules.KitchenPantry),
-            Module(Modules.KitchenBurner, new FoodProducer
+            Piece(Modules.KitchenPantry),
+            Piece(Modules.KitchenBurner, new FoodProducer
             {
                 UsageDurationParamId = Params.UseDuration,
                 Activities = [new()],
@@ -138,7 +138,7 @@ public sealed class ModuleViewTests
             new SceneObject().With(new CartView { Id = Carts.FoodCart1, RequiredModule = burner.Require<ModuleView>() }),
         ]);
         var cooker = lodge[Modules.KitchenBurner].SceneObject.Require<FoodProducer>();
-        var location = lodge.View.Location;
+        var location = lodge.Location;
         Assert.True(lodge.Get<CartsController>().TryGet(Carts.FoodCart1, out var cart));
         Assert.True(location.RootModule.TryGetParam(Params.MoneySoft, out var money));
         Assert.True(location.RootModule.TryGetParam(Params.FoodCapacity, out var capacity));
@@ -158,7 +158,7 @@ public sealed class ModuleViewTests
     public void A_module_is_registered_under_its_parent_even_when_its_id_was_met_before_the_parents()
     {
         using var lodge = new SmallLodge(() =>
-            [Module(Modules.Room, Module(Modules.Bed)), Module(Modules.Infirmary, Module(Modules.Bed), Module(Modules.Room))]);
+            [Piece(Modules.Room, Piece(Modules.Bed)), Piece(Modules.Infirmary, Piece(Modules.Bed), Piece(Modules.Room))]);
 
         Assert.Same(lodge[Modules.Infirmary].Module, lodge[Modules.Bed, 1].Module.Parent);
         Assert.Same(lodge[Modules.Infirmary].Module, lodge[Modules.Room, 1].Module.Parent);
@@ -169,11 +169,11 @@ public sealed class ModuleViewTests
     {
         using var lodge = new SmallLodge(() =>
         [
-            Module(
+            Piece(
                 Modules.Rooms,
-                Module(Modules.Room, Module(Modules.Bed), Module(Modules.Bed)),
-                Module(Modules.Room, Module(Modules.Armchair))),
-            Module(Modules.Infirmary, Module(Modules.Bed)),
+                Piece(Modules.Room, Piece(Modules.Bed), Piece(Modules.Bed)),
+                Piece(Modules.Room, Piece(Modules.Armchair))),
+            Piece(Modules.Infirmary, Piece(Modules.Bed)),
         ]);
 
         var walk = lodge.View.EnumerateNearestSkippingFarRepeatedIds(lodge[Modules.Room]);

@@ -1,10 +1,8 @@
+using System.Diagnostics.CodeAnalysis;
 using Content;
-using Content.Publisher;
+using Content.Headless;
 using Engine.Rendering;
-using Game.Controller;
-using Game.Controller.Locations;
 using Game.Controller.Params;
-using Game.Data;
 using Game.Data.Modules;
 using Game.View.Cameras;
 using Game.View.Interaction;
@@ -12,57 +10,35 @@ using Game.View.Items;
 using Game.View.Locations;
 using Game.View.Modules;
 using Game.View.Units;
-using Orvelle.Localization;
-using Orvelle.Persistence;
 
 namespace Game.Tests.SceneViews;
 
-/// <summary>The real design data, scopes and loader, with a scene of only the modules that a test puts in, and no units.</summary>
-internal sealed class SmallLodge : IDisposable
+/// <summary>The real game, but with a scene of only the modules that a test puts in, and no units.</summary>
+internal sealed class SmallLodge : HeadlessGame
 {
-    public SmallLodge(Func<SceneElement[]> contents, float fakeLoadingSeconds = 0)
-    {
-        DesignAssets.RegisterIds();
-        LocalizationTable.RegisterGeneral();
-        PublisherSdk.RegisterAssets();
-        PublisherSdk.Plugin.Instantiate();
-        foreach (var location in Content.Locations.All) Scenes.Register(location.Name, new Template(() => Scene(contents())));
+    private readonly Func<SceneElement[]> contents;
 
-        Loader = new()
-        {
-            FakeLoadingDuration = fakeLoadingSeconds,
-            LocationScopeTemplate = new(() => new SceneObject().With(new LocationScope())),
-        };
-        new SceneObject().With(
-            new DataScope { Infos = DesignAssets.Create(), Storage = new Storage() },
-            new SceneObject().With(new ControllerScope().Keep(out var controllers), new SceneObject().With(Loader))).Spawn();
-        Host.RunUntil("the controllers are built", () => controllers.IsBuilt);
-        Locations = controllers.Scope.Resolve<LocationsController>();
-        Locations.Own(Content.Locations.FrostfangPeak);
-        FinishLoading();
+    [SetsRequiredMembers]
+    public SmallLodge(Func<SceneElement[]> contents)
+    {
+        this.contents = contents;
+        Launch();
     }
 
-    public HeadlessHost Host { get; } = new();
-    public LocationLoader Loader { get; }
-    public LocationsController Locations { get; }
     public LocationView View => Get<LocationView>();
 
-    public static SceneObject Module(ModuleId id, params SceneElement[] parts) =>
+    public static SceneObject Piece(ModuleId id, params SceneElement[] parts) =>
         new SceneObject().With(new ModuleView { Id = id, Rect = new(-2, -2, 4, 4) }, new ModuleParamsContainer()).With(parts);
-
-    public T Get<T>() => Scenes.Active.Roots[0].Require<LocationViewScope>().Scope.Resolve<T>();
 
     public ModuleView this[ModuleId id, int index = 0] =>
         View.TryGet(new ModuleDescriptor(id, index), out var view) ? view : throw new KeyNotFoundException();
-
-    public void FinishLoading() => Host.RunUntil("the scene is loaded", () => !Loader.IsLoading.Value);
 
     /// <summary>Raises a module by a level, without waiting for builders.</summary>
     public void Build(ModuleId id, int index = 0)
     {
         this[id, index].Module.Upgrade();
         this[id, index].Module.FinishUpgrade();
-        Host.Step();
+        Step();
     }
 
     /// <summary>Someone takes the first free activity and, unless still on the way, is at its place.</summary>
@@ -75,12 +51,18 @@ internal sealed class SmallLodge : IDisposable
         return action;
     }
 
-    public IActorView Somebody() => new Actor(new SceneObject(), View.Location.RootModule);
+    public IActorView Somebody() => new Actor(new SceneObject(), Location.RootModule);
 
-    public void Dispose()
+    public override void Dispose()
     {
-        Host.Dispose();
-        Assert.Empty(Host.Errors);
+        base.Dispose();
+        Assert.Empty(Errors);
+    }
+
+    protected override void Boot()
+    {
+        base.Boot();
+        foreach (var location in Locations.All) Scenes.Register(location.Name, new Template(() => Scene(contents())));
     }
 
     private static SceneObject Scene(SceneElement[] contents)

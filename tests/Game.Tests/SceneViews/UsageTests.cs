@@ -83,16 +83,16 @@ public sealed class UsageTests
     {
         using var lodge = new SmallLodge(() =>
         [
-            Module(Modules.ReceptionDesk, Desk.UsableBy(InteractionMode.WaitTwoAndServes, 3).Keep(out var ring)),
-            Module(Modules.KitchenBurner, Desk.UsableBy(InteractionMode.WaitOtherAndServes, 1, ring)),
+            Piece(Modules.ReceptionDesk, Desk.UsableBy(InteractionMode.WaitTwoAndServes, 3).Keep(out var ring)),
+            Piece(Modules.KitchenBurner, Desk.UsableBy(InteractionMode.WaitOtherAndServes, 1, ring)),
         ]);
         var spectator = lodge.Join(lodge[Modules.KitchenBurner].SceneObject.Require<UsableModule>());
-        lodge.Host.Run(1);
+        lodge.Run(1);
         Assert.Equal(0, spectator.Progress.Value);
 
         var cast =
             Enumerable.Range(0, 3).Select(_ => lodge.Join(lodge[Modules.ReceptionDesk].SceneObject.Require<UsableModule>())).ToList();
-        lodge.Host.Run(1);
+        lodge.Run(1);
 
         Assert.True(spectator.Progress.Value > 0);
         Assert.Equal([(false, 0), (true, 0), (true, 0)], cast.Select(usage => (usage.InProgress.Value, usage.Progress.Value)));
@@ -118,7 +118,7 @@ public sealed class UsageTests
 
     private sealed class Desk(InteractionMode mode, int places) : IDisposable
     {
-        public SmallLodge Lodge { get; } = new(() => [Module(Modules.ReceptionDesk, UsableBy(mode, places))]);
+        public SmallLodge Lodge { get; } = new(() => [Piece(Modules.ReceptionDesk, UsableBy(mode, places))]);
         public UsableModule Usable => Lodge[Modules.ReceptionDesk].SceneObject.Require<UsableModule>();
         public IEnumerable<float> Progress => Usable.Actions.Select(usage => usage.Progress.Value);
 
