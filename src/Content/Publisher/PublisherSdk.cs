@@ -1,5 +1,6 @@
 using Orvelle;
 using Orvelle.Analytics;
+using Orvelle.Feedback;
 
 namespace Content.Publisher;
 
@@ -15,16 +16,18 @@ public static class PublisherSdk
         """;
 
     /// <summary>Must wake before anything asks for the SDK. The ads start early, so that the bank's video is ready when it opens.</summary>
-    public static Template Plugin { get; } = new(() => new SceneObject("Publisher").With(new OrvellePlugin { AdsInitDelay = 1 }));
+    public static Template Plugin { get; } = new(() => new SceneObject("Publisher").With(
+        new OrvellePlugin { AdsInitDelay = 1 },
+        SettingsSDK.IsQaOn ? QaWindows.Suite.Build().SceneObject : null));
 
     public static void RegisterAssets()
     {
         Assets.Register(OrvelleIDSettings.AssetPath, () => new OrvelleIDSettings { JsonString = Identifiers });
         Assets.Register(AttributionAnalytics.TemplatePath, () => new Template(() => new SceneObject("Attribution")));
-        Assets.Register(OrvelleConsentDialog.TemplatePath, () => new Template(() => new SceneObject("Consent").With(
-            new SceneObject("Policy").Keep(out var policy),
-            new SceneObject("Personalization").Keep(out var personalization),
-            new OrvelleConsentDialog { PrivacyDialog = policy, PersonalizationDialog = personalization })));
-        Assets.Register(PlaceholderVideo.TemplatePath, () => new Template<PlaceholderVideo>(() => new SceneObject().With(new PlaceholderVideo())));
+        Assets.Register(OrvelleConsentDialog.TemplatePath, () => ConsentWindows.Dialog);
+        Assets.Register(OrvelleDialog.TemplatePath, () => ConsentWindows.Message);
+        Assets.Register(PlaceholderVideo.TemplatePath, () => VideoWindow.Placeholder);
+        Assets.Register(FeedbackController.AssetPath, () => new Template(() =>
+            new SceneObject().With(new FeedbackController { ReviewTemplate = SettingsSDK.IsQaOn ? QaWindows.Review : null })));
     }
 }

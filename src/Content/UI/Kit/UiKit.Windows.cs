@@ -79,15 +79,19 @@ public static partial class UiKit
             new ModalAnimator { FadeGroup = group, Panel = panel },
             new ModalSound { OpenSound = UiSounds.Open, CloseSound = UiSounds.Close });
 
-    private static UiObject Framed(string titleKey, bool isClosable, IEnumerable<SceneElement?> body)
+    private static UiObject Framed(string titleKey, bool isClosable, IEnumerable<SceneElement?> body) => Framed(
+        Text(titleKey, TextStyle.Title).Aligned(isClosable ? Align.Left : Align.Center).Named(WindowTitle),
+        isClosable ? IconButton("close", Looks.Danger, size: 40).Named(WindowClose).Closes() : null,
+        body);
+
+    /// <summary>The panel of a window alone, for one that is not on the modal stack.</summary>
+    public static UiObject Framed(UiObject title, UiObject? close, params IEnumerable<SceneElement?> body)
     {
         const float inner = WindowRadius - WindowEdge;
         var (top, bottom) = (Patch(Plum, 0), Patch(Paper, 0));
         top.SetRadius(inner, inner, 0, 0);
         bottom.SetRadius(0, 0, inner, inner);
-        var header = Row(
-            Text(titleKey, TextStyle.Title).Aligned(isClosable ? Align.Left : Align.Center).Grow().Named(WindowTitle),
-            isClosable ? IconButton("close", Looks.Danger, size: 40).Named(WindowClose).Closes() : null);
+        var header = Row(title.Grow(), close);
         return Column(
                 header.Gap(2 * Step).Pad(new Insets(2.5f * Step, 1.5f * Step, 0, 0)).Tall(56).Named(WindowHeader).With(top),
                 Column(body).Gap(1.5f * Step).Pad(2 * Step).Named("Body").With(bottom))

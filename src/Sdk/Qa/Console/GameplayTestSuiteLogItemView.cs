@@ -15,7 +15,7 @@ public sealed class GameplayTestSuiteLogItemView : Component, IPoolable
     public void Init(LogEntry entry)
     {
         logMessage = entry;
-        Message.Text = entry.Message;
+        Message.Text = entry.Message.Split('\n')[0];
         LogTypeImage.Color = entry.Kind switch
         {
             LogKind.Info => Color.White,
