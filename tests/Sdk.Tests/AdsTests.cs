@@ -180,7 +180,8 @@ public sealed class AdsTests : SdkTest
             Serve(onDone);
         }
 
-        private void Serve(Action<Ad?, string?> onDone) => World.Current.Post(() => onDone(HasAds ? new Ad(this) : null, HasAds ? null : "no fill"));
+        private void Serve(Action<Ad?, string?> onDone) =>
+            World.Current.Post(() => onDone(HasAds ? new Ad(this) : null, HasAds ? null : "no fill"));
     }
 
     private sealed class Ad(AdServer server) : IMediatedAd, IRegionalAd

@@ -36,7 +36,8 @@ public abstract class SdkTest : IDisposable
         var json = System.Text.Json.JsonSerializer.Serialize(new { @params = Identifiers, platforms = Array.Empty<int>() });
         Assets.Register(OrvelleIDSettings.AssetPath, () => new OrvelleIDSettings { JsonString = json });
         Assets.Register(AttributionAnalytics.TemplatePath, () => new Template(() => new SceneObject()));
-        Assets.Register(PlaceholderVideo.TemplatePath, () => new Template<PlaceholderVideo>(() => new SceneObject().With(new PlaceholderVideo())));
+        Assets.Register(PlaceholderVideo.TemplatePath, () =>
+            new Template<PlaceholderVideo>(() => new SceneObject().With(new PlaceholderVideo())));
         Assets.Register(OrvelleDialog.TemplatePath, () => new Template(() =>
             new SceneObject().With(new OrvelleDialog { Header = NewLabel(), Text = NewLabel(), Button = NewLabel() })));
         Assets.Register(OrvelleConsentDialog.TemplatePath, () => new Template(() => new SceneObject().With(

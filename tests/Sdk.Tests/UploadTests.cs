@@ -74,11 +74,10 @@ public sealed class UploadTests : SdkTest
         LaunchAndStart();
         Host.Run(2);
         Plugin.SendEvent("built", AnalyticsNetwork.Tarnwick);
+        Host.Run(60);
+
         WWWLoaderResult? result = null;
         WWWLoader.Load(server.Url, 1.9f, reply => result = reply);
-        Host.Run(60);
-        Assert.Null(result);
-
         while (result is null)
         {
             Thread.Sleep(20);

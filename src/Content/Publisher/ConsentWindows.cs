@@ -16,7 +16,11 @@ public static class ConsentWindows
 
     public static Template<OrvelleConsentDialog> Dialog { get; } = new(() =>
     {
-        var dialog = new OrvelleConsentDialog { PrivacyDialog = new UiObject("Policy").Fill(), PersonalizationDialog = new UiObject("Personalization").Fill() };
+        var dialog = new OrvelleConsentDialog
+        {
+            PrivacyDialog = new UiObject("Policy").Fill(),
+            PersonalizationDialog = new UiObject("Personalization").Fill(),
+        };
         return Overlay.Consent.Layer(
             dialog.PrivacyDialog.With(PolicyPage(dialog)),
             dialog.PersonalizationDialog.With(PersonalizationPage(dialog)),
@@ -28,7 +32,8 @@ public static class ConsentWindows
         var page = Page(
             Value(TextStyle.Title).Ref(out Label header),
             Value(Prose).Ref(out Label text),
-            Centered(Raised(Looks.Buy, Value(TextStyle.Outlined).Ref(out Label caption)).AtLeast(width: 160).Named("OK").Keep(out var button)));
+            Centered(Raised(Looks.Buy, Value(TextStyle.Outlined).Ref(out Label caption)).AtLeast(width: 160)
+                .Named("OK").Keep(out var button)));
         var dialog = new OrvelleDialog { Header = header, Text = text, Button = caption };
         button.OnClick(dialog.Hide);
         return Overlay.Message.Layer([.. page, dialog]);
@@ -43,10 +48,13 @@ public static class ConsentWindows
 
     private static SceneElement[] PersonalizationPage(OrvelleConsentDialog dialog)
     {
-        const string explanation = "If you want to see personalised ads in this game, allow our partners to collect data about your device.";
-        const string pointer = "Read the <color=#3284FF>privacy policy</color> to learn who our ad partners are and what data they collect.";
+        const string explanation =
+            "If you want to see personalised ads in this game, allow our partners to collect data about your device.";
+        const string pointer =
+            "Read the <color=#3284FF>privacy policy</color> to learn who our ad partners are and what data they collect.";
         var answers = Columns(
-            Column(Answer(Deny, "Deny", Looks.Plain).OnClick(dialog.OnPersonalDataDenied), Say(TapToDeny, "Tap to deny", TextStyle.Caption).Aligned(Align.Center)),
+            Column(Answer(Deny, "Deny", Looks.Plain).OnClick(dialog.OnPersonalDataDenied),
+                Say(TapToDeny, "Tap to deny", TextStyle.Caption).Aligned(Align.Center)),
             Column(Answer(Allow, "Allow", Looks.Buy).OnClick(dialog.OnPersonalDataAllowed))).Aligned(Align.Center);
         return
         [

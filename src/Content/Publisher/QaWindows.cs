@@ -14,7 +14,8 @@ public static class QaWindows
 
     private static readonly Template<GameplayTestSuiteTabButton> Tab = new(() =>
     {
-        var face = Centered(Value(TextStyle.Light).Ref(out Label text)).Pad((2 * Step, Step)).With(new Image { Color = Plum }.Keep(out var image));
+        var face = Centered(Value(TextStyle.Light).Ref(out Label text)).Pad((2 * Step, Step))
+            .With(new Image { Color = Plum }.Keep(out var image));
         var tab = new GameplayTestSuiteTabButton { ButtonTabText = text, ButtonColor = image };
         return face.Clickable().OnClick(tab.SwitchTabButton).With(tab);
     });
@@ -73,7 +74,8 @@ public static class QaWindows
             Framed(
                     Value(TextStyle.Title, "QA panel"),
                     IconButton("close", Looks.Danger, size: 40).OnClick(popup.Close),
-                    Row(Command("Cheats", popup.ShowCheatButtons), Command("Console", popup.ShowConsole), Spacer(), Command("FPS", popup.SwitchFPSCounter)),
+                    Row(Command("Cheats", popup.ShowCheatButtons), Command("Console", popup.ShowConsole), Spacer(),
+                        Command("FPS", popup.SwitchFPSCounter)),
                     pages)
                 .Wide(SheetWidth).Pin(Align.Center),
             popup);

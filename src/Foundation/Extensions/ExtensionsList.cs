@@ -46,7 +46,8 @@ public static class ExtensionsList
             }
             catch (Exception error)
             {
-                Log.Error($"Exception '{error.GetType()}' occurred while iterating {typeof(T)} {element} {error.Message}\n{error.StackTrace}");
+                Log.Error($"Exception '{error.GetType()}' occurred while iterating {typeof(T)} {element} "
+                    + $"{error.Message}\n{error.StackTrace}");
             }
         }
     }

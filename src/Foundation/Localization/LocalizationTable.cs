@@ -3,7 +3,9 @@ using Orvelle.Helpers;
 namespace Orvelle.Localization;
 
 /// <summary>Texts by key: a header row that names the languages, then a row for each key.</summary>
-/// <remarks>Its <see cref="RemoteData.ShippedPath"/> is a folder, whose files all have the same header and together make the table.</remarks>
+/// <remarks>
+/// Its <see cref="RemoteData.ShippedPath"/> is a folder, whose files all have the same header and together make the table.
+/// </remarks>
 public sealed class LocalizationTable : SimpleTSVRemoteData
 {
     private readonly Dictionary<string, string> dictionary = [];
@@ -22,7 +24,9 @@ public sealed class LocalizationTable : SimpleTSVRemoteData
     /// <summary>The text in the current language, or else the key.</summary>
     public string this[string key] => dictionary.GetValueOrDefault(key, key);
 
-    /// <summary>Makes the files in the content folder "texts" the current world's general table. Call it before the first look-up.</summary>
+    /// <summary>
+    /// Makes the files in the content folder "texts" the current world's general table. Call it before the first look-up.
+    /// </summary>
     public static void RegisterGeneral() => Assets.Register(
         $"{Localizator.TranslationFolder}/{Localizator.GeneralTableName}",
         () => new LocalizationTable { Name = Localizator.GeneralTableName, ShippedPath = "texts", NewLineTokens = [@"\n"] });

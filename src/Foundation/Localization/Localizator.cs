@@ -97,7 +97,8 @@ public static partial class Localizator
         _ => str,
     };
 
-    public static string ToCapitalized(this string str) => str is [var first, .. var rest] ? char.ToUpper(first, CultureInfo.CurrentCulture) + rest : str;
+    public static string ToCapitalized(this string str) =>
+        str is [var first, .. var rest] ? char.ToUpper(first, CultureInfo.CurrentCulture) + rest : str;
 
     public static string ToLocalized(this string key) => Get(key);
 

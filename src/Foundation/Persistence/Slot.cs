@@ -48,7 +48,8 @@ public abstract class Slot
     {
         var saved = GetType().GetMembers(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
             .Where(member => member.DeclaringType != typeof(Slot) && member.IsDefined(typeof(JsonPropertyAttribute)))
-            .Select(member => $"{member.Name}={(member is FieldInfo field ? field.GetValue(this) : ((PropertyInfo)member).GetValue(this))}");
+            .Select(member =>
+                $"{member.Name}={(member is FieldInfo field ? field.GetValue(this) : ((PropertyInfo)member).GetValue(this))}");
         return $"{GetType().Name}:{Name}={{{string.Join(';', saved)}}}";
     }
 

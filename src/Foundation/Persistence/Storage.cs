@@ -83,7 +83,8 @@ public sealed class Storage : Asset, IInitIndicator
             distributor.Start();
         }
 
-        Log.Info($"Progress distributing is started for:{string.Concat(distributors.Select(d => d.IsPrimary ? " Primary" : " Secondary"))}");
+        var roles = distributors.Select(distributor => distributor.IsPrimary ? " Primary" : " Secondary");
+        Log.Info($"Progress distributing is started for:{string.Concat(roles)}");
     }
 
     /// <summary>An open configuration. Close it once, with <see cref="InitEnd"/> or by disposing it.</summary>

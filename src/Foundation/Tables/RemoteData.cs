@@ -38,7 +38,8 @@ public abstract class RemoteData : Asset
     public bool IsReady { get; private set; }
 
     /// <summary>-1 for a text that is no whole number.</summary>
-    public static int TryGetInt(string data) => int.TryParse(data, NumberStyles.Any, CultureInfo.InvariantCulture, out var value) ? value : -1;
+    public static int TryGetInt(string data) =>
+        int.TryParse(data, NumberStyles.Any, CultureInfo.InvariantCulture, out var value) ? value : -1;
 
     /// <summary>-1 for a text that is no number. A comma counts as the decimal point.</summary>
     public static double TryGetDouble(string data) =>

@@ -4,7 +4,8 @@ namespace Orvelle.Helpers;
 public static class TableText
 {
     /// <summary>Every line is a row, so a final line break gives a last row of one empty cell.</summary>
-    public static string[][] Split(string text, char separator) => [.. text.Split('\n').Select(row => row.Trim(' ', '\r').Split(separator))];
+    public static string[][] Split(string text, char separator) =>
+        [.. text.Split('\n').Select(row => row.Trim(' ', '\r').Split(separator))];
 
     /// <summary>None unless the content type is exactly that of a table, without parameters.</summary>
     public static char? SeparatorOf(string? contentType) => contentType switch

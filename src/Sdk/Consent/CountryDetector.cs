@@ -24,7 +24,9 @@ public sealed class CountryDetector
 
     private static CountryDetector Current => World.Current.Get<CountryDetector>();
 
-    /// <summary>Answers at once if it can. Callers that arrive during a request share it; all sources failing gives the empty text.</summary>
+    /// <summary>
+    /// Answers at once if it can. Callers that arrive during a request share it; all sources failing gives the empty text.
+    /// </summary>
     public static void DetectCountry(Action<string>? onComplete) => Current.Detect(onComplete);
 
     private void Detect(Action<string>? onComplete)

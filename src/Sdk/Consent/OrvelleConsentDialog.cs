@@ -18,7 +18,9 @@ public sealed class OrvelleConsentDialog : Component
     /// <summary>With a <see cref="DelayShow"/> on it, denying works only after that delay.</summary>
     public required SceneObject PersonalizationDialog { get; init; }
 
-    /// <param name="forceAsk">Ask although an answer is stored: from the policy page, or without <paramref name="showPolicyState"/> after it.</param>
+    /// <param name="forceAsk">
+    /// Ask although an answer is stored: from the policy page, or without <paramref name="showPolicyState"/> after it.
+    /// </param>
     public void Show(Action<OrvelleConsentDialogData>? onComplete, bool forceAsk, int forceAge, bool showPolicyState)
     {
         (this.onComplete, onPrivacyCloseCallback) = (onComplete, null);

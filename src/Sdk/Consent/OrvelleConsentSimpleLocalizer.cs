@@ -3,7 +3,9 @@ using Orvelle.Localization;
 
 namespace Orvelle;
 
-/// <summary>Puts a consent text, in the system's language, into the label on its object. For other languages the label's own text stays.</summary>
+/// <summary>
+/// Puts a consent text, in the system's language, into the label on its object. For other languages the label's own text stays.
+/// </summary>
 public sealed class OrvelleConsentSimpleLocalizer : Component
 {
     public enum MessageCode

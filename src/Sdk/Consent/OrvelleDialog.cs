@@ -13,7 +13,8 @@ public sealed class OrvelleDialog : Component
     public required Label Text { get; init; }
     public required Label Button { get; init; }
 
-    public void Show(string title, string message, string buttonText) => (Header.Text, Text.Text, Button.Text) = (title, message, buttonText);
+    public void Show(string title, string message, string buttonText) =>
+        (Header.Text, Text.Text, Button.Text) = (title, message, buttonText);
 
     public void Hide() => SdkWindows.Close(SceneObject);
 }

@@ -1,7 +1,9 @@
 namespace Orvelle;
 
 /// <summary>Settles, once per start, whether the player is under a privacy law and allows personalisation.</summary>
-/// <remarks>The answer comes from the consent service's form, else from the native library's storage, else from the SDK's own dialog.</remarks>
+/// <remarks>
+/// The answer comes from the consent service's form, else from the native library's storage, else from the SDK's own dialog.
+/// </remarks>
 public sealed class UserPrivacy
 {
     private Action? onDataCollected;
@@ -50,7 +52,8 @@ public sealed class UserPrivacy
         }));
     }
 
-    private static void AskForRestart() => OrvelleDialog.Instance.Show("Consent was changed", "Please restart game to apply changes.", "OK");
+    private static void AskForRestart() =>
+        OrvelleDialog.Instance.Show("Consent was changed", "Please restart game to apply changes.", "OK");
 
     private void GenerateAnswersFromStorage()
     {

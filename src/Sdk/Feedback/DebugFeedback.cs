@@ -7,7 +7,8 @@ public sealed class DebugFeedback : Component
     public const string RateText = "Rate";
 
     public static string Question =>
-        $"Please, review our <b>{SdkServices.Current.App.ProductName}\n{SdkServices.Current.App.CompanyName}</b> will carefully put it into /dev/null";
+        $"Please, review our <b>{SdkServices.Current.App.ProductName}\n{SdkServices.Current.App.CompanyName}</b> "
+        + "will carefully put it into /dev/null";
 
     public void Never() => Answer(view => view.KeepShow(false));
 

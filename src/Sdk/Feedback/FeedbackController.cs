@@ -91,7 +91,8 @@ public sealed class FeedbackController : SingletonBehaviour<FeedbackController>
             ShowStorePage();
     });
 
-    public void ShowStorePage() => Links.Open(HasStorePage ? SettingsSDK.StoreUrl : $"market://details?id={SdkServices.Current.App.Identifier}");
+    public void ShowStorePage() =>
+        Links.Open(HasStorePage ? SettingsSDK.StoreUrl : $"market://details?id={SdkServices.Current.App.Identifier}");
 
     /// <summary>Sends the message as an analytics event, and prepares a mail with it if there is an address.</summary>
     public void SendReview(string message)

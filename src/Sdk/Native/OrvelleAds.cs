@@ -1,6 +1,8 @@
 namespace Orvelle;
 
-/// <summary>The bridge to the publisher's native library. Until <see cref="InitForce"/>, events are dropped and queries come back empty.</summary>
+/// <summary>
+/// The bridge to the publisher's native library. Until <see cref="InitForce"/>, events are dropped and queries come back empty.
+/// </summary>
 public sealed class OrvelleAds : Component
 {
     private bool isStarted;

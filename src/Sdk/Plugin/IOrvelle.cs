@@ -71,4 +71,5 @@ public interface IOrvelle
 }
 
 /// <summary>One paid showing of an ad.</summary>
-public sealed record AdImpression(string AdUnitFormat, string? NetworkName, double Revenue, string? Currency, string? Title, string FullJson);
+public sealed record AdImpression(
+    string AdUnitFormat, string? NetworkName, double Revenue, string? Currency, string? Title, string FullJson);

@@ -27,7 +27,8 @@ public static class OrvelleEvents
             sdk.SendEvent(name, args.ToDictionary(), targetNetworks);
     }
 
-    public static void SendEventForced(this IOrvelle sdk, string name, AnalyticsNetwork targetNetwork) => sdk.SendEvent(name, targetNetwork);
+    public static void SendEventForced(this IOrvelle sdk, string name, AnalyticsNetwork targetNetwork) =>
+        sdk.SendEvent(name, targetNetwork);
 
     public static void SendEventForced(this IOrvelle sdk, string name, AnalyticsNetwork[] targetNetworks) =>
         sdk.SendEvent(name, targetNetworks);

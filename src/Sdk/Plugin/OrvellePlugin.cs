@@ -3,7 +3,9 @@ using Orvelle.Analytics;
 
 namespace Orvelle;
 
-/// <summary>Starts the SDK (consent, native library, analytics, the signal, ads) and passes every later call on. One lives for the run.</summary>
+/// <summary>
+/// Starts the SDK (consent, native library, analytics, the signal, ads) and passes every later call on. One lives for the run.
+/// </summary>
 public sealed class OrvellePlugin : Component, IOrvelle
 {
     private const float AnalyticsDelay = 1;

@@ -14,7 +14,8 @@ public sealed class SlotFormatTests : FoundationTest
     {
         var slot = new CounterSlot { Count = { Value = 5 } };
 
-        Assert.Equal("5d7a5213405b20d7a864ca92e294e18b8e6c75a61fc03cbb3207a8f1fa3e4d4bb9", Convert.ToHexStringLower(Write(slot, secure: true)));
+        Assert.Equal("5d7a5213405b20d7a864ca92e294e18b8e6c75a61fc03cbb3207a8f1fa3e4d4bb9",
+            Convert.ToHexStringLower(Write(slot, secure: true)));
         Assert.Equal("{\n  \"Count\": 5,\n  \"#\": 0\n}", Json(slot));
     }
 
@@ -60,7 +61,7 @@ public sealed class SlotFormatTests : FoundationTest
     [Theory]
     [InlineData("""{"Anything": {"$type": "System.Text.StringBuilder, System.Private.CoreLib"}}""")]
     [InlineData("""{"Anything": {"$type": "Engine.Headless.MemoryFileSystem, Engine"}}""")]
-    [InlineData("""{"Anything": {"$type": "System.Collections.Generic.List`1[[System.IO.FileInfo, System.Private.CoreLib]], System.Private.CoreLib", "$values": []}}""")]
+    [InlineData("""{"Anything": {"$type": "System.Collections.Generic.List`1[[System.Random]], System.Private.CoreLib", "$values": []}}""")]
     [InlineData("""{"Entries": [{"$type": "Foundation.Tests.Persistence.CounterSlot, Foundation.Tests"}]}""")]
     public void A_file_can_name_only_a_saved_type_that_fits(string json) =>
         Assert.False(serializer.Deserialize(new MemoryStream(Encoding.UTF8.GetBytes(json)), new DiarySlot(), throwOnError: false));

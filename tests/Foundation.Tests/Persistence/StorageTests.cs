@@ -169,7 +169,8 @@ public sealed class StorageTests : FoundationTest
     private static Storage Open()
     {
         var opened = new Storage { SecurityKey = "test-key" };
-        opened.InitBegin().AddSlot(() => new DiarySlot()).AddSlot(_ => new CounterSlot()).AddDistributor(new LocalDistributor(1, "slot")).InitEnd();
+        opened.InitBegin().AddSlot(() => new DiarySlot()).AddSlot(_ => new CounterSlot())
+            .AddDistributor(new LocalDistributor(1, "slot")).InitEnd();
         return opened;
     }
 

@@ -50,7 +50,8 @@ public sealed class LocalizationTests : FoundationTest
     [InlineData("brace", CaseType.Normal, "{", 1, "a")]
     [InlineData("brace", CaseType.Normal, "{", 0)]
     [InlineData(null, CaseType.Normal, "Undefined", 0)]
-    public void A_label_shows_its_key_with_arguments_and_case(string? id, CaseType letters, string shown, int errors, params string[] arguments)
+    public void A_label_shows_its_key_with_arguments_and_case(
+        string? id, CaseType letters, string shown, int errors, params string[] arguments)
     {
         var label = Show(new LocalizeText { Id = id, Letters = letters, Arguments = [.. arguments] });
 

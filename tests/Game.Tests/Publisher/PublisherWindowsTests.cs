@@ -31,7 +31,8 @@ public sealed class PublisherWindowsTests
         using var sdk = new BareSdk();
         var (backs, closes) = (0, 0);
         World.Current.On(FramePhase.Update).AddListener(() => backs += Input.WasPressed(Key.Escape) ? 1 : 0);
-        new UiObject().With(new UiLayer { SortingOrder = 10_000 }, new UiObject().Fill().With(new HitArea(), new Button()).Keep(out var game)).Spawn();
+        new UiObject().With(new UiLayer { SortingOrder = 10_000 },
+            new UiObject().Fill().With(new HitArea(), new Button()).Keep(out var game)).Spawn();
         OrvelleLocator.getPlugin().ShowRewardedVideoAd(() => Assert.Fail("It was not watched"), () => closes++);
         sdk.Run(1.5);
         sdk.Player.ClickAt(new Vector2(100, 100));
@@ -70,6 +71,7 @@ public sealed class PublisherWindowsTests
         {
             sdk.Run(0.6);
             Assert.All(Scenes.FindAll<Label>(), label => Assert.False(label.Overflows, label.Text));
+            Assert.All(string.Concat(Player.ReadScreen()), letter => Assert.True(Font.Regular.Covers(letter) && Font.Bold.Covers(letter)));
         }
     }
 

@@ -75,7 +75,8 @@ public sealed class JsonSlotSerializer(string securityKey) : ISlotSerializer
     private static void Report(Exception exception, string activity, Slot slot)
     {
         Log.Error($"Exception '{exception.GetType()}' occurred while {activity} {slot.Name}: {exception.Message}, detruncated callstack:");
-        foreach (var frame in (exception.StackTrace ?? "").Split(" at ", StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        const StringSplitOptions tidy = StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries;
+        foreach (var frame in exception.StackTrace?.Split(" at ", tidy) ?? [])
             Log.Error($"detruncated at {frame}");
         Log.Error("detruncated end.");
     }

@@ -227,7 +227,8 @@ public sealed class MediatedAdNetwork : NetworkSingleton, INetworkInterstitial, 
             return;
 
         var description = string.Create(
-            CultureInfo.InvariantCulture, $"Precision: {paid.Precision}, Value: ${revenue} ({paid.Value} micros), Currency: {paid.CurrencyCode}");
+            CultureInfo.InvariantCulture,
+            $"Precision: {paid.Precision}, Value: ${revenue} ({paid.Value} micros), Currency: {paid.CurrencyCode}");
         OrvelleLocator.getPlugin().CallOnImpressionDataUpdate(new(format, network, revenue, paid.CurrencyCode, format, description));
         MainThread.Run(() => onPaid.Raise(format, paid, partner, unitId));
     });

@@ -78,7 +78,8 @@ public sealed class RegionalAdNetwork : NetworkSingleton, INetworkInterstitial, 
         double.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out var revenue) ? revenue : null;
 
     private sealed record ImpressionDataType(
-        [JsonProperty("revenueUSD")] string? RevenueUsd, [JsonProperty("revenue_USD")] string? OlderRevenueUsd, ImpressionDataNetwork? Network);
+        [JsonProperty("revenueUSD")] string? RevenueUsd,
+        [JsonProperty("revenue_USD")] string? OlderRevenueUsd, ImpressionDataNetwork? Network);
 
     private sealed record ImpressionDataNetwork(string? Name);
 

@@ -1,6 +1,8 @@
 namespace Orvelle;
 
-/// <summary>Stands in for the mediated ad service: every full-screen ad is the local <see cref="PlaceholderVideo"/>, and pays nothing.</summary>
+/// <summary>
+/// Stands in for the mediated ad service: every full-screen ad is the local <see cref="PlaceholderVideo"/>, and pays nothing.
+/// </summary>
 public sealed class PlaceholderAds : IMediatedAdService
 {
     public MediationSetup Setup { get; } = new("local", []);

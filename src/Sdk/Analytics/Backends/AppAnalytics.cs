@@ -2,7 +2,9 @@ using Orvelle.Analytics;
 
 namespace Orvelle;
 
-/// <summary>The app-analytics backend. It also makes the run's first fetch of the remote configuration, so without consent there is none.</summary>
+/// <summary>
+/// The app-analytics backend. It also makes the run's first fetch of the remote configuration, so without consent there is none.
+/// </summary>
 public sealed class AppAnalytics : AbstractAnalyticsWithImpressionLevel
 {
     private const string KeyPrefix = "f34f43gh565hg2g234g4_fib_";

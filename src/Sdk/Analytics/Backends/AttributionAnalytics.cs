@@ -1,6 +1,8 @@
 namespace Orvelle.Analytics;
 
-/// <summary>Drives install attribution. It starts also without consent, but switched off, and sends only events that have a token.</summary>
+/// <summary>
+/// Drives install attribution. It starts also without consent, but switched off, and sends only events that have a token.
+/// </summary>
 public sealed class AttributionAnalytics : AbstractAnalyticsWithImpressionLevel
 {
     /// <summary>Where <see cref="Assets"/> holds the scene object that the service needs.</summary>

@@ -52,7 +52,10 @@ public sealed class ProductAnalytics : AbstractAnalyticsWithImpressionLevel
     public override void SetUserProperties(Properties dict) => Started?.SetUserProperties(dict);
 
     public override void SetUserProperty(string title, object value) =>
-        Started?.SetUserProperties(new Dictionary<string, object> { [title] = value is bool or int or long or float or double ? value : TextOf(value) });
+        Started?.SetUserProperties(new Dictionary<string, object>
+        {
+            [title] = value is bool or int or long or float or double ? value : TextOf(value),
+        });
 
     public override void IncreaseSessionId()
     {
@@ -72,7 +75,8 @@ public sealed class ProductAnalytics : AbstractAnalyticsWithImpressionLevel
     public override void TrackRevenue(string item, double revenue, string currency, string title)
     {
         if (revenue >= 0)
-            Started?.LogRevenue(productId: title, quantity: 1, revenue, revenueType: "ads", impressionProperties.Take(("$revenue", revenue)));
+            Started?.LogRevenue(
+                productId: title, quantity: 1, revenue, revenueType: "ads", impressionProperties.Take(("$revenue", revenue)));
     }
 
     private static Permission DecideByCountry()

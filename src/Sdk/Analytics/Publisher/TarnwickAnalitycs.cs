@@ -6,7 +6,9 @@ using static Orvelle.TarnwickUploader;
 namespace Orvelle;
 
 /// <summary>The client of the publisher's own analytics: each event becomes a record in a queue that survives restarts.</summary>
-/// <remarks>It runs with or without consent, which decides only whether the device is identified. Without an address it stays off.</remarks>
+/// <remarks>
+/// It runs with or without consent, which decides only whether the device is identified. Without an address it stays off.
+/// </remarks>
 public sealed class TarnwickAnalitycs : AbstractAnalyticsWithImpressionLevel
 {
     private const string LibVersion = "0.4";

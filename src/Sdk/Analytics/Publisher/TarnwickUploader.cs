@@ -26,7 +26,8 @@ internal sealed class TarnwickUploader(TarnwickStore store)
 
         WWWLoader.Load(SettingsSDK.WorldTimeUrl, TimeoutSeconds, reply =>
         {
-            if (reply.Status == WWWLoaderResultStatus.Success && SdkJson.TryRead<WorldTime>(reply.Result, "world time") is { UnixTime: > 0 } time)
+            if (reply.Status == WWWLoaderResultStatus.Success
+                && SdkJson.TryRead<WorldTime>(reply.Result, "world time") is { UnixTime: > 0 } time)
             {
                 StoreInstallTime(time.UnixTime);
                 onStored();
@@ -50,7 +51,8 @@ internal sealed class TarnwickUploader(TarnwickStore store)
         var json = JsonConvert.SerializeObject(record);
         Say($"Flush {json}");
         WWWLoader.Load(
-            SettingsSDK.AnalyticsUrl, TimeoutSeconds, reply => OnAnswered(record, reply, mayRetry), [new("event", json), new("hash", HashOf(record))]);
+            SettingsSDK.AnalyticsUrl, TimeoutSeconds, reply => OnAnswered(record, reply, mayRetry),
+            [new("event", json), new("hash", HashOf(record))]);
     }
 
     private static void StoreInstallTime(long unixTime)
@@ -60,7 +62,8 @@ internal sealed class TarnwickUploader(TarnwickStore store)
     }
 
     private static string HashOf(TarnwickEvent record) =>
-        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"{record.EventUploadTime}{SettingsSDK.AnalyticsSalt}{record.Euid}")));
+        Convert.ToHexStringLower(
+            SHA256.HashData(Encoding.UTF8.GetBytes($"{record.EventUploadTime}{SettingsSDK.AnalyticsSalt}{record.Euid}")));
 
     private void OnAnswered(TarnwickEvent record, WWWLoaderResult reply, bool mayRetry)
     {

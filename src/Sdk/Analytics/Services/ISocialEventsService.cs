@@ -1,6 +1,8 @@
 namespace Orvelle.Analytics;
 
-/// <summary>The outside service behind <see cref="SocialAppAnalytics"/>. The SDK's start-up waits a while for it to be initialised.</summary>
+/// <summary>
+/// The outside service behind <see cref="SocialAppAnalytics"/>. The SDK's start-up waits a while for it to be initialised.
+/// </summary>
 public interface ISocialEventsService
 {
     bool IsInitialized { get; }

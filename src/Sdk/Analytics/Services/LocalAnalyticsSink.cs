@@ -44,7 +44,8 @@ public sealed class LocalAnalyticsSink : IProductAnalyticsService, IAppAnalytics
     void ISocialEventsService.EnableTracking(bool automaticEvents, bool advertiserId, bool advertiserTracking) =>
         Write(Social, "tracking", new { automaticEvents, advertiserId, advertiserTracking });
 
-    void ISocialEventsService.LogAppEvent(string name, float valueToSum, Properties? parameters) => Write(Social, $"event {name}", parameters);
+    void ISocialEventsService.LogAppEvent(string name, float valueToSum, Properties? parameters) =>
+        Write(Social, $"event {name}", parameters);
 
     void IAttributionService.ShareWithPartner(string partner, IReadOnlyDictionary<string, string> options) =>
         Write(Attribution, $"sharing {partner}", options);
@@ -58,10 +59,11 @@ public sealed class LocalAnalyticsSink : IProductAnalyticsService, IAppAnalytics
 
     void IAttributionService.TrackAdRevenue(AttributedRevenue revenue) => Write(Attribution, "revenue", revenue);
 
-    private static void Write(string service, string what, object? detail = null) => Log.Info($"Analytics ({service}): {what}" + detail switch
-    {
-        null => "",
-        Properties properties => $" {SdkJson.Write(properties)}",
-        _ => $" {JsonConvert.SerializeObject(detail)}",
-    });
+    private static void Write(string service, string what, object? detail = null) =>
+        Log.Info($"Analytics ({service}): {what}" + detail switch
+        {
+            null => "",
+            Properties properties => $" {SdkJson.Write(properties)}",
+            _ => $" {JsonConvert.SerializeObject(detail)}",
+        });
 }
