@@ -1,0 +1,12 @@
+global using Game.Controller.Schedule;
+global using Game.Controller.Units;
+global using Game.Data.Modules;
+global using Game.Data.Params;
+global using Game.Data.Schedule;
+global using Game.Data.Units;
+global using Game.View.Interaction;
+global using Game.View.Modules;
+global using Game.View.Units;
+global using Orvelle.FSM.Logic;
+global using Orvelle.Helpers;
+global using Orvelle.Helpers.Extensions;

@@ -1,0 +1,120 @@
+namespace Orvelle.FSM;
+
+public abstract partial class GuestFSM
+{
+    public sealed class GuestGoHomeTransition : UnconditionalTransition;
+
+    /// <summary>Sets off for home; the walk goes on after the run has ended.</summary>
+    public sealed class GoHome : UnitStateLogic
+    {
+        public override Routine RunAsync(CancellationToken ct)
+        {
+            UnitView.GoHome(ct);
+            return Routine.Completed;
+        }
+    }
+
+    /// <summary>Fires when the guest's walk has arrived.</summary>
+    public sealed class GuestRoutineTransition : TransitionLogic
+    {
+        [Inject] private UnitView unitView = null!;
+
+        public override async Routine RunAsync(CancellationToken ct)
+        {
+            // A walk of no length has ended before this runs.
+            if (!unitView.Agent.HasArrived)
+                await unitView.OnGoFinish.Next(ct);
+            Trigger();
+        }
+    }
+
+    /// <summary>The guest's day: from home to a piece of furniture there or outside, preferring those not tried yet, and home again.</summary>
+    public sealed class GuestRoutineInit(IReadOnlyList<ModuleId> outsideModuleIds) : UnitStateLogic
+    {
+        [Inject] private UnitsController units = null!;
+
+        public override async Routine RunAsync(CancellationToken ct)
+        {
+            while (!ct.IsCancellationRequested)
+            {
+                await Wait.Seconds(1, ct);
+                await WalkHome(ct);
+                if (ShuffleUsableModules() is [var pick, ..])
+                    await TryAsync(pick, ct);
+                await Pause.Between(2, 3, ct);
+            }
+        }
+
+        private async Routine TryAsync(ModuleId pick, CancellationToken ct)
+        {
+            var isStarted = IsStaffAllowed(pick)
+                && (outsideModuleIds.Contains(pick) ? UnitView.TryUseAny(pick, ct, MoveSpeed.Run) : UnitView.TryUse(pick, ct, MoveSpeed.Run));
+            UnitView.FsmVariables.SetUseModule(pick);
+            if (isStarted)
+            {
+                await UsageFinish(ct);
+                return;
+            }
+
+            await Pause.Between(1, 2, ct);
+            await WalkHome(ct);
+            await Pause.Between(1, 2, ct);
+        }
+
+        private List<ModuleId> ShuffleUsableModules()
+        {
+            var atHome = (UnitView.HomeModule?.Submodules ?? [])
+                .Where(piece => piece.IsOwned && !piece.Id.Name.Equals("bed", StringComparison.OrdinalIgnoreCase)
+                    && piece.SceneObject.Find<UsableModule>() is not null)
+                .Select(piece => piece.Id);
+            List<ModuleId> all = [.. atHome, .. outsideModuleIds];
+            var candidates = all.FindAll(id => !UnitView.FsmVariables.LatestUseModules.Contains(id)) is [_, ..] untried ? untried : all;
+            candidates.Shuffle();
+            return candidates;
+        }
+
+        private bool IsStaffAllowed(ModuleId moduleId) =>
+            UnitView.FsmVariables.StaffModulePairs.FirstOrDefault(pair => pair.ModuleId == moduleId) is not { } needed
+            || units.GetCountPersistent(needed.StaffGroup) > 0;
+    }
+
+    /// <summary>Fires once for each meal. A guest who is restored during the meal appears in the canteen.</summary>
+    public sealed class GuestGoEating(ModuleId canteenId, JobId eatJobId) : TransitionLogic
+    {
+        [Inject] private ScheduleController schedule = null!;
+        [Inject] private UnitView unitView = null!;
+
+        protected override void OnEnable()
+        {
+            WhileEnabled.Listen(schedule.OnJobStarted, job =>
+            {
+                if (job.Info.Id == eatJobId && !WhileEnabled.IsOver)
+                    BeginMeal();
+            });
+            if (unitView.GetPreviousJob() == eatJobId || !schedule.IsRunning(eatJobId))
+                return;
+            unitView.Spawn(canteenId);
+            BeginMeal();
+        }
+
+        private void BeginMeal()
+        {
+            unitView.SetPreviousJob(eatJobId);
+            Trigger();
+        }
+    }
+
+    /// <summary>Fires when the next usage leaves the guest empty-handed, or was the one at the table.</summary>
+    public sealed class GuestEatEnd(ModuleId canteenTable) : TransitionLogic
+    {
+        [Inject] private UnitView unitView = null!;
+
+        public override async Routine RunAsync(CancellationToken ct)
+        {
+            var used = await unitView.OnUsageFinish.Next(ct);
+            await Wait.Frame(ct);
+            if (unitView.UsingItem is null || used.Entity.Id == canteenTable)
+                Trigger();
+        }
+    }
+}

@@ -1,0 +1,37 @@
+namespace Orvelle.FSM.SubState;
+
+/// <summary>Restoring a need.</summary>
+public abstract class ReplenishmentParameter : UnitLogic
+{
+    /// <summary>Uses a random one of the modules, again and again, until the state is left.</summary>
+    public sealed class ReplenishmentInit(IReadOnlyList<ModuleId> moduleIds) : UnitStateLogic
+    {
+        /// <summary>Where the unit runs to first.</summary>
+        public ModuleId? TargetModuleId { get; init; }
+
+        public bool ReuseOnComplete { get; init; }
+
+        public override async Routine RunAsync(CancellationToken ct)
+        {
+            if (TargetModuleId is not null)
+                await WalkTo(TargetModuleId, ct, MoveSpeed.Run);
+            while (!ct.IsCancellationRequested)
+            {
+                if (!UnitView.CurrentUsable.IsAlive())
+                {
+                    await Pause.Between(1, 2, ct);
+                    await UsageFinishOrHome(TryFindUseModule(ct), ct);
+                }
+
+                await Pause.Between(1, 2, ct);
+            }
+        }
+
+        private bool TryFindUseModule(CancellationToken ct)
+        {
+            List<ModuleId> order = [.. moduleIds];
+            order.Shuffle();
+            return order.Exists(moduleId => UnitView.TryUseAny(moduleId, ct, MoveSpeed.Run, ReuseOnComplete));
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using Game.Controller.Params;
+
+namespace Orvelle.FSM;
+
+public abstract partial class UnitLogic
+{
+    /// <summary>Fires when one of the unit's params has reached a value. It looks every two seconds, if the param has changed.</summary>
+    public sealed class ParamTransition(ParamId paramId, ParamTransition.Reaction reaction, double targetValue) : TransitionLogic
+    {
+        private const double PollSeconds = 2;
+
+        [Inject] private ScheduleController schedule = null!;
+        [Inject] private UnitView unitView = null!;
+        [Inject] private UnitsController units = null!;
+        private IParam? param;
+        private bool isCheck;
+
+        public enum Reaction
+        {
+            Less,
+            More,
+        }
+
+        /// <summary>For <see cref="Reaction.Less"/>: it fires only when one of these has a place for the unit.</summary>
+        public IReadOnlyList<ModuleId> UsableModule { get; init; } = [];
+
+        /// <summary>Who must be in the location for <see cref="UsableModule"/> to count.</summary>
+        public UnitsGroup? WorkerUnitsGroup { get; init; }
+
+        /// <summary>While one of these runs, it does not fire for a unit whose previous job was another.</summary>
+        public IReadOnlyList<JobId> ExclusiveJobIds { get; init; } = [];
+
+        private bool IsReached => reaction == Reaction.More ? param?.Value >= targetValue : param?.Value <= targetValue;
+
+        private bool IsExcluded => unitView.GetPreviousJob() is { } previous && ExclusiveJobIds.Any(job => job != previous && schedule.IsRunning(job));
+
+        public override async Routine RunAsync(CancellationToken ct)
+        {
+            while (!(isCheck && IsReached && !IsExcluded && HasSomewhereToGo(ct)))
+            {
+                isCheck = false;
+                await Wait.Seconds(PollSeconds, ct);
+            }
+
+            // This also gives back the place that was only taken to see whether there is one.
+            unitView.CleanUp();
+            await Wait.Frames(2, ct);
+            Trigger();
+        }
+
+        protected override void OnEnable()
+        {
+            if (!unitView.Unit.TryGetParam(paramId, out param))
+                throw new InvalidOperationException($"{unitView.Unit} has no {paramId}.");
+            WhileEnabled.Bind(param, _ => isCheck = true);
+        }
+
+        private bool HasSomewhereToGo(CancellationToken ct) => reaction == Reaction.More || UsableModule.Count == 0
+            || units.TryGetCountPersistent(WorkerUnitsGroup, out var workers) && workers.Value > 0
+            && UsableModule.Any(moduleId => unitView.TryUse(moduleId, ct, MoveSpeed.Run, picking: Picking.Nearest));
+    }
+}

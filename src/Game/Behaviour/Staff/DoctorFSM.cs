@@ -1,0 +1,57 @@
+namespace Orvelle.FSM;
+
+/// <summary>The doctor joins whoever waits alone at one of the work modules.</summary>
+public abstract class DoctorFSM : UnitLogic
+{
+    private static UsableModule? FindWaiting(FSMVariablesView location, ModuleId[] workModuleIds) =>
+        location.UsableModules.FirstOrDefault(usable => usable.Actions.Count == 1 && workModuleIds.Contains(usable.Entity.Id));
+
+    public sealed class DoctorTransitionIdleness() : DelayedTransition(0);
+
+    public sealed class DoctorIdleness : UnitStateLogic
+    {
+        public override async Routine RunAsync(CancellationToken ct)
+        {
+            while (!ct.IsCancellationRequested)
+            {
+                await WalkHome(ct);
+                await Pause.Between(3, 7, ct);
+            }
+        }
+    }
+
+    public sealed class DoctorTransitionWork(params ModuleId[] workModuleIds) : PollingTransition
+    {
+        [Inject] private FSMVariablesView fsmVariablesView = null!;
+
+        protected override bool IsDue => FindWaiting(fsmVariablesView, workModuleIds) is not null;
+    }
+
+    public sealed class DoctorWork(params ModuleId[] workModuleIds) : UnitStateLogic
+    {
+        [Inject] private FSMVariablesView fsmVariablesView = null!;
+
+        public override async Routine RunAsync(CancellationToken ct)
+        {
+            while (!ct.IsCancellationRequested)
+            {
+                await UsageFinishOrHome(FindWaiting(fsmVariablesView, workModuleIds) is { } bed && UnitView.TryUse(bed, ct, MoveSpeed.Run), ct);
+                await Pause.Between(2, 4, ct);
+            }
+        }
+    }
+
+    /// <summary>From its second second on, fires when the doctor is at no module, or alone at one.</summary>
+    public sealed class DoctorTransitionEndWork : PollingTransition
+    {
+        [Inject] private UnitView unitView = null!;
+
+        protected override bool IsDue => unitView.CurrentUsable is not { Actions.Count: not 1 };
+
+        public override async Routine RunAsync(CancellationToken ct)
+        {
+            await PauseAsync(ct);
+            await base.RunAsync(ct);
+        }
+    }
+}
