@@ -13,5 +13,8 @@ public static class UnitSkins
     /// <summary>Worn while ill.</summary>
     public static readonly UnitSkinId Bandage = ids.Next();
 
+    /// <summary>The crust of a troll whom the sun has caught.</summary>
+    public static readonly UnitSkinId Stone = ids.Next();
+
     public static IReadOnlyList<UnitSkinId> All => ids.All;
 }

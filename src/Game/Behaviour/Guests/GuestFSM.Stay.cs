@@ -21,9 +21,7 @@ public abstract partial class GuestFSM
 
         public override async Routine RunAsync(CancellationToken ct)
         {
-            // A walk of no length has ended before this runs.
-            if (!unitView.Agent.HasArrived)
-                await unitView.OnGoFinish.Next(ct);
+            await unitView.OnGoFinish.Next(ct);
             Trigger();
         }
     }

@@ -5,22 +5,25 @@ public abstract class UnitStateLogic : StateLogic
 {
     [Inject] protected UnitView UnitView { get; private set; } = null!;
 
-    protected Routine WalkHome(CancellationToken ct) => Walk(() => UnitView.GoHome(ct), ct);
+    protected Waiting WalkHome(CancellationToken ct) => WalkTo(UnitView.HomeModule, ct);
 
-    protected Routine WalkTo(ModuleId moduleId, CancellationToken ct, MoveSpeed speed = default) => Walk(() => UnitView.Go(moduleId, ct, speed), ct);
+    protected Waiting WalkTo(ModuleView? module, CancellationToken ct, MoveSpeed speed = default)
+    {
+        UnitView.Go(module, ct, speed);
+        return UnitView.OnGoFinish.NextRaise(ct);
+    }
+
+    /// <summary>To the nearest module of the kind.</summary>
+    protected Waiting WalkTo(ModuleId moduleId, CancellationToken ct, MoveSpeed speed = default)
+    {
+        UnitView.Go(moduleId, ct, speed);
+        return UnitView.OnGoFinish.NextRaise(ct);
+    }
 
     protected Waiting UsageFinish(CancellationToken ct) => UnitView.OnUsageFinish.NextRaise(ct);
 
     /// <summary>Waits for the end of a usage that has just started; when none has, walks home instead.</summary>
-    protected Routine UsageFinishOrHome(bool isStarted, CancellationToken ct) => isStarted ? UsageFinish(ct) : WalkHome(ct);
-
-    /// <summary>A walk of no length ends inside the call that starts it, so the wait must begin first.</summary>
-    private Routine Walk(Action start, CancellationToken ct)
-    {
-        Routine arrival = UnitView.OnGoFinish.NextRaise(ct);
-        start();
-        return arrival;
-    }
+    protected Waiting UsageFinishOrHome(bool isStarted, CancellationToken ct) => isStarted ? UsageFinish(ct) : WalkHome(ct);
 }
 
 /// <summary>Pauses in scaled time.</summary>

@@ -1,0 +1,28 @@
+using Game.View.Units;
+using Orvelle.FSM.Logic;
+
+namespace Content.Behaviour;
+
+/// <summary>Fires when a condition holds. Events are not replayed, so it tests when it is enabled, and then at each of its signals.</summary>
+internal abstract class ConditionTransition : TransitionLogic
+{
+    [Inject] protected UnitView UnitView { get; private set; } = null!;
+
+    protected abstract bool IsDue { get; }
+
+    /// <summary>The events after which the answer may have changed.</summary>
+    protected virtual IEnumerable<EventBase> Signals => [];
+
+    protected override void OnEnable()
+    {
+        foreach (var signal in Signals)
+            WhileEnabled.Listen(signal, Test);
+        Test();
+    }
+
+    private void Test()
+    {
+        if (!WhileEnabled.IsOver && UnitView.Enabled && IsDue)
+            Trigger();
+    }
+}

@@ -1,0 +1,26 @@
+using Game.View.VisualScripting;
+using Orvelle.FSM;
+
+namespace Content.Behaviour;
+
+/// <summary>The end of a neglected guest, who turns to stone and waits for the undertakers.</summary>
+internal static class Petrifying
+{
+    public sealed class IsFatal : ConditionTransition
+    {
+        protected override bool IsDue => UnitView.IsFatal;
+
+        protected override IEnumerable<EventBase> Signals => [EventUnitFatal.OnTriggered];
+    }
+
+    public sealed class Petrified : UnitStateLogic
+    {
+        protected override void OnEnable()
+        {
+            UnitView.CleanUp();
+            UnitView.DropItems();
+            UnitView.Agent.Stop();
+            UnitView.ApplySkin(UnitSkins.Stone);
+        }
+    }
+}
