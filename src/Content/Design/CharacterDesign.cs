@@ -12,9 +12,7 @@ internal static class CharacterDesign
         new IntentsInfo { Infos = [.. Intents.All.Select(intent => new IntentInfo { Id = intent, Icon = Art.Icon("intent", intent.Name) })] },
         new ProfilesInfo
         {
-            ShippedPath = TableSource.Path("profiles"),
-            DataURL = TableSource.Url("profiles"),
-            Fetch = TableSource.Fetch,
+            Table = "profiles",
             CommonProfileInfos =
             [
                 Profile(Profiles.Holidaymaker, 0x7FB069, Traits.Skipper, new AnyListed(Traits.Skipper, Traits.Peckish, Traits.Homesick)),

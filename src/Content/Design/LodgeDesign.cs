@@ -19,9 +19,7 @@ internal static class LodgeDesign
 
     private static LocationsInfo Chain() => new()
     {
-        ShippedPath = TableSource.Path("locations"),
-        DataURL = TableSource.Url("locations"),
-        Fetch = TableSource.Fetch,
+        Table = "locations",
         RootParamIds = ParamDesign.RootParams,
         Cards =
         [
@@ -36,9 +34,7 @@ internal static class LodgeDesign
 
     private static ScheduleInfo Timetable() => new()
     {
-        ShippedPath = TableSource.Path("schedule"),
-        DataURL = TableSource.Url("schedule"),
-        Fetch = TableSource.Fetch,
+        Table = "schedule",
         InitialDayTime = TimeSpan.FromHours(8),
         TimeSpeed = 120,
         Jobs = [.. Jobs.All.Select(job => new JobCommonInfo(job, Art.Icon("job", job.Name)))],
@@ -61,9 +57,7 @@ internal static class LodgeDesign
 
     private static QuestsInfo Quests(ParamsInfo paramsInfo) => new()
     {
-        ShippedPath = TableSource.Path("quests"),
-        DataURL = TableSource.Url("quests"),
-        Fetch = TableSource.Fetch,
+        Table = "quests",
         Factory = new QuestInfoFactory(paramsInfo).Register("Skin", args => args.TryGetValue("0", out var skin) ? new SkinRewardInfo(skin) : null),
     };
 

@@ -18,9 +18,7 @@ internal static class RoomDesign
 
     private static ModulesInfo Grades() => new()
     {
-        ShippedPath = TableSource.Path("modules"),
-        DataURL = TableSource.Url("modules"),
-        Fetch = TableSource.Fetch,
+        Table = "modules",
         ParamsContainerId = ParamsContainers.Modules,
         ParamResolvers = [new ModulesInfo.ByNameResolver(), StaffPlaces()],
 
@@ -78,9 +76,7 @@ internal static class RoomDesign
 
     private static ItemsInfo ItemTable() => new()
     {
-        ShippedPath = TableSource.Path("items"),
-        DataURL = TableSource.Url("items"),
-        Fetch = TableSource.Fetch,
+        Table = "items",
         Common =
         [
             .. Items.All.Select(item => new ItemCommonInfo(

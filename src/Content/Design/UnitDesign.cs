@@ -24,9 +24,7 @@ internal static class UnitDesign
 
     private static UnitsInfo Kinds() => new()
     {
-        ShippedPath = TableSource.Path("units"),
-        DataURL = TableSource.Url("units"),
-        Fetch = TableSource.Fetch,
+        Table = "units",
         ParamsContainerId = ParamsContainers.Units,
         UnitCommonParamIds = [Params.Speed],
         IgnoreParamIds = [Params.MoneyGeneration, Params.EnergyCapacity, Params.WaterCapacity, Params.ResearchBonus],
@@ -93,9 +91,7 @@ internal static class UnitDesign
     /// <summary>Guests arrive with needs of 70 on average; left alone they lose about one an hour, and brawl on the second day.</summary>
     private static NecessitiesInfo Needs() => new()
     {
-        ShippedPath = TableSource.Path("necessities"),
-        DataURL = TableSource.Url("necessities"),
-        Fetch = TableSource.Fetch,
+        Table = "necessities",
         ProcessingGroups = [Groups.Guests],
         GuardGroup = Groups.Wardens,
         Range = new FloatRange(0, 100),
@@ -107,9 +103,7 @@ internal static class UnitDesign
 
     private static GarbageInfo Litter() => new()
     {
-        ShippedPath = TableSource.Path("garbage"),
-        DataURL = TableSource.Url("garbage"),
-        Fetch = TableSource.Fetch,
+        Table = "garbage",
         GarbageGeneratorsGroup = Groups.Guests,
         GarbageCollector = Units.Janitor,
         CleanDurationParam = Params.CleanDuration,

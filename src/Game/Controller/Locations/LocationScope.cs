@@ -75,7 +75,7 @@ public sealed class LocationScope : SceneScope
     private static void RegisterEconomy(ScopeBuilder builder)
     {
         builder.EntryPoint<BankController>();
-        builder.Singleton<ConstructionsController>();
+        builder.Singleton<ConstructionsController>().Eager();
         builder.Singleton<BonusesController>();
         builder.Singleton<RewardsController>();
         builder.Singleton<GiftController>();

@@ -8,6 +8,18 @@ public abstract class DesignTable<TRecord> : RemoteData
     private TRecord[] records = [];
     private bool isReadingShipped;
 
+    /// <summary>The name of the shipped file. When the "tablesUrl" setting names a folder, a fresher copy is fetched from there.</summary>
+    public required string Table
+    {
+        get;
+        init
+        {
+            (field, ShippedPath) = (value, $"tables/{value}.tsv");
+            if (Settings.Current["tablesUrl"].TrimEnd('/') is { Length: > 0 } folder)
+                (DataURL, Fetch) = ($"{folder}/{value}.tsv", FetchBehaviour.OnEnable);
+        }
+    }
+
     /// <summary>In table order. A new text with as many records replaces them in place, so lists handed out earlier follow it.</summary>
     protected IReadOnlyList<TRecord> Records => records;
 

@@ -1,0 +1,95 @@
+using Content;
+using Core.Messaging;
+using Core.Rewards;
+using Game.Controller.Bank;
+using Game.Controller.Bonuses;
+using Game.Controller.Modules;
+using Game.Controller.Params;
+using Game.Controller.TimeTravel;
+using Game.Controller.Units;
+using Game.Data.Schedule;
+
+namespace Game.Tests.Economy;
+
+public sealed class BankTests : IDisposable
+{
+    private readonly TestGame game = TestGame.Bare();
+
+    private BankController Bank => game.Get<BankController>();
+
+    private double IncomePerRealHour => game.Param(Params.MoneyGeneration).Value * game.Get<ScheduleInfo>().TimeSpeed;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void After_three_hours_away_the_bank_holds_one_hour_which_is_collected_once()
+    {
+        var money = game.Money;
+        game.Relaunch(away: TimeSpan.FromHours(3));
+        var reward = Bank.Reward.Value;
+        Assert.Equal(IncomePerRealHour, Assert.Single(reward.Money).Amount, 6);
+        Assert.True(reward.Absence.IsVerified);
+
+        // Closing the game without collecting loses nothing.
+        game.Relaunch();
+        Bank.ApplyReward(2);
+        Assert.Equal(money + 2 * IncomePerRealHour, game.Money, 6);
+        Assert.Equal(reward.UnitExitsCount.Values.Sum(), game.Param(Params.GuestsExits).Value);
+        Assert.NotEmpty(reward.UnitExitsCount);
+        Assert.Equal(3600, game.Get<ConstructionsController>().Consume(10_000));
+
+        game.Relaunch();
+        Assert.InRange(Bank.Reward.Value.Absence.Duration.TotalSeconds, 0, 5);
+    }
+
+    [Fact]
+    public void The_strongbox_and_a_bank_bonus_raise_the_cap()
+    {
+        game.Grant(Modules.Strongbox, level: 3);
+        game.Get<BonusesController>().Activate(Perks.NightPorter);
+        var cap = Bank.BankDuration?.Value ?? 0;
+        Assert.True(cap > 3600 + Perks.NightPorter.Duration.TotalSeconds);
+
+        game.Relaunch(away: TimeSpan.FromDays(2));
+        Assert.Equal(IncomePerRealHour * cap / 3600, Bank.Reward.Value.Money[0].Amount, 3);
+    }
+
+    [Fact]
+    public void A_clock_set_back_banks_nothing()
+    {
+        game.Relaunch(away: TimeSpan.FromDays(-1));
+        Assert.False(Bank.Reward.Value.IsAny);
+    }
+
+    [Fact]
+    public void Nobody_leaves_a_lodge_without_a_keeper()
+    {
+        game.Get<UnitsController>().Remove(Units.Keeper);
+        game.Relaunch(away: TimeSpan.FromHours(1));
+        Assert.Empty(Bank.Reward.Value.UnitExitsCount);
+    }
+
+    [Fact]
+    public void A_kind_that_is_met_under_two_groups_has_both_counts_summed()
+    {
+        Assert.True(game.Get<UnitsController>().TryGetCapacity(Groups.Trolls, out var ownBeds, allowMock: true));
+
+        ownBeds.Value = 4;
+
+        // Four beds of their own for five game days at two days a stay, and then their share of the common beds.
+        Assert.InRange(Bank.GetRewardUnitsExitCount(TimeSpan.FromHours(1), useExitRequirements: true)[Units.Troll], 11, 13);
+    }
+
+    [Fact]
+    public void Time_travel_pays_at_least_the_base_income_and_sees_guests_off()
+    {
+        ((ParamAccumulator)game.Param(Params.MoneyGeneration)).Add("ruin", -1_000_000);
+        var expected = game.Money + 8 * game.Location.Info.MoneySoftBaseIncome * game.Get<ScheduleInfo>().TimeSpeed;
+
+        game.Get<IMessageSender<RewardMessage>>().Send(new(new TimeTravelMoneyRewardInfo(8)));
+        game.Get<IMessageSender<RewardMessage>>().Send(new(new TimeTravelReformRewardInfo(1)));
+
+        Assert.Equal(expected, game.Money, 6);
+        Assert.Equal(5, game.Param(Params.TrollsExits).Value);
+    }
+}
