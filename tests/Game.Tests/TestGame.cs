@@ -3,6 +3,7 @@ using Content;
 using Content.Headless;
 using Core.Trade;
 using Game.Controller.Modules;
+using Game.Data.Locations;
 using Game.Data.Modules;
 using Game.Data.Params;
 
@@ -18,6 +19,9 @@ public sealed class TestGame : HeadlessGame
 
     /// <summary>Puts <see cref="BareLodge"/> in place of the lodges' scenes: no guests come, nobody walks and no window opens.</summary>
     public bool IsBare { get; init; }
+
+    /// <summary>Gives scenes of the test's own in place of the lodges'.</summary>
+    public Func<LocationId, Template>? SceneOf { get; init; }
 
     public TimeZoneInfo Zone { get; init; } = TimeZoneInfo.Utc;
 
@@ -71,8 +75,8 @@ public sealed class TestGame : HeadlessGame
     protected override void Boot()
     {
         base.Boot();
-        foreach (var location in IsBare ? Locations.All : [])
-            Scenes.Register(location.Name, BareLodge.Scene);
+        foreach (var location in IsBare || SceneOf is not null ? Locations.All : [])
+            Scenes.Register(location.Name, SceneOf?.Invoke(location) ?? BareLodge.Scene);
     }
 
     private bool Pay(double coins, Action paid)

@@ -33,6 +33,6 @@ public sealed class UnitsGroupInfo
         public Sprite? Avatar { get; init; }
 
         /// <summary>Each new unit gets one of these at random.</summary>
-        public IReadOnlyList<Template> Templates { get; init; } = [];
+        public IReadOnlyList<Template> Templates { get; set; } = [];
     }
 }

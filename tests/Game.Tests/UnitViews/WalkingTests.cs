@@ -1,0 +1,87 @@
+using Content;
+using Engine.Rendering;
+using Game.Controller.Items;
+using Game.View.Interaction;
+using Game.View.Units;
+using static Game.Tests.UnitViews.KitLodge;
+
+namespace Game.Tests.UnitViews;
+
+public sealed class WalkingTests
+{
+    [Fact]
+    public void Guests_fill_the_rooms_in_order_and_walk_home_through_the_door()
+    {
+        using var lodge = new KitLodge();
+        var guests = lodge.Guests(4);
+        Assert.Equal([0, 0, 0, 1], guests.Select(guest => guest.HomeModule?.Module.Descriptor.Index));
+        var guest = guests[3];
+        var (arrivals, speed, hasDoorOpened) = (Heard(guest.OnGoFinish), guest.Agent.Speed, false);
+        var door = lodge[Modules.Room, 1].SceneObject.FindAllInChildren<Door>().Single();
+
+        guest.GoHome(lodge.Token, MoveSpeed.Walk);
+
+        Assert.Equal(speed * 0.618034f, guest.Agent.Speed);
+        lodge.Game.RunUntil("the guest is home", () => (hasDoorOpened |= door.IsOpen) & arrivals.Count == 1);
+        Assert.Equal((true, true, speed), (guest.IsInsideHomeModule(), hasDoorOpened, guest.Agent.Speed));
+        Assert.False(guest.TrySpawn(Vector3.Zero));
+    }
+
+    [Theory]
+    [InlineData(MoveSpeed.Walk, 1)]
+    [InlineData(MoveSpeed.Unchanged, 1)]
+    [InlineData(MoveSpeed.Walk, 25)]
+    public void A_leader_waits_for_whoever_falls_behind_and_afterwards_both_are_as_before(MoveSpeed pace, float timeScale)
+    {
+        using var lodge = new KitLodge(timeScale: timeScale);
+        var (guest, keeper) = (lodge.Unit(Units.Troll), lodge.Unit(Units.Keeper, x: 12));
+        var (arrivals, speed) = (Heard(guest.OnGoFinish), keeper.Agent.Speed);
+
+        guest.Go(guest.HomeModule, lodge.Token, pace, leader: keeper);
+        lodge.Game.RunUntil("they set off", () => keeper.Agent.Velocity != Vector3.Zero);
+        Assert.False(keeper.TryQueue(Modules.ReceptionDesk, lodge.Token));
+        guest.Agent.Warp(new Vector3(30, 0, -6));
+        lodge.Game.RunUntil("the keeper waits", () => keeper.Agent.Speed < 0.01f);
+        lodge.Game.RunUntil("they arrive", () => arrivals.Count == 1);
+        keeper.Agent.Warp(Vector3.Zero);
+        lodge.Game.Run(2);
+
+        Assert.Equal((null, null, speed, speed), (guest.IsFollowing.Value, keeper.IsFollowed.Value, guest.Agent.Speed, keeper.Agent.Speed));
+        Assert.True(guest.IsInsideHomeModule());
+    }
+
+    [Fact]
+    public void A_leaver_finds_the_exit_by_its_name_and_waves_for_as_long_as_the_clip()
+    {
+        using var lodge = new KitLodge();
+        var guest = lodge.Unit(Units.Troll);
+        var farewells = Heard(guest.OnInteractPlaceFinish);
+
+        Assert.False(guest.TryInteract("nowhere", lodge.Token));
+        Assert.True(guest.TryInteract("DEPART", lodge.Token));
+        lodge.Game.RunUntil("the guest is there", () => guest.ActionValue is { IsActive.Value: true });
+
+        lodge.Game.Run(Waving.Length - 0.1);
+        Assert.Empty(farewells);
+        lodge.Game.Run(0.2);
+        Assert.Empty(Assert.Single(farewells).Actions);
+    }
+
+    [Fact]
+    public void Browsing_goes_from_left_to_right_and_a_click_picks_a_guest_who_has_checked_in()
+    {
+        using var lodge = new KitLodge();
+        var (guests, units) = (lodge.Guests(3), lodge.Get<UnitsView>());
+        UnitView? Beside(int index, bool next) => units.TryGetSequent(guests[index], out var other, next, Groups.Guests, false) ? other : null;
+        Assert.Equal([guests[1], guests[2], guests[0], guests[1]], [Beside(0, true), Beside(1, true), Beside(1, false), Beside(2, true)]);
+
+        var picked = Heard(units.OnUserInterested);
+        guests[1].Unpersist();
+        var camera = lodge.Get<Camera>();
+        camera.SceneObject.Position = guests[0].SceneObject.Position;
+        foreach (var guest in guests.Take(2))
+            new Player(lodge.Game).ClickAt(camera.WorldToScreenPoint(guest.SceneObject.Position + Vector3.UnitY));
+
+        Assert.Equal([guests[0]], picked);
+    }
+}
