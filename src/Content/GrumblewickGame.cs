@@ -1,4 +1,5 @@
 using Content.Publisher;
+using Content.UI;
 using Core.Audio;
 using Core.Utils;
 using Game.Controller;
@@ -35,10 +36,11 @@ public static class GrumblewickGame
         new DisplayInitializer { Rate = DisplayInitializer.FrameRate.FPS_60 },
         new SceneObject("Controllers").With(
             new ControllerScope(),
-            new SceneObject("Audio").With(new AudioController()),
+            new SceneObject("Audio").With(new AudioController(), new FocusedApplicationAudioListener()),
             new SceneObject("Loader").With(new LocationLoader
             {
                 LocationScopeTemplate = new(() => new SceneObject().With(new LocationScope())),
                 FakeLoadingDuration = 0.6f,
-            })));
+            }.Keep(out var loader))),
+        LoadingScreen.Build(loader));
 }

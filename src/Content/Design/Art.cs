@@ -33,10 +33,10 @@ internal static class Art
     public static SkinInfo Dress(SkinId skin, UnitsGroup group, RarityId rarity) => new() { SkinId = skin, Group = group, RarityId = rarity };
 
     /// <summary>Played with the toast of a guest who pays.</summary>
-    public static AudioClip? CoinsSound => null;
+    public static AudioClip? CoinsSound => UiSounds.Takings;
 
     /// <summary>Played with the toast of a loss or a shortage.</summary>
-    public static AudioClip? WarningSound => null;
+    public static AudioClip? WarningSound => UiSounds.Warning;
 
     /// <summary>The drawing that goes with an id by name: job_food_delivery.svg for the job FoodDelivery.</summary>
     public static Sprite Icon(string family, string name) => Sprite.Icon($"{family}_{name.ToSnakeCase()}");

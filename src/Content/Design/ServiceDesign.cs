@@ -13,7 +13,7 @@ internal static class ServiceDesign
 {
     public static IEnumerable<Asset> Create() =>
     [
-        new BuildInfo { VersionCode = typeof(ServiceDesign).Assembly.GetName().Version?.ToString(3) ?? "" },
+        new BuildInfo { VersionCode = "1" },
         new TimeInfo { UrlUnixTime = Settings.Current["unixTimeUrl"] },
         new TradeInfo { CustomTraders = [new TraderAds()], InitialUserMoney = [new MoneyHard(25)] },
         new AdsInfo(),

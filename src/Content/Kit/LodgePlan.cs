@@ -55,7 +55,7 @@ public sealed record LodgePlan(LocationId Id, Rect Grounds, Stop Coach, Undertak
     public AnimationClip? SweepingClip { get; init; }
 
     /// <summary>Scopes that are made under the scene's own, such as that of the interface.</summary>
-    public IReadOnlyList<Template> Subscopes { get; init; } = [];
+    public IReadOnlyList<Template> Subscopes { get; init; } = [UI.LodgeInterface.Template];
 
     /// <param name="contents">Rooms, places, carts and scenery. Plain furniture must come before any that makes items.</param>
     public SceneObject Build(params IEnumerable<SceneElement?> contents)

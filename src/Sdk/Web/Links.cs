@@ -1,7 +1,7 @@
 namespace Orvelle;
 
 /// <summary>Opens web pages and mails. Any other address could start a program, and is only logged.</summary>
-internal static class Links
+public static class Links
 {
     public static void Open(string address)
     {

@@ -1,4 +1,34 @@
+using Engine.Tweening;
+using Engine.UI;
+using Game.View.Locations;
+
 namespace Game.UI;
 
-/// <summary>Marks the loading screen.</summary>
-public sealed class LoadingUI : Component;
+/// <summary>The loading screen. It covers the game from its first frame, and again whenever a location loads.</summary>
+public sealed class LoadingUI : Component
+{
+    private const float FadeSeconds = 0.35f;
+
+    public required LocationLoader Loader { get; init; }
+    public required UiGroup Cover { get; init; }
+    public required Slider Bar { get; init; }
+
+    protected override void OnCreate()
+    {
+        Listen(Loader.OnLoadingStart, Show);
+        Listen(Loader.OnLoadingFinish, Hide);
+        Bind(Loader.LoadingProgress, progress => Bar.Value = progress);
+    }
+
+    private void Show()
+    {
+        Tween.Kill(Cover);
+        (Cover.Alpha, Cover.BlocksInput, Cover.SceneObject.IsActive) = (1, true, true);
+    }
+
+    private void Hide()
+    {
+        Cover.BlocksInput = false;
+        Cover.TweenAlpha(0, FadeSeconds).Unscaled().OnComplete(() => Cover.SceneObject.IsActive = false);
+    }
+}

@@ -1,0 +1,120 @@
+using Core.Trade;
+using Core.Trade.UI;
+using Engine.UI;
+using Game.Data.Params;
+using Game.UI;
+using Game.UI.Messages;
+using Game.UI.Params;
+using Game.UI.Settings;
+using static Content.UI.Skin;
+using static Content.UI.UiKit;
+
+namespace Content.UI;
+
+/// <summary>The bottom window: figures along the top, quests down the left, buttons at the bottom right. The middle stays free.</summary>
+public static class Hud
+{
+    // The names of its regions. The tutorial finds things by paths such as "Buttons/staff".
+    public const string Figures = nameof(Figures);
+    public const string Clock = nameof(Clock);
+    public const string Quests = nameof(Quests);
+    public const string Extras = nameof(Extras);
+    public const string Buttons = nameof(Buttons);
+
+    /// <summary>The tutorial points at this button while one of its own windows covers the HUD, so it never fades.</summary>
+    public const string StaffButton = "staff";
+
+    private const float Margin = 12;
+    private const float PillHeight = 48;
+    private const float ToastWidth = 272;
+    private const float BelowTopBar = 2 * Margin + 56;
+
+    private static readonly Color Alarm = Color.Hex(0xFF9E94);
+
+    public static Template Template { get; } = new(Build);
+
+    /// <summary>At the top right, left to right.</summary>
+    private static IEnumerable<UiObject> ClockCorner() =>
+    [
+        IconButton("settings", Looks.Paper).Opens<SettingsModal>(),
+    ];
+
+    /// <summary>Down the left, under the figures.</summary>
+    private static IEnumerable<UiObject> QuestColumn() =>
+    [
+    ];
+
+    /// <summary>At the bottom left, left to right: what is only there now and then.</summary>
+    private static IEnumerable<UiObject> ExtrasRow() =>
+    [
+    ];
+
+    /// <summary>At the bottom right, left to right. Each is named after its icon.</summary>
+    private static IEnumerable<UiObject> ButtonRow() =>
+    [
+    ];
+
+    private static IEnumerable<UiObject> FigurePills() =>
+    [
+        Figure("money_soft", Column(
+                Readout("{0}", TextStyle.Light, new ParamReadout { ParamId = Params.MoneySoft }),
+                Readout("hud_per_hour", TextStyle.LightCaption, new ParamReadout { ParamId = Params.MoneyGeneration, IsSigned = true, AlarmColor = Alarm }))
+                .Gap(-2))
+            .AtLeast(width: 160).With(new ParamUITarget { ParamId = Params.MoneySoft, IsDefault = true }),
+        Figure("money_hard", Value(TextStyle.Light).Ref(out Label crystals))
+            .With(new MoneyIndicator { Money = new MoneyHard(), MoneyText = WithoutIcons(crystals) }, new ParamUITarget { ParamId = Params.Hard }),
+        Share("guests", Params.GuestsCount, Params.GuestsCapacity, alarm: null).With(new ParamUITarget { ParamId = Params.Recovery }),
+        Share("energy", Params.Energy, Params.EnergyCapacity, Alarm),
+        Share("water", Params.Water, Params.WaterCapacity, Alarm),
+    ];
+
+    private static SceneObject Build()
+    {
+        var quests = Column(QuestColumn()).Stretched(false).Aligned(Align.TopLeft).Pin(Align.TopLeft, Margin, -BelowTopBar).Named(Quests);
+        var extras = Row(ExtrasRow()).Gap(2 * Step).Aligned(Align.BottomLeft).Pin(Align.BottomLeft, 2 * Margin, 2 * Margin).Named(Extras);
+        var buttons = Row(ButtonRow()).Gap(2 * Step).Pin(Align.BottomRight, -2 * Margin, 2 * Margin).Named(Buttons);
+        SceneObject[] fading = [quests, extras, .. buttons.Children.Where(button => button.Name != StaffButton)];
+        var back = new BackButtonModalReaction();
+        back.Reactions.AddListener(back.ShowQuit);
+        return Window("HUD").With(
+            new HUDModal(),
+            back,
+            new DisappearWhenModalObscured { GroupsToFade = [.. fading.Select(part => part.Find<UiGroup>() ?? part.Add(new UiGroup()))] },
+            Toasts(),
+            Row(FigurePills()).Pin(Align.TopLeft, Margin, -Margin).Named(Figures),
+            Row(ClockCorner()).Aligned(Align.TopRight).Pin(Align.TopRight, -Margin, -Margin).Named(Clock),
+            quests,
+            extras,
+            buttons);
+    }
+
+    private static UiObject Figure(string icon, UiObject value) =>
+        Pill(Icon(icon, 36), value).Pad(new Insets(Step, 2 * Step, 0, 0)).Tall(PillHeight).AtLeast(width: 104).Named(icon);
+
+    private static UiObject Share(string icon, ParamId used, ParamId limit, Color? alarm) =>
+        Figure(icon, Readout("{0}/{1}", TextStyle.Light, new ParamReadout { ParamId = used, LimitId = limit, AlarmColor = alarm }));
+
+    private static UiObject Readout(string key, TextStyle style, ParamReadout source) => Text(key, style).With(source);
+
+    /// <summary>A pill has its own, larger icon.</summary>
+    private static Label WithoutIcons(Label label)
+    {
+        label.Styles = null;
+        return label;
+    }
+
+    /// <summary>In a busy hour there are more than fit, and those wait their turn out of sight.</summary>
+    private static UiObject Toasts() => new UiObject("Toasts").Sized(ToastWidth, 5 * 56).Pin(Align.TopRight, -Margin, -BelowTopBar).Untouchable().With(
+        new UiClip(),
+        Column().Gap(0).Wide(ToastWidth).Pin(Align.Top).Keep(out var list),
+        new GameMessengerUI { MessageTemplate = new Template<GameMessageUI>(Toast), MessagesPlace = list });
+
+    private static UiObject Toast() => new UiObject("Toast").Tall(56).With(
+        Row(
+                Stack(Icon("info", 30).Ref(out Image icon)).Sized(40).On(Paper, radius: 20).Ref(out Graphic disc),
+                Column(Value(TextStyle.Light with { Size = 16 }).Ref(out Label title), Value(TextStyle.LightCaption).Ref(out Label message))
+                    .Gap(0).Grow())
+            .Pad(new Insets(6, Step, 0, 0)).On(Plum, radius: 14).Fill(new Insets(0, 0, 0, 4)).Ref(out Graphic background),
+        new UiGroup().Keep(out var group),
+        new GameMessageUI { Group = group, Background = background, Icon = icon, IconBackground = disc, TitleLabel = title, MessageLabel = message });
+}

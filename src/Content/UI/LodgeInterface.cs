@@ -1,0 +1,57 @@
+using Core.UI;
+using Engine.UI;
+using Game.UI;
+using Game.UI.Params;
+using Game.UI.Rewards;
+
+namespace Content.UI;
+
+/// <summary>Everything that is drawn over a lodge. A lodge's scene lists <see cref="Template"/> among its subscopes.</summary>
+public static class LodgeInterface
+{
+    /// <summary>What follows things in the scene is drawn under the HUD.</summary>
+    private const int OverlaysOrder = 100;
+
+    public static Template Template { get; } = new(Build);
+
+    /// <summary>The windows that are opened by the type of a screen on their root.</summary>
+    private static IReadOnlyList<ModalInfo> Windows =>
+    [
+        SettingsWindows.Settings,
+        SettingsWindows.Language,
+        SettingsWindows.Feedback,
+        SettingsWindows.Quit,
+    ];
+
+    /// <summary>The rooms that open a window of their own when tapped.</summary>
+    private static IReadOnlyList<UIScope.IModuleModal> RoomWindows =>
+    [
+    ];
+
+    /// <summary>What hangs over the scene, back to front. Each fills the screen.</summary>
+    private static IEnumerable<UiObject> Overlays() =>
+    [
+    ];
+
+    /// <summary>What watches the lodge and opens windows or sends toasts. Each gets an object of its own, and can be injected.</summary>
+    private static IReadOnlyList<Component> Services() =>
+    [
+        new ParamsUITargetProvider(),
+    ];
+
+    private static SceneObject Build()
+    {
+        var services = Services();
+        var rewards = RewardEffects.Layer();
+        return new SceneObject("Interface").With(
+            new UIScope
+            {
+                ModalsInfo = new ModalsInfo { InitialModal = Hud.Template, Modals = Windows },
+                ModulesModals = RoomWindows,
+                Injectables = [.. services, rewards.Require<RewardUIEffects>(), rewards.Require<RewardUIEffectsCanvas>()],
+            },
+            new SceneObject("Services").With(services.Select(service => new SceneObject(service.GetType().Name).With(service))),
+            new UiObject("Overlays").With(new UiLayer { SortingOrder = OverlaysOrder }).With(Overlays().Select(overlay => overlay.Fill())),
+            rewards);
+    }
+}

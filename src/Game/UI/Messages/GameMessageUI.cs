@@ -1,0 +1,57 @@
+using Engine.Tweening;
+using Engine.UI;
+using Game.Data;
+using Orvelle.Helpers;
+
+namespace Game.UI.Messages;
+
+/// <summary>One toast. It opens a gap in its list, fades in, stays a while on game time, and leaves the way it came.</summary>
+public sealed class GameMessageUI : UiComponent
+{
+    private const float GapSeconds = 0.125f;
+
+    /// <summary>Without one the toast just appears and goes.</summary>
+    public UiGroup? Group { get; init; }
+
+    public Graphic? Background { get; init; }
+    public Image? Icon { get; init; }
+    public Graphic? IconBackground { get; init; }
+    public Label? TitleLabel { get; init; }
+    public Label? MessageLabel { get; init; }
+
+    public void Show(GameMessage message)
+    {
+        Fill(message);
+        var seconds = (float)message.ShowTime.TotalSeconds;
+        if (Group is null)
+        {
+            Tween.After(seconds, Hide).For(this);
+            return;
+        }
+
+        var (element, height) = (Ui.Element, Ui.Size.Y);
+        (element.MinHeight, element.PreferredHeight, Group.Alpha) = (0, 0, 0);
+        Tween.Sequence()
+            .Append(element.TweenPreferredHeight(height, GapSeconds))
+            .Append(Group.TweenAlpha(1, Const.GoldenInvSq).Eased(Eases.InOutSine))
+            .AppendInterval(seconds)
+            .Append(Group.TweenAlpha(0, Const.GoldenInvSq).Eased(Eases.InOutSine))
+            .Append(element.TweenPreferredHeight(0, GapSeconds).Eased(Eases.InOutSine))
+            .OnComplete(Hide)
+            .For(this);
+    }
+
+    public void Hide() => SceneObject.Destroy();
+
+    private void Fill(GameMessage message)
+    {
+        Background?.Color = message.BackgroundColor;
+        IconBackground?.Color = message.BackgroundIconColor;
+        if (Icon is not null)
+            (Icon.Sprite, Icon.Enabled) = (message.Icon, message.Icon is not null);
+        if (TitleLabel is not null)
+            (TitleLabel.Text, TitleLabel.Color) = (message.TitleText, message.TitleColor);
+        if (MessageLabel is not null)
+            (MessageLabel.Text, MessageLabel.Color) = (message.MessageText, message.MessageColor);
+    }
+}
