@@ -36,7 +36,8 @@ public sealed class BareLodge : Component
         }
     }
 
-    private IEnumerable<ParamId> OwnParams(PlannedModule plan) => plan.Children.Count > 0 || !modules.TryGet(location.Info.Id, plan.Id, 0, out var info)
-        ? [Params.UpgradeDuration]
-        : info.Grades[0].AfterEffects.Select(effect => effect.ParamId).Except(ParamDesign.RootParams).Except(Params.LodgeOnly);
+    private IEnumerable<ParamId> OwnParams(PlannedModule plan) =>
+        plan.Children.Count > 0 || !modules.TryGet(location.Info.Id, plan.Id, 0, out var info)
+            ? [Params.UpgradeDuration]
+            : info.Grades[0].AfterEffects.Select(effect => effect.ParamId).Except(ParamDesign.RootParams).Except(Params.LodgeOnly);
 }

@@ -58,7 +58,8 @@ internal static class LodgeDesign
     private static QuestsInfo Quests(ParamsInfo paramsInfo) => new()
     {
         Table = "quests",
-        Factory = new QuestInfoFactory(paramsInfo).Register("Skin", args => args.TryGetValue("0", out var skin) ? new SkinRewardInfo(skin) : null),
+        Factory = new QuestInfoFactory(paramsInfo)
+            .Register("Skin", args => args.TryGetValue("0", out var skin) ? new SkinRewardInfo(skin) : null),
     };
 
     /// <summary>A mode pays once a real second, so some 90 times an evening.</summary>
@@ -83,7 +84,9 @@ internal static class LodgeDesign
     private static ArenaButtonColor Button(uint rgb) =>
         new(Color.Hex(rgb).Darker(0.35f), new Gradient(Color.Hex(rgb), Color.Hex(rgb).Lighter(0.15f)));
 
-    /// <summary>The garden opens once the first lodge is well under way, and stays long enough for a player who comes back weekly.</summary>
+    /// <summary>
+    /// The garden opens once the first lodge is well under way, and stays long enough for a player who comes back weekly.
+    /// </summary>
     private static RealEventsInfo Events() => new()
     {
         Infos =

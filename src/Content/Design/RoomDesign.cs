@@ -80,7 +80,10 @@ internal static class RoomDesign
         Common =
         [
             .. Items.All.Select(item => new ItemCommonInfo(
-                item, Art.Icon("item", item.Name), Art.CarryClipOf(item), Items.Foods.Contains(item) ? Params.FoodCapacity : Params.ClothCapacity)),
+                item,
+                Art.Icon("item", item.Name),
+                Art.CarryClipOf(item),
+                Items.Foods.Contains(item) ? Params.FoodCapacity : Params.ClothCapacity)),
         ],
     };
 

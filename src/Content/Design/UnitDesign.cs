@@ -19,7 +19,13 @@ internal static class UnitDesign
         Recovery(),
         new InfirmaryInfo { SickParamId = Params.Health, InfirmaryModuleId = Modules.Infirmary },
         new IsolatorInfo { ModuleId = Modules.Isolator, IsolationGroup = Groups.Guests },
-        new VisitingInfo { VisitingJob = Jobs.Visiting, VisitorUnit = Units.Visitor, VisitableGroup = Groups.Guests, VisitPlace = Modules.VisitPlace },
+        new VisitingInfo
+        {
+            VisitingJob = Jobs.Visiting,
+            VisitorUnit = Units.Visitor,
+            VisitableGroup = Groups.Guests,
+            VisitPlace = Modules.VisitPlace,
+        },
     ];
 
     private static UnitsInfo Kinds() => new()
@@ -58,11 +64,10 @@ internal static class UnitDesign
         ],
     };
 
-    /// <summary>Without a keeper nobody checks in, so nobody checks out while the player is away.</summary>
-    private static UnitsGroupInfo Guest(UnitsGroup group, UnitId unit) => Kind(group, unit, Modules.Room, exitRequires: Units.Keeper);
+    private static UnitsGroupInfo Guest(UnitsGroup group, UnitId unit) => Kind(group, unit, Modules.Room);
 
     private static UnitsGroupInfo Kind(
-        UnitsGroup group, UnitId unit, ModuleId home, InfluenceType influence = default, string busyText = "", UnitId? exitRequires = null) => new()
+        UnitsGroup group, UnitId unit, ModuleId home, InfluenceType influence = default, string busyText = "") => new()
         {
             Group = group,
             Ids = [new IdInfo { Id = unit, Templates = Art.TemplatesOf(unit) }],
@@ -72,7 +77,9 @@ internal static class UnitDesign
             IconColor = Color.White,
             Influence = influence,
             ButtonLocalizationId = busyText,
-            ExitRequireUnitId = exitRequires,
+
+            // Without a keeper nobody checks in, so nobody checks out while the player is away.
+            ExitRequireUnitId = group <= Groups.Guests ? Units.Keeper : null,
         };
 
     private static UnitsGroupInfo Family(UnitsGroup group, string icon) =>

@@ -12,7 +12,9 @@ using Game.View.Locations;
 
 namespace Content.Headless;
 
-/// <summary>The whole game without a window, for tests and tools. Change the settings or the clock first, then <see cref="Launch"/>.</summary>
+/// <summary>
+/// The whole game without a window, for tests and tools. Change the settings or the clock first, then <see cref="Launch"/>.
+/// </summary>
 public class HeadlessGame : HeadlessHost
 {
     [SetsRequiredMembers]
@@ -31,9 +33,11 @@ public class HeadlessGame : HeadlessHost
         set => Param(Params.MoneySoft).Value = value;
     }
 
-    private static Scope Controllers => Scenes.Find<ControllerScope>()?.Scope ?? throw new InvalidOperationException("The game is not running.");
+    private static Scope Controllers =>
+        Scenes.Find<ControllerScope>()?.Scope ?? throw new InvalidOperationException("The game is not running.");
 
-    private bool IsReady => Scenes.Find<ControllerScope>() is { IsBuilt: true } && Scenes.Find<LocationLoader>() is { IsLoading.Value: false };
+    private bool IsReady =>
+        Scenes.Find<ControllerScope>() is { IsBuilt: true } && Scenes.Find<LocationLoader>() is { IsLoading.Value: false };
 
     /// <summary>Boots the game and runs it until its lodge is being played.</summary>
     public void Launch()
@@ -65,7 +69,9 @@ public class HeadlessGame : HeadlessHost
     public T Get<T>(LocationId location) => ScopeOf(location).Resolve<T>();
 
     public ModuleController Module(ModuleId id, int index = 0) =>
-        Location.TryGet(new ModuleDescriptor(id, index), out var module) ? module : throw new ArgumentException($"There is no {id.Name} {index}.");
+        Location.TryGet(new ModuleDescriptor(id, index), out var module)
+            ? module
+            : throw new ArgumentException($"There is no {id.Name} {index}.");
 
     public IParam Param(ParamId id) =>
         Location.RootModule.TryGetParam(id, out var param) ? param : throw new ArgumentException($"The lodge has no {id.Name}.");
@@ -82,5 +88,6 @@ public class HeadlessGame : HeadlessHost
 
     protected virtual void Boot() => GrumblewickGame.Boot();
 
-    private static Scope ScopeOf(LocationId location) => Scenes.FindAll<LocationScope>().First(scope => scope.SceneObject.Name == location.Name).Scope;
+    private static Scope ScopeOf(LocationId location) =>
+        Scenes.FindAll<LocationScope>().First(scope => scope.SceneObject.Name == location.Name).Scope;
 }

@@ -4,7 +4,9 @@ using Game.Data.Units;
 
 namespace Content;
 
-/// <summary>The family tree of units. Every kind has a group to itself, because a kind's limit is compared with its group's count.</summary>
+/// <summary>
+/// The family tree of units. Every kind has a group to itself, because a kind's limit is compared with its group's count.
+/// </summary>
 public static class Groups
 {
     private static readonly IdList<UnitsGroup> ids = new(name => new UnitsGroup(name));

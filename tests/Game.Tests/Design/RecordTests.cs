@@ -38,7 +38,8 @@ public sealed class RecordTests : IDisposable
     [Fact]
     public void Effects_and_bonuses_are_written_as_rich_text()
     {
-        var table = new ParamsInfo { Params = [new() { Id = Params.Fun }, new() { Id = Params.Food, Icon = Sprite.Icon("food") }] }.Loaded();
+        var table =
+            new ParamsInfo { Params = [new() { Id = Params.Fun }, new() { Id = Params.Food, Icon = Sprite.Icon("food") }] }.Loaded();
         ParamEffects effects = new([new(Params.Food, false, 3), new(Params.Sleep, false, 1), new(Params.Fun, false, -2)]);
 
         Assert.Equal(
@@ -66,7 +67,8 @@ public sealed class RecordTests : IDisposable
     [InlineData("bed_x", 0, "Bed")]
     [InlineData("Bed_-1", -1, "Bed")]
     public void A_descriptor_is_read_forgivingly_and_written_in_one_form(string text, int index, string written) =>
-        Assert.Equal((new ModuleDescriptor(Modules.Bed, index), written), (ModuleDescriptor.Parse(text), ModuleDescriptor.Parse(text).ToString()));
+        Assert.Equal(
+            (new ModuleDescriptor(Modules.Bed, index), written), (ModuleDescriptor.Parse(text), ModuleDescriptor.Parse(text).ToString()));
 
     [Fact]
     public void A_rule_for_a_group_holds_for_all_below_it()
@@ -85,7 +87,8 @@ public sealed class RecordTests : IDisposable
     [Fact]
     public void Each_walk_of_a_trait_rule_is_a_new_pick_without_repeats()
     {
-        var rule = new All(new One(Traits.Moody), new AnyListed(Traits.Snorer, Traits.Skipper, Traits.Peckish) { Count = 2 }, new AnyListed());
+        var rule =
+            new All(new One(Traits.Moody), new AnyListed(Traits.Snorer, Traits.Skipper, Traits.Peckish) { Count = 2 }, new AnyListed());
         var pick = rule.Enumerate();
 
         var picks = Enumerable.Range(0, 50).Select(_ => pick.ToHashSet()).ToList();

@@ -21,7 +21,8 @@ public sealed class RemoteTests
     [InlineData(200, Tsv, "a|b|c|d\ne|f|g|h", false)]
     public void A_fetched_table_replaces_the_shipped_one_only_when_it_is_sound(int status, string type, string body, bool isTaken)
     {
-        using var server = new LoopbackServer(request => request.Path == "/schedule.tsv" ? new(EditedContent.Text(body), status, type) : new(Status: 404));
+        using var server =
+            new LoopbackServer(request => request.Path == "/schedule.tsv" ? new(EditedContent.Text(body), status, type) : new(Status: 404));
         using var game = new TestGame { IsBare = true };
         game.Settings["tablesUrl"] = server.Url;
 
@@ -100,7 +101,8 @@ public sealed class RemoteTests
     }
 
     private static double Price(TestGame game, ModuleId module, int index) =>
-        game.Get<ModulesInfo>().TryGet(Locations.MossyHollow, module, index, out var info) && info.Grades[0].TryGetGrading(Params.MoneySoft, out var price)
+        game.Get<ModulesInfo>().TryGet(Locations.MossyHollow, module, index, out var info)
+            && info.Grades[0].TryGetGrading(Params.MoneySoft, out var price)
             ? -price.Value
             : 0;
 

@@ -49,7 +49,8 @@ public sealed class SaveTests
         string Describe() => string.Join('\n', [
             .. game.Location.RootModule.Params.Select(param => $"{param.Key} {param.Value.Value:F3}"),
             .. game.Location.Modules.Select(module => $"{module} {module.Level.Value}"),
-            .. game.Get<UnitsController>().All.Select(unit => $"{unit} {unit.State.EnterTime.Value.Ticks} {unit.State.ModuleDescriptor}").Order(),
+            .. game.Get<UnitsController>().All.Select(unit => $"{unit} {unit.State.EnterTime.Value.Ticks} {unit.State.ModuleDescriptor}")
+                .Order(),
             $"{game.Location.Slot.Serving} {game.Crystals} {game.Get<TutorialController>().IsFinished("lesson")}",
             $"{game.Get<ProfilesSlot>().OwnedProfilesCount} {game.Get<UnitsSlot>().IsPresented(Units.Yeti)}"]);
     }
@@ -89,5 +90,6 @@ public sealed class SaveTests
         Assert.Empty(game.TakeComplaints());
     }
 
-    private static IEnumerable<string> Keys(JToken? map) => (map as JObject)?.Properties().Select(member => member.Name).Order() ?? Enumerable.Empty<string>();
+    private static IEnumerable<string> Keys(JToken? map) =>
+        (map as JObject)?.Properties().Select(member => member.Name).Order() ?? Enumerable.Empty<string>();
 }

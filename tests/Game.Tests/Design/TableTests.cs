@@ -16,9 +16,12 @@ public sealed class TableTests
     [Theory]
     [InlineData("schedule", "row 3: Wrong time end 24:00 for", Timetable, "MossyHollow|Sleep|22:00|6:00", "MossyHollow|Meal|12:00|24:00")]
     [InlineData("schedule", "row 2: It has 3 cells instead of 4", Timetable, "MossyHollow|Sleep|22:00", "MossyHollow|Meal|12:00|13:00")]
-    [InlineData("schedule", "row 4: The rows of MossyHollow must stand together", Timetable, "MossyHollow|Meal|1|2", "CinderCove|Meal|1|2", "MossyHollow|Sleep|1|2")]
-    [InlineData("necessities", "row 2: 'fast' under 'Change' is not the number", "Location|Need|Change|Critical|Fatal", "MossyHollow|Food|fast|40|6")]
-    [InlineData("quests", "row 2: Unknown quest entity MossyHollow/Module+Sauna", "L|R|E|W|G|A|R|W", "MossyHollow|False|Module|Sauna|Level|1|Soft|5")]
+    [InlineData("schedule", "row 4: The rows of MossyHollow must stand together", Timetable, "MossyHollow|Meal|1|2", "CinderCove|Meal|1|2",
+        "MossyHollow|Sleep|1|2")]
+    [InlineData("necessities", "row 2: 'fast' under 'Change' is not the number", "Location|Need|Change|Critical|Fatal",
+        "MossyHollow|Food|fast|40|6")]
+    [InlineData("quests", "row 2: Unknown quest entity MossyHollow/Module+Sauna", "L|R|E|W|G|A|R|W",
+        "MossyHollow|False|Module|Sauna|Level|1|Soft|5")]
     [InlineData("items", "row 3: '4' under 'Fod' is no effect on a param", "||usage", "Location|Item|Fod", "MossyHollow|Gruel|4")]
     [InlineData("modules", "row 4: It has 3 cells instead of 7", ModuleSections, ModuleTitles, "MossyHollow|Bed|||||", "||5")]
     [InlineData("modules", "row 3: No row above describes Bed number 1", ModuleSections, ModuleTitles, "MossyHollow|Bed:2|||||")]
@@ -49,11 +52,15 @@ public sealed class TableTests
         Assert.True(table.TryGet(Locations.MossyHollow, Modules.Bed, -1, out var first));
         Assert.Equal(2, first.Grades.Count);
         Assert.Equal(
-            [(Params.UpgradeDuration, false, 30), (Params.MoneySoft, false, -100), (Params.UseDuration, false, 120), (Params.MoneyGeneration, true, 1.5)],
-            first.Grades[0].BeforeEffects.Concat(first.Grades[0].SinceGradingEffects).Select(effect => (effect.ParamId, effect.IsMultiplier, effect.Value)));
+            [(Params.UpgradeDuration, false, 30), (Params.MoneySoft, false, -100), (Params.UseDuration, false, 120),
+                (Params.MoneyGeneration, true, 1.5)],
+            first.Grades[0].BeforeEffects.Concat(first.Grades[0].SinceGradingEffects)
+                .Select(effect => (effect.ParamId, effect.IsMultiplier, effect.Value)));
 
         double Price(LocationId location, int index) =>
-            table.TryGet(location, Modules.Bed, index, out var info) && info.Grades[0].TryGetGrading(Params.MoneySoft, out var price) ? -price.Value : 0;
+            table.TryGet(location, Modules.Bed, index, out var info) && info.Grades[0].TryGetGrading(Params.MoneySoft, out var price)
+                ? -price.Value
+                : 0;
     }
 
     [Fact]
@@ -62,7 +69,8 @@ public sealed class TableTests
         using var game = TestGame.Bare();
         var (locations, units, garbage) = (game.Get<LocationsInfo>(), game.Get<UnitsInfo>(), game.Get<GarbageInfo>());
 
-        locations.OnData(EditedContent.Cells("|||||||||", "|||||||GuestsExits||", "MossyHollow|1000|5|120|3||1.5%|2500|x|true", "CinderCove|||||||||"));
+        locations.OnData(
+            EditedContent.Cells("|||||||||", "|||||||GuestsExits||", "MossyHollow|1000|5|120|3||1.5%|2500|x|true", "CinderCove|||||||||"));
         units.OnData(EditedContent.Cells("||||||||stay|", "L|U|I|M|S|I|P|A|MoneyGeneration|Damage", "MossyHollow|Troll||250%||2.5|||0|0"));
         garbage.OnData(EditedContent.Cells("L|S|C|R|Up to|Fun", "MossyHollow||2|1|5|", "||||10|-1", "||||20|-2"));
 
@@ -70,7 +78,8 @@ public sealed class TableTests
             [(3, 3, 0.015, true), (0, 1, 1, false)],
             locations.All.Select(row => (row.GuestsGroupSize.Min, row.GuestsGroupSize.Max, row.PricesMultiplier, row.IsListed)));
         Assert.True(units.TryGet(Locations.MossyHollow, Units.Troll, out var troll));
-        Assert.Equal((0, 2, 10_675_199, false, 2), (troll.AmountInitial, troll.AmountMax, troll.StayDuration.Days, troll.IsStayEndless, troll.IsolationHours));
+        Assert.Equal((0, 2, 10_675_199, false, 2),
+            (troll.AmountInitial, troll.AmountMax, troll.StayDuration.Days, troll.IsStayEndless, troll.IsolationHours));
         Assert.Equal(Params.Damage, Assert.Single(troll.StayEffects).ParamId);
         Assert.True(garbage.TryGet(Locations.MossyHollow, out var litter));
         Assert.Equal(TimeSpan.FromMinutes(1), litter.SpawnPeriod);

@@ -59,7 +59,8 @@ public sealed class QuestTests
             while (quests.ActiveQuests is [var quest, ..])
             {
                 game.Get<UnitsController>().AddExitsCount(Units.Troll, 1000);
-                Assert.DoesNotMatch("[_{]", string.Format(Localizator.Get(quest.Info.LocalizationId), [.. quest.Entity.LocalizationArguments]));
+                Assert.DoesNotMatch(
+                    "[_{]", string.Format(Localizator.Get(quest.Info.LocalizationId), [.. quest.Entity.LocalizationArguments]));
                 Claim(quests);
             }
 

@@ -10,7 +10,8 @@ public sealed class ResearchTests : IDisposable
 {
     private static readonly ModuleDescriptor Laundry = new(Modules.Laundry);
 
-    private readonly TestGame game = new TestGame { IsBare = true, Zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(9), null, null) }.Launched();
+    private readonly TestGame game =
+        new TestGame { IsBare = true, Zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(9), null, null) }.Launched();
     private readonly ResearchModuleInfo topic;
 
     public ResearchTests()

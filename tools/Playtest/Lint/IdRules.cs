@@ -24,7 +24,8 @@ internal static class IdRules
         foreach (var (name, _) in unprefixed.CountBy(name => name, IdsComparer.Instance).Where(entry => entry.Value > 1))
             yield return $"Two ids are named {name}";
 
-        var slots = game.Get<Storage>().SlotsFactory.UniqueSlotTypes.Select(NameUtility.UnifyType).Concat(Locations.All.Select(id => $"{id.Name}Time"));
+        var slots = game.Get<Storage>().SlotsFactory.UniqueSlotTypes.Select(NameUtility.UnifyType)
+            .Concat(Locations.All.Select(id => $"{id.Name}Time"));
         foreach (var name in Locations.All.Select(id => id.Name).Intersect(slots))
             yield return $"The location {name} is named like a section of the save";
 

@@ -42,7 +42,8 @@ internal static class LintVerb
         }
 
         // The loaders report broken rows and cells through the log.
-        problems = [.. game.Entries.Where(entry => entry.Kind != LogKind.Info).Select(entry => entry.ToString()).Concat(problems).Distinct()];
+        problems =
+            [.. game.Entries.Where(entry => entry.Kind != LogKind.Info).Select(entry => entry.ToString()).Concat(problems).Distinct()];
         problems.ForEach(Console.WriteLine);
         var quests = game.Get<QuestsInfo>();
         return Report.Print(

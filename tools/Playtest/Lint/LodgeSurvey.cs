@@ -21,7 +21,8 @@ internal sealed class LodgeSurvey
 
     public IReadOnlyList<Entry> Modules => modules;
 
-    public static IEnumerable<LodgeSurvey> All(HeadlessGame game) => Locations.All.Select(id => new LodgeSurvey(id, game.Get<ModulesInfo>()));
+    public static IEnumerable<LodgeSurvey> All(HeadlessGame game) =>
+        Locations.All.Select(id => new LodgeSurvey(id, game.Get<ModulesInfo>()));
 
     public bool Has(ModuleId? id) => modules.Exists(module => module.Descriptor.Id == id);
 
@@ -29,9 +30,11 @@ internal sealed class LodgeSurvey
     public double AtMost(ParamId? param) => modules.Sum(module => Amount(module.Grades.LastOrDefault(), param));
 
     /// <summary>What the modules of a new lodge add to the param.</summary>
-    public double AtFirst(ParamId? param) => modules.Where(module => module.StandsAtFirst).Sum(module => Amount(module.Grades.FirstOrDefault(), param));
+    public double AtFirst(ParamId? param) =>
+        modules.Where(module => module.StandsAtFirst).Sum(module => Amount(module.Grades.FirstOrDefault(), param));
 
-    private static double Amount(ModuleInfo.Grade? grade, ParamId? param) => grade is not null && grade.TryGetSince(param, out var effect) ? effect.Value : 0;
+    private static double Amount(ModuleInfo.Grade? grade, ParamId? param) =>
+        grade is not null && grade.TryGetSince(param, out var effect) ? effect.Value : 0;
 
     private void Add(PlannedModule plan, Entry? parent, ModulesInfo table)
     {

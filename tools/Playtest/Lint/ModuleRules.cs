@@ -2,7 +2,6 @@ using Content;
 using Content.Headless;
 using Game.Data.ModuleResearch;
 using Game.Data.Modules;
-using Game.Data.Params;
 
 namespace Playtest.Lint;
 
@@ -46,7 +45,7 @@ internal static class ModuleRules
 
     private static IEnumerable<string> Supplies(LodgeSurvey lodge)
     {
-        foreach (var (used, limit) in new (ParamId, ParamId)[] { (Params.Energy, Params.EnergyCapacity), (Params.Water, Params.WaterCapacity) })
+        foreach (var (used, limit) in new[] { (Params.Energy, Params.EnergyCapacity), (Params.Water, Params.WaterCapacity) })
         {
             if (lodge.AtFirst(used) > lodge.AtFirst(limit))
                 yield return $"starts with more {used.Name} in use than it has";

@@ -29,7 +29,8 @@ internal static class ParamRules
             var isSaved = info.IsPersistent(ParamsContainers.Modules);
             if (isStored && (info.Behaviour != ParamBehaviour.Simple || !isSaved))
                 yield return $"{id.Name} must be simple and saved with the modules";
-            if (!isStored && info.Behaviour != ParamBehaviour.Accumulator && (targets.Contains(id) || headCounts.Contains(id) || exits.Contains(id)))
+            if (!isStored && info.Behaviour != ParamBehaviour.Accumulator
+                && (targets.Contains(id) || headCounts.Contains(id) || exits.Contains(id)))
                 yield return $"{id.Name} is added to by modules or groups, so it must be an accumulator";
             if (headCounts.Contains(id) && isSaved)
                 yield return $"{id.Name} must not be saved: restored units count again";

@@ -20,7 +20,8 @@ internal static class QuestRules
             foreach (var (index, quest) in (quests ?? []).Index())
             {
                 var subject = $"{lodge.Id.Name}: quest {index + 1} ({quest.LocalizationId})";
-                if (quest.GoalInfo is ParamGoalInfo goal && BestResult(game, lodge, quest.EntityInfo, goal) is var best && best < goal.Value)
+                if (quest.GoalInfo is ParamGoalInfo goal && BestResult(game, lodge, quest.EntityInfo, goal) is var best
+                    && best < goal.Value)
                     yield return $"{subject} asks for {goal.Value}, but only {best} can be reached";
                 if (quest.EntityInfo is ModuleEntityInfoBase { IsRelative: true })
                     yield return $"{subject} counts modules from its start, so a player who has built ahead cannot finish it";

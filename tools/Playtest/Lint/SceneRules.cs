@@ -3,7 +3,9 @@ using Core.Trade.View;
 
 namespace Playtest.Lint;
 
-/// <summary>Enters every lodge. Its scene must hold just the modules of its floor plan, each with the params that its grades change.</summary>
+/// <summary>
+/// Enters every lodge. Its scene must hold just the modules of its floor plan, each with the params that its grades change.
+/// </summary>
 internal static class SceneRules
 {
     public static IEnumerable<string> Check(HeadlessGame game)
@@ -21,7 +23,8 @@ internal static class SceneRules
         if (Scenes.Find<TraderBehaviour>() is null)
             yield return "has no trader, so nothing can be bought";
 
-        foreach (var extra in game.Location.Modules.Select(module => module.Descriptor).Except(lodge.Modules.Select(planned => planned.Descriptor)))
+        foreach (var extra in game.Location.Modules.Select(module => module.Descriptor)
+            .Except(lodge.Modules.Select(planned => planned.Descriptor)))
             yield return $"has {extra}, which is not in the floor plan";
 
         foreach (var planned in lodge.Modules)
@@ -35,7 +38,8 @@ internal static class SceneRules
             if (module.Parent?.Descriptor != (planned.Parent?.Descriptor ?? game.Location.RootModule.Descriptor))
                 yield return $"has {planned.Descriptor} inside {module.Parent?.Descriptor}";
 
-            var changed = planned.Grades.SelectMany(grade => grade.BeforeEffects.Concat(grade.SinceGradingEffects)).Select(effect => effect.ParamId);
+            var changed =
+                planned.Grades.SelectMany(grade => grade.BeforeEffects.Concat(grade.SinceGradingEffects)).Select(effect => effect.ParamId);
             foreach (var lost in changed.Distinct().Where(param => !module.FindEffectedParams(param).Any()))
                 yield return $"has nothing to take the {lost.Name} of {planned.Descriptor}";
         }

@@ -29,14 +29,15 @@ internal static partial class TextRules
             var texts = Table.GetAll(key);
             if (count > 1)
                 yield return $"The text '{key}' is there {count} times";
-            foreach (var language in Table.AvailableLanguages.Where(language => string.IsNullOrWhiteSpace(texts.GetValueOrDefault(language))))
+            foreach (var language in Table.AvailableLanguages.Where(each => string.IsNullOrWhiteSpace(texts.GetValueOrDefault(each))))
                 yield return $"The text '{key}' is missing in {language}";
             if (texts.Values.Select(Placeholders).Distinct().Count() > 1)
                 yield return $"The text '{key}' has different placeholders in different languages";
         }
     }
 
-    private static string Placeholders(string text) => string.Concat(Placeholder.Matches(text).Select(match => match.Value).Distinct().Order());
+    private static string Placeholders(string text) =>
+        string.Concat(Placeholder.Matches(text).Select(match => match.Value).Distinct().Order());
 
     private static IEnumerable<string> FormedKeys(HeadlessGame game)
     {
@@ -59,8 +60,10 @@ internal static partial class TextRules
             .. Rarities.All.SelectMany(id => new[] { id.Name, id.ToLocalizationId() }),
             .. Perks.All.Select(id => id.ToLocalizationId("short")),
             .. game.Get<LocationsInfo>().All.SelectMany(info => info.TeaserTexts.Append(info.Id.ToLocalizationId("desc_short"))),
-            .. game.Get<ResearchModulesInfo>().Modules.SelectMany(info => info.Tasers.Append(info.LocalizeKey).Append(info.LocalizeKeyFull)),
-            .. Locations.All.SelectMany(id => game.Get<QuestsInfo>().TryGet(id, out var quests) ? quests : []).Select(quest => quest.LocalizationId),
+            .. game.Get<ResearchModulesInfo>().Modules
+                .SelectMany(info => info.Tasers.Append(info.LocalizeKey).Append(info.LocalizeKeyFull)),
+            .. Locations.All.SelectMany(id => game.Get<QuestsInfo>().TryGet(id, out var quests) ? quests : [])
+                .Select(quest => quest.LocalizationId),
         ];
     }
 }

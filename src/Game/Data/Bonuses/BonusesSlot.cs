@@ -49,5 +49,9 @@ public sealed class BonusesSlot : Slot
     }
 
     [OnDeserialized]
-    private void DropUnknownNames(StreamingContext context) => bonuses.RemoveAll(bonus => !bonus.HasId);
+    private void DropUnknownNames(StreamingContext context)
+    {
+        if (bonuses.RemoveAll(bonus => !bonus.HasId) > 0)
+            SetDirty();
+    }
 }

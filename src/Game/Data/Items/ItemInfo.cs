@@ -8,7 +8,8 @@ namespace Game.Data.Items;
 public sealed record ItemCommonInfo(ItemId Id, Sprite? Icon, AnimationClip? ActorAnimation, ParamId? CapacityParamId);
 
 /// <summary>What making and using one item does in one location.</summary>
-public sealed record ItemInfo(LocationId LocationId, ItemId Id, ParamEffects CreationEffects, ParamEffects UsageEffects, ItemCommonInfo? Common)
+public sealed record ItemInfo(
+    LocationId LocationId, ItemId Id, ParamEffects CreationEffects, ParamEffects UsageEffects, ItemCommonInfo? Common)
 {
     public Sprite? Icon => Common?.Icon;
     public AnimationClip? ActorAnimation => Common?.ActorAnimation;

@@ -24,7 +24,8 @@ public sealed class ItemsInfo : DesignTable<ItemInfo>
             else if (!met.Add((location, id)))
                 row.Skip($"{nameof(ItemInfo)} with {location}/{id} is duplicated");
             else
-                yield return new ItemInfo(location, id, Effects("creation"), Effects("usage"), Common.FirstOrDefault(common => common.Id == id));
+                yield return new ItemInfo(
+                    location, id, Effects("creation"), Effects("usage"), Common.FirstOrDefault(common => common.Id == id));
 
             ParamEffects Effects(string section) => new(sheet.Effects(row, sheet.Section(section)).Where(effect => effect.Value != 0));
         }

@@ -20,9 +20,14 @@ public sealed class QuestInfoFactory
         entities.Register(UnitsEntityInfo.Key, UnitsEntityInfo.Create);
         goals.Register("", ParamGoalInfo.Create);
         Register("Hard", args => Is.Int(args.GetValueOrDefault("0"), out var amount) ? new MoneyRewardInfo(new MoneyHard(amount)) : null);
-        Register("Soft", args => Is.Double(args.GetValueOrDefault("0"), out var amount) && paramsInfo.Loaded().TryGet(ParamIds.MoneySoft, out var coins)
-            ? new MoneyRewardInfo(new MoneyParam(coins, amount))
-            : null);
+        Register("Soft", args => Is.Double(args.GetValueOrDefault("0"), out var amount) ? new MoneyRewardInfo(Coins(amount)) : null);
+
+        MoneyParam Coins(double amount)
+        {
+            var coins = new MoneyParam(ParamIds.MoneySoft, amount);
+            coins.Init(paramsInfo.Loaded());
+            return coins;
+        }
     }
 
     public QuestInfoFactory Register(string kind, Func<Arguments, IRewardInfo?> creator)

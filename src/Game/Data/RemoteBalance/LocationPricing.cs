@@ -44,23 +44,25 @@ internal sealed class LocationPricing
             effect.UpdateValue(price);
     }
 
-    private static ParamEffect? PriceEffect(ModuleInfo.Grade grade) => grade.TryGetGrading(ParamIds.MoneySoft, out var effect) ? effect : null;
+    private static ParamEffect? PriceEffect(ModuleInfo.Grade grade) =>
+        grade.TryGetGrading(ParamIds.MoneySoft, out var effect) ? effect : null;
 
     private double GetRoomPrice(int roomCount)
     {
         var (revenue, times, buildings) = (balance.BasePatientRevenue, balance.TimeEstimations, balance.Buildings);
         var perGuest = revenue.Welcome + revenue.Exit + Math.Round(revenue.Passive * times.HealTime);
         var income = BoostersRevenue(roomCount) + perGuest / (times.HealTime + times.RegistrationTime) * 2 * roomCount + revenue.Government;
-        var salaries = balance.Staff.Employees.Sum(kind => Math.Round(kind.WorkLoad * roomCount, MidpointRounding.AwayFromZero) * kind.Salary);
+        var salaries =
+            balance.Staff.Employees.Sum(kind => Math.Round(kind.WorkLoad * roomCount, MidpointRounding.AwayFromZero) * kind.Salary);
         var buildTime = buildings.CoefficientA * Math.Pow(roomCount - 1, buildings.CoefficientB) + times.SecondRoomBuildTime;
         return (income - salaries) * buildTime;
     }
 
     private double BoostersRevenue(int roomCount)
     {
-        var stage = Math.Ceiling(roomCount / RoomsPerStage);
+        var (stage, growth) = (Math.Ceiling(roomCount / RoomsPerStage), balance.Boosters.BoosterRevenueCoefficient);
         return roomCount * boosters.Sum(booster =>
-            Math.Pow(balance.Boosters.BoosterRevenueCoefficient, Math.Min(stage, booster.Records[0].Grades.Count) - 1) * booster.Entry.Revenue);
+            Math.Pow(growth, Math.Min(stage, booster.Records[0].Grades.Count) - 1) * booster.Entry.Revenue);
     }
 
     /// <summary>Each grade costs a share of the room at which it is meant to be bought. Free grades stay free.</summary>
@@ -98,5 +100,6 @@ internal sealed class LocationPricing
             prices[effect] = price;
     }
 
-    private List<ModuleInfo> Named(string name) => ModuleIds.TryGet(name, out var id) && modules.TryGetValue(id, out var records) ? records : [];
+    private List<ModuleInfo> Named(string name) =>
+        ModuleIds.TryGet(name, out var id) && modules.TryGetValue(id, out var records) ? records : [];
 }

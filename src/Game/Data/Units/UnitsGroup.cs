@@ -68,7 +68,8 @@ public sealed class UnitsGroup(string name) : UnitsGroups.Entry(name), IComparab
     public int CompareTo(UnitsGroup? other) =>
         this < other ? -1 : other < this ? 1 : string.Compare(Name, other?.Name, StringComparison.InvariantCulture);
 
-    private IEnumerable<UnitsGroup> WithSelf(bool includeSelf, IEnumerable<UnitsGroup> others) => includeSelf ? others.Prepend(this) : others;
+    private IEnumerable<UnitsGroup> WithSelf(bool includeSelf, IEnumerable<UnitsGroup> others) =>
+        includeSelf ? others.Prepend(this) : others;
 
     private IEnumerable<ParamId> Ascending(bool includeSelf, Func<UnitsGroup, ParamId?> param) =>
         EnumerateAscending(includeSelf).Select(param).OfType<ParamId>();

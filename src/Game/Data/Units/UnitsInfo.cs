@@ -59,7 +59,8 @@ public sealed class UnitsInfo : DesignTable<UnitInfo>
         }
     }
 
-    protected override void Recache() => locatedUnits = Records.GroupBy(info => info.LocationId).ToDictionary(run => run.Key, run => run.ToList());
+    protected override void Recache() =>
+        locatedUnits = Records.GroupBy(info => info.LocationId).ToDictionary(run => run.Key, run => run.ToList());
 
     /// <summary>A blank cell means as long as a duration can be.</summary>
     private static int WholeUnits(double? cell, double most) => (int)Math.Clamp(cell ?? most, -most, most);

@@ -20,5 +20,6 @@ public sealed class UnitsSlot : Slot
         return true;
     }
 
-    public IEnumerable<UnitId> GetPresentedUnitIds() => presentedUnits.Select(name => UnitIds.TryGet(name, out var id) ? id : null).OfType<UnitId>();
+    public IEnumerable<UnitId> GetPresentedUnitIds() =>
+        presentedUnits.Select(name => UnitIds.TryGet(name, out var id) ? id : null).OfType<UnitId>();
 }

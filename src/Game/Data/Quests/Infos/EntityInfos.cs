@@ -15,7 +15,8 @@ public abstract class ModuleEntityInfoBase(bool isRelative, IReadOnlyList<Module
 }
 
 /// <inheritdoc/>
-public sealed class ModuleEntityInfo(bool isRelative, IReadOnlyList<ModuleId> moduleIds) : ModuleEntityInfoBase(isRelative, moduleIds, "module")
+public sealed class ModuleEntityInfo(bool isRelative, IReadOnlyList<ModuleId> moduleIds)
+    : ModuleEntityInfoBase(isRelative, moduleIds, "module")
 {
     internal static ModuleEntityInfo? Create(Arguments args) => args.Modules() is [_, ..] ids ? new(args.IsRelative(), ids) : null;
 }
@@ -51,5 +52,6 @@ file static class EntityArguments
     public static UnitsGroup[] Groups(this Arguments args) =>
         [.. args.Positional().Select(name => UnitsGroups.TryGet(name, out var group) ? group : null).OfType<UnitsGroup>()];
 
-    private static IEnumerable<string?> Positional(this Arguments args) => Enumerable.Range(0, args.Count).Select(i => args.GetValueOrDefault($"{i}"));
+    private static IEnumerable<string?> Positional(this Arguments args) =>
+        Enumerable.Range(0, args.Count).Select(i => args.GetValueOrDefault($"{i}"));
 }

@@ -1,7 +1,8 @@
 namespace Game.Data.Quests.Infos;
 
 /// <summary>An amount of a param to reach, and how the values of several modules are folded into one.</summary>
-public sealed class ParamGoalInfo(ParamId paramId, ParamGoalInfo.AggregatorType type, double aggregatorNumber, double value) : IQuestGoalInfo
+public sealed class ParamGoalInfo(ParamId paramId, ParamGoalInfo.AggregatorType type, double aggregatorNumber, double value)
+    : IQuestGoalInfo
 {
     public enum AggregatorType
     {
@@ -33,7 +34,8 @@ public sealed class ParamGoalInfo(ParamId paramId, ParamGoalInfo.AggregatorType 
     [Inject]
     public void Init(ParamsInfo paramsInfo) => ParamInfo = paramsInfo.TryGet(paramId, out var info) ? info : ParamInfo;
 
-    public string Format(double number) => type == AggregatorType.CountGreaterOrEqual || ParamInfo is null ? $"{number:F0}" : ParamInfo.FormatValue(number);
+    public string Format(double number) =>
+        type == AggregatorType.CountGreaterOrEqual || ParamInfo is null ? $"{number:F0}" : ParamInfo.FormatValue(number);
 
     public IEnumerable<string> EnumerateLocalizationSuffixes()
     {

@@ -16,7 +16,8 @@ public sealed class CommonProfileInfo : Info<ProfileId>
 }
 
 /// <summary>One row of the profiles table: which group can take a profile in a location, and what must be built first.</summary>
-public sealed record ProfileInfo(LocationId LocationId, UnitsGroup Group, ModuleDescriptor RequiredModuleDescriptor, CommonProfileInfo Common)
+public sealed record ProfileInfo(
+    LocationId LocationId, UnitsGroup Group, ModuleDescriptor RequiredModuleDescriptor, CommonProfileInfo Common)
 {
     public ProfileId Id => Common.Id;
     public bool HasRequiredModule => RequiredModuleDescriptor.HasId;

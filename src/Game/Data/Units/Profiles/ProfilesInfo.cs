@@ -3,7 +3,8 @@ using Core;
 namespace Game.Data.Units.Profiles;
 
 /// <summary>The profiles table, with the records of all profiles and traits.</summary>
-public sealed class ProfilesInfo : DesignTable<ProfileInfo>, IScriptableInfo<CommonProfileInfo, ProfileId>, IScriptableInfo<ITraitInfo, TraitId>
+public sealed class ProfilesInfo
+    : DesignTable<ProfileInfo>, IScriptableInfo<CommonProfileInfo, ProfileId>, IScriptableInfo<ITraitInfo, TraitId>
 {
     private Dictionary<LocationId, IReadOnlyList<ProfileInfo>> locatedProfiles = [];
 
@@ -26,7 +27,8 @@ public sealed class ProfilesInfo : DesignTable<ProfileInfo>, IScriptableInfo<Com
     public bool TryGet(LocationId location, ProfileId id, [NotNullWhen(true)] out ProfileInfo? info) =>
         (info = GetProfileInfos(location).FirstOrDefault(info => info.Id == id)) is not null;
 
-    public bool TryGet(ProfileId? id, [MaybeNullWhen(false)] out CommonProfileInfo info) => this.TryGet<CommonProfileInfo, ProfileId>(id, out info);
+    public bool TryGet(ProfileId? id, [MaybeNullWhen(false)] out CommonProfileInfo info) =>
+        this.TryGet<CommonProfileInfo, ProfileId>(id, out info);
 
     public bool TryGet(TraitId? id, [MaybeNullWhen(false)] out ITraitInfo info) => this.TryGet<ITraitInfo, TraitId>(id, out info);
 

@@ -9,7 +9,8 @@ public sealed class ProfilesSlot : Slot
     [JsonProperty("OwnedProfiles")]
     private readonly List<string> owned = [];
 
-    public IEnumerable<ProfileId> OwnedProfileIds => owned.Select(name => ProfileIds.TryGet(name, out var id) ? id : null).OfType<ProfileId>();
+    public IEnumerable<ProfileId> OwnedProfileIds =>
+        owned.Select(name => ProfileIds.TryGet(name, out var id) ? id : null).OfType<ProfileId>();
 
     public int OwnedProfilesCount => owned.Count;
 
