@@ -26,7 +26,8 @@ public static class Fixtures
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(points.Length, 2);
         var corners = points.Select(point => new Vector3(point.X, 0, point.Z)).ToList();
-        List<SceneObject> slots = [.. corners.Zip(corners.Skip(1)).SelectMany(Slots), new SceneObject("Slot") { LocalPosition = corners[^1] }];
+        List<SceneObject> slots =
+            [.. corners.Zip(corners.Skip(1)).SelectMany(Slots), new SceneObject("Slot") { LocalPosition = corners[^1] }];
 
         // One anchor for each slot, so that the slots are evenly spaced whatever the curve does between them.
         return new SceneObject("Line").With(new QueueView { LineCapacity = slots.Count - 1 }).With(slots);
@@ -67,7 +68,8 @@ public static class Fixtures
         var exit = Placement.Point(DepartureName, x, z, yaw);
         return exit.With(new InteractablePlace
         {
-            Activities = [.. Enumerable.Range(0, PlacesPerExit).Select(_ => new PlaceActionInfo { Place = exit, ActorAnimation = farewell })],
+            Activities =
+                [.. Enumerable.Range(0, PlacesPerExit).Select(_ => new PlaceActionInfo { Place = exit, ActorAnimation = farewell })],
         });
     }
 
@@ -79,11 +81,14 @@ public static class Fixtures
             Placement.Solid(new Vector2(0.5f)),
             body.Build());
 
-    /// <summary>A cart, named after its id, which is filled at one point and pushed to another. Both are (x, z, yaw) on the grounds.</summary>
+    /// <summary>
+    /// A cart, named after its id, which is filled at one point and pushed to another. Both are (x, z, yaw) on the grounds.
+    /// </summary>
     /// <param name="room">The room that it serves; the cart is not filled until that is built.</param>
     public static SceneObject Cart(CartId id, CartModel model, SceneObject room, Vector3 parked, Vector3 delivered)
     {
-        var (from, to) = (Placement.Point("Parked", parked.X, parked.Y, parked.Z), Placement.Point("Delivered", delivered.X, delivered.Y, delivered.Z));
+        var (from, to) =
+            (Placement.Point("Parked", parked.X, parked.Y, parked.Z), Placement.Point("Delivered", delivered.X, delivered.Y, delivered.Z));
         var cart = Placement.Point(id.Name, parked.X, parked.Y, parked.Z);
         var handle = cart.AddChild(Placement.Point("Handle", 0, -PushingDistance));
         cart.With(
@@ -91,7 +96,8 @@ public static class Fixtures
             new CartView { Id = id, RequiredModule = room.Require<ModuleView>() },
             new Moveable
             {
-                Activities = [new() { Place = handle, Object = cart, From = from, To = to, Threshold = PushingDistance, ActorAnimation = model.PushingClip }],
+                Activities = [new() { Place = handle, Object = cart, From = from, To = to, Threshold = PushingDistance,
+                    ActorAnimation = model.PushingClip }],
             },
             new InteractableCart
             {
@@ -100,7 +106,11 @@ public static class Fixtures
         return new SceneObject($"Route of {id.Name}").With(from, to, cart);
 
         InteractableCartActionInfo TakingPlace((int Side, float Z) at) =>
-            new() { Place = cart.AddChild(Placement.Point("Spot", 0.75f * at.Side, at.Z, -90 * at.Side)), ActorAnimation = model.TakingClip };
+            new()
+            {
+                Place = cart.AddChild(Placement.Point("Spot", 0.75f * at.Side, at.Z, -90 * at.Side)),
+                ActorAnimation = model.TakingClip
+            };
     }
 }
 

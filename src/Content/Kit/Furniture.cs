@@ -60,7 +60,8 @@ public sealed record Furniture(ModuleId Id, Vector2 Footprint, params Mesh[] Loo
     private string? FindFault(SceneObject? line, SceneObject? waitsFor) => Mode switch
     {
         _ when Spots.Any(spot => spot.IsQueuedFor) != (line is not null) => "a line and spots that are queued for need each other",
-        InteractionMode.OddServesEven when Spots.Count % 2 != 0 || line is not null => "serving in pairs takes an even number of spots and no line",
+        InteractionMode.OddServesEven when Spots.Count % 2 != 0 || line is not null =>
+            "serving in pairs takes an even number of spots and no line",
         InteractionMode.FirstServesOther when Spots.Count < 2 => "the first spot has nobody to serve",
         InteractionMode.WaitTwoAndServes when Spots.Count != 3 => "it takes three spots",
         InteractionMode.WaitOtherAndServes when waitsFor is null => "it needs furniture to wait for",
@@ -74,12 +75,14 @@ public sealed record Furniture(ModuleId Id, Vector2 Footprint, params Mesh[] Loo
         for (var grade = 1; grade <= finestFrom; grade++)
         {
             var relation = grade == finestFrom ? ModuleLevelView.Relation.GreaterOrEquals : ModuleLevelView.Relation.Equals;
-            yield return Placement.Model($"Grade {grade}", Looks[(grade - 1) / GradesPerLook]).With(new ModuleLevelView { Show = relation, Level = grade });
+            yield return Placement.Model($"Grade {grade}", Looks[(grade - 1) / GradesPerLook])
+                .With(new ModuleLevelView { Show = relation, Level = grade });
         }
     }
 
     private SceneObject? BuildMovingParts() => MovingParts is null ? null : new SceneObject("Moving").With(
-        new Animator { Graph = KitAnimation.ForFurniture(IdleClip) }, new ModuleAnimatorController(), new OffsetAnimatorState(), MovingParts.Build());
+        new Animator { Graph = KitAnimation.ForFurniture(IdleClip) }, new ModuleAnimatorController(), new OffsetAnimatorState(),
+            MovingParts.Build());
 
     private UsableModule BuildUsable(SceneObject piece, SceneObject? line, SceneObject? waitsFor)
     {
@@ -100,15 +103,30 @@ public sealed record Furniture(ModuleId Id, Vector2 Footprint, params Mesh[] Loo
         {
             null => new UsableModule { UsageDurationParamId = duration, UsageMode = Mode, Activities = activities },
             var (items, carts) when items.All(Items.Foods.Contains) =>
-                new FoodProducer { UsageDurationParamId = duration, UsageMode = Mode, Activities = activities, Items = items, Carts = carts },
+                new FoodProducer
+                {
+                    UsageDurationParamId = duration,
+                    UsageMode = Mode,
+                    Activities = activities,
+                    Items = items,
+                    Carts = carts
+                },
             var (items, carts) =>
-                new ItemProducer { UsageDurationParamId = duration, UsageMode = Mode, Activities = activities, Items = items, Carts = carts },
+                new ItemProducer
+                {
+                    UsageDurationParamId = duration,
+                    UsageMode = Mode,
+                    Activities = activities,
+                    Items = items,
+                    Carts = carts
+                },
         };
         usable.RelatedModules = waitsFor is null ? [] : [waitsFor.Require<UsableModule>()];
         return usable;
     }
 
-    private FoodDistributor? BuildDistributor() => Handout is null ? null : new() { TargetUnitsGroup = Groups.Guests, SourceCartIds = Handout.Carts };
+    private FoodDistributor? BuildDistributor() =>
+        Handout is null ? null : new() { TargetUnitsGroup = Groups.Guests, SourceCartIds = Handout.Carts };
 
     private ItemConsumer? BuildConsumer() => Consumes switch
     {

@@ -20,7 +20,8 @@ internal static class KitAnimation
     private static readonly AnimationClip Walk = AnimationClip.Loop(AnimationMocks.Walk);
     private static readonly AnimationClip Run = AnimationClip.Loop(AnimationMocks.Run);
 
-    private static readonly AnimationClip Away = AnimationClip.Loop("Away").Move(VehicleBone, Axis.Z, -RoadLength).Scale(VehicleBone, Axis.All, 0);
+    private static readonly AnimationClip Away = AnimationClip.Loop("Away").Move(VehicleBone, Axis.Z, -RoadLength)
+        .Scale(VehicleBone, Axis.All, 0);
 
     private static readonly AnimationClip Arriving = Driving("Arriving", -RoadLength, 0).Scale(VehicleBone, Axis.All, (0, 0), (0.1f, 1))
         .Event(1, UnitsDeliveryViewBase.ArrivedEvent);
@@ -42,7 +43,8 @@ internal static class KitAnimation
         return mocks;
     }
 
-    public static AnimatorGraph ForFurniture(AnimationClip? idle) => new(ActingLayer(new("Rest", idle) { OffsetParameter = AnimatorParameters.Offset }));
+    public static AnimatorGraph ForFurniture(AnimationClip? idle) =>
+        new(ActingLayer(new("Rest", idle) { OffsetParameter = AnimatorParameters.Offset }));
 
     /// <summary>What a unit carries takes over its arms, except during an action.</summary>
     public static Animator ForUnit(UnitModel model) => Walking(model, new AnimatorLayer(
@@ -51,14 +53,18 @@ internal static class KitAnimation
         new Transition("Carrying", "Empty") { Unless = AnimatorParameters.Item },
         new Transition("Carrying", "Empty") { If = AnimatorParameters.Action }));
 
-    public static Animator ForBearer(UnitModel model, AnimationClip? carrying) => Walking(model, new AnimatorLayer([new("Carrying", carrying)]) { Weight = 0 });
+    public static Animator ForBearer(UnitModel model, AnimationClip? carrying) =>
+        Walking(model, new AnimatorLayer([new("Carrying", carrying)]) { Weight = 0 });
 
     private static Animator Walking(UnitModel model, AnimatorLayer arms) => new()
     {
         Graph = new AnimatorGraph(
-            ActingLayer(new("Rest", AnimatorParameters.Speed, (0.05f, Idle), (model.RunSpeed * Const.GoldenInv, Walk), (model.RunSpeed, Run))),
+            ActingLayer(
+                new("Rest", AnimatorParameters.Speed, (0.05f, Idle), (model.RunSpeed * Const.GoldenInv, Walk), (model.RunSpeed, Run))),
             arms),
-        Defaults = new Dictionary<AnimationClip, AnimationClip> { [Idle] = model.Gait.Idle, [Walk] = model.Gait.Walk, [Run] = model.Gait.Run },
+        Defaults = new Dictionary<AnimationClip,
+            AnimationClip>
+        { [Idle] = model.Gait.Idle, [Walk] = model.Gait.Walk, [Run] = model.Gait.Run },
     };
 
     private static AnimatorLayer ActingLayer(AnimatorState rest) => new(

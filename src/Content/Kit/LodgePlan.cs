@@ -82,7 +82,8 @@ public sealed record LodgePlan(LocationId Id, Rect Grounds, Stop Coach, Undertak
             BuildUndertakers().Keep(out var undertakers).SceneObject);
         scope.Injectables =
         [
-            location, units, garbage, carts, variables, coach, undertakers, moveArea, camera.Require<Camera>(), camera.Require<CameraController>(),
+            location, units, garbage, carts, variables, coach, undertakers, moveArea, camera.Require<Camera>(),
+                camera.Require<CameraController>(),
         ];
         return scene;
     }
@@ -112,7 +113,8 @@ public sealed record LodgePlan(LocationId Id, Rect Grounds, Stop Coach, Undertak
     {
         var animator = new Animator { Graph = KitAnimation.Vehicle };
         var kerb = Placement.Point("Kerb", stop.Kerb.X, stop.Kerb.Y);
-        var road = Placement.Point("Road", stop.At.X, stop.At.Y, stop.Yaw).With(animator, new SceneObject(KitAnimation.VehicleBone).With(stop.Vehicle.Build()));
+        var road = Placement.Point("Road", stop.At.X, stop.At.Y, stop.Yaw)
+            .With(animator, new SceneObject(KitAnimation.VehicleBone).With(stop.Vehicle.Build()));
         return new SceneObject(name).With(road, kerb).Add(create(animator, kerb));
     }
 
@@ -141,7 +143,8 @@ public sealed record LodgePlan(LocationId Id, Rect Grounds, Stop Coach, Undertak
         OutsideModulesId =
         [
             .. location.SceneObject.FindAllInChildren<UsableModule>().Select(usable => usable.SceneObject)
-                .Where(piece => piece.FindInChildren<MeshRenderer>() is { Indoor: 0 }).Select(piece => piece.Require<ModuleView>().Id).Distinct(),
+                .Where(piece => piece.FindInChildren<MeshRenderer>() is { Indoor: 0 }).Select(piece => piece.Require<ModuleView>().Id)
+                    .Distinct(),
         ],
     };
 

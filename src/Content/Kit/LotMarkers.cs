@@ -13,7 +13,8 @@ internal static class LotMarkers
     private static readonly Color Buy = Color.Hex(0x5FB65A);
     private static readonly Color Grey = Color.Hex(0xB5ACA0);
 
-    private static readonly AnimatorGraph Beckoning = AnimatorGraph.Playing(AnimationClip.Loop("Beckon", 1.8f).Move("Badge", Axis.Y, 0, 0.18f));
+    private static readonly AnimatorGraph Beckoning =
+        AnimatorGraph.Playing(AnimationClip.Loop("Beckon", 1.8f).Move("Badge", Axis.Y, 0, 0.18f));
 
     private static readonly Mesh Plus = Mesh.Build(m => Badge(m, Buy).Glow()
         .Box((0, -0.34, -0.1), (0.2, 0.68, 0.04), Color.White).Box((0, -0.1, -0.1), (0.68, 0.2, 0.04), Color.White));
@@ -21,7 +22,8 @@ internal static class LotMarkers
     private static readonly Mesh Padlock = Mesh.Build(m => Badge(m, Grey).Box((0, -0.32, -0.1), (0.52, 0.38, 0.08), Color.Hex(0x4B3A66))
         .At(0, 0.1, -0.1).Turn(x: 90).Torus((0, 0, 0), 0.17, 0.045, Color.Hex(0x4B3A66)));
 
-    public static Template ForSale(RoomPlan plan) => new(() => Plot(plan, Plus).With(new ModuleVacantView(), new Animator { Graph = Beckoning }));
+    public static Template ForSale(RoomPlan plan) =>
+        new(() => Plot(plan, Plus).With(new ModuleVacantView(), new Animator { Graph = Beckoning }));
 
     public static Template Locked(RoomPlan plan) => new(() => Plot(plan, Padlock));
 
@@ -30,11 +32,13 @@ internal static class LotMarkers
         new MeshRenderer { Mesh = Mesh.Build(m => DrawScaffolding(m, plan.TurnedSize - new Vector2(0.4f))) }));
 
     /// <summary>Markers face the camera however the room is turned.</summary>
-    private static SceneObject Middle(string name, RoomPlan plan) => Placement.Point(name, plan.Floor.Center.X, plan.Floor.Center.Y, -plan.Yaw);
+    private static SceneObject Middle(string name, RoomPlan plan) =>
+        Placement.Point(name, plan.Floor.Center.X, plan.Floor.Center.Y, -plan.Yaw);
 
     private static SceneObject Plot(RoomPlan plan, Mesh badge) => Middle("Lot", plan).With(
         new MeshRenderer { Mesh = Mesh.Build(m => DrawStakes(m, plan.TurnedSize - new Vector2(0.6f))) },
-        new SceneObject("Badge") { LocalPosition = Vector3.UnitY, LocalEuler = new Vector3(25, 45, 0) }.With(new MeshRenderer { Mesh = badge, Indoor = 1 }));
+        new SceneObject("Badge") { LocalPosition = Vector3.UnitY, LocalEuler = new Vector3(25, 45, 0) }.With(
+            new MeshRenderer { Mesh = badge, Indoor = 1 }));
 
     private static MeshBuilder Badge(MeshBuilder m, Color color)
     {

@@ -36,12 +36,14 @@ internal static class ModuleParts
         {
             EffectTemplate = Flourish,
             LocalPosition = floor.Center.ToSpace(0.2f),
-            Elements = [Fit(ModuleLevelParticleView.BuyKey, EmitterShapeType.Outline, floor), Fit(ModuleLevelParticleView.UpgradeKey, EmitterShapeType.Box, floor)],
+            Elements = [Fit(ModuleLevelParticleView.BuyKey, EmitterShapeType.Outline, floor),
+                Fit(ModuleLevelParticleView.UpgradeKey, EmitterShapeType.Box, floor)],
         };
         var effects = new ModuleLevelEffectView();
         effects.OnOwned.AddListener(particles.BuyParticlePlay);
         effects.OnUpgrade.AddListener(particles.UpgradeParticlePlay);
-        return [new ModuleView { Id = id, Rect = floor }, new ModuleParamsContainer { ExcludeParams = Params.LodgeOnly }, effects, particles];
+        return [new ModuleView { Id = id, Rect = floor }, new ModuleParamsContainer { ExcludeParams = Params.LodgeOnly }, effects,
+            particles];
     }
 
     private static ParticleData Fit(string emitter, EmitterShapeType shape, Rect floor) => new(emitter)

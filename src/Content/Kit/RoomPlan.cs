@@ -102,7 +102,8 @@ public sealed record RoomPlan(ModuleId Id, Vector2 Size, RoomStyle Style, params
 
     private void ShareArea(SceneObject room)
     {
-        var areas = room.Children.Where(child => child.Find<UpgradableModule>() is null).SelectMany(child => child.FindAll<ModuleArea>()).ToList();
+        var areas = room.Children.Where(child => child.Find<UpgradableModule>() is null).SelectMany(child => child.FindAll<ModuleArea>())
+            .ToList();
         if (areas.Count == 0)
             return;
 

@@ -45,7 +45,8 @@ internal static class RoomShell
             shell.With(plan.Doors.Select(doorway => BuildDoor(plan, doorway)));
         }
 
-        return [shell, .. walls.Select(wall => new NavObstacle { Area = Rect.FromCorners(wall.From, wall.To).Inflate(Thickness / 2), IsWall = true })];
+        return [shell,
+            .. walls.Select(wall => new NavObstacle { Area = Rect.FromCorners(wall.From, wall.To).Inflate(Thickness / 2), IsWall = true })];
     }
 
     private static bool RunsEast(Side side) => side is Side.South or Side.North;

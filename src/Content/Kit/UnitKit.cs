@@ -61,7 +61,12 @@ public static class UnitKit
         RendererProperty[] lighting = [new(MeshRenderer.IndoorKey, 0)];
         return new SceneObject("Unit").With(
             Agent(model),
-            new BoxCollider { IsBody = true, Center = anchor.LocalPosition / 2, Size = new Vector2(2 * model.Radius).ToSpace(model.Height) },
+            new BoxCollider
+            {
+                IsBody = true,
+                Center = anchor.LocalPosition / 2,
+                Size = new Vector2(2 * model.Radius).ToSpace(model.Height)
+            },
             new UnitView { BodyAnchor = anchor, SpeedParamId = Params.Speed, Skins = [.. Accessories(model, body)] },
             new UnitFSMVariables { StaffModulePairs = staffedFurniture },
             new UnitClickable(),
@@ -69,7 +74,8 @@ public static class UnitKit
             new UnitBroker(),
             new DayCycleRendererController
             {
-                RendererDatas = [.. body.FindAllInChildren<MeshRenderer>(includeInactive: true).Select(renderer => new RendererData(renderer, lighting))],
+                RendererDatas = [.. body.FindAllInChildren<MeshRenderer>(includeInactive: true)
+                    .Select(renderer => new RendererData(renderer, lighting))],
             },
             new SceneObject("Figure").With(
                 KitAnimation.ForUnit(model),
@@ -83,12 +89,14 @@ public static class UnitKit
 
     private static NavAgent Agent(UnitModel model) => new() { Speed = model.RunSpeed, Radius = model.Radius };
 
-    private static SceneObject? FindBone(SceneObject body, string name) => body.SelfAndDescendants().FirstOrDefault(part => part.Name == name);
+    private static SceneObject? FindBone(SceneObject body, string name) =>
+        body.SelfAndDescendants().FirstOrDefault(part => part.Name == name);
 
     private static SceneObject Bone(SceneObject body, string name) =>
         FindBone(body, name) ?? throw new ArgumentException($"{body.Name} has no part named {name}");
 
-    private static TemplateByAnimation.TemplateInfo Attach(Prop prop, SceneObject body) => new(prop.Template, Bone(body, prop.Bone), prop.Clips);
+    private static TemplateByAnimation.TemplateInfo Attach(Prop prop, SceneObject body) =>
+        new(prop.Template, Bone(body, prop.Bone), prop.Clips);
 
     private static IEnumerable<SkinPreset> Accessories(UnitModel model, SceneObject body)
     {
@@ -114,7 +122,8 @@ public static class UnitKit
         return main is null ? null : new SkinView
         {
             Body = main,
-            Elements = [.. Enum.GetValues<BodyPart>().Select(part => FindBone(unit, $"{part}") is { } bone ? new ViewElement(part, bone) : null).OfType<ViewElement>()],
+            Elements = [.. Enum.GetValues<BodyPart>()
+                .Select(part => FindBone(unit, $"{part}") is { } bone ? new ViewElement(part, bone) : null).OfType<ViewElement>()],
         };
     }
 

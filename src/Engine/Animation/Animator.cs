@@ -47,7 +47,9 @@ public sealed class Animator : Component
 
     public void SetBool(string name, bool value) => SetFloat(name, value ? 1 : 0);
 
-    /// <summary>Sets a flag until a transition uses it up. If one can do so now, it does, so <see cref="PlayingLength"/> is the new state's.</summary>
+    /// <summary>
+    /// Sets a flag until a transition uses it up. If one can do so now, it does, so <see cref="PlayingLength"/> is the new state's.
+    /// </summary>
     public void SetTrigger(string name)
     {
         SetBool(name, true);

@@ -14,7 +14,8 @@ public sealed class AnimatorGraph(params AnimatorLayer[] layers)
     public static AnimatorGraph Playing(AnimationClip clip) => new([new AnimatorState(clip.Name, clip)]);
 
     /// <summary>Plays one clip while a flag is set, and the other one (or the rest pose) while it is not.</summary>
-    public static AnimatorGraph Switch(string flag, AnimationClip on, AnimationClip? off = null, float fade = Transition.DefaultFade) => new(
+    public static AnimatorGraph Switch(string flag, AnimationClip on, AnimationClip? off = null, float fade = Transition.DefaultFade) =>
+        new(
         [new AnimatorState("Off", off), new AnimatorState("On", on)],
         new Transition("Off", "On") { If = flag, Fade = fade },
         new Transition("On", "Off") { Unless = flag, Fade = fade });

@@ -118,6 +118,7 @@ internal sealed class Skeleton(SceneObject root)
             Shown = pose;
         }
 
-        private bool Changes(in BonePose pose, int channel, out Vector3 value) => (value = new Vector3(pose[channel..])) != new Vector3(Shown[channel..]);
+        private bool Changes(in BonePose pose, int channel, out Vector3 value) =>
+            (value = new Vector3(pose[channel..])) != new Vector3(Shown[channel..]);
     }
 }

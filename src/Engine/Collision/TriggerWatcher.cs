@@ -28,7 +28,9 @@ internal sealed class TriggerWatcher
         var haveBoxesChanged = volumes.RemoveAll(static volume => !volume.Box.IsActiveAndEnabled) > 0 | MeasureVolumes();
         foreach (var body in bodies)
         {
-            var point = body.Collider.IsActiveAndEnabled ? Vector3.Transform(body.Collider.Center, body.Collider.SceneObject.WorldMatrix) : Vector3.NaN;
+            var point = body.Collider.IsActiveAndEnabled
+                ? Vector3.Transform(body.Collider.Center, body.Collider.SceneObject.WorldMatrix)
+                : Vector3.NaN;
             if (haveBoxesChanged || point != body.Point)
                 Move(body, point);
         }

@@ -44,7 +44,8 @@ internal sealed class Crowd
             {
                 var toOther = entries[index].Position - position;
                 var aside = Vector2.Dot(toOther, right);
-                if (index == agent.CrowdIndex || toOther.LengthSquared() > Sight * Sight || MathF.Abs(aside) > agent.Radius + agents[index].Radius)
+                if (index == agent.CrowdIndex || toOther.LengthSquared() > Sight * Sight
+                    || MathF.Abs(aside) > agent.Radius + agents[index].Radius)
                     continue;
 
                 // Dead ahead: oncoming walkers both keep right; two who go the same way part by their order.

@@ -59,7 +59,8 @@ internal sealed class FloorCutter
     }
 
     private (int Left, int Bottom, int Right, int Top) LinesOf(Rect rect) =>
-        (Array.BinarySearch(xs, rect.X), Array.BinarySearch(ys, rect.Y), Array.BinarySearch(xs, rect.XMax), Array.BinarySearch(ys, rect.YMax));
+        (Array.BinarySearch(xs, rect.X), Array.BinarySearch(ys, rect.Y), Array.BinarySearch(xs, rect.XMax),
+            Array.BinarySearch(ys, rect.YMax));
 
     private Span<int> Row(int y, int left, int right) => tiles.AsSpan(y * xs.Length + left, right - left);
 

@@ -117,7 +117,8 @@ public sealed class NavAgent : Component
         SceneObject.Position = onPath + sideStep;
         placed = SceneObject.Position;
         if (UpdateRotation && heading.ToPlan() != Vector2.Zero)
-            SceneObject.Rotation = Rotations.RotateTowards(SceneObject.Rotation, Rotations.Look(heading with { Y = 0 }), AngularSpeed * seconds);
+            SceneObject.Rotation =
+                Rotations.RotateTowards(SceneObject.Rotation, Rotations.Look(heading with { Y = 0 }), AngularSpeed * seconds);
     }
 
     private void Plan()

@@ -190,5 +190,6 @@ public sealed class NavMesh
         }
     }
 
-    private static (int X, int Y) BucketOf(Vector2 point) => ((int)MathF.Floor(point.X / BucketSize), (int)MathF.Floor(point.Y / BucketSize));
+    private static (int X, int Y) BucketOf(Vector2 point) =>
+        ((int)MathF.Floor(point.X / BucketSize), (int)MathF.Floor(point.Y / BucketSize));
 }

@@ -16,7 +16,8 @@ public sealed class NavSurface : Component
     {
         var areas = SceneObject.FindAllInChildren<NavArea>(includeInactive: true);
         var obstacles = areas.OfType<NavObstacle>().ToLookup(obstacle => obstacle.IsWall, obstacle => obstacle.WorldArea);
-        crowd.Mesh = mesh = new NavMesh(areas.OfType<NavFloor>().Select(floor => floor.WorldArea), obstacles[true], obstacles[false], Clearance);
+        crowd.Mesh = mesh =
+            new NavMesh(areas.OfType<NavFloor>().Select(floor => floor.WorldArea), obstacles[true], obstacles[false], Clearance);
     }
 
     protected override void OnDestroy()

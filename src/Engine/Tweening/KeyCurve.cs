@@ -47,5 +47,7 @@ public sealed class KeyCurve
     }
 
     private float SlopeAfter(int index) =>
-        keys[index + 1].Time > keys[index].Time ? (keys[index + 1].Value - keys[index].Value) / (keys[index + 1].Time - keys[index].Time) : 0;
+        keys[index + 1].Time > keys[index].Time
+            ? (keys[index + 1].Value - keys[index].Value) / (keys[index + 1].Time - keys[index].Time)
+            : 0;
 }

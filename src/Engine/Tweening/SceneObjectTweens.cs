@@ -29,7 +29,8 @@ public static class SceneObjectTweens
         public Tween TweenLocalRotationBy(Vector3 degrees, float seconds)
         {
             Quaternion? from = null;
-            return Tween.Progress(seconds, t => target.LocalRotation = (from ??= target.LocalRotation) * Rotations.Euler(degrees * t)).For(target);
+            return Tween.Progress(seconds, t => target.LocalRotation = (from ??= target.LocalRotation) * Rotations.Euler(degrees * t))
+                .For(target);
         }
 
         public Tween PunchScale(Vector3 amount, float seconds, int swings = 1, float elasticity = 1) =>
@@ -39,6 +40,7 @@ public static class SceneObjectTweens
             Tween.Punch(() => target.LocalPosition, value => target.LocalPosition = value, amount, seconds, swings, elasticity).For(target);
 
         public Tween ShakePosition(Vector3 strength, float seconds, float frequency = 10, bool fadeOut = true) =>
-            Tween.Shake(() => target.LocalPosition, value => target.LocalPosition = value, strength, seconds, frequency, fadeOut).For(target);
+            Tween.Shake(() => target.LocalPosition, value => target.LocalPosition = value, strength, seconds, frequency, fadeOut)
+                .For(target);
     }
 }

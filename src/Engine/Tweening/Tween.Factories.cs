@@ -5,7 +5,8 @@ public abstract partial class Tween
     /// <summary>Hands the eased progress, from 0 to 1, to <paramref name="apply"/>.</summary>
     public static Tween Progress(float seconds, Action<float> apply) => new ValueTween(seconds, apply);
 
-    public static Tween Value(float from, float to, float seconds, Action<float> set) => Progress(seconds, t => set(float.Lerp(from, to, t)));
+    public static Tween Value(float from, float to, float seconds, Action<float> set) =>
+        Progress(seconds, t => set(float.Lerp(from, to, t)));
 
     /// <summary>From whatever <paramref name="get"/> gives when the tween first plays, after any delay.</summary>
     public static Tween To<T>(Func<T> get, Action<T> set, T to, float seconds, Func<T, T, float, T> lerp) where T : struct
@@ -34,11 +35,13 @@ public abstract partial class Tween
     }
 
     /// <summary>Swings out by the amount and settles back; <paramref name="elasticity"/> is how far it swings the other way.</summary>
-    public static Tween Punch(Func<Vector3> get, Action<Vector3> set, Vector3 amount, float seconds, int swings = 1, float elasticity = 1) =>
+    public static Tween Punch(
+        Func<Vector3> get, Action<Vector3> set, Vector3 amount, float seconds, int swings = 1, float elasticity = 1) =>
         Swing(get, set, amount, seconds, swings, elasticity, fadeOut: true);
 
     /// <summary>Swings to both sides <paramref name="frequency"/> times a second, and ends where it began.</summary>
-    public static Tween Shake(Func<Vector3> get, Action<Vector3> set, Vector3 strength, float seconds, float frequency = 10, bool fadeOut = true) =>
+    public static Tween Shake(
+        Func<Vector3> get, Action<Vector3> set, Vector3 strength, float seconds, float frequency = 10, bool fadeOut = true) =>
         Swing(get, set, strength, seconds, Math.Max((int)(frequency * seconds), 2), elasticity: 1, fadeOut);
 
     /// <summary>Calls back after a time.</summary>
@@ -55,11 +58,13 @@ public abstract partial class Tween
 
     private static List<Tween> Of(object target) => World.Current.Get<TweenRunner>().Of(target);
 
-    private static Tween Swing(Func<Vector3> get, Action<Vector3> set, Vector3 amount, float seconds, int swings, float elasticity, bool fadeOut)
+    private static Tween Swing(
+        Func<Vector3> get, Action<Vector3> set, Vector3 amount, float seconds, int swings, float elasticity, bool fadeOut)
     {
         var peaks = Enumerable.Range(0, swings).Select(swing =>
             ((swing + 0.5f) / swings, (swing % 2 == 0 ? 1 : -elasticity) * (fadeOut ? 1 - (float)swing / swings : 1)));
-        return To(get, set, amount, seconds, static (rest, by, t) => rest + by * t).Eased(KeyCurve.Smooth([(0, 0), .. peaks, (1, 0)]).Evaluate);
+        return To(get, set, amount, seconds, static (rest, by, t) => rest + by * t)
+            .Eased(KeyCurve.Smooth([(0, 0), .. peaks, (1, 0)]).Evaluate);
     }
 
     private sealed class ValueTween(float seconds, Action<float> apply) : Tween

@@ -13,7 +13,8 @@ internal sealed class TweenRunner
 
     public void Add(Tween tween) => tweens.Add(tween);
 
-    public List<Tween> Of(object target) => tweens.FindAll(tween => tween is { IsActive: true, IsMember: false } && target.Equals(tween.Target));
+    public List<Tween> Of(object target) =>
+        tweens.FindAll(tween => tween is { IsActive: true, IsMember: false } && target.Equals(tween.Target));
 
     private void Advance(bool late)
     {

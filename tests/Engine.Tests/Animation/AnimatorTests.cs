@@ -4,7 +4,8 @@ namespace Engine.Tests.Animation;
 
 public sealed class AnimatorTests : IDisposable
 {
-    private static readonly AnimationClip Low = AnimationClip.Loop("Low").Move("Arm", Axis.Y, 1).Move("Leg", Axis.Y, 1).Turn("Tail", Axis.X, 9);
+    private static readonly AnimationClip Low = AnimationClip.Loop("Low").Move("Arm", Axis.Y, 1).Move("Leg", Axis.Y, 1)
+        .Turn("Tail", Axis.X, 9);
     private static readonly AnimationClip High = AnimationClip.Loop("High").Move("Arm", Axis.Y, 3);
 
     private readonly HeadlessHost host = new() { FrameSeconds = 0.125, Draws = true };

@@ -38,8 +38,10 @@ public sealed class NavigationTests : IDisposable
     public void In_any_clutter_every_walk_ends_and_nobody_crosses_an_obstacle(float timeScale)
     {
         // Half of the clutter and of the targets is on a grid, where corners line up and paths run along edges.
-        static Vector2 Point(int index) => index % 2 == 0 ? new(Rng.Range(0, 60) / 2f, Rng.Range(0, 60) / 2f) : new(Rng.Range(0f, 30), Rng.Range(0f, 30));
-        var obstacles = Enumerable.Range(0, 120).Select(i => new Rect(Point(i), i % 3 == 0 ? new(0.5f, 4.5f) : new(Rng.Range(1, 6) / 2f, 0.5f))).ToArray();
+        static Vector2 Point(int index) =>
+            index % 2 == 0 ? new(Rng.Range(0, 60) / 2f, Rng.Range(0, 60) / 2f) : new(Rng.Range(0f, 30), Rng.Range(0f, 30));
+        var obstacles = Enumerable.Range(0, 120)
+            .Select(i => new Rect(Point(i), i % 3 == 0 ? new(0.5f, 4.5f) : new(Rng.Range(1, 6) / 2f, 0.5f))).ToArray();
         Build(obstacles);
         var agents = Enumerable.Range(0, 150).Select(i => Agent(NavMesh.Current.Snap(Point(i).ToSpace()))).ToList();
         var path = new NavPath();
@@ -61,7 +63,8 @@ public sealed class NavigationTests : IDisposable
             Assert.DoesNotContain(agents, agent => obstacles.Any(rect => rect.Inflate(0.2f).Contains(agent.SceneObject.Position.ToPlan())));
             return agents.TrueForAll(agent => agent.HasArrived);
         }, withinSeconds: 30 / timeScale);
-        Assert.All(agents, agent => Assert.InRange(Vector3.Distance(agent.SceneObject.Position, agent.PathEnd), 0, agent.StoppingDistance + 0.01f));
+        Assert.All(agents,
+            agent => Assert.InRange(Vector3.Distance(agent.SceneObject.Position, agent.PathEnd), 0, agent.StoppingDistance + 0.01f));
     }
 
     [Fact]

@@ -28,7 +28,8 @@ public sealed class ComingAndGoingTests
         lodge.Game.RunUntil("it has come empty twice", () => loads.Count(load => load == 0) == 2, withinSeconds: 200);
 
         Assert.Equal((6, 6), (units.GetCapacity(Groups.Guests), guests.Count));
-        Assert.All(guests, guest => Assert.Equal((true, false, new Vector3(0, 0, -7)), (guest.IsSpawned, guest.IsPersistent(), guest.SceneObject.Position)));
+        Assert.All(guests, guest =>
+            Assert.Equal((true, false, new Vector3(0, 0, -7)), (guest.IsSpawned, guest.IsPersistent(), guest.SceneObject.Position)));
     }
 
     [Theory]

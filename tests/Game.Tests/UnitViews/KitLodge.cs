@@ -30,7 +30,8 @@ internal sealed class KitLodge : IDisposable
     private static readonly RoomStyle Timber = new(Color.Hex(0xD9B382), Color.Hex(0xFFF4DE), Color.Hex(0xB07D4F));
 
     private static readonly UnitModel Figure = new(
-        new Template(() => new SceneObject("Body") { Tag = UnitSelection.BodyTag }.With(new MeshRenderer { Mesh = Block }, new SceneObject("Head"))),
+        new Template(
+            () => new SceneObject("Body") { Tag = UnitSelection.BodyTag }.With(new MeshRenderer { Mesh = Block }, new SceneObject("Head"))),
         new Gait(AnimationClip.Loop("Stand"), AnimationClip.Loop("Stroll"), AnimationClip.Loop("Dash")))
     {
         Props = [new Prop(Thing, "Head", Sleeping, Snoring)],
@@ -50,7 +51,11 @@ internal sealed class KitLodge : IDisposable
     /// <param name="armchair">The furniture under test, in the first guest room. It may wait for the desk.</param>
     public KitLodge(Furniture? armchair = null, float timeScale = 1)
     {
-        Game = new TestGame { FrameSeconds = 0.04, SceneOf = id => new Template(() => Scene(id, armchair ?? Armchair(InteractionMode.Solo, 1))) };
+        Game = new TestGame
+        {
+            FrameSeconds = 0.04,
+            SceneOf = id => new Template(() => Scene(id, armchair ?? Armchair(InteractionMode.Solo, 1)))
+        };
         Game.Launch();
         FrameTime.Scale = timeScale;
         Get<GarbageController>().IsEnabled = false;
@@ -70,7 +75,8 @@ internal sealed class KitLodge : IDisposable
         Spots = [.. Enumerable.Range(0, seats).Select(seat => new Spot((0.4 * seat - 0.4, 0, -0.9), 0, Who: null))],
     };
 
-    public static IParam Param(UnitView view, ParamId id) => view.Unit.TryGetParam(id, out var param) ? param : throw new KeyNotFoundException();
+    public static IParam Param(UnitView view, ParamId id) =>
+        view.Unit.TryGetParam(id, out var param) ? param : throw new KeyNotFoundException();
 
     /// <summary>Collects what an event is raised with.</summary>
     public static List<T> Heard<T>(Event<T> source)
@@ -98,7 +104,8 @@ internal sealed class KitLodge : IDisposable
         bool IsWaiting(UnitView candidate) => candidate.Unit.Info.Id == kind && !candidate.IsSpawned;
     }
 
-    public UnitView[] Guests(int count) => [.. new[] { Units.Troll, Units.Vampire, Units.Ghost, Units.Yeti }.Take(count).Select((kind, i) => Unit(kind, 2 + 2 * i))];
+    public UnitView[] Guests(int count) =>
+        [.. new[] { Units.Troll, Units.Vampire, Units.Ghost, Units.Yeti }.Take(count).Select((kind, i) => Unit(kind, 2 + 2 * i))];
 
     public void Dispose()
     {
@@ -113,7 +120,8 @@ internal sealed class KitLodge : IDisposable
         var line = Fixtures.Line((4, 1.5f), (4, -2.5f));
         var desk = Desk.At(4, 4, line: line);
         var canteen = Room(Modules.DinningRoom).At(0, 0,
-            Worked(Modules.ServingTable).Serving(Carts.FoodCart1).At(1.5f, 4), (Worked(Modules.DiningTable) with { Consumes = Consumption.Meal }).At(6, 4));
+            Worked(Modules.ServingTable).Serving(Carts.FoodCart1).At(1.5f, 4),
+                (Worked(Modules.DiningTable) with { Consumes = Consumption.Meal }).At(6, 4));
         var armchairOf = armchair.Mode == InteractionMode.WaitOtherAndServes ? desk : null;
         var wing = Plot(Modules.Rooms, 18).At(10, 0,
             Room(Modules.Room).At(0, 0, Bed.At(1, 4.7f), Bed.At(7, 4.7f), Bed.At(7, 1.5f), armchair.At(4, 5, waitsFor: armchairOf),
@@ -152,7 +160,8 @@ internal sealed class KitLodge : IDisposable
             foreach (var group in info.GroupInfos)
             {
                 foreach (var kind in group.Ids)
-                    kind.Templates = [group.Group <= Groups.Guests ? UnitKit.Guest(Figure) : UnitKit.Staff(Figure, fights: kind.Id == Units.Warden)];
+                    kind.Templates =
+                        [group.Group <= Groups.Guests ? UnitKit.Guest(Figure) : UnitKit.Staff(Figure, fights: kind.Id == Units.Warden)];
             }
         }
     }

@@ -42,7 +42,8 @@ public sealed class UsingTests
         {
             lodge.Game.RunGameHours(2);
             Assert.All(finishes, Assert.Empty);
-            Assert.All([lodge.Unit(Units.Blob), lodge.Unit(Units.Keeper)], unit => Assert.True(unit.TryUseAny(Modules.ReceptionDesk, lodge.Token)));
+            Assert.All([lodge.Unit(Units.Blob), lodge.Unit(Units.Keeper)],
+                unit => Assert.True(unit.TryUseAny(Modules.ReceptionDesk, lodge.Token)));
         }
 
         lodge.Game.RunUntil("all have finished", () => finishes.TrueForAll(heard => heard.Count == 1));
@@ -81,13 +82,15 @@ public sealed class UsingTests
 
         lodge.Game.RunGameHours(0.5);
         Assert.Empty(served);
-        Assert.All(guests.Where(guest => guest.ActionValue is null).Select(guest => guest.SceneObject.Position.Z).Order().Zip([-0.1f, 0.7f, 1.5f]),
+        Assert.All(
+            guests.Where(guest => guest.ActionValue is null).Select(guest => guest.SceneObject.Position.Z).Order().Zip([-0.1f, 0.7f, 1.5f]),
             stands => Assert.Equal(stands.Second, stands.First, 0.1f));
 
         Assert.False(keeper.TryQueue(Modules.ReceptionDesk, lodge.Token));
         Assert.True(keeper.TryUseHome(Modules.ReceptionDesk, lodge.Token, reuseOnComplete: true));
         lodge.Game.RunUntil("all are served", () => served.Count == 4);
-        Assert.Equivalent(guests.Select(guest => guest.Unit.Descriptor.ToString()), served.Select(guest => guest.Unit.Descriptor.ToString()));
+        Assert.Equivalent(
+            guests.Select(guest => guest.Unit.Descriptor.ToString()), served.Select(guest => guest.Unit.Descriptor.ToString()));
         Assert.NotNull(keeper.CurrentUsable);
     }
 
@@ -186,7 +189,8 @@ public sealed class UsingTests
     {
         using var lodge = new KitLodge();
         var (guest, keeper) = (lodge.Unit(Units.Troll), lodge.Unit(Units.Keeper));
-        var filter = new ActorAnd(null, new ActorNot(new SelfFilter()), new ActorOr(null, new IntentFilter(Intents.Snack), new UnitWithId(Units.Keeper)));
+        var filter = new ActorAnd(
+            null, new ActorNot(new SelfFilter()), new ActorOr(null, new IntentFilter(Intents.Snack), new UnitWithId(Units.Keeper)));
         var meeting = new InteractableUnit { Activities = [new UnitActionInfo { Filter = filter }] };
         lodge.Get<Scope>().Inject(meeting);
         keeper.SceneObject.Add(meeting);

@@ -1,4 +1,8 @@
 using Content;
+using Content.Kit;
+using Core.Extensions;
+using Core.Geometry;
+using Engine.Collision;
 using Engine.Rendering;
 using Game.Controller.Items;
 using Game.View.Interaction;
@@ -68,11 +72,53 @@ public sealed class WalkingTests
     }
 
     [Fact]
+    public void A_track_is_walked_at_its_own_speed_with_a_stop_at_each_place_beside_it()
+    {
+        using var lodge = new KitLodge();
+        var guest = lodge.Unit(Units.Troll);
+        SceneObject[] anchors = [Placement.Point("From", 4, -6, yaw: 90), Placement.Point("To", 14, -6, yaw: 90)];
+        var stop = Fixtures.Place("View", 10, -5, new Spot((0, 0, 0), 0, Who: null));
+        var path = new ActionPath { Path = new Curve(anchors), WaypointsCount = 4, TrackSpeed = 5 };
+        var tour = new InteractablePlace { Activities = [new PlaceActionInfo { Path = path }] };
+        new SceneObject("Tour").With(tour, new SceneObject("Track").With(path, stop).With(anchors)).Spawn(scope: lodge.Get<Scope>());
+        lodge.Game.Step();
+        var (visits, speed) = (Heard(guest.OnInteractPlaceFinish), guest.Agent.Speed);
+        Assert.Equal([false, false, false, true, false], path.Waypoints.Select(point => point.Interactable is not null));
+
+        Assert.True(tour.TryStartAction(guest, Picking.Fast, out var walk));
+        guest.InteractAsync(walk, MoveSpeed.Unchanged, lodge.Token).Forget();
+        lodge.Game.RunUntil("the stop is made", () => visits.Count == 1);
+        Assert.Equal((walk, 5), (guest.ActionValue, guest.Agent.Speed));
+        lodge.Game.RunUntil("the tour is over", () => visits.Count == 2);
+
+        Assert.Equal((tour, null, speed), (visits[1], guest.ActionValue, guest.Agent.Speed));
+    }
+
+    [Fact]
+    public void During_its_job_a_barred_door_opens_for_staff_and_stays_open_when_a_refused_guest_turns_away()
+    {
+        using var lodge = new KitLodge();
+        var (guest, keeper) = (lodge.Unit(Units.Troll, x: 5), lodge.Unit(Units.Keeper, x: 2));
+        var door = new IsolationDoor { IsolationJobId = Jobs.Sleep, GroupCanEnter = Groups.Staff, GroupCanExit = Groups.Staff };
+        Placement.Point("Door", 10, -6).With(new TriggerBox { Size = new Vector3(4) }, door).Spawn(scope: lodge.Get<Scope>());
+        lodge.Game.SkipTo(23);
+        bool IsOpenAfterWalk(UnitView unit, float x)
+        {
+            lodge.Game.Finish(unit.Agent.GoAsync(new Vector3(x, 0, -6)));
+            return door.IsOpen;
+        }
+
+        Assert.Equal([false, true, true, false],
+            [IsOpenAfterWalk(guest, 9), IsOpenAfterWalk(keeper, 9), IsOpenAfterWalk(guest, 2), IsOpenAfterWalk(keeper, 15)]);
+    }
+
+    [Fact]
     public void Browsing_goes_from_left_to_right_and_a_click_picks_a_guest_who_has_checked_in()
     {
         using var lodge = new KitLodge();
         var (guests, units) = (lodge.Guests(3), lodge.Get<UnitsView>());
-        UnitView? Beside(int index, bool next) => units.TryGetSequent(guests[index], out var other, next, Groups.Guests, false) ? other : null;
+        UnitView? Beside(int index, bool next) =>
+            units.TryGetSequent(guests[index], out var other, next, Groups.Guests, false) ? other : null;
         Assert.Equal([guests[1], guests[2], guests[0], guests[1]], [Beside(0, true), Beside(1, true), Beside(1, false), Beside(2, true)]);
 
         var picked = Heard(units.OnUserInterested);

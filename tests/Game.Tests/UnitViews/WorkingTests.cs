@@ -45,7 +45,8 @@ public sealed class WorkingTests
 
         Assert.Equal([Modules.Kitchen, Modules.WardenQuarters], sites);
         Assert.Equal(2, lodge.Get<FSMVariablesView>().ConstructableModules.Count);
-        lodge.Game.RunUntil("both stand", () => rooms.All(room => room.IsOwned.Value) && builders.All(builder => builder.ActionValue is null));
+        lodge.Game.RunUntil(
+            "both stand", () => rooms.All(room => room.IsOwned.Value) && builders.All(builder => builder.ActionValue is null));
         Assert.True(builders[1].IsInside(lodge[Modules.WardenQuarters]));
         Assert.Empty(lodge.Get<FSMVariablesView>().ConstructableModules);
     }
@@ -120,7 +121,8 @@ public sealed class WorkingTests
         lodge.Game.Grant(Modules.ArmourRack, level: 2);
         var (full, target) = (hitPoints.Value, warden.SceneObject.Require<Fightable>());
         Assert.True(full > unarmoured);
-        var blows = lodge.Guests(2).Select(guest => target.TryStartAction(guest, Picking.Fast, out var blow) ? blow : throw new InvalidOperationException()).ToList();
+        var blows = lodge.Guests(2).Select(
+            guest => target.TryStartAction(guest, Picking.Fast, out var blow) ? blow : throw new InvalidOperationException()).ToList();
         var defeats = 0;
         EventEnemyDefeated.OnTriggered.AddListener(_ => defeats++);
 

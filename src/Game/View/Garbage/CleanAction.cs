@@ -24,7 +24,8 @@ public sealed class CleanAction : ActionBase<CleanActionInfo, GarbageItemView>, 
     private readonly ScheduleController schedule;
     private double gameSeconds;
 
-    public CleanAction(CleanActionInfo info, GarbageItemView item, IActorView actorView, ScheduleController schedule) : base(info, item, actorView)
+    public CleanAction(CleanActionInfo info, GarbageItemView item, IActorView actorView, ScheduleController schedule)
+        : base(info, item, actorView)
     {
         this.schedule = schedule;
         IsActive.OnChanged.AddBaseListener(SetWorking);

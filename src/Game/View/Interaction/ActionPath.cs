@@ -15,8 +15,10 @@ public sealed class ActionPath : Component
 
     protected override void OnStart()
     {
-        var even = Enumerable.Range(0, WaypointsCount).Select(index => (At: (float)index / WaypointsCount, Place: (InteractablePlace?)null));
-        var stops = SceneObject.FindAllInChildren<InteractablePlace>().Select(place => (At: Locate(place), Place: (InteractablePlace?)place));
+        var even = Enumerable.Range(0, WaypointsCount)
+            .Select(index => (At: (float)index / WaypointsCount, Place: (InteractablePlace?)null));
+        var stops = SceneObject.FindAllInChildren<InteractablePlace>()
+            .Select(place => (At: Locate(place), Place: (InteractablePlace?)place));
         Waypoints = [.. even.Concat(stops).OrderBy(point => point.At).Select(point => new Waypoint(Path.At(point.At), point.Place))];
     }
 

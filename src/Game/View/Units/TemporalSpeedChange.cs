@@ -17,7 +17,8 @@ public readonly struct TemporalSpeedChange : IDisposable
     private readonly NavAgent agent;
     private readonly float? oldSpeed;
 
-    public TemporalSpeedChange(UnitView owner, MoveSpeed moveSpeed) : this(owner, moveSpeed == MoveSpeed.Unchanged ? 0 : owner.SpeedOf(moveSpeed))
+    public TemporalSpeedChange(UnitView owner, MoveSpeed moveSpeed)
+        : this(owner, moveSpeed == MoveSpeed.Unchanged ? 0 : owner.SpeedOf(moveSpeed))
     {
     }
 

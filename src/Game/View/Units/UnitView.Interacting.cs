@@ -13,7 +13,8 @@ public sealed partial class UnitView
     /// <summary>Visits a random free place whose name contains the text; without a text, any.</summary>
     public bool TryInteract(string? match, CancellationToken token, MoveSpeed moveSpeed = default, Picking picking = Picking.Random)
     {
-        var places = locationView.GetInteractablePlaces().Where(place => string.IsNullOrWhiteSpace(match) || IsNamed(place, match)).ToList();
+        var places = locationView.GetInteractablePlaces().Where(place => string.IsNullOrWhiteSpace(match) || IsNamed(place, match))
+            .ToList();
         places.Shuffle();
         return places.Exists(place => TryInteract(place, picking, moveSpeed, token));
     }
@@ -38,7 +39,8 @@ public sealed partial class UnitView
 
     /// <summary>Takes an item's effects from the cart, or from the other one if it is empty. The caller disposes the action.</summary>
     public Routine InteractWithCartAsync(
-        InteractableCartAction cartAction, InteractableCart? alternativeCart, MoveSpeed moveSpeed, CancellationToken token) => Perform(async cancel =>
+        InteractableCartAction cartAction, InteractableCart? alternativeCart, MoveSpeed moveSpeed, CancellationToken token) =>
+            Perform(async cancel =>
     {
         action.Value = cartAction;
         var cart = cartAction.Interactable;
@@ -57,7 +59,8 @@ public sealed partial class UnitView
         OnInteractCartFinish.Raise(cart);
     }, () => $"'{this}' interact '{cartAction}'", token);
 
-    private static void Announce(IInteractable interactable, Event<InteractablePlace> ofPlace, Event<InteractableUnit> ofUnit, string moment)
+    private static void Announce(
+        IInteractable interactable, Event<InteractablePlace> ofPlace, Event<InteractableUnit> ofUnit, string moment)
     {
         if (interactable is InteractablePlace place)
             ofPlace.Raise(place);
@@ -78,7 +81,9 @@ public sealed partial class UnitView
 
     /// <summary>A forced duration is counted down in scaled time, so in a pause it is taken at the clock's normal speed.</summary>
     private float SecondsOf(IAction interaction) => interaction.Info is UnitActionInfo { HasForcedDuration: true } info
-        ? FrameTime.Scale > 0 ? schedule.ToRealSeconds((float)info.ForcedDurationSeconds) : info.ForcedDurationSeconds / schedule.Info.TimeSpeed
+        ? FrameTime.Scale > 0
+            ? schedule.ToRealSeconds((float)info.ForcedDurationSeconds)
+            : info.ForcedDurationSeconds / schedule.Info.TimeSpeed
         : interaction.ResolveActorAnimation()?.Clip.Length ?? 1;
 
     /// <summary>Without a place the unit stays where it is and faces the player.</summary>

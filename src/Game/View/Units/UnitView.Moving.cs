@@ -34,7 +34,8 @@ public sealed partial class UnitView
 
     public void GoHome(CancellationToken token, MoveSpeed moveSpeed = default) => Go(HomeModule, token, moveSpeed);
 
-    public Routine GoAsync(SceneObject space, Vector3 localPoint, MoveSpeed moveSpeed, CancellationToken token) => WhileEnabled(async cancel =>
+    public Routine GoAsync(SceneObject space, Vector3 localPoint, MoveSpeed moveSpeed, CancellationToken token) =>
+        WhileEnabled(async cancel =>
     {
         OnGoStart.Raise(space);
         await WalkTo(space.ToWorld(localPoint), moveSpeed, cancel);
@@ -66,7 +67,8 @@ public sealed partial class UnitView
                 onNear?.Invoke(wasNear);
             }
 
-            NavMesh.Current.Raycast(leader.SceneObject.Position, leader.SceneObject.Position - toLeader.Normalized() * reach, out var behind);
+            NavMesh.Current.Raycast(
+                leader.SceneObject.Position, leader.SceneObject.Position - toLeader.Normalized() * reach, out var behind);
             var frame = FrameTime.Frame;
             await Agent.GoAsync(behind, cancel, urgentPath: true);
             if (FrameTime.Frame == frame)
@@ -81,7 +83,8 @@ public sealed partial class UnitView
             return false;
 
         var bounds = moduleView.LocalBounds;
-        return (bounds with { Size = bounds.Size + Vector3.One }).Contains(moduleView.SceneObject.ToLocal(SceneObject.Position) with { Y = bounds.Center.Y });
+        return (bounds with { Size = bounds.Size + Vector3.One })
+            .Contains(moduleView.SceneObject.ToLocal(SceneObject.Position) with { Y = bounds.Center.Y });
     }
 
     public bool IsInsideHomeModule() => IsInside(HomeModule);

@@ -25,7 +25,8 @@ public sealed partial class UnitView
 
     private bool TryQueue(IEnumerable<UsableModule> usables, bool reuseOnComplete, CancellationToken token)
     {
-        var activity = usables.SelectMany(usable => usable.Activities).FirstOrDefault(info => info.Queue is not null && info.MatchActor(this));
+        var activity = usables.SelectMany(usable => usable.Activities)
+            .FirstOrDefault(info => info.Queue is not null && info.MatchActor(this));
         if (IsLeading || activity?.Queue is not { } queue)
             return false;
 
@@ -36,7 +37,8 @@ public sealed partial class UnitView
     private async Routine<Usage?> Queue(QueueView queueView, CancellationToken token)
     {
         IQueueTicket? ticket = null;
-        ticket = queueView.RetainTicket(() => Vector3.Distance(SceneObject.Position, ticket?.WorldPosition ?? queueView.SceneObject.Position));
+        ticket = queueView.RetainTicket(
+            () => Vector3.Distance(SceneObject.Position, ticket?.WorldPosition ?? queueView.SceneObject.Position));
         var spot = ticket.WorldPosition;
         try
         {

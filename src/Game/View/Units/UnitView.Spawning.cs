@@ -43,9 +43,11 @@ public sealed partial class UnitView
     public void Spawn(ModuleId moduleId) => TrySpawn(NearestToHome(moduleId).FirstOrDefault().View);
 
     /// <summary>In the nearest built module of that kind.</summary>
-    public void SpawnAny(ModuleId moduleId) => TrySpawn(ViewsOf(moduleId).Where(view => view.IsOwned).NearestTo(SceneObject).FirstOrDefault());
+    public void SpawnAny(ModuleId moduleId) =>
+        TrySpawn(ViewsOf(moduleId).Where(view => view.IsOwned).NearestTo(SceneObject).FirstOrDefault());
 
-    private IReadOnlyList<ModuleView> ViewsOf(ModuleId? moduleId) => moduleId is not null && locationView.TryGet(moduleId, out var views) ? views : [];
+    private IReadOnlyList<ModuleView> ViewsOf(ModuleId? moduleId) =>
+        moduleId is not null && locationView.TryGet(moduleId, out var views) ? views : [];
 
     private IEnumerable<(ModuleView View, int Distance)> NearestToHome(ModuleId moduleId) =>
         HomeModule is { } home ? locationView.EnumerateNearestSkippingFarRepeatedIds(home).Where(found => found.View.Id == moduleId) : [];
@@ -54,7 +56,8 @@ public sealed partial class UnitView
     {
         var views = ViewsOf(Unit.Info.HomeModuleId);
         var owned = views.Where(view => view.IsOwned).ToList();
-        var capacityId = Unit.Info.Group.EnumerateAscending(includeSelf: true).Select(group => group.CapacityParamId).FirstOrDefault(id => id is not null);
+        var capacityId = Unit.Info.Group.EnumerateAscending(includeSelf: true).Select(group => group.CapacityParamId)
+            .FirstOrDefault(id => id is not null);
         return owned.Find(view => capacityId is not null && HasRoom(view, capacityId)) ?? owned.GetRandom() ?? views.GetRandom();
     }
 

@@ -18,7 +18,8 @@ public sealed partial class UnitView
 
     /// <summary>Uses the first of <see cref="EnumerateUsables"/> that has a place for the unit.</summary>
     public bool TryUse(
-        ModuleId moduleId, CancellationToken token, MoveSpeed moveSpeed = default, bool reuseOnComplete = false, Picking picking = Picking.Random) =>
+        ModuleId moduleId, CancellationToken token, MoveSpeed moveSpeed = default, bool reuseOnComplete = false,
+            Picking picking = Picking.Random) =>
         EnumerateUsables(moduleId).Any(usable => TryUse(usable, token, moveSpeed, reuseOnComplete, picking));
 
     /// <summary>Uses the nearest module of a kind, anywhere, that has a place for the unit.</summary>
@@ -27,7 +28,8 @@ public sealed partial class UnitView
             .Any(usable => TryUse(usable, token, moveSpeed, reuseOnComplete));
 
     /// <summary>Uses the nearest module of a kind below a parent that has a place for the unit.</summary>
-    public bool TryUse(ModuleId moduleId, ModuleView? parentView, CancellationToken token, MoveSpeed moveSpeed = default, bool reuseOnComplete = false) =>
+    public bool TryUse(
+        ModuleId moduleId, ModuleView? parentView, CancellationToken token, MoveSpeed moveSpeed = default, bool reuseOnComplete = false) =>
         parentView.IsAlive() && locationView.GetInteractableModules<UsableModule>(moduleId)
             .Where(usable => parentView.Module.Contains(usable.Entity.Module)).NearestTo(SceneObject)
             .Any(usable => TryUse(usable, token, moveSpeed, reuseOnComplete));
@@ -36,7 +38,8 @@ public sealed partial class UnitView
         TryUse(moduleId, HomeModule, token, moveSpeed, reuseOnComplete);
 
     public bool TryUse(
-        UsableModule usable, CancellationToken token, MoveSpeed moveSpeed = default, bool reuseOnComplete = false, Picking picking = Picking.Random)
+        UsableModule usable, CancellationToken token, MoveSpeed moveSpeed = default, bool reuseOnComplete = false,
+            Picking picking = Picking.Random)
     {
         if (!usable.TryStartAction(this, picking, out var usage))
             return false;

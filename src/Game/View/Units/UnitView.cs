@@ -82,7 +82,9 @@ public sealed partial class UnitView : Component, IActorView, IItemsContainer
     /// <summary>Frees the current action's activity for others.</summary>
     public void CleanUp() => action.Value?.Interactable.StopAction(action.Value);
 
-    /// <summary>For an action that the caller plays out itself, such as a fight: it is the current one until the result is disposed.</summary>
+    /// <summary>
+    /// For an action that the caller plays out itself, such as a fight: it is the current one until the result is disposed.
+    /// </summary>
     public TemporalAction BeginAction(IAction started) => new(action, started);
 
     public bool IsContained(UnitsGroup group) => Unit.Info.Group <= group;

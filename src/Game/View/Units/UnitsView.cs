@@ -43,7 +43,8 @@ public sealed class UnitsView : Component
     }
 
     /// <summary>The group's next unit to the right of the anchor on screen, or to the left. Past the last comes a near one.</summary>
-    public bool TryGetSequent(UnitView anchor, [NotNullWhen(true)] out UnitView? sibling, bool next, UnitsGroup group, bool allowRuntimeOnlyUnits)
+    public bool TryGetSequent(
+        UnitView anchor, [NotNullWhen(true)] out UnitView? sibling, bool next, UnitsGroup group, bool allowRuntimeOnlyUnits)
     {
         var right = camera.SceneObject.Right;
         var row = UnitViews.Where(view => view.IsContained(group) && (allowRuntimeOnlyUnits || Units.IsPersisted(view.Unit)))

@@ -18,7 +18,8 @@ public class TemplateByAnimation : Component
             Listen(controller.OnActionAnimationChanged, (AnimationClip? clip, IAnimationResolver? _) => SetActionTemplate(clip));
     }
 
-    protected IEnumerable<TemplateInfo> GetTemplates(AnimationClip? clip) => clip is null ? [] : Templates.Where(info => info.Clips.Contains(clip));
+    protected IEnumerable<TemplateInfo> GetTemplates(AnimationClip? clip) =>
+        clip is null ? [] : Templates.Where(info => info.Clips.Contains(clip));
 
     protected static void Replace(ref IReadOnlyList<TemplateInfo> inUse, IEnumerable<TemplateInfo> wanted)
     {
@@ -32,8 +33,10 @@ public class TemplateByAnimation : Component
     /// <summary>An exclusive prop gives way to a higher one that belongs to the activity's own clip.</summary>
     private void SetActionTemplate(AnimationClip? clip)
     {
-        var toMatch = GetTemplates(controller?.LastAction?.Info.ActorAnimation).Select(GetExclusivePriority).FirstOrDefault(rank => rank >= 0);
-        Replace(ref actionTemplates, GetTemplates(clip).Where(info => GetExclusivePriority(info) is var rank && (rank < 0 || rank >= toMatch)));
+        var toMatch = GetTemplates(controller?.LastAction?.Info.ActorAnimation).Select(GetExclusivePriority)
+            .FirstOrDefault(rank => rank >= 0);
+        Replace(ref actionTemplates,
+            GetTemplates(clip).Where(info => GetExclusivePriority(info) is var rank && (rank < 0 || rank >= toMatch)));
     }
 
     private int GetExclusivePriority(TemplateInfo info) =>

@@ -18,7 +18,8 @@ public sealed class InteractableCart : Interactable<CartView, InteractableCartAc
     public override bool TryStartAction(IActorView actorView, Picking picking, [NotNullWhen(true)] out InteractableCartAction? action)
     {
         action = null;
-        return Cart is not null && SceneObject.Find<Moveable>() is not { IsDelivered: false } && base.TryStartAction(actorView, picking, out action);
+        return Cart is not null && SceneObject.Find<Moveable>() is not { IsDelivered: false }
+            && base.TryStartAction(actorView, picking, out action);
     }
 
     /// <summary>Takes one item out of the cart and tells what using it does; nothing when there is none.</summary>
@@ -37,7 +38,8 @@ public sealed class InteractableCart : Interactable<CartView, InteractableCartAc
             : effect)];
     }
 
-    protected override InteractableCartAction CreateAction(InteractableCartActionInfo info, IActorView actorView) => new(info, this, actorView);
+    protected override InteractableCartAction CreateAction(InteractableCartActionInfo info, IActorView actorView) =>
+        new(info, this, actorView);
 }
 
 public sealed class InteractableCartActionInfo : ActionInfo;

@@ -1,6 +1,8 @@
 namespace Game.View.Interaction;
 
-/// <summary>While a job runs, opens for one group on the way in (along its right axis, which must be world x) and another on the way out.</summary>
+/// <summary>
+/// While a job runs, opens for one group on the way in (along its right axis, which must be world x) and another on the way out.
+/// </summary>
 public sealed class IsolationDoor : Door
 {
     [Inject] private ScheduleController schedule = null!;

@@ -77,7 +77,8 @@ public sealed class FatalUnitsRemovalView : UnitsDeliveryViewBase
         AnyFatalsMessage.UnitsDelta = -necessities.FatalUnits.Count;
         try
         {
-            var bodies = necessities.FatalUnits.Select(unit => unitsView.TryGet(unit, out var view) ? view : null).OfType<UnitView>().ToList();
+            var bodies = necessities.FatalUnits.Select(unit => unitsView.TryGet(unit, out var view) ? view : null).OfType<UnitView>()
+                .ToList();
             await Wait.All(bodies.Select(body => CarryOffAsync(body, DestroyToken)));
         }
         finally

@@ -90,7 +90,8 @@ public sealed class UnitsDeliveryView : UnitsDeliveryViewBase
     {
         var byChance = deliveryUnits.Where(info => SpawnProbableUnits && info.SpawnProbability is > 0 and < 1 && HasRoom(info)
             && (!UseProbability || Rng.Value() < info.SpawnProbability));
-        var regulars = Enumerable.Repeat(deliveryUnits, count).SelectMany(round => round).Where(info => info.SpawnProbability >= 1 && HasRoom(info));
+        var regulars = Enumerable.Repeat(deliveryUnits, count).SelectMany(round => round)
+            .Where(info => info.SpawnProbability >= 1 && HasRoom(info));
         return byChance.Concat(regulars).Take(count);
     }
 

@@ -18,7 +18,8 @@ public sealed class LocomotionByTraitAnimations : Component
         if (traits.SelectMany(trait => TraitedAnimations.Where(row => row.TraitId == trait.Info.Id)).FirstOrDefault() is not { } gait)
             return;
 
-        foreach (var (mock, clip) in new[] { (AnimationMocks.Idle, gait.Idle), (AnimationMocks.Walk, gait.Walk), (AnimationMocks.Run, gait.Run) })
+        foreach (var (mock, clip) in new[] { (AnimationMocks.Idle, gait.Idle), (AnimationMocks.Walk, gait.Walk),
+            (AnimationMocks.Run, gait.Run) })
         {
             if (clip is not null)
                 Controller?.Override(mock, clip);
