@@ -62,9 +62,12 @@ internal static class KitAnimation
             ActingLayer(
                 new("Rest", AnimatorParameters.Speed, (0.05f, Idle), (model.RunSpeed * Const.GoldenInv, Walk), (model.RunSpeed, Run))),
             arms),
-        Defaults = new Dictionary<AnimationClip,
-            AnimationClip>
-        { [Idle] = model.Gait.Idle, [Walk] = model.Gait.Walk, [Run] = model.Gait.Run },
+        Defaults = new Dictionary<AnimationClip, AnimationClip>
+        {
+            [Idle] = model.Gait.Idle,
+            [Walk] = model.Gait.Walk,
+            [Run] = model.Gait.Run,
+        },
     };
 
     private static AnimatorLayer ActingLayer(AnimatorState rest) => new(

@@ -39,8 +39,8 @@ public sealed partial class UnitView
 
     /// <summary>Takes an item's effects from the cart, or from the other one if it is empty. The caller disposes the action.</summary>
     public Routine InteractWithCartAsync(
-        InteractableCartAction cartAction, InteractableCart? alternativeCart, MoveSpeed moveSpeed, CancellationToken token) =>
-            Perform(async cancel =>
+        InteractableCartAction cartAction, InteractableCart? alternativeCart,
+        MoveSpeed moveSpeed, CancellationToken token) => Perform(async cancel =>
     {
         action.Value = cartAction;
         var cart = cartAction.Interactable;
@@ -79,11 +79,8 @@ public sealed partial class UnitView
         return true;
     }
 
-    /// <summary>A forced duration is counted down in scaled time, so in a pause it is taken at the clock's normal speed.</summary>
     private float SecondsOf(IAction interaction) => interaction.Info is UnitActionInfo { HasForcedDuration: true } info
-        ? FrameTime.Scale > 0
-            ? schedule.ToRealSeconds((float)info.ForcedDurationSeconds)
-            : info.ForcedDurationSeconds / schedule.Info.TimeSpeed
+        ? schedule.ToRealSeconds(info.ForcedDurationSeconds)
         : interaction.ResolveActorAnimation()?.Clip.Length ?? 1;
 
     /// <summary>Without a place the unit stays where it is and faces the player.</summary>

@@ -36,12 +36,12 @@ public sealed partial class UnitView
 
     public Routine GoAsync(SceneObject space, Vector3 localPoint, MoveSpeed moveSpeed, CancellationToken token) =>
         WhileEnabled(async cancel =>
-    {
-        OnGoStart.Raise(space);
-        await WalkTo(space.ToWorld(localPoint), moveSpeed, cancel);
-        SceneObject.Position = space.ToWorld(localPoint);
-        OnGoFinish.Raise(space);
-    }, token);
+        {
+            OnGoStart.Raise(space);
+            await WalkTo(space.ToWorld(localPoint), moveSpeed, cancel);
+            SceneObject.Position = space.ToWorld(localPoint);
+            OnGoFinish.Raise(space);
+        }, token);
 
     /// <summary>The leader sets off once this unit is near, and waits whenever it falls behind. Ends when the leader has arrived.</summary>
     public Routine GoAsync(SceneObject space, Vector3 localPoint, UnitView leader, MoveSpeed moveSpeed, CancellationToken token) =>

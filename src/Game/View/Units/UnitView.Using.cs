@@ -19,7 +19,7 @@ public sealed partial class UnitView
     /// <summary>Uses the first of <see cref="EnumerateUsables"/> that has a place for the unit.</summary>
     public bool TryUse(
         ModuleId moduleId, CancellationToken token, MoveSpeed moveSpeed = default, bool reuseOnComplete = false,
-            Picking picking = Picking.Random) =>
+        Picking picking = Picking.Random) =>
         EnumerateUsables(moduleId).Any(usable => TryUse(usable, token, moveSpeed, reuseOnComplete, picking));
 
     /// <summary>Uses the nearest module of a kind, anywhere, that has a place for the unit.</summary>
@@ -39,7 +39,7 @@ public sealed partial class UnitView
 
     public bool TryUse(
         UsableModule usable, CancellationToken token, MoveSpeed moveSpeed = default, bool reuseOnComplete = false,
-            Picking picking = Picking.Random)
+        Picking picking = Picking.Random)
     {
         if (!usable.TryStartAction(this, picking, out var usage))
             return false;
