@@ -37,6 +37,14 @@ public static class LodgeInterface
     private static IReadOnlyList<Component> Services() =>
     [
         new ParamsUITargetProvider(),
+        new LodgeSoundscape
+        {
+            RoomBuilt = LodgeSounds.Build,
+            FurnitureUpgraded = LodgeSounds.Upgrade,
+            QuestClaimed = LodgeSounds.Quest,
+            CoachComing = LodgeSounds.Bell,
+            BrawlStarted = LodgeSounds.Brawl,
+        },
     ];
 
     private static SceneObject Build()
