@@ -14,7 +14,7 @@ public abstract class DesignTable<TRecord> : RemoteData
         get;
         init
         {
-            (field, ShippedPath) = (value, $"tables/{value}.tsv");
+            (field, Name, ShippedPath) = (value, value, $"tables/{value}.tsv");
             if (Settings.Current["tablesUrl"].TrimEnd('/') is { Length: > 0 } folder)
                 (DataURL, Fetch) = ($"{folder}/{value}.tsv", FetchBehaviour.OnEnable);
         }
