@@ -1,0 +1,231 @@
+using Common.UI;
+using Content;
+using Content.Headless;
+using Content.UI;
+using Core.Messaging;
+using Core.Trade;
+using Core.Trade.UI;
+using Core.UI;
+using Engine.Audio;
+using Engine.UI;
+using Game.Data;
+using Game.Tests.UnitViews;
+using Game.UI;
+using Game.UI.Messages;
+using Game.UI.Params;
+using Game.UI.Rewards;
+using Game.UI.Settings;
+using Orvelle.Localization;
+using static Content.UI.UiKit;
+
+namespace Game.Tests.Screens;
+
+public sealed class HudTests : IDisposable
+{
+    private readonly KitLodge lodge = new();
+    private readonly TestGame game;
+    private readonly Player player;
+
+    public HudTests()
+    {
+        (game, player) = (lodge.Game, new Player(lodge.Game));
+        game.Run(0.5);
+    }
+
+    private static Scope Interface => Find<UIScope>().Scope;
+
+    private static IModalsController Modals => Interface.Resolve<IModalsController>();
+
+    private static SceneObject Top => Modals.Stack[^1].SceneObject;
+
+    public void Dispose() => lodge.Dispose();
+
+    [Fact]
+    public void The_figures_follow_the_lodge_and_fit_in_both_languages()
+    {
+        game.Money = 777;
+        game.Get<TradeController>().Earn(new MoneyHard(6));
+        game.Step();
+
+        Assert.Superset(new HashSet<string> { "777", $"{game.Crystals}" }, Player.ReadScreen().ToHashSet());
+        Assert.Empty(ScreenFaults.Find());
+        Localizator.SetLanguage(Language.German);
+        game.Step();
+        Assert.Empty(ScreenFaults.Find());
+    }
+
+    [Fact]
+    public void The_back_key_closes_only_the_top_window_and_on_the_HUD_asks_before_quitting()
+    {
+        Click("settings");
+        Click("settings_language");
+        Assert.Equal([2, 1, 2, 1, 2], Enumerable.Range(0, 5).Select(_ => Back()));
+        Assert.False(game.World.IsQuitRequested);
+        Assert.Empty(ScreenFaults.Find());
+
+        Click("quit_leave");
+        Assert.True(game.World.IsQuitRequested);
+
+        int Back()
+        {
+            player.Press(Key.Escape);
+            game.Run(0.5);
+            return Modals.Stack.Count;
+        }
+    }
+
+    [Fact]
+    public void Music_and_language_are_chosen_in_the_settings_and_kept()
+    {
+        Click("settings");
+        player.Click(Assert.IsType<TogglePlus>(Find<SettingsModal>().MusicToggle));
+        Click("settings_language");
+        player.Click(Top.FindAllInChildren<LanguageButton>().Single(button => button.Language == Language.German));
+        game.Run(0.5);
+        Assert.Contains("Einstellungen", Player.ReadScreen());
+        Assert.Empty(ScreenFaults.Find());
+
+        game.Relaunch();
+        Assert.Equal((new AudioSnapshot(Sound: 1, Music: 0), Language.German), (AudioMixer.Current.Volumes, Localizator.Language));
+    }
+
+    [Fact]
+    public void Feedback_is_mailed_only_once_it_has_words()
+    {
+        game.Settings["supportEmail"] = "desk@example.org";
+        game.Relaunch();
+        game.Run(0.5);
+        Click("settings");
+        Click("settings_feedback");
+        Click("feedback_write");
+        foreach (var typed in new[] { "  ", "Damp" })
+        {
+            Assert.Empty(game.OpenedLinks);
+            Click(nameof(TextField));
+            player.Type(typed);
+            Click("feedback_send");
+            Assert.Empty(ScreenFaults.Find());
+        }
+
+        Assert.Contains("Damp", Assert.Single(game.OpenedLinks).Query);
+        Assert.Contains("Thank you", Player.ReadScreen());
+    }
+
+    [Fact]
+    public void Toasts_stack_in_order_keep_their_own_words_and_go_on_game_time()
+    {
+        var message = new IncomeMessage { MessageId = "message_income", BackgroundColor = Skin.Plum };
+        foreach (var amount in new[] { 111, 222 })
+        {
+            message.Amount = amount;
+            game.Get<IMessageSender<GameMessage>>().Send(message);
+        }
+
+        game.Run(1);
+        var toasts = Scenes.FindAll<GameMessageUI>().TakeLast(2).ToList();
+        Assert.Equal(["+111", "+222"], toasts.OrderByDescending(toast => toast.Ui.Position.Y).Select(toast => toast.TitleLabel?.Text));
+        Assert.Equal(toasts[0].Ui.ScreenRect.Y, toasts[1].Ui.ScreenRect.YMax, 2);
+
+        FrameTime.Scale = 0;
+        game.Run(10);
+        FrameTime.Scale = 1;
+        game.Run(6.1);
+        Assert.All(toasts, toast => Assert.True(toast.IsAlive()));
+        game.Run(0.4);
+        Assert.All(toasts, toast => Assert.False(toast.IsAlive()));
+    }
+
+    [Theory]
+    [InlineData(-50, 0)]
+    [InlineData(5, 1)]
+    [InlineData(25, 2)]
+    [InlineData(1000, 15)]
+    public void A_reward_flies_to_the_purse_as_more_coins_the_larger_it_is(double amount, int expected)
+    {
+        var canvas = Find<RewardUIEffectsCanvas>().SceneObject;
+        HashSet<SceneObject> coins = [];
+        Find<RewardUIEffects>().Spawn(ParamDesign.Coins(amount), 1, isSpawnRewardText: true);
+        for (var frame = 0; frame < 80; frame++, game.Step())
+            coins.UnionWith(canvas.Children.Where(child => child.Find<Image>() is not null));
+
+        var purse = Interface.Resolve<ParamsUITargetProvider>().GetTarget(Params.MoneySoft.Name)?.Position ?? default;
+        Assert.Equal(expected, coins.Count(coin => Vector3.Distance(coin.Position, purse) < 1));
+        Assert.Empty(canvas.Children);
+    }
+
+    [Theory]
+    [InlineData(TradeButton.TradeAction.Pay)]
+    [InlineData(TradeButton.TradeAction.PayIfAvailable)]
+    public void A_price_that_cannot_be_paid_is_refused_with_a_reason_and_takes_nothing(TradeButton.TradeAction action)
+    {
+        var crystals = game.Crystals;
+        Open(() => Dialog("ok", 400, PriceButton(action: action, money: new MoneyHard(crystals + 1))));
+        Click(nameof(PriceButton));
+
+        Assert.Contains("You cannot afford this yet", Player.ReadScreen());
+        Assert.Equal((crystals, Skin.Disabled), (game.Crystals, Face()));
+
+        game.Get<TradeController>().Earn(new MoneyHard(1));
+        Assert.Equal(Looks.Crystal.Face, Face());
+        Click(nameof(PriceButton));
+        Assert.Equal(0, game.Crystals);
+
+        static Color? Face() => Top.FindInChildren<TradeButton>()?.SceneObject.FindInChildren<RoundedRect>()?.Color;
+    }
+
+    [Theory]
+    [InlineData(10, 10, false, "10")]
+    [InlineData(10, 15, false, "10 <color=#E2574C>+5")]
+    [InlineData(10, 8, false, "10 <color=#5FB65A>\u200B-2")]
+    [InlineData(2, 6, true, "2 <color=#E2574C>x3")]
+    [InlineData(0, 0, true, "0")]
+    public void Using_more_power_is_shown_as_bad(double current, double next, bool isFactor, string expected)
+    {
+        var label = Open(() => Dialog("ok", 400, ParamValue())).FindAllInChildren<ParamUI>().Single();
+        label.Show(Params.Energy, current, next, isFactor, baseColor: null, darkChangeColors: false);
+        Assert.EndsWith($"name=energy> {expected}", label.Label.Text);
+    }
+
+    [Fact]
+    public void An_obsolete_badge_returns_only_when_its_count_rises()
+    {
+        var badge = Open(() => Dialog("ok", 400, Dot().With(new Badge()))).FindAllInChildren<Badge>().Single();
+        Action[] steps = [() => badge.SetMissed(2), badge.Obsolete, () => badge.SetMissed(2), () => badge.SetMissed(3), () => badge.SetMissed(0)];
+
+        Assert.Equal([1, 0, 0, 1, 0], steps.Select(step =>
+        {
+            step();
+            game.Run(0.5);
+            return MathF.Round(badge.Body.LocalScale.X, 3);
+        }));
+    }
+
+    [Fact]
+    public void A_sheet_outlasts_a_double_click_and_closes_on_a_later_click_beside_it()
+    {
+        var beside = new Vector2(640, 600);
+        Modals.Show(new ModalInfo(new Template(() => Sheet("ok"))));
+        game.Step();
+        foreach (var windows in new[] { 2, 1 })
+        {
+            player.ClickAt(beside);
+            game.Run(0.5);
+            Assert.Equal(windows, Modals.Stack.Count);
+        }
+    }
+
+    private static T Find<T>() where T : class => Scenes.Find<T>() ?? throw new InvalidOperationException($"There is no {typeof(T).Name}.");
+
+    private SceneObject Open(Func<SceneObject> window)
+    {
+        Modals.Show(new ModalInfo(new Template(window)));
+        game.Run(0.5);
+        return Top;
+    }
+
+    private void Click(string name)
+    {
+        player.Click(Top.SelfAndDescendants().First(part => part.Name == name));
+        game.Run(0.5);
+    }
+}
