@@ -103,7 +103,7 @@ public static class Hud
         return label;
     }
 
-    /// <summary>In a busy hour there are more than fit, and those wait their turn out of sight.</summary>
+    /// <summary>In a busy hour there are more than fit; the newest move up into view as older ones go.</summary>
     private static UiObject Toasts() => new UiObject("Toasts").Sized(ToastWidth, 5 * 56).Pin(Align.TopRight, -Margin, -BelowTopBar).Untouchable().With(
         new UiClip(),
         Column().Gap(0).Wide(ToastWidth).Pin(Align.Top).Keep(out var list),

@@ -10,7 +10,7 @@ internal sealed class Pointer
 
     private readonly PointerPick pick = new();
     private SceneObject? hovered, pressed, clickable, draggable;
-    private (SceneObject? Target, double Time, int Count) lastClick;
+    private (SceneObject? Target, Vector2 Position, double Time, int Count) lastClick;
     private Vector2 pressPosition;
     private bool isDragging;
     private bool isPressOnWorld;
@@ -102,8 +102,11 @@ internal sealed class Pointer
 
     private void Click(PointerEvent pointer)
     {
-        var isRepeat = lastClick.Target == clickable && FrameTime.RealTime - lastClick.Time < DoubleClickSeconds;
-        lastClick = (clickable, FrameTime.RealTime, isRepeat ? lastClick.Count + 1 : 1);
-        Send<IPointerClickHandler>(clickable, pointer with { ClickCount = lastClick.Count }, static (handler, e) => handler.OnPointerClick(e));
+        var isSoon = lastClick.Count > 0 && FrameTime.RealTime - lastClick.Time < DoubleClickSeconds;
+        var isRepeat = isSoon && lastClick.Target == clickable;
+        var isStray = isSoon && !isRepeat && Vector2.Distance(lastClick.Position, Position) < DragThreshold;
+        lastClick = (clickable, Position, FrameTime.RealTime, isRepeat ? lastClick.Count + 1 : 1);
+        pointer = pointer with { ClickCount = lastClick.Count, IsStray = isStray };
+        Send<IPointerClickHandler>(clickable, pointer, static (handler, e) => handler.OnPointerClick(e));
     }
 }

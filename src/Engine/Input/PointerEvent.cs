@@ -6,7 +6,11 @@ namespace Engine;
 /// <param name="ClickCount">2 for the second click of a double click, and so on.</param>
 /// <param name="Id">Tells fingers apart; the mouse is 0.</param>
 public readonly record struct PointerEvent(
-    Vector2 Position, Vector2 Delta = default, float Scroll = 0, bool IsDragging = false, int ClickCount = 0, int Id = 0);
+    Vector2 Position, Vector2 Delta = default, float Scroll = 0, bool IsDragging = false, int ClickCount = 0, int Id = 0)
+{
+    /// <summary>The second half of a double click whose first half went to another object, and perhaps put this one here.</summary>
+    public bool IsStray { get; init; }
+}
 
 /// <summary>
 /// The base of the handler interfaces. Each kind of event rises from the topmost graphic to the nearest object with handlers

@@ -173,6 +173,21 @@ public sealed class HudTests : IDisposable
         static Color? Face() => Top.FindInChildren<TradeButton>()?.SceneObject.FindInChildren<RoundedRect>()?.Color;
     }
 
+    [Fact]
+    public void A_double_click_does_not_buy_in_the_window_that_its_first_half_opened()
+    {
+        var crystals = game.Crystals;
+        var offer = new Template(() => Window("Offer").With(PriceButton(money: new MoneyHard(1)).Pin(Align.Center)));
+        Open(() => Window("Shop").With(TextButton("ok").Pin(Align.Center).OnClick(() => Modals.Show(new ModalInfo(offer)))));
+
+        player.ClickAt(Screen.Size / 2);
+        player.ClickAt(Screen.Size / 2);
+        game.Run(0.5);
+        Assert.Equal(crystals, game.Crystals);
+        player.ClickAt(Screen.Size / 2);
+        Assert.Equal(crystals - 1, game.Crystals);
+    }
+
     [Theory]
     [InlineData(10, 10, false, "10")]
     [InlineData(10, 15, false, "10 <color=#E2574C>+5")]

@@ -44,6 +44,7 @@ public static partial class UiKit
         var button = Raised(Looks.Buy, Column(caption, price).Gap(0)).AtLeast(width: 128).Named(nameof(PriceButton))
             .Ref(out ButtonPlus control).Ref(out ButtonFX effects).Ref(out ButtonSound sound).Ref(out ButtonToolTip note)
             .Ref(RefusalNote, out LocalizeText reason);
+        control.IgnoresStrayClicks = true;
         var trade = button.Add(new TradeButton { Button = control, MoneyLabel = priceText, Action = action, Money = money });
         button.Add(new TradeButtonColor { Soft = Looks.Buy, Hard = Looks.Crystal, Ads = Looks.Video, NonPayable = Looks.Disabled });
 

@@ -5,9 +5,12 @@ public class Button : Selectable, IPointerClickHandler
 {
     public Event OnClick { get; } = new();
 
+    /// <summary>For a button that spends something: see <see cref="PointerEvent.IsStray"/>.</summary>
+    public bool IgnoresStrayClicks { get; set; }
+
     public virtual void OnPointerClick(PointerEvent pointer)
     {
-        if (IsInteractable)
+        if (IsInteractable && !(IgnoresStrayClicks && pointer.IsStray))
             OnClick.Raise();
     }
 }
