@@ -20,7 +20,8 @@ public static partial class ScreenFaults
 
     private static IEnumerable<string> FaultsOf(Graphic graphic)
     {
-        IEnumerable<Sprite?> sprites = graphic switch { Image image => [image.Sprite], Label text => text.Items.Select(item => item.Sprite), _ => [] };
+        IEnumerable<Sprite?> sprites =
+            graphic switch { Image image => [image.Sprite], Label text => text.Items.Select(item => item.Sprite), _ => [] };
         foreach (var icon in sprites.OfType<IconSprite>().Where(icon => !World.Current.Host.Content.Exists(icon.Path)))
             yield return $"there is no {icon.Path}";
         if (graphic is not Label { Items.Count: > 0 } label)

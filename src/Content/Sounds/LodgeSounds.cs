@@ -13,15 +13,19 @@ public static class LodgeSounds
         .. new[] { 72, 76, 79 }.Select(key => new Note(Pitch(key), 0.8f, At: 0.42f, Volume: 0.07f)),
     ]);
 
-    public static readonly AudioClip Upgrade = Clip(nameof(Upgrade), new Note(Pitch(79), 0.15f, Volume: 0.1f), new Note(Pitch(84), 0.35f, 0.07f, 0.1f));
+    public static readonly AudioClip Upgrade =
+        Clip(nameof(Upgrade), new Note(Pitch(79), 0.15f, Volume: 0.1f), new Note(Pitch(84), 0.35f, 0.07f, 0.1f));
 
     public static readonly AudioClip Quest = Clip(
-        nameof(Quest), [.. new[] { 72, 76, 79, 84, 88 }.Select((key, i) => new Note(Pitch(key), 0.4f + 0.15f * i, 0.09f * i, Volume: 0.09f))]);
+        nameof(Quest),
+            [.. new[] { 72, 76, 79, 84, 88 }.Select((key, i) => new Note(Pitch(key), 0.4f + 0.15f * i, 0.09f * i, Volume: 0.09f))]);
 
     /// <summary>Two strokes; the overtone out of tune is what makes it a bell.</summary>
     public static readonly AudioClip Bell = Clip(nameof(Bell),
-        [.. new[] { 0, 0.24f }.SelectMany(at => new Note[] { new(932, 1.1f, at, Volume: 0.07f), new(932 * 2.4f, 0.5f, at, Volume: 0.025f) })]);
+        [.. new[] { 0, 0.24f }.SelectMany(
+            at => new Note[] { new(932, 1.1f, at, Volume: 0.07f), new(932 * 2.4f, 0.5f, at, Volume: 0.025f) })]);
 
     public static readonly AudioClip Brawl = Clip(
-        nameof(Brawl), [.. new float[] { 150, 190, 130, 210, 160, 110 }.Select((hertz, i) => new Note(hertz, 0.2f, 0.12f * i, 0.25f, Glide: 0.5f))]);
+        nameof(Brawl),
+            [.. new float[] { 150, 190, 130, 210, 160, 110 }.Select((hertz, i) => new Note(hertz, 0.2f, 0.12f * i, 0.25f, Glide: 0.5f))]);
 }

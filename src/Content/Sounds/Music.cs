@@ -11,7 +11,8 @@ public static class Music
     private const int BarsInVerse = 8;
     private const int Rest = 0;
 
-    private static readonly int[] AMinor = [45, 60, 64], F = [41, 57, 60], C = [48, 55, 64], G = [43, 59, 62], DMinor = [50, 57, 65], E = [40, 56, 59];
+    private static readonly int[] AMinor = [45, 60, 64], F = [41, 57, 60], C = [48, 55, 64], G = [43, 59, 62];
+    private static readonly int[] DMinor = [50, 57, 65], E = [40, 56, 59];
 
     private static readonly int[][] Home = [AMinor, F, C, G, AMinor, DMinor, E, AMinor];
     private static readonly int[][] Away = [F, C, DMinor, AMinor, F, C, G, E];
@@ -23,9 +24,11 @@ public static class Music
     private static readonly int[] SecondTune =
         [Rest, 77, 81, 79, Rest, 76, 74, 76, 77, 76, Rest, Rest, Rest, 72, 77, 76, Rest, 72, 74, Rest, 71, 76, Rest, Rest];
 
-    private static readonly (int[][] Chords, int[] Tune)[] Verses = [(Home, FirstTune), (Away, []), (Away, SecondTune), (Home, FirstTune), (Home, [])];
+    private static readonly (int[][] Chords, int[] Tune)[] Verses =
+        [(Home, FirstTune), (Away, []), (Away, SecondTune), (Home, FirstTune), (Home, [])];
 
-    public static AudioClip Waltz { get; } = Loop(nameof(Waltz), Verses.Length * BarsInVerse * BeatsInBar * Beat, [.. Verses.SelectMany(Play)]);
+    public static AudioClip Waltz { get; } =
+        Loop(nameof(Waltz), Verses.Length * BarsInVerse * BeatsInBar * Beat, [.. Verses.SelectMany(Play)]);
 
     private static IEnumerable<Note> Play((int[][] Chords, int[] Tune) verse, int number)
     {
@@ -33,7 +36,8 @@ public static class Music
         {
             var at = (number * BarsInVerse * BeatsInBar + beat) * Beat;
             var isFirst = beat % BeatsInBar == 0;
-            yield return new Note(Pitch(verse.Chords[beat / BeatsInBar][beat % BeatsInBar]), isFirst ? 3.5f : 2, at, isFirst ? 0.08f : 0.04f);
+            yield return new Note(
+                Pitch(verse.Chords[beat / BeatsInBar][beat % BeatsInBar]), isFirst ? 3.5f : 2, at, isFirst ? 0.08f : 0.04f);
             if (verse.Tune.ElementAtOrDefault(beat) is not Rest and var key)
                 yield return new Note(Pitch(key), 2.6f, at, Volume: 0.045f);
         }

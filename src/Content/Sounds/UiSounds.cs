@@ -14,12 +14,15 @@ public static class UiSounds
     public static readonly AudioClip SwitchOff = Clip(nameof(SwitchOff), new Note(480, 0.09f, Glide: 0.7f));
 
     // These two come with toasts, all day long, so they are the quietest.
-    public static readonly AudioClip Takings = Clip(nameof(Takings), new Note(1568, 0.12f, Volume: 0.04f), new Note(2093, 0.3f, 0.07f, 0.04f));
-    public static readonly AudioClip Warning = Clip(nameof(Warning), new Note(392, 0.3f, Volume: 0.08f), new Note(311, 0.45f, 0.18f, 0.08f));
+    public static readonly AudioClip Takings =
+        Clip(nameof(Takings), new Note(1568, 0.12f, Volume: 0.04f), new Note(2093, 0.3f, 0.07f, 0.04f));
+    public static readonly AudioClip Warning =
+        Clip(nameof(Warning), new Note(392, 0.3f, Volume: 0.08f), new Note(311, 0.45f, 0.18f, 0.08f));
 
     public static readonly AudioClip Coins = Clip(
         nameof(Coins), [.. new float[] { 1319, 1760, 1568, 2093 }.Select((hertz, i) => new Note(hertz, 0.3f, 0.07f * i, Volume: 0.09f))]);
 
     public static readonly AudioClip Crystals = Clip(
-        nameof(Crystals), [.. new float[] { 1047, 1319, 1568, 2093, 2637 }.Select((hertz, i) => new Note(hertz, 0.6f, 0.05f * i, Volume: 0.06f))]);
+        nameof(Crystals),
+            [.. new float[] { 1047, 1319, 1568, 2093, 2637 }.Select((hertz, i) => new Note(hertz, 0.6f, 0.05f * i, Volume: 0.06f))]);
 }

@@ -58,11 +58,13 @@ public static class Hud
     [
         Figure("money_soft", Column(
                 Readout("{0}", TextStyle.Light, new ParamReadout { ParamId = Params.MoneySoft }),
-                Readout("hud_per_hour", TextStyle.LightCaption, new ParamReadout { ParamId = Params.MoneyGeneration, IsSigned = true, AlarmColor = Alarm }))
+                Readout("hud_per_hour", TextStyle.LightCaption,
+                    new ParamReadout { ParamId = Params.MoneyGeneration, IsSigned = true, AlarmColor = Alarm }))
                 .Gap(-2))
             .AtLeast(width: 160).With(new ParamUITarget { ParamId = Params.MoneySoft, IsDefault = true }),
         Figure("money_hard", Value(TextStyle.Light).Ref(out Label crystals))
-            .With(new MoneyIndicator { Money = new MoneyHard(), MoneyText = WithoutIcons(crystals) }, new ParamUITarget { ParamId = Params.Hard }),
+            .With(new MoneyIndicator { Money = new MoneyHard(), MoneyText = WithoutIcons(crystals) },
+                new ParamUITarget { ParamId = Params.Hard }),
         Share("guests", Params.GuestsCount, Params.GuestsCapacity, alarm: null).With(new ParamUITarget { ParamId = Params.Recovery }),
         Share("energy", Params.Energy, Params.EnergyCapacity, Alarm),
         Share("water", Params.Water, Params.WaterCapacity, Alarm),
@@ -104,7 +106,8 @@ public static class Hud
     }
 
     /// <summary>In a busy hour there are more than fit; the newest move up into view as older ones go.</summary>
-    private static UiObject Toasts() => new UiObject("Toasts").Sized(ToastWidth, 5 * 56).Pin(Align.TopRight, -Margin, -BelowTopBar).Untouchable().With(
+    private static UiObject Toasts() => new UiObject("Toasts").Sized(ToastWidth, 5 * 56).Pin(Align.TopRight, -Margin, -BelowTopBar).With(
+        new UiGroup { BlocksInput = false },
         new UiClip(),
         Column().Gap(0).Wide(ToastWidth).Pin(Align.Top).Keep(out var list),
         new GameMessengerUI { MessageTemplate = new Template<GameMessageUI>(Toast), MessagesPlace = list });
@@ -116,5 +119,13 @@ public static class Hud
                     .Gap(0).Grow())
             .Pad(new Insets(6, Step, 0, 0)).On(Plum, radius: 14).Fill(new Insets(0, 0, 0, 4)).Ref(out Graphic background),
         new UiGroup().Keep(out var group),
-        new GameMessageUI { Group = group, Background = background, Icon = icon, IconBackground = disc, TitleLabel = title, MessageLabel = message });
+        new GameMessageUI
+        {
+            Group = group,
+            Background = background,
+            Icon = icon,
+            IconBackground = disc,
+            TitleLabel = title,
+            MessageLabel = message
+        });
 }

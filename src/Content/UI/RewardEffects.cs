@@ -20,7 +20,8 @@ internal static class RewardEffects
         new RewardUIEffectsCanvas(),
         new RewardUIEffects
         {
-            RewardEffects = [Stream(Params.MoneySoft, "money_soft", UiSounds.Coins, 10), Stream(Params.Hard, "money_hard", UiSounds.Crystals, 1)],
+            RewardEffects = [Stream(Params.MoneySoft, "money_soft", UiSounds.Coins, 10),
+                Stream(Params.Hard, "money_hard", UiSounds.Crystals, 1)],
             RewardTextDatas = [Amount(Params.MoneySoft, "money_soft"), Amount(Params.Hard, "money_hard")],
         });
 
@@ -33,5 +34,10 @@ internal static class RewardEffects
 
     private static RewardUIEffects.RewardTextData Amount(ParamId param, string icon) => new(param, new Template<RewardTextView>(() =>
         Value(TextStyle.Outlined with { Size = 44, Outline = 3.5f }).Pin(Align.Center).Ref(out Label text).With(
-            new RewardTextView { InfoText = text, PositivePrefix = $"<sprite name={icon}> +", NegativePrefix = $"<sprite name={icon}> " })));
+            new RewardTextView
+            {
+                InfoText = text,
+                PositivePrefix = $"<sprite name={icon}> +",
+                NegativePrefix = $"<sprite name={icon}> "
+            })));
 }

@@ -54,8 +54,16 @@ public static class SettingsWindows
     }
 
     private static UiObject LanguageChoice() =>
-        Raised(Looks.Plain, Value(TextStyle.Outlined).Ref(out Label name)).Ref("Face", out Graphic face).Ref("Face", out AdvancedOutline lip)
-            .With(new LanguageButton { Face = face, Border = lip, LanguageName = name, Selected = StyleOf(Looks.Buy), UnSelected = StyleOf(Looks.Plain) });
+        Raised(Looks.Plain, Value(TextStyle.Outlined).Ref(out Label name)).Ref("Face", out Graphic face)
+            .Ref("Face", out AdvancedOutline lip)
+            .With(new LanguageButton
+            {
+                Face = face,
+                Border = lip,
+                LanguageName = name,
+                Selected = StyleOf(Looks.Buy),
+                UnSelected = StyleOf(Looks.Plain)
+            });
 
     private static LanguageButton.ButtonStyle StyleOf(ButtonColor.Colors look) => new(look.Face, look.Border, look.Text);
 
@@ -65,11 +73,13 @@ public static class SettingsWindows
         var window = Dialog(
                 "feedback_rateus_title",
                 520,
-                Row(Icon("star", 72).Ref(out Image icon), Text("feedback_rateus_desc").Ref(out LocalizeText description).Grow()).Gap(2 * Skin.Step),
+                Row(Icon("star", 72).Ref(out Image icon), Text("feedback_rateus_desc").Ref(out LocalizeText description).Grow())
+                    .Gap(2 * Skin.Step),
                 Row(TextButton("feedback_write", icon: "mail").Grow().Keep(out var write), rate).Keep(out var asking),
                 Column(
                     TextField("feedback_placeholder").Tall(136).Ref(out TextInput field),
-                    Centered(TextButton("feedback_send", Looks.Buy).RefusesWith("feedback_empty").Ref(out Button send))).Keep(out var writing),
+                    Centered(TextButton("feedback_send", Looks.Buy).RefusesWith("feedback_empty").Ref(out Button send)))
+                        .Keep(out var writing),
                 Centered(TextButton("ok", Looks.Buy).Closes()).Keep(out var thanking))
             .Ref(WindowTitle, out LocalizeText title).Ref(WindowPanel, out LayoutGroup panel);
         var screen = window.Add(new FeedbackUI

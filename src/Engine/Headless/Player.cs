@@ -77,7 +77,8 @@ public sealed class Player(Action stepFrame)
     public void ClickAt(Vector2 point) => Do(InputEvent.PointerDown(point), InputEvent.PointerUp(point));
 
     /// <summary>Presses, and keeps pressing until <see cref="Release"/>.</summary>
-    public void Hold(Component target) => Do(InputEvent.PointerDown(FindPoint(target.SceneObject) ?? throw Unreachable(target.SceneObject)));
+    public void Hold(Component target) =>
+        Do(InputEvent.PointerDown(FindPoint(target.SceneObject) ?? throw Unreachable(target.SceneObject)));
 
     public void Release() => Do(InputEvent.PointerUp(Input.PointerPosition));
 

@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>One thing the player did. The host queues these in order, so that nothing shorter than a frame is lost.</summary>
 /// <param name="Position">Screen pixels from the bottom left corner; set for the pointer and wheel kinds.</param>
-public readonly record struct InputEvent(InputKind Kind, Vector2 Position = default, float Wheel = 0, Key Key = Key.None, char Character = '\0')
+public readonly record struct InputEvent(
+    InputKind Kind, Vector2 Position = default, float Wheel = 0, Key Key = Key.None, char Character = '\0')
 {
     public static InputEvent PointerMove(Vector2 position) => new(InputKind.PointerMove, position);
 

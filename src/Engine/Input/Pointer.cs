@@ -37,7 +37,8 @@ internal sealed class Pointer
             Release();
         Hover();
         (IsDown, pressPosition, isPressOnWorld) = (true, Position, pick.Graphic is null);
-        (pressed, clickable, draggable) = (pick.Receiver<IPointerDownHandler>(), pick.Receiver<IPointerClickHandler>(), pick.Receiver<IDragHandler>());
+        (pressed, clickable, draggable) =
+            (pick.Receiver<IPointerDownHandler>(), pick.Receiver<IPointerClickHandler>(), pick.Receiver<IDragHandler>());
         if (Input.Focus is Component focused && focused.SceneObject != pressed)
             Input.Focus = null;
         Send<IPointerDownHandler>(pressed, new PointerEvent(Position), static (handler, e) => handler.OnPointerDown(e));
@@ -62,9 +63,11 @@ internal sealed class Pointer
     }
 
     public void Scroll(float notches) => Send<IScrollHandler>(
-        pick.At(Position).Receiver<IScrollHandler>(), new PointerEvent(Position, Scroll: notches), static (handler, e) => handler.OnScroll(e));
+        pick.At(Position).Receiver<IScrollHandler>(), new PointerEvent(Position, Scroll: notches), static (handler, e) =>
+            handler.OnScroll(e));
 
-    private static void Send<T>(SceneObject? receiver, PointerEvent pointer, Action<T, PointerEvent> deliver) where T : class, IPointerHandler
+    private static void Send<T>(SceneObject? receiver, PointerEvent pointer, Action<T, PointerEvent> deliver)
+        where T : class, IPointerHandler
     {
         for (int i = 0, count = receiver?.Components.Count ?? 0; receiver is not null && i < count; i++)
         {

@@ -39,7 +39,8 @@ public static class UiTweens
         public Tween TweenSizeDelta(Vector2 to, float seconds) =>
             Tween.To(() => target.SizeDelta, value => target.SizeDelta = value, to, seconds).For(target);
 
-        public Tween TweenPivot(Vector2 to, float seconds) => Tween.To(() => target.Pivot, value => target.Pivot = value, to, seconds).For(target);
+        public Tween TweenPivot(Vector2 to, float seconds) =>
+            Tween.To(() => target.Pivot, value => target.Pivot = value, to, seconds).For(target);
 
         public Tween TweenAnchorMin(Vector2 to, float seconds) =>
             Tween.To(() => target.AnchorMin, value => target.AnchorMin = value, to, seconds).For(target);

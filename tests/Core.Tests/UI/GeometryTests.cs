@@ -23,7 +23,8 @@ public sealed class GeometryTests : WorldTest
         var corners = Show(new RoundedRect(radius)).Require<Graphic>().GetMesh().Vertices.Chunk(3).ToList();
 
         Assert.Equal(triangles, corners.Count);
-        var covered = corners.Sum(t => MathF.Abs(Vector2.Cross(t[1].Position - t[0].Position, t[2].Position - t[0].Position)) / 2 * t.Average(v => v.Color.A));
+        var covered = corners.Sum(
+            t => MathF.Abs(Vector2.Cross(t[1].Position - t[0].Position, t[2].Position - t[0].Position)) / 2 * t.Average(v => v.Color.A));
         Assert.Equal(area, covered, tolerance: area * 0.03f);
     }
 
@@ -33,7 +34,8 @@ public sealed class GeometryTests : WorldTest
         var box = Show(new Image { Alpha = 0.5f }, new AdvancedOutline { Pattern = 4, Radius = 2 });
         var firsts = box.Require<Graphic>().GetMesh().Vertices.Chunk(6).Select(copy => copy[0]).ToList();
 
-        Assert.Equal([new(0, 4), new(4, 0), new(0, -4), new(-4, 0), Vector2.Zero], firsts.Select(v => Vector2.Round(v.Position + new Vector2(50))));
+        Assert.Equal(
+            [new(0, 4), new(4, 0), new(0, -4), new(-4, 0), Vector2.Zero], firsts.Select(v => Vector2.Round(v.Position + new Vector2(50))));
         Assert.Equal([0.25f, 0.25f, 0.25f, 0.25f, 0.5f], firsts.Select(vertex => vertex.Color.A));
     }
 
@@ -89,7 +91,8 @@ public sealed class GeometryTests : WorldTest
     {
         new SceneObject().With(new Camera { OrthographicSize = 3.6f }).Spawn();
         var subject = new Template(() => new SceneObject()).Instantiate();
-        var marker = Show(new WorldAnchor { Anchor = subject, AnchorOffset = Vector3.UnitY, CanvasOffset = new Vector3(0, 7, 0) }.Keep(out var anchor));
+        var marker = Show(
+            new WorldAnchor { Anchor = subject, AnchorOffset = Vector3.UnitY, CanvasOffset = new Vector3(0, 7, 0) }.Keep(out var anchor));
 
         subject.Position = new Vector3(2, 0, 0);
         Host.Step();
@@ -109,7 +112,8 @@ public sealed class GeometryTests : WorldTest
             Directions = RectTransformNotchAdapter.ShiftDirection.Left | RectTransformNotchAdapter.ShiftDirection.Right,
             AdditionalOffset = new Vector2(10, 0),
         });
-        var panel = root.AddChild(new UiObject().Fill().With(new RectTransformSafeAreaAdapter { Impact = RectTransformSafeAreaAdapter.Side.Horizontal }));
+        var panel = root.AddChild(
+            new UiObject().Fill().With(new RectTransformSafeAreaAdapter { Impact = RectTransformSafeAreaAdapter.Side.Horizontal }));
         Host.Run(6);
 
         Assert.Equal(new Vector2(40, 0), button.AnchoredPosition);
@@ -133,7 +137,8 @@ public sealed class GeometryTests : WorldTest
     [InlineData(CameraFieldOfView.Constraint.Envelope, 2, 40.893f)]
     public void The_field_of_view_follows_the_aspect(CameraFieldOfView.Constraint constraint, float aspect, float expected)
     {
-        new SceneObject().With(new Camera().Keep(out var camera), new CameraObservableAspect(), new CameraFieldOfView { Constrained = constraint }).Spawn();
+        new SceneObject().With(
+            new Camera().Keep(out var camera), new CameraObservableAspect(), new CameraFieldOfView { Constrained = constraint }).Spawn();
         Host.ScreenSize = new Vector2(1000 * aspect, 1000);
         Host.Step();
         Assert.Equal(expected, camera.FieldOfView ?? 0, 2);

@@ -70,7 +70,8 @@ public sealed class ModalStackTests : WorldTest
 
         Assert.Equal(2, modals.Stack.Count);
         Assert.Collection(
-            Host.Errors, first => Assert.StartsWith("Unknown modal with behaviour", first.Message), second => Assert.Contains("has no", second.Message));
+            Host.Errors, first =>
+                Assert.StartsWith("Unknown modal with behaviour", first.Message), second => Assert.Contains("has no", second.Message));
     }
 
     [Fact]

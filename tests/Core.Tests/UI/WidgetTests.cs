@@ -73,7 +73,8 @@ public sealed class WidgetTests : WorldTest
         player.Release();
         Host.Run(0.25);
 
-        Assert.Equal((Vector3.One, Vector2.Zero, false), (button.LocalScale, button.AnchoredPosition, button.Require<UiLayer>().OverrideSorting));
+        Assert.Equal(
+            (Vector3.One, Vector2.Zero, false), (button.LocalScale, button.AnchoredPosition, button.Require<UiLayer>().OverrideSorting));
     }
 
     [Fact]

@@ -17,7 +17,8 @@ public sealed class LayoutTests : UiTest
 
         Host.ScreenSize = new Vector2(2560, 1080);
         Host.Step();
-        Assert.Equal(new Rect(2260, 930, 300, 150), box.ScreenRect, (a, b) => Vector2.Distance(a.Min, b.Min) + Vector2.Distance(a.Max, b.Max) < 0.01f);
+        Assert.Equal(new Rect(2260, 930, 300, 150), box.ScreenRect,
+            (a, b) => Vector2.Distance(a.Min, b.Min) + Vector2.Distance(a.Max, b.Max) < 0.01f);
     }
 
     [Fact]
@@ -61,7 +62,8 @@ public sealed class LayoutTests : UiTest
     public void A_steady_interface_is_drawn_without_allocating()
     {
         Show(new UiObject().Pin(Align.Center).With(
-            new ColumnLayout(), new UiClip(), Box(), new UiObject().With(new Label { Text = "<b>Rest</b> <sprite name=star>", OutlineWidth = 1 })));
+            new ColumnLayout(), new UiClip(), Box(),
+                new UiObject().With(new Label { Text = "<b>Rest</b> <sprite name=star>", OutlineWidth = 1 })));
         var list = Draw();
         Host.Step(5);
         UiSystem.Current.Draw(list);

@@ -117,7 +117,8 @@ public sealed class PointerTests : UiTest
     public void A_text_field_edits_plain_text_and_takes_the_first_escape()
     {
         var label = new Label();
-        var field = Show(Box().With(new UiObject().Fill().With(label), new TextInput { Label = label, MaxLength = 8 })).Require<TextInput>();
+        var field =
+            Show(Box().With(new UiObject().Fill().With(label), new TextInput { Label = label, MaxLength = 8 })).Require<TextInput>();
         var escapes = 0;
         World.Current.On(FramePhase.Update).AddListener(() => escapes += Input.WasPressed(Key.Escape) ? 1 : 0);
         Host.Clipboard = "a\nlong text";

@@ -9,7 +9,8 @@ public sealed class TextTests : UiTest
     [InlineData(">_< 1 < 2 <i> <color=red> <#12>", ">_< 1 < 2 <i> <color=red> <#12>")]
     [InlineData("<<b>a\u200Bb<", "<ab<")]
     [InlineData("</color></style></b><style=Unknown>a", "a")]
-    public void Tags_are_taken_out_and_what_is_no_tag_stays(string text, string shown) => Assert.Equal(shown, new Label { Text = text }.PlainText);
+    public void Tags_are_taken_out_and_what_is_no_tag_stays(string text, string shown) =>
+        Assert.Equal(shown, new Label { Text = text }.PlainText);
 
     [Fact]
     public void Colours_and_styles_nest_and_may_be_left_open()

@@ -205,7 +205,8 @@ public sealed class HudTests : IDisposable
     public void An_obsolete_badge_returns_only_when_its_count_rises()
     {
         var badge = Open(() => Dialog("ok", 400, Dot().With(new Badge()))).FindAllInChildren<Badge>().Single();
-        Action[] steps = [() => badge.SetMissed(2), badge.Obsolete, () => badge.SetMissed(2), () => badge.SetMissed(3), () => badge.SetMissed(0)];
+        Action[] steps =
+            [() => badge.SetMissed(2), badge.Obsolete, () => badge.SetMissed(2), () => badge.SetMissed(3), () => badge.SetMissed(0)];
 
         Assert.Equal([1, 0, 0, 1, 0], steps.Select(step =>
         {

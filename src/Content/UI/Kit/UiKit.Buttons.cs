@@ -36,7 +36,8 @@ public static partial class UiKit
     /// <summary>A <see cref="TradeButton"/> in its currency's colour that shows its price, under a caption if it has one.</summary>
     /// <param name="priceKey">Gets the price as argument 0.</param>
     public static UiObject PriceButton(
-        string? captionKey = null, TradeButton.TradeAction action = TradeButton.TradeAction.Pay, IMoney? money = null, string priceKey = "{0}")
+        string? captionKey = null, TradeButton.TradeAction action = TradeButton.TradeAction.Pay, IMoney? money = null,
+            string priceKey = "{0}")
     {
         var price = Text(priceKey, TextStyle.Outlined).Named("Price").Ref(out LocalizeText priceText);
         priceText.Arguments = [""];
@@ -121,7 +122,8 @@ public static partial class UiKit
     /// <summary>Floats above its button, over everything else in the window.</summary>
     private static UiObject Note()
     {
-        var note = Chip(Ink, Text("refused_now", TextStyle.LightCaption)).Pad((1.5f * Step, Step)).Pin(Align.Top, y: Step).Named(RefusalNote);
+        var note =
+            Chip(Ink, Text("refused_now", TextStyle.LightCaption)).Pad((1.5f * Step, Step)).Pin(Align.Top, y: Step).Named(RefusalNote);
         note.Pivot = Align.Bottom.ToShare();
         return note.With(new UiGroup { Alpha = 0, BlocksInput = false }, new UiLayer(), new RelativeDrawOrder { Order = 10 });
     }

@@ -9,7 +9,8 @@ namespace Content.UI;
 public static partial class UiKit
 {
     /// <summary>A localised text: a <see cref="LocalizeText"/> and its <see cref="Label"/>. "{0}" shows just argument 0.</summary>
-    public static UiObject Text(string key, TextStyle? style = null) => Value(style).Named(nameof(Text)).With(new LocalizeText { Id = key });
+    public static UiObject Text(string key, TextStyle? style = null) =>
+        Value(style).Named(nameof(Text)).With(new LocalizeText { Id = key });
 
     /// <summary>A <see cref="Label"/> that code writes into.</summary>
     public static UiObject Value(TextStyle? style = null, string text = "")
@@ -40,7 +41,8 @@ public static partial class UiKit
 
     /// <summary>An <see cref="Image"/>, usually one whose sprite code sets.</summary>
     public static UiObject Picture(float width, float height, Sprite? sprite = null) =>
-        new UiObject(nameof(Picture)).Sized(width, height).With(new Image { Sprite = sprite ?? Sprite.Icon("unknown"), TakesInput = false });
+        new UiObject(nameof(Picture)).Sized(width, height)
+            .With(new Image { Sprite = sprite ?? Sprite.Icon("unknown"), TakesInput = false });
 
     /// <summary>A picture on a rounded tile.</summary>
     public static UiObject Portrait(float size, Sprite? sprite = null) =>

@@ -11,7 +11,8 @@ public static partial class UiKit
     private const float ScrollBarRoom = 12;
 
     /// <summary>An on/off switch: a <see cref="TogglePlus"/> with a sliding knob.</summary>
-    public static UiObject OnOffSwitch() => new UiObject(nameof(OnOffSwitch)).Sized(64, 36).On(Disabled, radius: 18).Ref(out Graphic track).With(
+    public static UiObject OnOffSwitch() => new UiObject(nameof(OnOffSwitch)).Sized(64, 36).With(
+        Patch(Disabled, radius: 18).Keep(out var track),
         Rounded(Color.White, 14).Keep(out var knob),
         new TogglePlus(),
         new Switch
@@ -26,7 +27,9 @@ public static partial class UiKit
         },
         new ToggleSound { OnSound = UiSounds.SwitchOn, OffSound = UiSounds.SwitchOff });
 
-    /// <summary>A column on a card that is a <see cref="TogglePlus"/>, ringed while on. Put a <see cref="ToggleGroup"/> above them.</summary>
+    /// <summary>
+    /// A column on a card that is a <see cref="TogglePlus"/>, ringed while on. Put a <see cref="ToggleGroup"/> above them.
+    /// </summary>
     public static UiObject ToggleCard(params IEnumerable<SceneElement?> content) =>
         Card([Rounded(Plum).Fill().Named("Ring").With(Rounded(Paper, 9).Fill(3)).Keep(out var ring), .. content])
             .Pad(Step).Gap(Step / 2).Ref(out Graphic face).Named(nameof(ToggleCard))
@@ -40,9 +43,9 @@ public static partial class UiKit
 
     /// <summary>One <see cref="Tab"/>, for a strip of your own under a <see cref="ToggleGroup"/>.</summary>
     public static UiObject TabButton(string key, UiObject? page, bool isOn = false) =>
-        Centered(Text(key, TextStyle.Strong)).Pad((2 * Step, 0)).On(CardFace).Ref(out Graphic face).Ref(out LayoutGroup layout).Named(key).With(
+        Centered(Text(key, TextStyle.Strong)).Pad((2 * Step, 0)).On(CardFace).Ref(out Graphic face).Ref(out RowLayout row).Named(key).With(
             new TogglePlus { IsOn = isOn },
-            new Tab { ContentPanel = page, Graphic = face, Layout = layout, Normal = new(CardFace, 8), Selected = new(Coins, 10) },
+            new Tab { ContentPanel = page, Graphic = face, Layout = row, Normal = new(CardFace, 8), Selected = new(Coins, 10) },
             new ButtonSink { Face = face },
             new ToggleSound { OnSound = UiSounds.Click });
 
@@ -67,7 +70,8 @@ public static partial class UiKit
         content.AnchorMin = isVertical ? Vector2.UnitY : Vector2.Zero;
         content.AnchorMax = isVertical ? Vector2.One : Vector2.UnitY;
         (content.Pivot, content.SizeDelta) = (Vector2.UnitY, Vector2.Zero);
-        content.Add(isVertical ? new SizeFitter { Vertical = FitMode.PreferredSize } : new SizeFitter { Horizontal = FitMode.PreferredSize });
+        content.Add(
+            isVertical ? new SizeFitter { Vertical = FitMode.PreferredSize } : new SizeFitter { Horizontal = FitMode.PreferredSize });
 
         var rail = Rounded(CardFace, 3).Named("Rail").With(Rounded(Muted, 3).Fill().Keep(out var thumb));
         (isVertical

@@ -19,7 +19,8 @@ public static partial class UiKit
         new UiObject(nameof(Column)).With(new ColumnLayout { Spacing = Step, Alignment = Align.Top, Stretch = true }).With(content);
 
     /// <summary>Side by side and equally tall: the columns of a sheet. Give each a width, or let it grow.</summary>
-    public static UiObject Columns(params IEnumerable<SceneElement?> content) => Row(content).Stretched().Gap(2 * Step).Named(nameof(Columns));
+    public static UiObject Columns(params IEnumerable<SceneElement?> content) =>
+        Row(content).Stretched().Gap(2 * Step).Named(nameof(Columns));
 
     public static UiObject Grid(int columns, params IEnumerable<SceneElement?> content) =>
         new UiObject(nameof(Grid)).With(new GridLayout { Columns = columns, Spacing = Step }).With(content);
@@ -37,7 +38,8 @@ public static partial class UiKit
     public static UiObject Divider() => new UiObject(nameof(Divider)).Tall(2).With(new Image { Color = Groove, TakesInput = false });
 
     /// <summary>A column on a rounded card.</summary>
-    public static UiObject Card(params IEnumerable<SceneElement?> content) => Column(content).Pad(1.5f * Step).On(CardFace).Named(nameof(Card));
+    public static UiObject Card(params IEnumerable<SceneElement?> content) =>
+        Column(content).Pad(1.5f * Step).On(CardFace).Named(nameof(Card));
 
     /// <summary>A row on a rounded card: an entry of a list.</summary>
     public static UiObject CardRow(params IEnumerable<SceneElement?> content) =>
@@ -67,7 +69,8 @@ public static partial class UiKit
         /// <summary>Names the first <typeparamref name="T"/> on this object or under it: <c>.Ref(out Slider bar)</c>.</summary>
         public UiObject Ref<T>(out T part) where T : class
         {
-            part = target.FindInChildren<T>(includeInactive: true) ?? throw new InvalidOperationException($"{target.Path} has no {typeof(T).Name}.");
+            part = target.FindInChildren<T>(includeInactive: true)
+                ?? throw new InvalidOperationException($"{target.Path} has no {typeof(T).Name}.");
             return target;
         }
 

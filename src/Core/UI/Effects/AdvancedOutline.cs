@@ -33,7 +33,8 @@ public sealed class AdvancedOutline : MeshEffect
             {
                 // The clear rim that smooths a curve stays clear in the copies.
                 var isRim = vertex.Color.A == 0 && graphicAlpha > 0;
-                (vertex.Position, vertex.Color) = (vertex.Position + new Vector2(sin, cos) * Radius * Radius, isRim ? color.WithAlpha(0) : color);
+                (vertex.Position, vertex.Color) =
+                    (vertex.Position + new Vector2(sin, cos) * Radius * Radius, isRim ? color.WithAlpha(0) : color);
             }
         }
     }

@@ -20,7 +20,8 @@ public record struct RectGeometry(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 
         set => (AnchorMin, AnchorMax) = (AnchorMin with { Y = value.Min }, AnchorMax with { Y = value.Max });
     }
 
-    public static explicit operator RectGeometry(UiObject source) => new(source.AnchorMin, source.AnchorMax, source.OffsetMin, source.OffsetMax);
+    public static explicit operator RectGeometry(UiObject source) =>
+        new(source.AnchorMin, source.AnchorMax, source.OffsetMin, source.OffsetMax);
 
     public static RectGeometry Lerp(RectGeometry source, RectGeometry target, float t) => LerpUnclamped(source, target, Maths.Clamp01(t));
 

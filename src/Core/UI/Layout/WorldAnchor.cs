@@ -3,7 +3,9 @@ using Engine.UI;
 
 namespace Core.UI;
 
-/// <summary>Keeps its rectangle over a point of the scene. It switches itself off when it loses its anchor, its layer or the camera.</summary>
+/// <summary>
+/// Keeps its rectangle over a point of the scene. It switches itself off when it loses its anchor, its layer or the camera.
+/// </summary>
 public sealed class WorldAnchor : UiComponent
 {
     /// <summary>Setting one switches the following on; setting none switches it off.</summary>

@@ -18,7 +18,9 @@ public sealed class CanvasModal : Component, IModal
     /// <summary>Unless set, the group on the window's object.</summary>
     public UiGroup? ModalGroup { get => field ??= SceneObject.Find<UiGroup>(); init; }
 
-    /// <summary>An <see cref="Animator"/> or an <see cref="IModalAnimationProvider"/>; unless set, the one on the window's object.</summary>
+    /// <summary>
+    /// An <see cref="Animator"/> or an <see cref="IModalAnimationProvider"/>; unless set, the one on the window's object.
+    /// </summary>
     public Component? AnimationProvider
     {
         get => field ??= SceneObject.Find<Animator>() ?? SceneObject.Find<IModalAnimationProvider>() as Component;

@@ -35,7 +35,8 @@ public static class ModalsControllerExtensions
         where T : Component => (behaviour = modals.Show<T>(arguments)).IsAlive();
 
     public static bool TryShow<T>(
-        this IModalsController modals, [NotNullWhen(true)] out T? behaviour, [NotNullWhen(true)] out IModal? modal, params object[] arguments)
+        this IModalsController modals, [NotNullWhen(true)] out T? behaviour, [NotNullWhen(true)] out IModal? modal,
+            params object[] arguments)
         where T : Component
     {
         modal = modals.TryShow(out behaviour, arguments) ? behaviour.SceneObject.Find<IModal>() : null;

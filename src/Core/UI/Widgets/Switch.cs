@@ -40,7 +40,8 @@ public sealed class Switch : Component, IPointerDownHandler
             Tween.Value(on ? 0 : 1, on ? 1 : 0, AnimationDuration, t => graphic.Color = ColorRange.Evaluate(t)).For(this);
     }
 
-    public void OnPointerDown(PointerEvent pointer) => Graphic?.TweenColor(Toggle.IsOn ? PressOnBlendColor : PressOffBlendColor, AnimationDuration);
+    public void OnPointerDown(PointerEvent pointer) =>
+        Graphic?.TweenColor(Toggle.IsOn ? PressOnBlendColor : PressOffBlendColor, AnimationDuration);
 
     protected override void OnEnable()
     {

@@ -51,7 +51,11 @@ public class Slider : Selectable, IDragHandler, IObservableValue<float>
     }
 
     /// <summary>0 at the minimum and 1 at the maximum.</summary>
-    public float NormalizedValue { get => Maths.InverseLerp(MinValue, MaxValue, current); set => Value = float.Lerp(MinValue, MaxValue, value); }
+    public float NormalizedValue
+    {
+        get => Maths.InverseLerp(MinValue, MaxValue, current);
+        set => Value = float.Lerp(MinValue, MaxValue, value);
+    }
 
     public Graphic? FillGraphic => Fill?.Find<Graphic>();
 
@@ -85,6 +89,7 @@ public class Slider : Selectable, IDragHandler, IObservableValue<float>
         if (Fill is not null)
             (Fill.AnchorMin, Fill.AnchorMax, Fill.IsActive) = (Vector2.Zero, Vector2.One.With(Axis, NormalizedValue), NormalizedValue > 0);
         if (Handle is not null)
-            (Handle.AnchorMin, Handle.AnchorMax) = (Handle.AnchorMin.With(Axis, NormalizedValue), Handle.AnchorMax.With(Axis, NormalizedValue));
+            (Handle.AnchorMin, Handle.AnchorMax) =
+                (Handle.AnchorMin.With(Axis, NormalizedValue), Handle.AnchorMax.With(Axis, NormalizedValue));
     }
 }

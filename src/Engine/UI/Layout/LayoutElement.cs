@@ -23,7 +23,8 @@ public sealed class LayoutElement : UiComponent
         }
     }
 
-    public (float? Min, float? Preferred) Demands(Orientation axis) => axis == Orientation.Horizontal ? (MinWidth, PreferredWidth) : (MinHeight, PreferredHeight);
+    public (float? Min, float? Preferred) Demands(Orientation axis) =>
+        axis == Orientation.Horizontal ? (MinWidth, PreferredWidth) : (MinHeight, PreferredHeight);
 
     protected override void OnEnable() => Layout.Invalidate(Ui);
 

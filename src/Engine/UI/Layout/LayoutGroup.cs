@@ -24,7 +24,8 @@ public abstract class LayoutGroup : UiComponent, ILayoutSource, ILayoutControlle
         members.Clear();
         for (var i = 0; i < Ui.Children.Count; i++)
         {
-            if (Ui.Children[i] is UiObject { IsActive: true, IsDoomed: false } child && Layout.ElementOf(child) is not { IgnoreLayout: true })
+            if (Ui.Children[i] is UiObject { IsActive: true, IsDoomed: false } child
+                && Layout.ElementOf(child) is not { IgnoreLayout: true })
                 members.Add(child);
         }
 
@@ -35,9 +36,11 @@ public abstract class LayoutGroup : UiComponent, ILayoutSource, ILayoutControlle
     protected float Room(Orientation axis) => Ui.Size.On(axis) - Padding.Total(axis);
 
     /// <summary>How much of the spare room goes before the content, counted from the left or the top.</summary>
-    protected float Lead(Orientation axis, float spare) => spare * (axis == Orientation.Horizontal ? Alignment.ToShare().X : 1 - Alignment.ToShare().Y);
+    protected float Lead(Orientation axis, float spare) =>
+        spare * (axis == Orientation.Horizontal ? Alignment.ToShare().X : 1 - Alignment.ToShare().Y);
 
-    protected LayoutSize Padded(Orientation axis, float min, float preferred) => new(min + Padding.Total(axis), preferred + Padding.Total(axis));
+    protected LayoutSize Padded(Orientation axis, float min, float preferred) =>
+        new(min + Padding.Total(axis), preferred + Padding.Total(axis));
 
     /// <param name="offset">From the left or the top of the room inside the padding.</param>
     protected void Place(UiObject child, Orientation axis, float offset, float length)

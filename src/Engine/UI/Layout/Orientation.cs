@@ -26,7 +26,8 @@ public static class OrientationExtensions
 {
     public static float On(this Vector2 vector, Orientation axis) => axis == Orientation.Horizontal ? vector.X : vector.Y;
 
-    public static Vector2 With(this Vector2 vector, Orientation axis, float value) => axis == Orientation.Horizontal ? new(value, vector.Y) : new(vector.X, value);
+    public static Vector2 With(this Vector2 vector, Orientation axis, float value) =>
+        axis == Orientation.Horizontal ? new(value, vector.Y) : new(vector.X, value);
 
     /// <summary>The place as shares of the width and the height, from the bottom left.</summary>
     public static Vector2 ToShare(this Align place) => new((int)place % 3 / 2f, 1 - (int)place / 3 / 2f);

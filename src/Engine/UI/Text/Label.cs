@@ -50,7 +50,8 @@ public sealed class Label : Graphic, ILayoutSource
     }
 
     /// <summary>What a reader sees: no tags and no pictures.</summary>
-    public string PlainText => string.Concat(Items.Where(item => item.Sprite is null).Select(item => char.ConvertFromUtf32(item.CodePoint)));
+    public string PlainText =>
+        string.Concat(Items.Where(item => item.Sprite is null).Select(item => char.ConvertFromUtf32(item.CodePoint)));
 
     /// <summary>The width of the unwrapped text at full size.</summary>
     public float PreferredWidth => Break(FontSize, float.PositiveInfinity).X;

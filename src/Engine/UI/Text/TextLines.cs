@@ -21,7 +21,8 @@ internal sealed class TextLines
 
     public (int Start, int End, float Width) this[int index] => lines[index];
 
-    public static float Advance(in TextItem item) => item.Sprite is { } sprite ? SpriteHeight * sprite.Aspect : item.Font.Advance(item.CodePoint);
+    public static float Advance(in TextItem item) =>
+        item.Sprite is { } sprite ? SpriteHeight * sprite.Aspect : item.Font.Advance(item.CodePoint);
 
     public static float WidestWord(IReadOnlyList<TextItem> items)
     {

@@ -19,7 +19,8 @@ public sealed class ParamUI : Component
     public static string LocalizeParamId(ParamId id) => Localizator.Get(id.Name.ToLowerInvariant()).ToCapitalized();
 
     /// <summary>The icon and the name.</summary>
-    public void Show(ParamId id) => Label.Text = paramsInfo.TryGet(id, out var info) ? info.FormatLabel(LocalizeParamId(id)) : LocalizeParamId(id);
+    public void Show(ParamId id) =>
+        Label.Text = paramsInfo.TryGet(id, out var info) ? info.FormatLabel(LocalizeParamId(id)) : LocalizeParamId(id);
 
     public void Show(ParamId id, string value) => Label.Text = Describe(id, value);
 
@@ -38,14 +39,16 @@ public sealed class ParamUI : Component
             paramsInfo.TryGet(id, out var info);
             var color = ChangeColor(isGood: gain > 0 != (info?.Charge == ParamCharge.Negative), darkChangeColors);
             var sign = multiplier ? "x" : gain > 0 ? "+" : ZeroWidthSpace;
-            var measure = info is not null && info.TryGet(LinkedParamPurpose.Generator, out var rate) && paramsInfo.TryGet(rate, out _) ? rate : id;
+            var measure =
+                info is not null && info.TryGet(LinkedParamPurpose.Generator, out var rate) && paramsInfo.TryGet(rate, out _) ? rate : id;
             text += $" <color=#{color.ToRgbHex()}>{sign}{FormatValue(measure, change)}";
         }
 
         Label.Text = text;
     }
 
-    private string Describe(ParamId id, string value) => paramsInfo.TryGet(id, out var info) ? info.FormatLabel(value) : $"{LocalizeParamId(id)}={value}";
+    private string Describe(ParamId id, string value) =>
+        paramsInfo.TryGet(id, out var info) ? info.FormatLabel(value) : $"{LocalizeParamId(id)}={value}";
 
     private string FormatValue(ParamId id, double value) => paramsInfo.TryGet(id, out var info) ? info.FormatValue(value) : $"{value}";
 

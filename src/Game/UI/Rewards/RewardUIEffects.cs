@@ -101,7 +101,8 @@ public sealed class RewardUIEffects : Component
     }
 
     /// <param name="ParamId">Matched by its name against the money's param, or else its currency.</param>
-    public sealed record Effect(ParamId ParamId, AudioClip? Sound, Particle? RiseParticles, TrailParticle TrailParticle, LandingParticle? LandingParticles);
+    public sealed record Effect(
+        ParamId ParamId, AudioClip? Sound, Particle? RiseParticles, TrailParticle TrailParticle, LandingParticle? LandingParticles);
 
     public record Particle(Template? Template, float Lifetime);
 
@@ -114,5 +115,6 @@ public sealed class RewardUIEffects : Component
     /// <param name="ShouldSpawnOnce">Only the first particle of a reward bursts.</param>
     public sealed record LandingParticle(Template? Template, float Lifetime, bool ShouldSpawnOnce) : Particle(Template, Lifetime);
 
-    public sealed record RewardTextData(ParamId ParamId, Template<RewardTextView> Template, float ScaleDuration = 1, float MoveDuration = 1);
+    public sealed record RewardTextData(
+        ParamId ParamId, Template<RewardTextView> Template, float ScaleDuration = 1, float MoveDuration = 1);
 }
