@@ -18,6 +18,9 @@ public static class Bones
     public const string LHand = "LHand";
     public const string RHand = "RHand";
 
+    /// <summary>Where something is held in both hands.</summary>
+    public const string Load = "Load";
+
     /// <summary>Flattened, they uncover the closed lids that are drawn on the head.</summary>
     public const string Eyes = "Eyes";
 

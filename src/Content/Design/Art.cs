@@ -1,3 +1,4 @@
+using Content.Characters;
 using Core;
 using Engine.Animation;
 using Engine.Audio;
@@ -21,16 +22,16 @@ internal static class Art
     public static Sprite? PictureOf(LocationId location) => null;
 
     /// <summary>For a unit's cards and badges.</summary>
-    public static Sprite? PictureOf(UnitId unit) => null;
+    public static Sprite PictureOf(UnitId unit) => Cast.Portraits[unit];
 
     /// <summary>A new unit gets one of these at random.</summary>
-    public static IReadOnlyList<Template> TemplatesOf(UnitId unit) => [];
+    public static IReadOnlyList<Template> TemplatesOf(UnitId unit) => Cast.Templates[unit];
 
     /// <summary>What a unit plays while it carries the item.</summary>
-    public static AnimationClip? CarryClipOf(ItemId item) => null;
+    public static AnimationClip CarryClipOf(ItemId item) => Props.CarryClipOf(item);
 
     /// <summary>A skin with its picture, body mesh and hat.</summary>
-    public static SkinInfo Dress(SkinId skin, UnitsGroup group, RarityId rarity) => new() { SkinId = skin, Group = group, RarityId = rarity };
+    public static SkinInfo Dress(SkinId skin, UnitsGroup group, RarityId rarity) => Cast.Dress(skin, group, rarity);
 
     /// <summary>Played with the toast of a guest who pays.</summary>
     public static AudioClip? CoinsSound => UiSounds.Takings;

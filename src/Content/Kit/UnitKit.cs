@@ -67,7 +67,7 @@ public static class UnitKit
                 Center = anchor.LocalPosition / 2,
                 Size = new Vector2(2 * model.Radius).ToSpace(model.Height)
             },
-            new UnitView { BodyAnchor = anchor, SpeedParamId = Params.Speed, Skins = [.. Accessories(model, body)] },
+            new UnitView { BodyAnchor = anchor, SpeedParamId = Params.Speed, Skins = [.. Looks(model, body)] },
             new UnitFSMVariables { StaffModulePairs = staffedFurniture },
             new UnitClickable(),
             new GraphVariables(),
@@ -98,7 +98,7 @@ public static class UnitKit
     private static TemplateByAnimation.TemplateInfo Attach(Prop prop, SceneObject body) =>
         new(prop.Template, Bone(body, prop.Bone), prop.Clips);
 
-    private static IEnumerable<SkinPreset> Accessories(UnitModel model, SceneObject body)
+    private static IEnumerable<SkinPreset> Looks(UnitModel model, SceneObject body)
     {
         foreach (var (look, name) in model.Accessories)
         {
@@ -106,6 +106,9 @@ public static class UnitKit
             part.IsActive = false;
             yield return new SkinPreset(look, new SkinSceneObject(part));
         }
+
+        foreach (var (look, meshes) in model.Repaints)
+            yield return new SkinPreset(look, [.. meshes.Select(part => new SkinSkinnedMesh(Bone(body, part.Key).Require<MeshRenderer>(), part.Value))]);
     }
 
     /// <summary>A fight has no places: attackers stand wherever they caught up.</summary>

@@ -1,4 +1,5 @@
 using Engine.Animation;
+using Engine.Rendering;
 using Game.Data.Units;
 using Game.View.Units.Profiles;
 
@@ -27,6 +28,9 @@ public sealed record UnitModel(Template Body, Gait Gait)
 
     /// <summary>Parts of the body, by name, that are hidden except while the unit wears that look.</summary>
     public IReadOnlyList<(UnitSkinId Look, string Part)> Accessories { get; init; } = [];
+
+    /// <summary>Meshes that parts of the body, by name, have in place of their own while the unit wears that look.</summary>
+    public IReadOnlyList<(UnitSkinId Look, IReadOnlyDictionary<string, Mesh> Meshes)> Repaints { get; init; } = [];
 
     /// <summary>What its attackers play.</summary>
     public AnimationClip? FightClip { get; init; }
