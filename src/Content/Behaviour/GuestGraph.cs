@@ -49,7 +49,7 @@ internal sealed class GuestGraph
         fetchingTowel = graph.State("Fetching a towel", new Towels.Fetch());
         fetchingFood = graph.State("Fetching food", new Eating.GuestEat(Modules.ServingTable));
         eating = graph.State("Eating", new Eating.GuestEatSit(Modules.DiningTable));
-        sleeping = graph.State("Sleeping", new Sleeping.Sleep(Jobs.Sleep, Modules.Bed));
+        sleeping = graph.State("Sleeping", new Sleeping.Sleep(Jobs.Sleep, Modules.Bed) { Nightwear = UnitSkins.Nightcap });
         seekingBed = graph.State("Seeking a bed", new Chores.SeekBed());
         patient = graph.State("Patient", new Infirmary.Patient());
         visited = graph.State("Visited", new Visiting.Host());

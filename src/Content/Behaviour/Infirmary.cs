@@ -37,5 +37,9 @@ internal static class Infirmary
                 UnitView.Module = null;
             await Wait.Seconds(1, ct);
         }
+
+        protected override void OnEnable() => UnitView.ApplySkin(UnitSkins.Bandage);
+
+        protected override void OnDisable() => UnitView.DiscardSkin(UnitSkins.Bandage);
     }
 }

@@ -1,3 +1,5 @@
+using Content.Characters;
+using Game.View.Units;
 using Game.View.VisualScripting;
 using Orvelle.FSM;
 
@@ -21,6 +23,7 @@ internal static class Petrifying
             UnitView.DropItems();
             UnitView.Agent.Stop();
             UnitView.ApplySkin(UnitSkins.Stone);
+            UnitView.SceneObject.FindInChildren<UnitAnimatorController>()?.ForceActionAnimation(Clips.Statue);
         }
     }
 }

@@ -21,7 +21,7 @@ public static class Bones
     /// <summary>Where something is held in both hands.</summary>
     public const string Load = "Load";
 
-    /// <summary>Flattened, they uncover the closed lids that are drawn on the head.</summary>
+    /// <summary>Shrunk away, they uncover the closed lids that are drawn on the head.</summary>
     public const string Eyes = "Eyes";
 
     /// <summary>What a gnome goes about with. Clips that need both hands shrink it away.</summary>

@@ -29,31 +29,31 @@ public static class Clips
     public static readonly AnimationClip Bounce = Loop("Bounce", 0.55f).Bob(0, 0.14f, 0.2f, 0.1f).ArmsOut(0, 30, 60, 40)
         .Scale(Rig, Axis.Y, 0.76f, 1.14f, 1.04f, 1.06f).Scale(Rig, Axis.X | Axis.Z, 1.18f, 0.92f, 0.98f, 0.96f);
 
-    public static readonly AnimationClip Lurch = Walk.Copy("Lurch", 0.75f).Stride(32).RightArm(82, 94).LeftArm(94, 82).Sway(10, -10);
+    public static readonly AnimationClip Lurch = Walk.Copy("Lurch", 0.75f).Stride(32).RightArm(82, 94).LeftArm(94, 82).ArmsOut(-22).Sway(10, -10);
 
     // Standing about, with a quirk.
     public static readonly AnimationClip Grumble = Idle.Copy("Grumble", 3)
-        .Arms(65).ArmsOut(-50).Nod(8).Glance(0, 16, -16, 16, 0, 0, 0, 0).Turn(RLeg, Axis.X, 0, -25, 0, -25, 0, -25, 0, -25);
+        .Arms(65).ArmsOut(-70).Nod(8).Glance(0, 16, -16, 16, 0, 0, 0, 0).Turn(RLeg, Axis.X, 0, -25, 0, -25, 0, -25, 0, -25);
 
     public static readonly AnimationClip Mope = Idle.Copy("Mope", 5).Lean(10, 2, 14).Nod(16, -8, 20).Arms(12).Glance(0);
 
-    public static readonly AnimationClip RubBelly = Idle.Copy("RubBelly").RightArm(35, 60, 35, 60, 35, 60, 35, 60).Turn(RArm, Axis.Z, -35).Lean(-6);
+    public static readonly AnimationClip RubBelly = Idle.Copy("RubBelly").RightArm(35, 60, 35, 60, 35, 60, 35, 60).Turn(RArm, Axis.Z, -55).Lean(-6);
 
     // Seated.
     public static readonly AnimationClip Sit = Idle.Copy("Sit").Seated().Arms(30).Turn(RLeg, Axis.X, -85, -65, -85, -65, -85, -65);
 
-    public static readonly AnimationClip Read = Sit.Copy("Read").Arms(62).ArmsOut(-15).Nod(10).Glance(-10, 10, -10, 10);
+    public static readonly AnimationClip Read = Sit.Copy("Read").Arms(62).ArmsOut(-32).Nod(10).Glance(-10, 10, -10, 10);
 
     public static readonly AnimationClip Eat = Loop("Eat", 1.1f).Seated()
-        .LeftArm(60).RightArm(65, 70, 125, 120).Turn(RArm, Axis.Y, 0, -10, -40, -35).Lean(10, 8, 0, 2).Nod(10, 6, -10, 0);
+        .LeftArm(60).RightArm(65, 70, 125, 120).Turn(RArm, Axis.Z, -25, -25, -40, -35).Lean(10, 8, 0, 2).Nod(10, 6, -10, 0);
 
     public static readonly AnimationClip Bathe = Loop("Bathe", 1.2f).Seated().EyesShut()
         .RightArm(135, 170, 135, 170).LeftArm(50, 70).Sway(6, -6).Nod(-10);
 
     public static readonly AnimationClip Swing = Loop("Swing", 2).Seated()
-        .Arms(120).ArmsOut(22).Lean(-14, 10).Turn(LLeg, Axis.X, -105, -45).Turn(RLeg, Axis.X, -105, -45);
+        .Arms(125).ArmsOut(8).Lean(-14, 10).Turn(LLeg, Axis.X, -105, -45).Turn(RLeg, Axis.X, -105, -45);
 
-    public static readonly AnimationClip Cheer = Loop("Cheer", 0.9f).Seated().Bob(-0.13f, -0.02f, -0.13f, -0.02f).ArmsOut(95, 140, 95, 140).Sway(7, -7).Nod(-8);
+    public static readonly AnimationClip Cheer = Loop("Cheer", 0.9f).Seated().Bob(-0.13f, -0.02f, -0.13f, -0.02f).ArmsOut(80, 120, 80, 120).Sway(7, -7).Nod(-8);
 
     // Lying.
     public static readonly AnimationClip Sleep = Loop("Sleep", 3.2f).Lying().EyesShut().Scale(Body, Axis.Z, 1, 1.1f).Nod(14).Arms(12, 18);
@@ -68,37 +68,37 @@ public static class Clips
         .LeftArm(20, 80, 55, 85, 20, 10).RightArm(10, 15, 10, 45, 60, 30).Nod(0, 9, -5, 9, -5, 6, 0, -8).Sway(3, -3);
 
     public static readonly AnimationClip Work = Loop("Work", 1.4f).HandsFree()
-        .RightArm(70, 100, 70, 100, 80, 80).LeftArm(95, 70, 95, 70, 95, 75).Lean(9).Nod(8).Twist(8, -8);
+        .RightArm(70, 100, 70, 100, 80, 80).LeftArm(95, 70, 95, 70, 95, 75).ArmsOut(-24).Lean(9).Nod(8).Twist(8, -8);
 
     public static readonly AnimationClip Stir = Loop("Stir", 1).HandsFree()
-        .RightArm(100, 112, 100, 88).Turn(RArm, Axis.Y, 5, -18, -40, -18).LeftArm(25).Lean(6, 10, 6, 2).Sway(4, 0, -4, 0);
+        .RightArm(100, 112, 100, 88).Turn(RArm, Axis.Z, -15, -35, -55, -35).LeftArm(25).Lean(6, 10, 6, 2).Sway(4, 0, -4, 0);
 
-    public static readonly AnimationClip Hammer = Loop("Hammer", 0.6f).HandsFree().LeftArm(55)
+    public static readonly AnimationClip Hammer = Loop("Hammer", 0.6f).HandsFree().LeftArm(55).ArmsOut(-12)
         .Turn(RArm, Axis.X, (0, -40), (0.65f, -150), (0.85f, -35), (1, -40)).Turn(Body, Axis.X, (0, 14), (0.65f, -6), (0.85f, 17), (1, 14));
 
     public static readonly AnimationClip Drum = Loop("Drum", 0.8f).HandsFree()
         .RightArm(55, 115, 55, 115).LeftArm(115, 55, 115, 55).Bob(0, 0.04f, 0, 0.04f).Nod(10, -6, 10, -6).Sway(5, -5);
 
-    public static readonly AnimationClip Sweep = Loop("Sweep", 0.9f).HandsFree().RightArm(48).LeftArm(68).ArmsOut(-32).Lean(8).Twist(28, -28).Glance(-14, 14);
+    public static readonly AnimationClip Sweep = Loop("Sweep", 0.9f).HandsFree().RightArm(48).LeftArm(68).ArmsOut(-55).Lean(8).Twist(28, -28).Glance(-14, 14);
 
-    public static readonly AnimationClip Push = Walk.Copy("Push", 0.7f).HandsFree().Arms(100).Lean(18).Nod(-14).Bob(0, 0.03f, 0, 0.03f);
+    public static readonly AnimationClip Push = Walk.Copy("Push", 0.7f).HandsFree().Arms(100).ArmsOut(-22).Lean(18).Nod(-14).Bob(0, 0.03f, 0, 0.03f);
 
     public static readonly AnimationClip Fight = Loop("Fight", 0.7f)
         .RightArm(150, 60, 40, 90).LeftArm(40, 60, 105, 50).Twist(18, -24, 24, 10).Lean(-4, 18, 14, 0).Bob(0.1f, 0, 0.02f, 0.08f).Stride(18);
 
-    public static readonly AnimationClip Wave = Loop("Wave", 0.9f).Turn(LArm, Axis.Z, -105, -150, -105, -150).Sway(-6, -2);
+    public static readonly AnimationClip Wave = Loop("Wave", 0.9f).Turn(LArm, Axis.Z, -85, -125, -85, -125).Sway(-6, -2);
 
     // These move only the arms, and play over a gait.
     public static readonly AnimationClip CarryGruel = Carrying("CarryGruel");
     public static readonly AnimationClip CarryStew = Carrying("CarryStew");
     public static readonly AnimationClip CarryPie = Carrying("CarryPie");
     public static readonly AnimationClip CarryTowel = Carrying("CarryTowel");
-    public static readonly AnimationClip CarryCoffin = Carrying("CarryCoffin").Arms(55).ArmsOut(10);
+    public static readonly AnimationClip CarryCoffin = Carrying("CarryCoffin").Arms(55).ArmsOut(0);
 
     // The end of a neglected guest.
     public static readonly AnimationClip Statue = Loop("Statue").RightArm(140).LeftArm(70).ArmsOut(20).Lean(-9).Nod(-10);
 
     public static readonly AnimationClip Topple = Statue.Copy("Topple").Lying();
 
-    private static AnimationClip Carrying(string name) => Loop(name).HandsFree().Arms(72).ArmsOut(-14);
+    private static AnimationClip Carrying(string name) => Loop(name).HandsFree().Arms(72).ArmsOut(-32);
 }

@@ -9,7 +9,8 @@ namespace Content.Characters;
 /// </summary>
 internal sealed record Figure(string Name)
 {
-    private const float ArmSplay = 20;
+    /// <summary>Degrees by which the arms hang away from the body.</summary>
+    public const float ArmSplay = 26;
 
     public required Action<MeshBuilder> Torso { get; init; }
     public required Action<MeshBuilder> Head { get; init; }
@@ -47,8 +48,16 @@ internal sealed record Figure(string Name)
     public Part Assemble()
     {
         var hips = new Vector3(0, Bones.HipHeight, 0);
-        var load = new Vector3(0, Shoulder.Y - 0.08f, Shoulder.Z + (float)ArmLength + 0.1f);
-        var body = new Part(Bones.Body, hips, OnBody(Torso), [AssembleHead(hips), .. AssembleArms(hips), new(Bones.Load, load - hips, null)]);
+        var load = new Vector3(0, Shoulder.Y - 0.08f, (float)Math.Max(Shoulder.Z + ArmLength + 0.1, 0.44 * Girth));
+        Part[] tool = Tool is null ? [] : [new(Bones.Tool, default, Mesh.Build(m => m.Turn(x: 30, z: -30).Add(Tool)))];
+        var body = new Part(
+            Bones.Body,
+            hips,
+            OnBody(Torso),
+            AssembleHead(hips),
+            AssembleArm(Bones.LArm, -1, hips, Bones.LHand),
+            AssembleArm(Bones.RArm, 1, hips, Bones.RHand, tool),
+            new Part(Bones.Load, load - hips, null));
         return new Part(
             Name,
             default,
@@ -78,15 +87,13 @@ internal sealed record Figure(string Name)
             new(name, default, OnHead(m => m.At(round.At).Scale(round.Radius).Add(mesh))) { IsHidden = true };
     }
 
-    private Part[] AssembleArms(Vector3 hips)
+    /// <summary>The splay is in the mesh, not the bone, so that a raised arm stays clear of the head.</summary>
+    private Part AssembleArm(string name, int side, Vector3 hips, string hand, params Part[] held)
     {
-        var (arm, wrist, shoulder) = (Mesh.Build(Arm), new Vector3(0, -(float)ArmLength, 0), Shoulder - hips);
-        Part[] tool = Tool is null ? [] : [new(Bones.Tool, default, Mesh.Build(m => m.Turn(x: 28).Add(Tool))) { Roll = -2 * ArmSplay }];
-        return
-        [
-            new(Bones.LArm, shoulder with { X = -shoulder.X }, arm, new Part(Bones.LHand, wrist, null)) { Roll = -ArmSplay },
-            new(Bones.RArm, shoulder, arm, new Part(Bones.RHand, wrist, null, tool)) { Roll = ArmSplay },
-        ];
+        var splay = side * ArmSplay;
+        var wrist = Vector3.Transform(new Vector3(0, -(float)ArmLength, 0), Rotations.Euler(0, 0, splay));
+        var shoulder = Shoulder.Value with { X = side * Shoulder.X };
+        return new(name, shoulder - hips, Mesh.Build(m => m.Turn(z: splay).With(Arm)), new Part(hand, wrist, null, held));
     }
 
     private Part[] AssembleLegs(Vector3 hips)

@@ -14,7 +14,7 @@ internal static class Headwear
 
     public static readonly Mesh Bandage = Mesh.Build(m => m.Turn(z: 8)
         .Frustum(default, 1.14, 1.02, 0.5, Snow)
-        .Patch((0, 0.25, 1.06), 0.5, 0.15, Red).Patch((0, 0.25, 1.06), 0.15, 0.44, Red)
+        .Patch((0, 0.25, 1.06), 0.5, 0.15, Teal).Patch((0, 0.25, 1.06), 0.15, 0.44, Teal)
         .Dome((0, 0.5, 0), (1.7, 0.55, 1.7), Water, sides: 6)
         .Cylinder((0, 1, 0), 0.2, 0.2, Snow, sides: 4));
 }

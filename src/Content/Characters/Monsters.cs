@@ -21,7 +21,7 @@ internal static class Monsters
                     .Ellipsoid((0, 0.65, 0.37), (0.17, 0.16, 0.19), Color.Hex(0xD99AA0), sides: 5)
                     .Dome((0, 0.82, 0.04), (0.38, 0.11, 0.3), moss, sides: 6)
                     .Spike((0.08, 0.88, 0.03), (0.11, 1.06, 0.03), 0.035, Linen).Cone((0.1, 0.98, 0.03), 0.11, 0.09, Red, sides: 6);
-                m.Mirror().Spike((0.16, 0.56, 0.34), (0.2, 0.7, 0.39), 0.04, Linen, sides: 3).Spike((0.24, 0.68, 0.06), (0.46, 0.76, 0), 0.09, hide);
+                m.Mirror().Spike((0.17, 0.56, 0.35), (0.23, 0.71, 0.39), 0.05, Linen, sides: 3).Spike((0.24, 0.68, 0.06), (0.46, 0.76, 0), 0.09, hide);
             },
             Eyes = new((0.125, 0.74, 0.325), 0.066),
             Arm = m => m.Sleeve(hide, 0.3, 0.085).Hand(hide, 0.3, 0.125),
@@ -37,7 +37,7 @@ internal static class Monsters
 
     public static Figure Vampire(Color lining)
     {
-        var (skin, black) = (Color.Hex(0xE9E0F4), Color.Hex(0x3B3050));
+        var (skin, black) = (Color.Hex(0xF1E2FF), Color.Hex(0x3B3050));
         return new("Vampire")
         {
             Torso = m =>
@@ -51,11 +51,11 @@ internal static class Monsters
             Head = m =>
             {
                 m.Ellipsoid((0, 0.92, 0), (0.43, 0.5, 0.41), skin)
-                    .Dome((0, 1.02, -0.02), (0.46, 0.2, 0.45), black)
-                    .Sheet(black, (-0.085, 1.1, 0.17), (0.085, 1.1, 0.17), (0, 0.98, 0.205))
-                    .Grin((0, 0.84, 0.187), 0.15, 0.04);
-                m.Mirror().Spike((0.045, 0.835, 0.19), (0.045, 0.755, 0.19), 0.024, Color.White, sides: 3)
-                    .Spike((0.17, 0.9, 0), (0.3, 1, -0.02), 0.06, skin, sides: 3);
+                    .Ellipsoid((0, 0.98, -0.06), (0.46, 0.44, 0.42), black, sides: 7)
+                    .Sheet(black, (-0.13, 1.14, 0.115), (0.13, 1.14, 0.115), (0, 0.99, 0.205))
+                    .Grin((0, 0.85, 0.187), 0.2, 0.075);
+                m.Mirror().Glow().Sheet(Color.White, (0.02, 0.845, 0.191), (0.07, 0.845, 0.191), (0.045, 0.765, 0.191));
+                m.Mirror().Spike((0.17, 0.9, 0), (0.3, 1, -0.02), 0.06, skin, sides: 3);
             },
             Eyes = new((0.09, 0.935, 0.19), 0.062) { White = Color.Hex(0xFFF1A8), Pupil = Color.Hex(0x8E1F35) },
             Arm = m => m.Sleeve(black, 0.3, 0.05).Hand(skin, 0.3, 0.06),
@@ -77,14 +77,15 @@ internal static class Monsters
         {
             Torso = m =>
             {
-                m.Frustum((0, 0.22, 0), 0.33, 0.255, 0.38, sheet).BowTie((0, 0.44, 0.29), bow, 0.11);
+                m.Frustum((0, 0.22, 0), 0.33, 0.255, 0.38, sheet).BowTie((0, 0.44, 0.29), bow, 0.11)
+                    .Spike((0, 0.3, -0.15), (0.08, 0.24, -0.62), 0.15, sheet, sides: 5);
                 m.Ring(8).Sheet(sheet, (-0.126, 0.22, 0.305), (0.126, 0.22, 0.305), (0, 0.07, 0.35));
             },
             Head = m =>
             {
-                m.Lathe((0, 0.52, 0), [(0.265, 0), (0.275, 0.22), (0.22, 0.37), (0.1, 0.45)], sheet)
-                    .Spike((0, 0.93, 0.02), (0, 1.1, -0.16), 0.1, sheet)
-                    .Spot((0, 0.6, 0.255), 0.04, Ink, stretch: 1.2);
+                m.Lathe((0, 0.52, 0), [(0.265, 0), (0.275, 0.22), (0.235, 0.34), (0.14, 0.42), (0, 0.44)], sheet).Grin((0, 0.635, 0.255), 0.12, 0.065);
+                m.At(0.07, 0.92, 0).Turn(z: -16).Cylinder(default, 0.19, 0.025, Straw).Cylinder(default, 0.115, 0.06, bow)
+                    .Cylinder((0, 0.06, 0), 0.115, 0.04, Straw);
                 m.Mirror().Turn(y: 45).Spot((0, 0.63, 0.255), 0.045, Pink);
             },
             Eyes = new((0.11, 0.755, 0.262), 0.062) { White = Ink, Stretch = 1.45 },
@@ -92,7 +93,7 @@ internal static class Monsters
             Neck = (0, 0.56, 0),
             Shoulder = (0.27, 0.52, 0.03),
             Girth = 0.7,
-            Hatband = ((0, 0.86, 0), 0.235),
+            Hatband = ((0, 0.87, 0), 0.26),
             Gait = Gaits.Floating,
         };
     }
@@ -110,7 +111,7 @@ internal static class Monsters
             Head = m =>
             {
                 m.Ellipsoid((0, 0.94, 0), (0.6, 0.54, 0.52), fur)
-                    .Ellipsoid((0, 0.92, 0.17), (0.46, 0.36, 0.22), face, sides: 6)
+                    .Ellipsoid((0, 0.92, 0.17), (0.5, 0.4, 0.22), face, sides: 6)
                     .Grin((0, 0.87, 0.27), 0.2, 0.07).Patch((0.04, 0.852, 0.273), 0.045, 0.036, Color.White)
                     .Spike((0, 1.14, 0), (0, 1.34, 0.06), 0.1, fur, sides: 3);
                 m.Mirror().Spike((0.1, 1.12, 0), (0.2, 1.28, 0), 0.09, fur, sides: 3).Spike((0.22, 0.95, 0), (0.41, 0.84, 0.03), 0.12, fur, sides: 3);

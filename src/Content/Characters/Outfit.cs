@@ -47,7 +47,11 @@ internal sealed record Outfit(Color Coat, Action<MeshBuilder> Hat, Action<MeshBu
     {
         var sleeve = Attachment.Of(Mesh.Build(DrawSleeve));
         return (Figure.OnBody(DrawTorso),
-            [new(BodyPart.Head, "Hat", Attachment.Of(gnome.OnHead(DrawHat))), new(BodyPart.LArm, "Sleeve", sleeve), new(BodyPart.RArm, "Sleeve", sleeve)]);
+        [
+            new(BodyPart.Head, "Hat", Attachment.Of(gnome.OnHead(DrawHat))),
+            new(BodyPart.LArm, "Sleeve", sleeve) { LocalRotate = -Figure.ArmSplay * Vector3.UnitZ },
+            new(BodyPart.RArm, "Sleeve", sleeve) { LocalRotate = Figure.ArmSplay * Vector3.UnitZ },
+        ]);
     }
 
     private void DrawTorso(MeshBuilder m)

@@ -52,7 +52,7 @@ internal static class Outfits
         [Skins.BuilderKnight] = new(
             Steel,
             m => m.Lathe(default, [(0.23, 0), (0.22, 0.16), (0, 0.32)], Steel).Band(Gold).Patch((0, 0.12, 0.21), 0.15, 0.03, Ink).Ellipsoid((0, 0.38, -0.1), (0.12, 0.22, 0.38), Red, sides: 6),
-            m => m.Cross(default).Epaulettes()),
+            m => m.Belt(Red).Epaulettes()),
 
         [Skins.ChefEveryday] = new(Snow, m => m.Cylinder(default, 0.19, 0.22, Snow).Ellipsoid((0, 0.3, 0), (0.54, 0.26, 0.54), Snow, sides: 7), m => m.Belt(Red)),
         [Skins.ChefBaker] = new(Sawn, m => m.Band(Snow).Turn(z: 14).Ellipsoid((0, 0.14, 0), (0.56, 0.22, 0.5), Linen, sides: 7), m => m.Apron(Snow)),
@@ -62,7 +62,7 @@ internal static class Outfits
         [Skins.ChefWitch] = new(Plum, m => m.Brim(0.35, Plum).Pointed(Plum, 0.52).Band(Slime).Patch((0, 0.05, 0.21), 0.08, 0.08, Gold), m => m.Belt(Slime)),
 
         [Skins.JanitorEveryday] = new(Teal, m => m.Dome(default, (0.45, 0.2, 0.45), Water).Box((0, 0.02, 0.22), (0.28, 0.03, 0.18), Teal), m => m.Apron(Water)),
-        [Skins.JanitorSweep] = new(Iron, m => m.Turn(z: 12).TopHat(Iron, Red, 0.26), m => m.Buttons(Gold).Belt(Red)),
+        [Skins.JanitorSweep] = new(Iron, m => m.Turn(z: 12).TopHat(Iron, Red, 0.26), m => m.Belt(Red)),
         [Skins.JanitorGardener] = new(
             Leaf, m => m.Frustum(default, 0.36, 0.18, 0.07, Straw).Dome((0, 0.05, 0), (0.38, 0.18, 0.38), Straw).Ball((0.14, 0.13, 0.14), 0.07, Pink, sides: 5),
             m => m.Apron(Sacking))
@@ -102,6 +102,6 @@ internal static class Outfits
         private MeshBuilder Checks(Color color) =>
             m.With(chest => chest.At(0, -0.02, -0.207).Ring(8).Row(2, (0.08, 0.09, 0)).Patch((0, 0, 0.207), 0.08, 0.09, color));
 
-        private MeshBuilder Cross(Xyz center, double tilt = 0) => m.Patch(center, 0.13, 0.045, Red, tilt).Patch(center, 0.045, 0.13, Red, tilt);
+        private MeshBuilder Cross(Xyz center, double tilt = 0) => m.Patch(center, 0.13, 0.045, Teal, tilt).Patch(center, 0.045, 0.13, Teal, tilt);
     }
 }

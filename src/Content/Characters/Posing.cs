@@ -43,7 +43,7 @@ internal static class Posing
 
         public AnimationClip Blinking() => clip.Scale(Eyes, Axis.Y, (0, 1), (0.6f, 1), (0.63f, 0), (0.66f, 1), (1, 1));
 
-        public AnimationClip EyesShut() => clip.Scale(Eyes, Axis.Y, 0);
+        public AnimationClip EyesShut() => clip.Scale(Eyes, Axis.All, 0);
 
         public AnimationClip HandsFree() => clip.Scale(Tool, Axis.All, 0);
 

@@ -25,7 +25,7 @@ internal static class Props
         InHand(Tools.Hammer, Bones.RHand, 90, Clips.Hammer),
         InHand(Tools.Ladle, Bones.RHand, 215, Clips.Stir),
         InHand(Tools.Spoon, Bones.RHand, 120, Clips.Eat),
-        InHand(Tools.Sponge, Bones.RHand, 160, Clips.Wash, Clips.Bathe),
+        InHand(Tools.Sponge, Bones.RHand, 180, Clips.Wash, Clips.Bathe),
         InHand(Tools.Drumstick, Bones.RHand, 150, Clips.Drum),
         InHand(Tools.Drumstick, Bones.LHand, 150, Clips.Drum),
         new(Attachment.Of(Mesh.Build(m => m.At(0, 0.32, 0.22).Turn(x: 148).Add(Tools.Broom))), Bones.Body, Clips.Sweep),

@@ -25,7 +25,7 @@ internal static class Statuary
         {
             var corners = mesh.CornersOf(face).ToArray();
             var (red, green, blue, _) = corners[0].Color;
-            m.Polygon(Paints.Stone.Darker(0.45f * (1 - (red + green + blue) / 3)), [.. corners.Select(corner => (Xyz)corner.Position)]);
+            m.Polygon(Paints.Stone.Lighter(0.25f).Darker(0.5f * (1 - (red + green + blue) / 3)), [.. corners.Select(corner => (Xyz)corner.Position)]);
         }
     }
 }

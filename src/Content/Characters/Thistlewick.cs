@@ -15,7 +15,7 @@ public static class Thistlewick
 
     public static readonly Sprite Smile = Portrait("smile", new(Skin, Tilt: 6, Lid: 0.2, Brow: -6, Corners: 0.06, Gape: 0.07)
     {
-        LeftHand = (-0.12, 0.36, 0.4),
+        LeftHand = (-0.12, 0.36, 0.5),
         RightHand = (0.58, 0.74, 0.2),
     });
 
@@ -28,8 +28,8 @@ public static class Thistlewick
     public static readonly Sprite Think = Portrait("think", new(Skin, Tilt: -9, Lid: 0.25, Brow: -12, Corners: -0.012, Gape: 0)
     {
         Look = new(0.04f, 0.03f),
-        LeftHand = (0.1, 0.36, 0.4),
-        RightHand = (0.14, 0.62, 0.42),
+        LeftHand = (0.1, 0.36, 0.5),
+        RightHand = (0.16, 0.57, 0.46),
     });
 
     public static readonly Sprite Wonder = Portrait("wonder", new(Skin, Tilt: 0, Lid: 0, Brow: -20, Corners: -0.03, Gape: 0.14)
@@ -46,7 +46,8 @@ public static class Thistlewick
     {
         m.Lathe(default, [(0.44, 0.03), (0.46, 0.18), (0.4, 0.42), (0.28, 0.66)], Dress, Sides)
             .Frustum((0, 0.46, 0), 0.43, 0.28, 0.2, Pink, Sides)
-            .Ellipsoid((0, 0.24, 0.33), (0.52, 0.42, 0.28), Linen, Sides)
+            .Cutout((0, 0.06, 0.45), 0.03, Linen, (-0.16, 0), (-0.23, 0.08), (-0.16, 0.34), (0.16, 0.34), (0.23, 0.08), (0.16, 0))
+            .Patch((0, 0.18, 0.468), 0.16, 0.11, Sawn)
             .Ball((0, 0.53, 0.39), 0.05, Gold)
             .At(-0.3, 0.26, 0.38).Turn(z: 170).Scale(0.5).Add(Tools.Key);
         m.Mirror().Dome((0.2, 0, 0.36), (0.28, 0.08, 0.34), mood.Skin);

@@ -36,7 +36,7 @@ internal static class Tools
 
     public static readonly Mesh Spoon = Mesh.Build(m => m.Shaft(0.14, Steel).Ellipsoid((0, 0.18, 0), (0.1, 0.13, 0.04), Steel, sides: 4));
 
-    public static readonly Mesh Sponge = Mesh.Build(m => m
+    public static readonly Mesh Sponge = Mesh.Build(m => m.Scale(1.4)
         .Box((0, 0, 0), (0.17, 0.1, 0.13), Gold).Ball((0.04, 0.15, 0), 0.08, Snow, sides: 5).Ball((-0.07, 0.2, 0.04), 0.055, Snow, sides: 4));
 
     public static readonly Mesh Drumstick = Mesh.Build(m => m.Shaft(0.24, Sawn).Ball((0, 0.26, 0), 0.06, Red, sides: 4));

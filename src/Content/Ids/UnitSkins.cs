@@ -10,7 +10,7 @@ public static class UnitSkins
     /// <summary>Worn in bed.</summary>
     public static readonly UnitSkinId Nightcap = ids.Next();
 
-    /// <summary>Worn while ill.</summary>
+    /// <summary>Worn by a patient of the infirmary.</summary>
     public static readonly UnitSkinId Bandage = ids.Next();
 
     /// <summary>The crust of a troll whom the sun has caught.</summary>
