@@ -1,10 +1,11 @@
+using Engine.Animation;
 using Engine.Rendering;
 using Engine.UI;
 using static Content.Models.Paints;
 
 namespace Content.Characters;
 
-/// <summary>Mrs Thistlewick, the toad who keeps the house, in each of her moods. She is only ever seen in windows.</summary>
+/// <summary>Mrs Thistlewick, the toad who keeps the house, in each of her moods.</summary>
 public static class Thistlewick
 {
     private const int Sides = 14;
@@ -13,11 +14,23 @@ public static class Thistlewick
     private static readonly Color Throat = Color.Hex(0xE6E9A4);
     private static readonly Color Dress = Color.Hex(0x7A5AAE);
 
-    public static readonly Sprite Smile = Portrait("smile", new(Skin, Tilt: 6, Lid: 0.2, Brow: -6, Corners: 0.06, Gape: 0.07)
+    private static readonly Mood Welcoming = new(Skin, Tilt: 6, Lid: 0.2, Brow: -6, Corners: 0.06, Gape: 0.07)
     {
         LeftHand = (-0.12, 0.36, 0.5),
         RightHand = (0.58, 0.74, 0.2),
-    });
+    };
+
+    private static readonly Mesh Standing = Mesh.Build(m => Draw(m.Shadow(1.4, 1.4), Welcoming));
+
+    /// <summary>She herself, as she stands by the door of each lodge.</summary>
+    public static readonly Template Body = new(() => new SceneObject(nameof(Body)).With(new MeshRenderer { Mesh = Standing, Indoor = 1 }));
+
+    public static readonly AnimationClip Waiting = AnimationClip.Loop("Waiting", 3).Scale(nameof(Body), Axis.Y, 1, 1.04f, 1);
+
+    public static readonly AnimationClip Beckoning =
+        AnimationClip.Loop("Beckoning", 1.1f).Move(nameof(Body), Axis.Y, 0, 0.16f, 0, 0).Turn(nameof(Body), Axis.Z, -5, 5, -5);
+
+    public static readonly Sprite Smile = Portrait("smile", Welcoming);
 
     public static readonly Sprite Angry = Portrait("angry", new(Color.Lerp(Skin, Ember, 0.3f), Tilt: 0, Lid: 0.42, Brow: 24, Corners: -0.06, Gape: 0)
     {

@@ -1,4 +1,5 @@
 using Content.Characters;
+using Content.Lodges;
 using Core;
 using Engine.Animation;
 using Engine.Audio;
@@ -16,10 +17,10 @@ namespace Content;
 internal static class Art
 {
     /// <summary>For the cards of a room or a piece of furniture.</summary>
-    public static Sprite? PictureOf(ModuleId module) => null;
+    public static Sprite? PictureOf(ModuleId module) => LodgePictures.Of(module);
 
     /// <summary>For a lodge's card.</summary>
-    public static Sprite? PictureOf(LocationId location) => null;
+    public static Sprite PictureOf(LocationId location) => LodgePictures.Of(location);
 
     /// <summary>For a unit's cards and badges.</summary>
     public static Sprite PictureOf(UnitId unit) => Cast.Portraits[unit];

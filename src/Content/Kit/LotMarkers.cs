@@ -1,3 +1,4 @@
+using Content.Models;
 using Engine.Animation;
 using Engine.Rendering;
 using Game.View.Modules;
@@ -16,11 +17,11 @@ internal static class LotMarkers
     private static readonly AnimatorGraph Beckoning =
         AnimatorGraph.Playing(AnimationClip.Loop("Beckon", 1.8f).Move("Badge", Axis.Y, 0, 0.18f));
 
-    private static readonly Mesh Plus = Mesh.Build(m => Badge(m, Buy).Glow()
-        .Box((0, -0.34, -0.1), (0.2, 0.68, 0.04), Color.White).Box((0, -0.1, -0.1), (0.68, 0.2, 0.04), Color.White));
+    private static readonly Mesh Plus = Mesh.Build(m => Disc(m, Buy)
+        .Panel((0, -0.34, -0.1), 0.2, 0.68, Color.White).Panel((0, -0.1, -0.1), 0.68, 0.2, Color.White));
 
-    private static readonly Mesh Padlock = Mesh.Build(m => Badge(m, Grey).Box((0, -0.32, -0.1), (0.52, 0.38, 0.08), Color.Hex(0x4B3A66))
-        .At(0, 0.1, -0.1).Turn(x: 90).Torus((0, 0, 0), 0.17, 0.045, Color.Hex(0x4B3A66)));
+    private static readonly Mesh Padlock = Mesh.Build(m => Disc(m, Grey).Panel((0, -0.32, -0.15), 0.52, 0.38, Paints.Plum)
+        .At(0, 0.1, -0.1).Turn(x: 90).Torus((0, 0, 0), 0.17, 0.045, Paints.Plum));
 
     public static Template ForSale(RoomPlan plan) =>
         new(() => Plot(plan, Plus).With(new ModuleVacantView(), new Animator { Graph = Beckoning }));
@@ -37,19 +38,33 @@ internal static class LotMarkers
 
     private static SceneObject Plot(RoomPlan plan, Mesh badge) => Middle("Lot", plan).With(
         new MeshRenderer { Mesh = Mesh.Build(m => DrawStakes(m, plan.TurnedSize - new Vector2(0.6f))) },
-        new SceneObject("Badge") { LocalPosition = Vector3.UnitY, LocalEuler = new Vector3(25, 45, 0) }.With(
-            new MeshRenderer { Mesh = badge, Indoor = 1 }));
+        new SceneObject("Badge") { LocalPosition = Vector3.UnitY * 1.5f }.With(
+            new MeshRenderer { Mesh = Mesh.Build(m => DrawBadge(m, badge, plan.Emblem)), Indoor = 1 }));
 
-    private static MeshBuilder Badge(MeshBuilder m, Color color)
+    /// <summary>A pin with a miniature of what the room is for, and the sign on its rim. Without an emblem, the sign alone.</summary>
+    private static void DrawBadge(MeshBuilder m, Mesh sign, Mesh? emblem)
     {
-        m.Turn(x: 90).Cylinder((0, -0.04, 0), 0.66, 0.1, Rope, sides: 14).Glow().Cylinder((0, -0.08, 0), 0.56, 0.1, color, sides: 14);
-        return m;
+        var facing = m.Turn(x: 35, y: 45);
+        if (emblem is null)
+        {
+            facing.Scale(1.5).Add(sign);
+            return;
+        }
+
+        facing.Glow().Roundel(default, 0.92, Paints.Plum, 20).Roundel((0, 0, -0.02), 0.84, Rope, 20)
+            .Sheet(Paints.Plum, (-0.35, -0.8, 0), (0.35, -0.8, 0), (0, -1.25, 0));
+        facing.At(0.68, -0.55, -2).Scale(0.58).Add(sign);
+        var towardsCamera = Rotations.Euler(35, 45, 0).Rotate(-Vector3.UnitZ);
+        m.At(towardsCamera).Scale(1.75 / emblem.Bounds.Size.Length()).At(-emblem.Bounds.Center).Add(emblem.WithoutShadows());
     }
+
+    private static MeshBuilder Disc(MeshBuilder m, Color color) => m.Glow().Roundel(default, 0.66, Rope, 16).Roundel((0, 0, -0.04), 0.56, color, 16);
 
     private static void DrawStakes(MeshBuilder m, Vector2 size)
     {
-        m.Quad((0, 0.025, 0), size.X, size.Y, Soil.WithAlpha(0.35f)).Shadow(1.5, 1.5);
-        m.Mirror().MirrorZ().Box((size.X / 2, 0, size.Y / 2), (0.14, 0.6, 0.14), Timber);
+        m.Shadow(1.6, 1.6);
+        m.Mirror().MirrorZ().Box((size.X / 2, 0, size.Y / 2), (0.14, 0.6, 0.14), Timber)
+            .Box((size.X / 2, 0.6, size.Y / 2), (0.17, 0.1, 0.17), Paints.Red);
         m.MirrorZ().Box((0, 0.42, size.Y / 2), (size.X, 0.04, 0.04), Rope);
         m.Mirror().Box((size.X / 2, 0.42, 0), (0.04, 0.04, size.Y), Rope);
     }

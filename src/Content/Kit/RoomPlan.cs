@@ -41,6 +41,12 @@ public sealed record RoomPlan(ModuleId Id, Vector2 Size, RoomStyle Style, params
     /// <summary>Quarter turns clockwise, contents and doors included. Turn rooms, but never a plot with rooms on it.</summary>
     public int Turns { get; init; }
 
+    /// <summary>Cuts the east wall away too, so that it does not hide the room behind it.</summary>
+    public bool AdjoinsEast { get; init; }
+
+    /// <summary>Shown in miniature on the lot, to tell what can be built there.</summary>
+    public Mesh? Emblem { get; init; }
+
     public Rect Floor => new(Vector2.Zero, Size);
 
     /// <summary>Its size along the world's axes.</summary>

@@ -1,3 +1,4 @@
+using Content.Models;
 using Core.Utils;
 using Engine.Animation;
 using Engine.Collision;
@@ -14,10 +15,9 @@ namespace Content.Kit;
 internal static class RoomShell
 {
     private const float Thickness = 0.2f;
-    private const float BackWallHeight = 1.5f;
-    private const float FrontWallHeight = 0.4f;
-    private const float FenceHeight = 0.6f;
-    private const float DoorHeight = 0.75f;
+    private const float BackWallHeight = 1.45f;
+    private const float FrontWallHeight = 0.34f;
+    private const float DoorHeight = 0.55f;
 
     /// <summary>Above paths, and below the shadows that must fall on it.</summary>
     private const float FloorHeight = 0.02f;
@@ -33,7 +33,7 @@ internal static class RoomShell
         var shell = Placement.Model("Shell", Mesh.Build(m =>
         {
             DrawFloor(m, plan);
-            walls.ForEach(wall => DrawWall(m, wall, plan.Style, facing: (Side)((int)wall.Side + plan.Turns).Mod(4)));
+            walls.ForEach(wall => DrawWall(m, wall, plan));
         }));
         if (plan.Style.Enclosure == Enclosure.Walls)
         {
@@ -89,7 +89,7 @@ internal static class RoomShell
         var tile = size / tiles;
 
         // The rooms of a plot stand on its floor.
-        var height = style.Enclosure == Enclosure.None ? FloorHeight / 2 : FloorHeight;
+        var height = style.Enclosure == Enclosure.None ? FloorHeight - 0.002f : FloorHeight;
         for (var x = 0; x < tiles.X; x++)
         {
             for (var z = 0; z < tiles.Y; z++)
@@ -100,27 +100,46 @@ internal static class RoomShell
         }
     }
 
-    private static void DrawWall(MeshBuilder room, Stretch wall, RoomStyle style, Side facing)
+    private static void DrawWall(MeshBuilder room, Stretch wall, RoomPlan plan)
     {
-        var length = Vector2.Distance(wall.From, wall.To);
-        var m = room.At(((wall.From + wall.To) / 2).ToSpace()).Turn(y: RunsEast(wall.Side) ? 0 : 90);
-        if (style.Enclosure == Enclosure.Fence)
-        {
-            var spans = Math.Max(1, (int)MathF.Round(length / 1.2f));
-            m.Row(spans + 1, (length / spans, 0, 0)).Box((0, 0, 0), (0.14, FenceHeight, 0.14), style.Trim);
-            m.At(0, 0.3, 0).Row(2, (0, 0.24, 0)).Box((0, 0, 0), (length, 0.09, 0.06), style.Wall);
-            return;
-        }
+        var (style, length) = (plan.Style, Vector2.Distance(wall.From, wall.To));
+        var facing = (Side)((int)wall.Side + plan.Turns).Mod(4);
 
-        var height = facing is Side.North or Side.East ? BackWallHeight : FrontWallHeight;
-        m.BoxShadow(length, Thickness, margin: 0.3).Box((0, 0, 0), (length, height, Thickness), style.Wall);
-        m.Box((0, height, 0), (length, 0.1, Thickness + 0.06), style.Trim).Box((0, 0, 0), (length, 0.12, Thickness + 0.04), style.Trim);
-        m.Mirror().Box((length / 2, 0, 0), (Thickness + 0.1, height + 0.2, Thickness + 0.1), style.Trim.Darker(0.12f));
-        if (height == BackWallHeight && length >= 2.5f)
+        // In the wall's frame the room is in front (-Z).
+        var m = room.At(((wall.From + wall.To) / 2).ToSpace()).Turn(y: 90 * ((int)wall.Side - (int)Side.North));
+        if (style.Enclosure == Enclosure.Fence)
+            m.Fence(length, style.Wall);
+        else if (facing == Side.North || (facing == Side.East && !plan.AdjoinsEast))
+            DrawBackWall(m, length, style, eaves: facing == Side.North ? 0 : 0.004);
+        else
+            DrawCutWall(m, length, style);
+    }
+
+    private static void DrawCutWall(MeshBuilder m, float length, RoomStyle style)
+    {
+        m.BoxShadow(length, Thickness, margin: 0.3).Box((0, 0, 0), (length, FrontWallHeight, Thickness), style.Wall);
+        m.Box((0, FrontWallHeight, 0), (length, 0.08, Thickness + 0.04), style.Trim).Box((0, 0, 0), (length, 0.12, Thickness + 0.06), Paints.Stone);
+        m.Mirror().Box((length / 2, 0, 0), (Thickness + 0.08, FrontWallHeight + 0.18, Thickness + 0.08), style.Trim.Darker(0.12f));
+    }
+
+    /// <summary>Half-timbered, with a window in each bay and the lowest rows of the roof on top.</summary>
+    /// <param name="eaves">Lifts the roof, so that two which meet in a corner do not flicker.</param>
+    private static void DrawBackWall(MeshBuilder m, float length, RoomStyle style, double eaves)
+    {
+        m.BoxShadow(length, Thickness, margin: 0.45).Box((0, 0, 0), (length, BackWallHeight, Thickness), style.Wall);
+        m.Panel((0, 0, -Thickness / 2), length, 0.42, style.Trim.Lighter(0.25f));
+        var bays = Math.Max(1, (int)MathF.Round(length / 2.3f));
+        m.Row(bays + 1, (length / bays, 0, 0)).Box((0, 0, 0), (Thickness + 0.02, BackWallHeight, Thickness + 0.08), style.Trim);
+        var windows = m.Row(bays, (length / bays, 0, 0)).At(0, 0.68, -Thickness / 2).Panel(default, 0.72, 0.62, style.Trim);
+        windows.Mirror().Panel((0.48, 0, 0), 0.22, 0.62, Color.Lerp(style.Roof, style.Trim, 0.35f))
+            .At(0.16, 0.2, -0.005).Row(2, (0, 0.27, 0)).Glow().Panel(default, 0.26, 0.22, Window);
+
+        var tiles = (int)MathF.Round(length / 0.55f);
+        var tile = (length + Thickness) / tiles;
+        for (var i = 0; i < tiles; i++)
         {
-            var windows = m.Row((int)(length / 2.5f), (length / (int)(length / 2.5f), 0, 0));
-            windows.Box((0, 0.65, 0), (0.8, 0.7, Thickness + 0.04), style.Trim);
-            windows.Row(2, (0.34, 0, 0)).Glow().Box((0, 0.73, 0), (0.28, 0.54, Thickness + 0.07), Window);
+            var at = ((i + 0.5) * tile - (length + Thickness) / 2, BackWallHeight + eaves, 0.02);
+            m.Roof(at, (tile, 0.27, 0.56), i % 2 == 0 ? style.Roof : style.Roof.Darker(0.08f));
         }
     }
 

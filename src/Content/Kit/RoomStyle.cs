@@ -24,6 +24,9 @@ public sealed record RoomStyle(Color Floor, Color Wall, Color Trim)
     public Enclosure Enclosure { get; init; } = Enclosure.Walls;
     public Flooring Flooring { get; init; } = Flooring.Planks;
 
+    /// <summary>The eaves along the back walls, which are all that is drawn of it.</summary>
+    public Color Roof { get; init; } = Trim;
+
     /// <summary>Every second plank or tile; a shade darker unless set.</summary>
     public Color? SecondFloor { get; init; }
 }

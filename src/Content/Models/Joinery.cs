@@ -115,6 +115,15 @@ public static class Joinery
             return m;
         }
 
+        /// <summary>Posts and two rails, from left to right.</summary>
+        public MeshBuilder Fence(double length, Color color)
+        {
+            var bays = Math.Max(1, (int)Math.Round(length / 1.3));
+            m.Row(bays + 1, (length / bays, 0, 0)).Box(default, (0.14, 0.62, 0.14), color.Darker(0.15f));
+            m.At(0, 0.3, 0).Row(2, (0, 0.24, 0)).Box(default, (length, 0.09, 0.06), color);
+            return m;
+        }
+
         /// <summary>A spoked wheel that faces the front.</summary>
         public MeshBuilder Wheel(Xyz center, double radius, Color rim, Color spokes)
         {

@@ -13,11 +13,10 @@ public static class VehicleModels
         .Assortment(2, 0.4, 2, (pile, color) => pile.BevelBox(default, (0.36, 0.26, 0.46), color.Lighter(0.55f))));
 
     /// <summary>A pumpkin of a coach behind a giant snail.</summary>
-    public static readonly Mesh Coach = Mesh.Build(m =>
+    public static readonly Template Coach = Carriage(Plum, Gold, m =>
     {
         var pumpkin = Color.Hex(0xF08A35);
         m.At(0, 0, 0.7).Shadow(2.8, 6.4).LightPool((0, 0, 0.5), 3, Lamplight);
-        Chassis(m, Plum, Gold);
         var body = m.At(0, 1.35, -0.3).Scale(0.92, 1, 1.25);
         body.Ring(4).Ellipsoid((0, 0, 0.4), (1.3, 1.6, 1.2), pumpkin).Turn(y: 45).Ellipsoid((0, 0, 0.4), (1.25, 1.55, 1.2), pumpkin.Darker(0.1f));
         m.Rod((0, 2, -0.3), (0.1, 2.5, -0.2), 0.16, Leaf.Darker(0.2f), 0.1).Box((0, 0.6, -1.6), (0.9, 0.45, 0.4), Teal);
@@ -27,10 +26,9 @@ public static class VehicleModels
         Snail(m.At(0, 0, 2.5), Color.Hex(0xC5D67A), Violet);
     });
 
-    public static readonly Mesh Hearse = Mesh.Build(m =>
+    public static readonly Template Hearse = Carriage(Ink, Steel, m =>
     {
         m.At(0, 0, 0.7).Shadow(2.6, 6.2).LightPool((0, 0, 0.5), 2.6, Violet);
-        Chassis(m, Ink, Steel);
         m.BevelBox((0, 0.6, -0.3), (1.4, 1.1, 2.3), Plum.Darker(0.25f)).TaperedBox((0, 1.7, -0.3), (1.65, 0.3, 2.55), (1.1, 2), Ink);
         m.Mirror().At(0.7, 0, -0.3).Turn(y: -90).Row(3, (0.66, 0, 0)).Glow().Panel((0, 0.95, 0), 0.5, 0.55, Violet.Lighter(0.45f));
         m.At(0, 1.85, -0.3).Mirror().MirrorZ().Lathe((0.65, 0, 1.1), [(0.03, 0), (0.14, 0.35), (0, 0.6)], Violet, 5);
@@ -54,8 +52,16 @@ public static class VehicleModels
         return m.At(0, 0.42, 0);
     }
 
-    private static void Chassis(MeshBuilder m, Color frame, Color spokes) => m.Box((0, 0.45, -0.3), (1.3, 0.16, 2.8), frame)
-        .Mirror().At(0.85, 0, 0).Turn(y: 90).Wheel((1.2, 0.55, 0), 0.55, frame, spokes).Wheel((-0.65, 0.42, 0), 0.42, frame, spokes);
+    private static Template Carriage(Color frame, Color spokes, Action<MeshBuilder> coachwork)
+    {
+        var body = Mesh.Build(m => m.Box((0, 0.45, -0.3), (1.3, 0.16, 2.8), frame).With(coachwork));
+        var axle = Mesh.Build(m => m.Mirror().At(1.6, 0, 0).Turn(y: 90).Wheel(default, 1, frame, spokes));
+        SceneObject Wheels(string name, float radius, float z) =>
+            new SceneObject(name) { LocalPosition = new(0, radius, z), LocalScale = new(0.55f, radius, radius) }.With(new MeshRenderer { Mesh = axle });
+
+        return new(() => new SceneObject("Carriage").With(
+            new MeshRenderer { Mesh = body }, Wheels("FrontWheels", 0.42f, 0.65f), Wheels("RearWheels", 0.55f, -1.2f)));
+    }
 
     private static MeshBuilder Snail(MeshBuilder m, Color skin, Color shell)
     {

@@ -54,6 +54,9 @@ public sealed class Mesh
         return builder.ToMesh();
     }
 
+    /// <summary>The body alone, with nothing translucent: for a model that is shown off the ground.</summary>
+    public Mesh WithoutShadows() => new(vertices, solid, []);
+
     public ReadOnlySpan<MeshVertex> CornersOf(in Face face) => vertices.AsSpan(face.First, face.Count);
 
     private Bounds Enclose(Face[] faces)

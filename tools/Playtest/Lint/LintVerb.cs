@@ -21,6 +21,7 @@ internal static class LintVerb
         TextRules.Check,
         PictureRules.Check,
         SceneRules.Check,
+        ReachRules.Check,
     ];
 
     public static Command Create()

@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Engine.Rendering;
 using static Content.Models.Paints;
 
@@ -6,10 +7,21 @@ namespace Content.Models;
 /// <summary>What makes the lodge's power and water.</summary>
 public static class UtilityModels
 {
+    private const string Rotor = "Rotor";
+
+    public static readonly AnimationClip Turning = AnimationClip.Loop("Turning", 6).Spin(Rotor, Axis.Z);
+
+    public static readonly Template Treadwheel = Turner((-0.2, 0.78, 0), Mesh.Build(m => m
+        .MirrorZ().Wheel((0, 0, 0.22), 0.66, Timber, Sawn).Turn(x: 90).Ring(8).Box((0.56, 0, 0), (0.04, 0.22, 0.16), Sawn)));
+
+    public static readonly Template Sails = Turner((0, 1.8, -0.5), Mesh.Build(m => m
+        .Turn(x: 90).Cylinder((0, -0.08, 0), 0.09, 0.3, Iron, 6).Ring(4).Box((0, 0, 0.5), (0.05, 0.05, 1), Bark)
+        .Box((0.15, 0.01, 0.62), (0.28, 0.02, 0.72), Straw)));
+
     public static readonly Mesh[] Dynamo = Grade.Each((m, g) =>
     {
-        m.BoxShadow(1.6, 0.8).Box(default, (1.7, 0.1, 0.85), g.DarkWood).At(-0.2, 0, 0).MirrorZ().Wheel((0, 0.75, 0.22), 0.66, g.Wood, g.PaleWood);
-        m.At(-0.2, 0.75, 0).Turn(x: 90).Ring(8).Box((0.56, -0.22, 0), (0.04, 0.44, 0.16), g.PaleWood);
+        m.BoxShadow(1.6, 0.8).Box(default, (1.7, 0.1, 0.85), g.DarkWood).Rod((-0.2, 0.78, -0.42), (-0.2, 0.78, 0.42), 0.07, g.Metal);
+        m.MirrorZ().TaperedBox((-0.2, 0.1, 0.37), (0.4, 0.72, 0.06), (0.14, 0.06), g.Wood);
         var coils = g.Rank + 2;
         m.At(0.65, 0.1 + coils * 0.09, 0).Row(coils, (0, 0.18, 0)).Cylinder((0, -0.06, 0), 0.18, 0.12, g.IsGrand ? Gold : Copper, 6);
         m.Cylinder((0.65, 0, 0), 0.06, 0.2 + coils * 0.18, Iron, 4).Glow().Ball((0.65, 0.3 + coils * 0.18, 0), 0.09 + g.Rank * 0.04, Spark, 6);
@@ -17,16 +29,14 @@ public static class UtilityModels
 
     public static readonly Mesh[] Windmill = Grade.Each((m, g) =>
     {
-        var height = g.Pick(1.5, 1.8, 2.2);
+        const double height = 1.95;
         m.Shadow(1.7, 1.7);
         if (g.IsDecent)
             m.Frustum(default, 0.55, 0.32, height, Linen, 6).Cone((0, height, 0), 0.46, 0.5, g.Cloth, 6).Panel((0, 0, -0.48), 0.26, 0.45, g.Wood);
         else
             m.Box((0, height - 0.3, 0), (0.36, 0.34, 0.6), g.Wood).Ring(4).Rod((0.42, 0, 0.42), (0.1, height - 0.2, 0.1), 0.05, g.DarkWood, sides: 4);
-        var hub = m.At(0, height - 0.12, -0.48).Turn(z: 25).Turn(x: 90).Cylinder((0, -0.08, 0), 0.09, 0.3, g.Metal, 6);
-        var sail = g.Pick(0.8, 0.95, 1.1);
-        hub.Ring(g.IsGrand ? 6 : 4).Box((0, 0, sail / 2), (0.05, 0.05, sail), g.DarkWood)
-            .Box((0.15, 0.01, sail * 0.62), (0.26, 0.02, sail * 0.72), g.Pick(Sacking, Straw, Linen));
+        if (g.IsGrand)
+            m.Cylinder((0, 0.7, 0), 0.68, 0.1, g.Metal, 6).Pennant((0, height + 0.4, 0), 0.6, g.Metal);
     });
 
     public static readonly Mesh[] LightningJars = Grade.Each((m, g) => m
@@ -62,4 +72,7 @@ public static class UtilityModels
         if (g.IsGrand)
             m.Barrel((0.15, 0, -0.38), 0.2, 0.38, g.Wood, g.Metal, Water);
     });
+
+    private static Template Turner(Xyz axle, Mesh mesh) =>
+        new(() => new SceneObject(Rotor) { LocalPosition = axle }.With(new MeshRenderer { Mesh = mesh }));
 }

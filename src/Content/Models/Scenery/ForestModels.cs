@@ -28,6 +28,9 @@ public static class ForestModels
     public static readonly Mesh Lily = Mesh.Build(m => m
         .Disc((0, 0.05, 0), 0.34, Leaf, 7).Disc((0.5, 0.05, 0.3), 0.22, Leaf, 6).Frustum((0, 0.05, 0), 0.06, 0.16, 0.13, Pink, 5));
 
+    public static readonly Mesh Duck = Mesh.Build(m => m
+        .Dome(default, (0.42, 0.26, 0.6), Snow, 6).Ball((0, 0.36, -0.2), 0.13, Snow, 6).Rod((0, 0.34, -0.28), (0, 0.32, -0.46), 0.06, Ember, 0.02, 4));
+
     public static readonly Mesh PumpkinPatch = Mesh.Build(m =>
     {
         m.Row(3, (0, 0, 0.85)).TaperedBox(default, (3, 0.1, 0.75), (2.8, 0.5), Soil);

@@ -36,17 +36,4 @@ public static class GroundsModels
         sign.Glow().Roundel((0, 0, -0.01), 0.32, Linen, 12).Roundel((0, -0.09, -0.02), 0.14, Ink);
         sign.Cutout((0, 0.02, -0.04), 0.02, Violet, (-0.36, 0), (0.36, 0), (0.28, 0.24), (0, 0.36), (-0.28, 0.24));
     });
-
-    extension(MeshBuilder m)
-    {
-        public MeshBuilder Fence(Vector2 from, Vector2 to, Color color)
-        {
-            var length = Vector2.Distance(from, to);
-            var bays = Math.Max(1, (int)MathF.Round(length / 1.3f));
-            var run = m.At(((from + to) / 2).ToSpace()).Turn(y: double.RadiansToDegrees(Math.Atan2(to.X - from.X, to.Y - from.Y)));
-            run.Row(bays + 1, (0, 0, length / bays)).Box(default, (0.14, 0.62, 0.14), color.Darker(0.15f));
-            run.At(0, 0.3, 0).Row(2, (0, 0.24, 0)).Box(default, (0.06, 0.09, length), color);
-            return m;
-        }
-    }
 }

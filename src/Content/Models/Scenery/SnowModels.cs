@@ -10,6 +10,9 @@ public static class SnowModels
     private static readonly Color Ice = Color.Hex(0xA8E0F5);
 
     public static readonly Mesh Fir = ForestModels.Conifer(Color.Hex(0x35706B), Snow);
+    public static readonly Mesh Larch = ForestModels.Conifer(Color.Hex(0x4F8FA0), Snow);
+    public static readonly Mesh Winterberries = ForestModels.Flowers(Red);
+    public static readonly Mesh Snowballs = Mesh.Build(m => m.Dome(default, (0.5, 0.2, 0.45), Snow, 5));
     public static readonly Mesh Rock = ForestModels.Boulder(Slate, Snow);
     public static readonly Mesh Holly = ForestModels.Shrub(Color.Hex(0x3C7A62), Red);
     public static readonly Mesh Twigs = ForestModels.Tuft(Color.Hex(0xB9A58C));

@@ -43,6 +43,8 @@ public static class VolcanoModels
             m.Lump((puff * 0.9, 6.8 + puff * 1.1, 0), (1.2 + puff * 0.7, 0.9 + puff * 0.3, 1.2 + puff * 0.7), Color.Hex(0xCFC4CC), puff);
     });
 
+    public static readonly Mesh SmallVolcano = Mesh.Build(m => m.LightPool(default, 6, Ember).Scale(0.24).Add(Volcano));
+
     public static readonly Mesh Parasol = Mesh.Build(m =>
     {
         m.Shadow(2.8, 2.8).Quad((0.5, 0.035, -0.5), 0.8, 1.6, Teal).Turn(z: -8).Cylinder(default, 0.04, 1.8, Linen, 4)

@@ -1,0 +1,55 @@
+using Content.Headless;
+using Engine.Navigation;
+using Game.View.Interaction;
+using Game.View.Locations;
+using Game.View.Modules;
+using Game.View.Units;
+
+namespace Playtest.Lint;
+
+/// <summary>A guest who gets off the coach must be able to walk to every spot, queue, place and room of the lodge.</summary>
+internal static class ReachRules
+{
+    /// <summary>Beds and seats are climbed into from the floor beside them.</summary>
+    private const float LongestClimb = 1.7f;
+
+    private const float Slack = 0.05f;
+
+    public static IEnumerable<string> Check(HeadlessGame game)
+    {
+        foreach (var location in Content.Locations.All)
+        {
+            game.Travel(location);
+            var (kerb, path) = (game.Get<UnitsDeliveryView>().SpawnPlace.Position, new NavPath());
+            foreach (var (what, point, reach) in Targets(game.Get<LocationView>().SceneObject))
+            {
+                if (!NavMesh.Current.FindPath(kerb, point, path) || !path.IsComplete || Vector2.Distance(path.Corners[^1].ToPlan(), point.ToPlan()) > reach)
+                    yield return $"{location.Name}: nobody can walk to {what} at ({point.X:0.0}, {point.Z:0.0})";
+            }
+        }
+    }
+
+    private static IEnumerable<(string What, Vector3 Point, float Reach)> Targets(SceneObject lodge)
+    {
+        IEnumerable<T> All<T>() where T : Component => lodge.FindAllInChildren<T>(includeInactive: true);
+
+        foreach (var room in All<UpgradableModule>().Select(lot => lot.SceneObject))
+            yield return ($"the middle of {room.Name}", room.ToWorld(room.Require<ModuleView>().Rect.Center.ToSpace()), Slack);
+        foreach (var slot in All<QueueView>().SelectMany(queue => queue.SceneObject.Children))
+            yield return ("a place in a line", slot.Position, Slack);
+        foreach (var piece in All<UsableModule>())
+        {
+            // Whoever stands at a piece needs floor there; only what is within its footprint is climbed into.
+            var footprint = piece.SceneObject.Require<ModuleView>().Rect;
+            foreach (var spot in piece.Activities.Select(activity => activity.Place).OfType<SceneObject>())
+                yield return ($"a spot of {piece.SceneObject.Name}", spot.Position, footprint.Contains(spot.LocalPosition.ToPlan()) ? LongestClimb : Slack);
+        }
+
+        foreach (var place in All<InteractablePlace>().SelectMany(place => place.Activities).Select(activity => activity.Place).Distinct().OfType<SceneObject>())
+            yield return (place.Name, place.Position, Slack);
+        foreach (var end in All<Moveable>().SelectMany(cart => cart.Activities).SelectMany(route => new[] { route.From, route.To }).OfType<SceneObject>())
+            yield return ($"an end of the {end.Parent?.Name}", end.Position, Slack);
+        foreach (var cell in All<Isolator>())
+            yield return ("the cell's door", cell.ExitPlace.Position, Slack);
+    }
+}
