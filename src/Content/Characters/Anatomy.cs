@@ -11,7 +11,8 @@ internal static class Anatomy
         public MeshBuilder Sleeve(Color color, double length = 0.24, double radius = 0.055) =>
             m.Frustum((0, -length, 0), radius, radius * 1.1, length + 0.03, color, sides: 4);
 
-        public MeshBuilder Hand(Color color, double length = 0.24, double radius = 0.068) => m.Ball((0, -length - 0.01, 0), radius, color, sides: 4);
+        public MeshBuilder Hand(Color color, double length = 0.24, double radius = 0.068) =>
+            m.Ball((0, -length - 0.01, 0), radius, color, sides: 4);
 
         public MeshBuilder Leg(Color color, Color foot, double width = 0.1, double footLength = 0.21) => m
             .Box((0, -0.15, 0), (width, 0.17, width), color)

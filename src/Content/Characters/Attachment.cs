@@ -10,7 +10,8 @@ internal sealed class Attachment : Component
     public required MeshRenderer Renderer { get; init; }
 
     public static Template Of(Mesh mesh) =>
-        new(() => new SceneObject("Attachment").With(new MeshRenderer { Mesh = mesh }.Keep(out var renderer), new Attachment { Renderer = renderer }));
+        new(() => new SceneObject("Attachment")
+            .With(new MeshRenderer { Mesh = mesh }.Keep(out var renderer), new Attachment { Renderer = renderer }));
 
     protected override void OnStart() => wearer = SceneObject.Parent?.FindInParents<MeshRenderer>();
 

@@ -31,7 +31,8 @@ public static class Cast
 
     public static IReadOnlyDictionary<UnitId, Template[]> Templates { get; } = Units.All.ToDictionary(unit => unit, TemplatesOf);
 
-    public static IReadOnlyDictionary<UnitId, Sprite> Portraits { get; } = Units.All.ToDictionary(unit => unit, unit => Portrait(unit.Name, Sitter(unit)));
+    public static IReadOnlyDictionary<UnitId, Sprite> Portraits { get; } =
+        Units.All.ToDictionary(unit => unit, unit => Portrait(unit.Name, Sitter(unit)));
 
     public static UnitModel Undertaker { get; } = ModelOf(Callers.Undertaker());
 
@@ -39,12 +40,14 @@ public static class Cast
     {
         var (gnome, outfit) = (Gnome.All.First(gnome => gnome.SkinGroup == group), Outfits.BySkin[skin]);
         var (torso, elements) = outfit.SkinParts(gnome.Figure);
-        return new() { SkinId = skin, Group = group, RarityId = rarity, Icon = Portrait(skin.Name, gnome.In(outfit)), RootMesh = torso, Elements = elements };
+        var icon = Portrait(skin.Name, gnome.In(outfit));
+        return new() { SkinId = skin, Group = group, RarityId = rarity, Icon = icon, RootMesh = torso, Elements = elements };
     }
 
     private static Gnome? StaffMember(UnitId unit) => Gnome.All.FirstOrDefault(gnome => gnome.Unit == unit);
 
-    private static Figure Sitter(UnitId unit) => StaffMember(unit) is { } gnome ? gnome.In(gnome.Outfit) : Guests.GetValueOrDefault(unit, Aunts)[0];
+    private static Figure Sitter(UnitId unit) =>
+        StaffMember(unit) is { } gnome ? gnome.In(gnome.Outfit) : Guests.GetValueOrDefault(unit, Aunts)[0];
 
     private static Sprite Portrait(string name, Figure figure) => new MeshSprite($"portrait_{name}", figure.Bake) { Yaw = 198, Pitch = 12 };
 

@@ -8,20 +8,24 @@ namespace Content.Characters;
 public static class Clips
 {
     // Getting about.
-    public static readonly AnimationClip Idle = Loop("Idle", 4).Breathing().Blinking().Glance(0, 0, 22, 22, 0, 0, -18, -18).ArmsOut(0, 5, 0, 5);
+    public static readonly AnimationClip Idle = Loop("Idle", 4).Breathing().Blinking().Glance(0, 0, 22, 22, 0, 0, -18, -18)
+        .ArmsOut(0, 5, 0, 5);
 
     public static readonly AnimationClip Walk = Loop("Walk", 0.56f)
         .Stride(42).RightArm(-28, 28).LeftArm(28, -28).Bob(0, 0.06f, 0, 0.06f).Sway(5, -5).Lean(3);
 
-    public static readonly AnimationClip Run = Walk.Copy("Run", 0.4f).Stride(60).RightArm(-40, 60).LeftArm(60, -40).Bob(0, 0.1f, 0, 0.1f).Lean(13).Nod(-10);
+    public static readonly AnimationClip Run = Walk.Copy("Run", 0.4f).Stride(60).RightArm(-40, 60).LeftArm(60, -40).Bob(0, 0.1f, 0, 0.1f)
+        .Lean(13).Nod(-10);
 
     public static readonly AnimationClip Shuffle = Walk.Copy("Shuffle", 0.7f).Stride(22).Arms(14, 20).Bob(0).Sway(9, -9).Lean(17).Nod(4);
 
-    public static readonly AnimationClip Skip = Walk.Copy("Skip", 0.8f).Stride(55).Bob(0, 0.22f, 0, 0.22f).ArmsOut(15, 60, 15, 60).Lean(-4).Sway(9, -9);
+    public static readonly AnimationClip Skip = Walk.Copy("Skip", 0.8f).Stride(55).Bob(0, 0.22f, 0, 0.22f).ArmsOut(15, 60, 15, 60).Lean(-4)
+        .Sway(9, -9);
 
     public static readonly AnimationClip Hover = Idle.Copy("Hover").Bob(0.1f, 0.2f, 0.1f, 0.2f).ArmsOut(15, 35, 15, 35);
 
-    public static readonly AnimationClip Drift = Loop("Drift", 1.3f).Bob(0.12f, 0.24f).Turn(Rig, Axis.X, 10, 15).Sway(0, 5, 0, -5).Arms(70, 85);
+    public static readonly AnimationClip Drift = Loop("Drift", 1.3f).Bob(0.12f, 0.24f).Turn(Rig, Axis.X, 10, 15).Sway(0, 5, 0, -5)
+        .Arms(70, 85);
 
     public static readonly AnimationClip Wobble = Idle.Copy("Wobble")
         .Scale(Rig, Axis.Y, 1, 0.92f, 1, 0.92f, 1, 0.92f).Scale(Rig, Axis.X | Axis.Z, 1, 1.06f, 1, 1.06f, 1, 1.06f);
@@ -29,7 +33,8 @@ public static class Clips
     public static readonly AnimationClip Bounce = Loop("Bounce", 0.55f).Bob(0, 0.14f, 0.2f, 0.1f).ArmsOut(0, 30, 60, 40)
         .Scale(Rig, Axis.Y, 0.76f, 1.14f, 1.04f, 1.06f).Scale(Rig, Axis.X | Axis.Z, 1.18f, 0.92f, 0.98f, 0.96f);
 
-    public static readonly AnimationClip Lurch = Walk.Copy("Lurch", 0.75f).Stride(32).RightArm(82, 94).LeftArm(94, 82).ArmsOut(-22).Sway(10, -10);
+    public static readonly AnimationClip Lurch = Walk.Copy("Lurch", 0.75f).Stride(32).RightArm(82, 94).LeftArm(94, 82).ArmsOut(-22)
+        .Sway(10, -10);
 
     // Standing about, with a quirk.
     public static readonly AnimationClip Grumble = Idle.Copy("Grumble", 3)
@@ -37,7 +42,8 @@ public static class Clips
 
     public static readonly AnimationClip Mope = Idle.Copy("Mope", 5).Lean(10, 2, 14).Nod(16, -8, 20).Arms(12).Glance(0);
 
-    public static readonly AnimationClip RubBelly = Idle.Copy("RubBelly").RightArm(35, 60, 35, 60, 35, 60, 35, 60).Turn(RArm, Axis.Z, -55).Lean(-6);
+    public static readonly AnimationClip RubBelly = Idle.Copy("RubBelly").RightArm(35, 60, 35, 60, 35, 60, 35, 60).Turn(RArm, Axis.Z, -55)
+        .Lean(-6);
 
     // Seated.
     public static readonly AnimationClip Sit = Idle.Copy("Sit").Seated().Arms(30).Turn(RLeg, Axis.X, -85, -65, -85, -65, -85, -65);
@@ -53,7 +59,8 @@ public static class Clips
     public static readonly AnimationClip Swing = Loop("Swing", 2).Seated()
         .Arms(125).ArmsOut(8).Lean(-14, 10).Turn(LLeg, Axis.X, -105, -45).Turn(RLeg, Axis.X, -105, -45);
 
-    public static readonly AnimationClip Cheer = Loop("Cheer", 0.9f).Seated().Bob(-0.13f, -0.02f, -0.13f, -0.02f).ArmsOut(80, 120, 80, 120).Sway(7, -7).Nod(-8);
+    public static readonly AnimationClip Cheer = Loop("Cheer", 0.9f).Seated().Bob(-0.13f, -0.02f, -0.13f, -0.02f).ArmsOut(80, 120, 80, 120)
+        .Sway(7, -7).Nod(-8);
 
     // Lying.
     public static readonly AnimationClip Sleep = Loop("Sleep", 3.2f).Lying().EyesShut().Scale(Body, Axis.Z, 1, 1.1f).Nod(14).Arms(12, 18);
@@ -79,12 +86,15 @@ public static class Clips
     public static readonly AnimationClip Drum = Loop("Drum", 0.8f).HandsFree()
         .RightArm(55, 115, 55, 115).LeftArm(115, 55, 115, 55).Bob(0, 0.04f, 0, 0.04f).Nod(10, -6, 10, -6).Sway(5, -5);
 
-    public static readonly AnimationClip Sweep = Loop("Sweep", 0.9f).HandsFree().RightArm(48).LeftArm(68).ArmsOut(-55).Lean(8).Twist(28, -28).Glance(-14, 14);
+    public static readonly AnimationClip Sweep = Loop("Sweep", 0.9f).HandsFree().RightArm(48).LeftArm(68).ArmsOut(-55).Lean(8)
+        .Twist(28, -28).Glance(-14, 14);
 
-    public static readonly AnimationClip Push = Walk.Copy("Push", 0.7f).HandsFree().Arms(100).ArmsOut(-22).Lean(18).Nod(-14).Bob(0, 0.03f, 0, 0.03f);
+    public static readonly AnimationClip Push = Walk.Copy("Push", 0.7f).HandsFree().Arms(100).ArmsOut(-22).Lean(18).Nod(-14)
+        .Bob(0, 0.03f, 0, 0.03f);
 
     public static readonly AnimationClip Fight = Loop("Fight", 0.7f)
-        .RightArm(150, 60, 40, 90).LeftArm(40, 60, 105, 50).Twist(18, -24, 24, 10).Lean(-4, 18, 14, 0).Bob(0.1f, 0, 0.02f, 0.08f).Stride(18);
+        .RightArm(150, 60, 40, 90).LeftArm(40, 60, 105, 50).Twist(18, -24, 24, 10).Lean(-4, 18, 14, 0).Bob(0.1f, 0, 0.02f, 0.08f)
+        .Stride(18);
 
     public static readonly AnimationClip Wave = Loop("Wave", 0.9f).Turn(LArm, Axis.Z, -85, -125, -85, -125).Sway(-6, -2);
 

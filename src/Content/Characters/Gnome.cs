@@ -9,8 +9,8 @@ namespace Content.Characters;
 internal sealed record Gnome(UnitId Unit, Outfit Outfit, Color Beard, Mesh Tool)
 {
     /// <summary>A gnome whose outfit the player chooses.</summary>
-    public Gnome(UnitId unit, UnitsGroup group, SkinId everyday, Color beard, Mesh tool) : this(unit, Outfits.BySkin[everyday], beard, tool) =>
-        SkinGroup = group;
+    public Gnome(UnitId unit, UnitsGroup group, SkinId everyday, Color beard, Mesh tool)
+        : this(unit, Outfits.BySkin[everyday], beard, tool) => SkinGroup = group;
 
     public static IReadOnlyList<Gnome> All { get; } =
     [

@@ -21,7 +21,8 @@ internal static class Monsters
                     .Ellipsoid((0, 0.65, 0.37), (0.17, 0.16, 0.19), Color.Hex(0xD99AA0), sides: 5)
                     .Dome((0, 0.82, 0.04), (0.38, 0.11, 0.3), moss, sides: 6)
                     .Spike((0.08, 0.88, 0.03), (0.11, 1.06, 0.03), 0.035, Linen).Cone((0.1, 0.98, 0.03), 0.11, 0.09, Red, sides: 6);
-                m.Mirror().Spike((0.17, 0.56, 0.35), (0.23, 0.71, 0.39), 0.05, Linen, sides: 3).Spike((0.24, 0.68, 0.06), (0.46, 0.76, 0), 0.09, hide);
+                m.Mirror().Spike((0.17, 0.56, 0.35), (0.23, 0.71, 0.39), 0.05, Linen, sides: 3)
+                    .Spike((0.24, 0.68, 0.06), (0.46, 0.76, 0), 0.09, hide);
             },
             Eyes = new((0.125, 0.74, 0.325), 0.066),
             Arm = m => m.Sleeve(hide, 0.3, 0.085).Hand(hide, 0.3, 0.125),
@@ -67,7 +68,8 @@ internal static class Monsters
             Hatband = ((0, 1.05, -0.01), 0.215),
         };
 
-        void Cloth(MeshBuilder m, params Xyz[] corners) => m.Mirror().Polygon(black, corners).Polygon(lining, [.. Enumerable.Reverse(corners)]);
+        void Cloth(MeshBuilder m, params Xyz[] corners) =>
+            m.Mirror().Polygon(black, corners).Polygon(lining, [.. Enumerable.Reverse(corners)]);
     }
 
     public static Figure Ghost(Color bow)
@@ -83,7 +85,8 @@ internal static class Monsters
             },
             Head = m =>
             {
-                m.Lathe((0, 0.52, 0), [(0.265, 0), (0.275, 0.22), (0.235, 0.34), (0.14, 0.42), (0, 0.44)], sheet).Grin((0, 0.635, 0.255), 0.12, 0.065);
+                m.Lathe((0, 0.52, 0), [(0.265, 0), (0.275, 0.22), (0.235, 0.34), (0.14, 0.42), (0, 0.44)], sheet)
+                    .Grin((0, 0.635, 0.255), 0.12, 0.065);
                 m.At(0.07, 0.92, 0).Turn(z: -16).Cylinder(default, 0.19, 0.025, Straw).Cylinder(default, 0.115, 0.06, bow)
                     .Cylinder((0, 0.06, 0), 0.115, 0.04, Straw);
                 m.Mirror().Turn(y: 45).Spot((0, 0.63, 0.255), 0.045, Pink);
@@ -114,7 +117,8 @@ internal static class Monsters
                     .Ellipsoid((0, 0.92, 0.17), (0.5, 0.4, 0.22), face, sides: 6)
                     .Grin((0, 0.87, 0.27), 0.2, 0.07).Patch((0.04, 0.852, 0.273), 0.045, 0.036, Color.White)
                     .Spike((0, 1.14, 0), (0, 1.34, 0.06), 0.1, fur, sides: 3);
-                m.Mirror().Spike((0.1, 1.12, 0), (0.2, 1.28, 0), 0.09, fur, sides: 3).Spike((0.22, 0.95, 0), (0.41, 0.84, 0.03), 0.12, fur, sides: 3);
+                m.Mirror().Spike((0.1, 1.12, 0), (0.2, 1.28, 0), 0.09, fur, sides: 3)
+                    .Spike((0.22, 0.95, 0), (0.41, 0.84, 0.03), 0.12, fur, sides: 3);
             },
             Eyes = new((0.09, 0.975, 0.27), 0.064),
             Arm = m => m.Frustum((0, -0.36, 0), 0.125, 0.08, 0.4, fur, sides: 5).Hand(face, 0.38, 0.09),
@@ -155,12 +159,15 @@ internal static class Monsters
         {
             Torso = m => m
                 .Frustum((0, 0.25, 0), 0.15, 0.1, 0.17, skin, sides: 6).Frustum((0, 0.14, 0), 0.165, 0.155, 0.12, shorts, sides: 6)
-                .Rod((0, 0.2, -0.1), (0, 0.2, -0.32), 0.028, skin, sides: 3).Rod((0, 0.19, -0.31), (0.04, 0.42, -0.4), 0.025, skin, sides: 3)
+                .Rod((0, 0.2, -0.1), (0, 0.2, -0.32), 0.028, skin, sides: 3)
+                .Rod((0, 0.19, -0.31), (0.04, 0.42, -0.4), 0.025, skin, sides: 3)
                 .Spike((0.04, 0.4, -0.39), (0.06, 0.56, -0.43), 0.08, Ink),
             Head = m =>
             {
-                m.Ellipsoid((0, 0.58, 0), (0.5, 0.42, 0.42), skin).Grin((0, 0.515, 0.19), 0.19, 0.06).Patch((0, 0.504, 0.193), 0.13, 0.022, Color.White);
-                m.Mirror().Rod((0.12, 0.72, 0), (0.2, 0.84, 0), 0.065, Linen, 0.045, sides: 4).Spike((0.2, 0.82, 0), (0.15, 0.98, 0.02), 0.048, Linen)
+                m.Ellipsoid((0, 0.58, 0), (0.5, 0.42, 0.42), skin).Grin((0, 0.515, 0.19), 0.19, 0.06)
+                    .Patch((0, 0.504, 0.193), 0.13, 0.022, Color.White);
+                m.Mirror().Rod((0.12, 0.72, 0), (0.2, 0.84, 0), 0.065, Linen, 0.045, sides: 4)
+                    .Spike((0.2, 0.82, 0), (0.15, 0.98, 0.02), 0.048, Linen)
                     .Spike((0.2, 0.57, 0), (0.42, 0.68, -0.04), 0.08, skin, sides: 3);
             },
             Eyes = new((0.1, 0.615, 0.195), 0.07) { White = Color.Hex(0xFFE566), Brows = (Ink, 18) },

@@ -24,7 +24,8 @@ internal sealed record Outfit(Color Coat, Action<MeshBuilder> Hat, Action<MeshBu
         {
             m.Ellipsoid((0, 0.62, 0), (0.44, 0.4, 0.4), Skin, sides: 7).Ball((0, 0.585, 0.215), 0.062, Color.Hex(0xF58E7E), sides: 5);
             m.At(0, 0.56, 0.07).Turn(x: -24).Lathe(default, [(0, -0.25), (0.16, -0.09), (0.17, 0)], beard, sides: 6);
-            m.Dome((0, 0.56, -0.06), (0.44, 0.24, 0.34), beard, sides: 5).Mirror().Spike((0.17, 0.62, 0), (0.31, 0.68, -0.02), 0.055, Skin, sides: 3);
+            m.Dome((0, 0.56, -0.06), (0.44, 0.24, 0.34), beard, sides: 5).Mirror()
+                .Spike((0.17, 0.62, 0), (0.31, 0.68, -0.02), 0.055, Skin, sides: 3);
         },
         Eyes = new((0.088, 0.665, 0.185), 0.05) { PupilSize = 0.66 },
         Arm = m => m.Hand(Skin, ArmLength),

@@ -49,7 +49,8 @@ internal static class Posing
 
         /// <summary>Sits on the height of the unit's origin, with the legs straight out.</summary>
         public AnimationClip Seated() =>
-            clip.OnFurniture().Bob(-SeatHeight).Turn(LLeg, Axis.X, -85).Turn(RLeg, Axis.X, -85).Move(LLeg, Axis.Z, 0.1f).Move(RLeg, Axis.Z, 0.1f);
+            clip.OnFurniture().Bob(-SeatHeight).Turn(LLeg, Axis.X, -85).Turn(RLeg, Axis.X, -85).Move(LLeg, Axis.Z, 0.1f)
+                .Move(RLeg, Axis.Z, 0.1f);
 
         /// <summary>Lies face up across the unit's origin, with the head towards -Z.</summary>
         public AnimationClip Lying() => clip.OnFurniture().Turn(Rig, Axis.X, -90).Bob(0.17f).Move(Rig, Axis.Z, 0.5f);

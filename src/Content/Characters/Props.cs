@@ -13,8 +13,10 @@ internal static class Props
     {
         [Items.Gruel] = (Clips.CarryGruel, Bowl(Timber, Stone)),
         [Items.Stew] = (Clips.CarryStew, Bowl(Blue, Ember)),
-        [Items.Pie] = (Clips.CarryPie, Mesh.Build(m => m.Frustum(default, 0.13, 0.18, 0.06, Steel).Dome((0, 0.06, 0), (0.33, 0.09, 0.33), Straw))),
-        [Items.Towel] = (Clips.CarryTowel, Mesh.Build(m => m.Box(default, (0.34, 0.11, 0.22), Snow).Box((0.08, -0.005, 0), (0.06, 0.12, 0.23), Teal))),
+        [Items.Pie] = (Clips.CarryPie,
+            Mesh.Build(m => m.Frustum(default, 0.13, 0.18, 0.06, Steel).Dome((0, 0.06, 0), (0.33, 0.09, 0.33), Straw))),
+        [Items.Towel] = (Clips.CarryTowel,
+            Mesh.Build(m => m.Box(default, (0.34, 0.11, 0.22), Snow).Box((0.08, -0.005, 0), (0.06, 0.12, 0.23), Teal))),
     };
 
     private static readonly Mesh Book = Mesh.Build(m => m.Turn(x: -40).Mirror().Turn(z: 15)
@@ -39,5 +41,6 @@ internal static class Props
     private static Prop InHand(Mesh tool, string hand, double pitch, params AnimationClip[] clips) =>
         new(Attachment.Of(Mesh.Build(m => m.Turn(x: pitch).Add(tool))), hand, clips);
 
-    private static Mesh Bowl(Color bowl, Color food) => Mesh.Build(m => m.Frustum(default, 0.09, 0.17, 0.11, bowl).Disc((0, 0.113, 0), 0.14, food, sides: 8));
+    private static Mesh Bowl(Color bowl, Color food) =>
+        Mesh.Build(m => m.Frustum(default, 0.09, 0.17, 0.11, bowl).Disc((0, 0.113, 0), 0.14, food, sides: 8));
 }

@@ -9,6 +9,7 @@ internal static class RareMonsters
     public static Figure Banshee()
     {
         var (skin, hair, gown) = (Color.Hex(0xC9EFD9), Color.Hex(0xA66BEA), Color.Hex(0x2F8590));
+        Xyz[] locks = [(0.2, 1.3, -0.25), (0.46, 1.08, -0.2), (0.5, 0.72, -0.2), (0.3, 0.36, -0.14), (0.1, 0.42, -0.42)];
         return new("Banshee")
         {
             Torso = m => m.Lathe((0, 0.06, 0), [(0.29, 0), (0.12, 0.36), (0.14, 0.52)], gown).Scarf((0, 0.55, 0), 0.18, Gold),
@@ -17,8 +18,8 @@ internal static class RareMonsters
                 m.Ellipsoid((0, 0.82, 0.02), (0.43, 0.46, 0.4), skin)
                     .Ellipsoid((0, 0.89, -0.08), (0.56, 0.5, 0.48), hair, sides: 7)
                     .Spot((0, 0.725, 0.205), 0.042, Ink, stretch: 1.3);
-                foreach (var (x, y, z) in new[] { (0.2, 1.3, -0.25), (0.46, 1.08, -0.2), (0.5, 0.72, -0.2), (0.3, 0.36, -0.14), (0.1, 0.42, -0.42) })
-                    m.Mirror().Spike((x * 0.4, 0.88, -0.12), (x, y, z), 0.15, hair, sides: 3);
+                foreach (var tip in locks)
+                    m.Mirror().Spike((tip.X * 0.4, 0.88, -0.12), tip, 0.15, hair, sides: 3);
             },
             Eyes = new((0.09, 0.85, 0.21), 0.064) { Stretch = 1.25, Brows = (hair.Darker(0.3f), -20) },
             Arm = m => m.Frustum((0, -0.24, 0), 0.085, 0.04, 0.26, gown, sides: 4).Hand(skin, 0.26, 0.055),
@@ -75,13 +76,15 @@ internal static class RareMonsters
             {
                 m.Ellipsoid((0, 0.42, 0), (0.7, 0.66, 0.64), scales).Ellipsoid((0, 0.4, 0.17), (0.5, 0.5, 0.4), belly, sides: 6)
                     .Spike((0, 0.28, -0.18), (0.1, 0.14, -0.74), 0.17, scales, sides: 5)
-                    .Spike((0, 0.56, -0.22), (0, 0.66, -0.4), 0.08, Ember, sides: 3).Spike((0.03, 0.33, -0.36), (0.04, 0.48, -0.48), 0.07, Ember, sides: 3);
+                    .Spike((0, 0.56, -0.22), (0, 0.66, -0.4), 0.08, Ember, sides: 3)
+                    .Spike((0.03, 0.33, -0.36), (0.04, 0.48, -0.48), 0.07, Ember, sides: 3);
                 m.Mirror().Sheet(Ember, (0.12, 0.6, -0.2), (0.42, 0.98, -0.3), (0.62, 0.66, -0.36))
                     .Sheet(Ember.Darker(0.15f), (0.12, 0.6, -0.2), (0.5, 0.69, -0.325), (0.42, 0.5, -0.3));
             },
             Head = m =>
             {
-                m.Ellipsoid((0, 0.9, 0.04), (0.48, 0.44, 0.44), scales).Ellipsoid((0, 0.82, 0.27), (0.38, 0.21, 0.34), scales.Lighter(0.25f), sides: 6);
+                m.Ellipsoid((0, 0.9, 0.04), (0.48, 0.44, 0.44), scales)
+                    .Ellipsoid((0, 0.82, 0.27), (0.38, 0.21, 0.34), scales.Lighter(0.25f), sides: 6);
                 m.Mirror().Spike((0.11, 1.04, -0.02), (0.2, 1.27, -0.12), 0.06, Linen).Spot((0.055, 0.875, 0.39), 0.022, Ink, tilt: 50);
             },
             Eyes = new((0.105, 0.985, 0.235), 0.07),

@@ -25,7 +25,8 @@ internal static class Statuary
         {
             var corners = mesh.CornersOf(face).ToArray();
             var (red, green, blue, _) = corners[0].Color;
-            m.Polygon(Paints.Stone.Lighter(0.25f).Darker(0.5f * (1 - (red + green + blue) / 3)), [.. corners.Select(corner => (Xyz)corner.Position)]);
+            var darkness = 1 - (red + green + blue) / 3;
+            m.Polygon(Paints.Stone.Lighter(0.25f).Darker(darkness / 2), [.. corners.Select(corner => (Xyz)corner.Position)]);
         }
     }
 }

@@ -11,6 +11,7 @@ public static class Thistlewick
     private const int Sides = 14;
 
     private static readonly Color Skin = Color.Hex(0x8DBE55);
+    private static readonly Color Flushed = Color.Lerp(Skin, Ember, 0.3f);
     private static readonly Color Throat = Color.Hex(0xE6E9A4);
     private static readonly Color Dress = Color.Hex(0x7A5AAE);
 
@@ -32,7 +33,7 @@ public static class Thistlewick
 
     public static readonly Sprite Smile = Portrait("smile", Welcoming);
 
-    public static readonly Sprite Angry = Portrait("angry", new(Color.Lerp(Skin, Ember, 0.3f), Tilt: 0, Lid: 0.42, Brow: 24, Corners: -0.06, Gape: 0)
+    public static readonly Sprite Angry = Portrait("angry", new(Flushed, Tilt: 0, Lid: 0.42, Brow: 24, Corners: -0.06, Gape: 0)
     {
         LeftHand = (-0.42, 0.28, 0.22),
         RightHand = (0.42, 0.28, 0.22),
@@ -94,11 +95,12 @@ public static class Thistlewick
     private static void DrawEye(MeshBuilder m, int side, Mood mood)
     {
         m.Ball((0, 0, -0.03), 0.15, mood.Skin, Sides).Glow().Ellipsoid((0, 0, 0.06), (0.24, 0.24, 0.15), Linen, Sides)
-            .At(mood.Look.X - side * 0.01, mood.Look.Y - 0.01, 0.137).Spot(default, 0.058, Ink).Spot((0.02, 0.02, 0.002), 0.018, Color.White);
+            .At(mood.Look.X - side * 0.01, mood.Look.Y - 0.01, 0.137).Spot(default, 0.058, Ink)
+            .Spot((0.02, 0.02, 0.002), 0.018, Color.White);
         m.At(0, -0.01, 0.145).Turn(x: 90).Torus(default, 0.13, 0.012, Gold, Sides, tubeSides: 4);
-        var slanted = m.Turn(z: side * mood.Brow);
+        var (slanted, droop) = (m.Turn(z: side * mood.Brow), 0.24 * mood.Lid);
         if (mood.Lid > 0)
-            slanted.Dome((0, 0.12 - 0.24 * mood.Lid, 0.04), (0.22 + 0.14 * mood.Lid, 0.03 + 0.24 * mood.Lid, 0.22), mood.Skin.Darker(0.12f), Sides);
+            slanted.Dome((0, 0.12 - droop, 0.04), (0.22 + 0.6 * droop, 0.03 + droop, 0.22), mood.Skin.Darker(0.12f), Sides);
         slanted.Rod((-0.09, 0.21 - 0.17 * mood.Lid, 0.15), (0.09, 0.21 - 0.17 * mood.Lid, 0.15), 0.022, Bark);
     }
 

@@ -12,7 +12,8 @@ internal static class Tools
 
     public static readonly Mesh Hammer = Mesh.Build(m => m.Shaft(0.3, Timber).Box((0, 0.24, 0), (0.11, 0.12, 0.24), Iron));
 
-    public static readonly Mesh Ladle = Mesh.Build(m => m.Shaft(0.32, Steel).At(0, 0.38, 0.03).Turn(x: -90).Dome(default, (0.2, 0.09, 0.2), Steel, sides: 6));
+    public static readonly Mesh Ladle =
+        Mesh.Build(m => m.Shaft(0.32, Steel).At(0, 0.38, 0.03).Turn(x: -90).Dome(default, (0.2, 0.09, 0.2), Steel, sides: 6));
 
     public static readonly Mesh Broom = Mesh.Build(m => m
         .Rod((0, -0.2, 0), (0, 0.42, 0), 0.025, Timber, sides: 4).TaperedBox((0, 0.4, 0), (0.09, 0.24, 0.07), (0.25, 0.1), Straw));
@@ -37,9 +38,11 @@ internal static class Tools
     public static readonly Mesh Spoon = Mesh.Build(m => m.Shaft(0.14, Steel).Ellipsoid((0, 0.18, 0), (0.1, 0.13, 0.04), Steel, sides: 4));
 
     public static readonly Mesh Sponge = Mesh.Build(m => m.Scale(1.4)
-        .Box((0, 0, 0), (0.17, 0.1, 0.13), Gold).Ball((0.04, 0.15, 0), 0.08, Snow, sides: 5).Ball((-0.07, 0.2, 0.04), 0.055, Snow, sides: 4));
+        .Box((0, 0, 0), (0.17, 0.1, 0.13), Gold).Ball((0.04, 0.15, 0), 0.08, Snow, sides: 5)
+        .Ball((-0.07, 0.2, 0.04), 0.055, Snow, sides: 4));
 
     public static readonly Mesh Drumstick = Mesh.Build(m => m.Shaft(0.24, Sawn).Ball((0, 0.26, 0), 0.06, Red, sides: 4));
 
-    private static MeshBuilder Shaft(this MeshBuilder m, double length, Color color) => m.Rod((0, -0.08, 0), (0, length, 0), 0.028, color, sides: 4);
+    private static MeshBuilder Shaft(this MeshBuilder m, double length, Color color) =>
+        m.Rod((0, -0.08, 0), (0, length, 0), 0.028, color, sides: 4);
 }
