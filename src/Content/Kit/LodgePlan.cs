@@ -105,7 +105,7 @@ public sealed record LodgePlan(LocationId Id, Rect Grounds, Stop Coach, Undertak
             MoneyGenerationParam = Params.MoneyGeneration,
             NoAdsBonus = Perks.PeaceAndQuiet,
         },
-        new UnitsStaffChangeAnalytics { Groups = [Groups.Staff], ParamId = Params.MoneyGeneration },
+        new UnitsStaffChangeAnalytics { Groups = Groups.Staff.Subgroups, ParamId = Params.MoneyGeneration },
     ];
 
     /// <summary>The component's object holds the vehicle, so that framing it shows the vehicle.</summary>
