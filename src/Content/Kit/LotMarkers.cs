@@ -55,7 +55,7 @@ internal static class LotMarkers
             .Sheet(Paints.Plum, (-0.35, -0.8, 0), (0.35, -0.8, 0), (0, -1.25, 0));
         facing.At(0.68, -0.55, -2).Scale(0.58).Add(sign);
         var towardsCamera = Rotations.Euler(35, 45, 0).Rotate(-Vector3.UnitZ);
-        m.At(towardsCamera).Scale(1.75 / emblem.Bounds.Size.Length()).At(-emblem.Bounds.Center).Add(emblem.WithoutShadows());
+        m.At(towardsCamera).Scale(2 / emblem.Bounds.Size.Length()).At(-emblem.Bounds.Center).Add(emblem.WithoutShadows());
     }
 
     private static MeshBuilder Disc(MeshBuilder m, Color color) => m.Glow().Roundel(default, 0.66, Rope, 16).Roundel((0, 0, -0.04), 0.56, color, 16);

@@ -131,7 +131,7 @@ internal static class RoomShell
         var bays = Math.Max(1, (int)MathF.Round(length / 2.3f));
         m.Row(bays + 1, (length / bays, 0, 0)).Box((0, 0, 0), (Thickness + 0.02, BackWallHeight, Thickness + 0.08), style.Trim);
         var windows = m.Row(bays, (length / bays, 0, 0)).At(0, 0.68, -Thickness / 2).Panel(default, 0.72, 0.62, style.Trim);
-        windows.Mirror().Panel((0.48, 0, 0), 0.22, 0.62, Color.Lerp(style.Roof, style.Trim, 0.35f))
+        windows.Mirror().Panel((0.48, 0, 0), 0.22, 0.62, style.Shutters ?? style.Roof)
             .At(0.16, 0.2, -0.005).Row(2, (0, 0.27, 0)).Glow().Panel(default, 0.26, 0.22, Window);
 
         var tiles = (int)MathF.Round(length / 0.55f);

@@ -27,6 +27,8 @@ public sealed record RoomStyle(Color Floor, Color Wall, Color Trim)
     /// <summary>The eaves along the back walls, which are all that is drawn of it.</summary>
     public Color Roof { get; init; } = Trim;
 
+    public Color? Shutters { get; init; }
+
     /// <summary>Every second plank or tile; a shade darker unless set.</summary>
     public Color? SecondFloor { get; init; }
 }

@@ -11,11 +11,13 @@ internal static class CinderCove
     {
         Ground = Color.Hex(0x6A5C6C),
         Blotches = [Color.Hex(0x716273), Color.Hex(0x625566), Color.Hex(0x776470)],
-        Lawn = Color.Hex(0x85727C),
-        Path = Color.Hex(0xDDA877),
+        Lawn = Color.Hex(0x6E9468),
+        Path = Color.Hex(0xC9A08A),
         Road = Color.Hex(0x96807E),
         Fence = Paints.Straw,
-        Rooms = new RoomStyle(Color.Hex(0xF0D3A0), Color.Hex(0xFFD9B8), Color.Hex(0x2F8F8B)) { Roof = Color.Hex(0xE9BB55) },
+        Rooms = new RoomStyle(Color.Hex(0xEBBE86), Color.Hex(0xFFD9B8), Color.Hex(0x2F8F8B)) { Roof = Color.Hex(0xE9BB55) },
+        StaffRoof = Color.Hex(0xE2724F),
+        Weather = new(Paints.Ember, Size: 0.14f, Fall: -0.6f, Density: 4),
         Lamp = Torch,
         Trees = [Palm, Palm, Palm, Palm, Columns],
         Shrubs = [Rock, Hibiscus, Hibiscus, Hibiscus, Vent],
@@ -66,12 +68,12 @@ internal static class CinderCove
         lodge.Avenue(39.85f, 42.8f, 50.3f);
 
         var crust = Color.Hex(0x3B3342);
-        lodge.Land.Pool(new(-170, -150, 400, 138), Color.Hex(0xE9F6F2), Color.Hex(0x38B5C4));
+        lodge.Land.Sea(shore: -11, wetSand: Color.Hex(0x51475C), Color.Hex(0x2FA9BF));
         lodge.Land.Pool(new(36, 29, 7.6f, 9), crust, Color.Hex(0xFF6A2C), glows: true);
         lodge.Land.Pool(new(35, 5.4f, 8.6f, 4.8f), crust, Color.Hex(0xFF6A2C), glows: true);
         lodge.Prop(SmallVolcano, 40.5f, 8.2f);
         lodge.Prop(Volcano, 52, 72, scale: 1.6f);
         foreach (var x in (ReadOnlySpan<float>)[2, 11, 16, 31, 38, 52])
-            lodge.Prop(Parasol, x, -9.6f, x * 3);
+            lodge.Prop(Parasol, x, -8.6f, x * 3);
     });
 }

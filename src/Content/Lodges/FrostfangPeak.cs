@@ -9,13 +9,15 @@ internal static class FrostfangPeak
 {
     public static readonly Theme Theme = new()
     {
-        Ground = Color.Hex(0xE2ECF8),
-        Blotches = [Color.Hex(0xECF3FC), Color.Hex(0xD8E5F5)],
+        Ground = Color.Hex(0xE0EEFF),
+        Blotches = [Color.Hex(0xECF5FF), Color.Hex(0xD4E6FD)],
         Lawn = Color.Hex(0xF1F6FD),
-        Path = Color.Hex(0xAAB4CB),
-        Road = Color.Hex(0xB9C3D8),
+        Path = Color.Hex(0xB4C3E0),
+        Road = Color.Hex(0xBFCFEA),
         Fence = Color.Hex(0x9A6A48),
-        Rooms = new RoomStyle(Color.Hex(0xD9A56E), Color.Hex(0xB4B6C8), Color.Hex(0x6E4636)) { Roof = Paints.Snow },
+        Rooms = new RoomStyle(Color.Hex(0xD9A56E), Color.Hex(0xB4B6C8), Color.Hex(0x6E4636)) { Roof = Paints.Snow, Shutters = Paints.Red },
+        StaffRoof = Color.Hex(0xC9E4FA),
+        Weather = new(Color.White, Size: 0.17f, Fall: 0.8f, Density: 11),
         Lamp = GroundsModels.LampPost,
         Trees = [Fir, Fir, Fir, Larch],
         Shrubs = [Rock, Holly, Holly, Crystals, Drift],

@@ -18,12 +18,12 @@ public sealed class Lodge
     /// <summary>On the object that a waiting gift's marker floats over.</summary>
     public const string GiftAnchorTag = "GiftAnchor";
 
-    private const float StreetWidth = 2.2f;
+    private const float StreetWidth = 1.8f;
     private const float LaneGap = 3;
     private const int RoomsPerRow = 3;
     private const float Kerb = -1.3f;
     private const float CoachLane = -3.2f;
-    private const float HearseLane = -5.6f;
+    private const float HearseLane = -5.3f;
 
     private readonly LocationId id;
     private readonly Theme theme;
@@ -48,6 +48,14 @@ public sealed class Lodge
     /// <summary>Where the way in crosses the front fence, in line with the reception's door.</summary>
     private Vector2 Gate => LotsOf(Modules.Reception).Select(lot => new Vector2(lot.Area.X + lot.Plan.Doors[0].At, 0)).First();
 
+    /// <summary>What stands from the start, and so what the first view is about.</summary>
+    private Vector2[] FirstSights =>
+    [
+        LotsOf(Modules.Reception).First().Area.Center,
+        LotsOf(Modules.BuildersHut).First().Area.Center,
+        LotsOf(Modules.Sector).First().Parts[1].Parts[1].Area.Center,
+    ];
+
     /// <summary>Lays out grounds that reach from the road to the given edges.</summary>
     public static Lodge Lay(LocationId id, Theme theme, float west, float east, float north, Action<Lodge> layout)
     {
@@ -61,7 +69,7 @@ public sealed class Lodge
     public void Room(Blueprint room, float x, float z)
     {
         lots.Add(Stake(room, new(x, z)));
-        Prop(theme.Lamp, x - 0.3f, z - 0.3f);
+        Prop(theme.Lamp, x + room.Plan.Size.X + 0.25f, z - 0.35f);
     }
 
     /// <summary>A canteen and its two wings. Other rooms may stand between them only in the first sector, which is never for sale.</summary>
@@ -69,7 +77,7 @@ public sealed class Lodge
     {
         var cart = Carts.Food[LotsOf(Modules.Sector).Count()];
         lots.Add(Plot(Modules.Sector, Stake(Rooms.Canteen(cart), new(canteen.X, canteen.Z)), Wing(firstWing), Wing(secondWing)));
-        Prop(theme.Lamp, canteen.X + 3.9f, canteen.Z - 0.3f);
+        Prop(theme.Lamp, canteen.X + 10.25f, canteen.Z - 0.35f);
     }
 
     /// <summary>Runs east.</summary>
@@ -85,7 +93,7 @@ public sealed class Lodge
     private static LodgePlan Moonlit(LodgePlan plan) => plan with
     {
         SunColor = new Gradient(Color.Hex(0xD5C2FF), Color.Hex(0xD5C2FF)),
-        SunIntensity = KeyCurve.Smooth((0.19f, 0.2f), (0.33f, 0.36f), (0.76f, 0.36f), (0.9f, 0.2f)),
+        SunIntensity = KeyCurve.Smooth((0.19f, 0.32f), (0.33f, 0.52f), (0.76f, 0.52f), (0.9f, 0.32f)),
     };
 
     private LodgePlan Plan() => new(
@@ -100,14 +108,14 @@ public sealed class Lodge
             Clips.CarryCoffin),
         [.. GarbageModels.All])
     {
-        Focus = Gate + new Vector2(-2, 9),
+        Focus = FirstSights.Aggregate((sum, sight) => sum + sight) / FirstSights.Length,
         Zoom = 9.5f,
         ZoomRange = new FloatRange(3.5f, WidestZoom),
         SweepingClip = Clips.Sweep,
     };
 
     /// <summary>Everything that stands on the grounds.</summary>
-    private IEnumerable<SceneElement> Contents()
+    private IEnumerable<SceneElement?> Contents()
     {
         Dictionary<Lot, SceneObject> built = [];
         return
@@ -116,8 +124,9 @@ public sealed class Lodge
             .. LotsOf(Modules.Sector).SelectMany((sector, index) => CartsOf(sector, index, built)),
             Fixtures.Exit(Gate.X - 2.5f, Kerb, 180, Clips.Wave),
             Fixtures.Exit(Gate.X + 2.5f, Kerb, 180, Clips.Wave),
-            Housekeeper(Gate + new Vector2(-2.2f, 3.6f)),
+            Housekeeper(Gate + new Vector2(-3.3f, 3.9f)),
             Land.Build(),
+            theme.Weather.Build(grounds.Inflate(4)),
         ];
     }
 
@@ -150,8 +159,8 @@ public sealed class Lodge
         Street(corner.Z + pitch.Y - LaneGap / 2, corner.X - 1.2f, corner.X + RoomsPerRow * pitch.X + 1.2f);
         for (var row = 0; row < 2; row++)
         {
-            Prop(theme.Lamp, corner.X - 0.3f, corner.Z + row * pitch.Y - 0.3f);
-            Prop(theme.Lamp, corner.X + 2 * pitch.X, corner.Z + row * pitch.Y - 0.3f);
+            Prop(theme.Lamp, corner.X - 0.35f, corner.Z + row * pitch.Y + Blueprints.GuestRoomDepth + 0.25f);
+            Prop(theme.Lamp, corner.X + RoomsPerRow * pitch.X + 0.25f, corner.Z + row * pitch.Y - 0.35f);
         }
 
         const int bathroomCell = RoomsPerRow - 1;
@@ -176,7 +185,8 @@ public sealed class Lodge
         {
             var (along, outwards) = door.Side == Side.South ? (Vector2.UnitX, -Vector2.UnitY) : (Vector2.UnitY, -Vector2.UnitX);
             var sill = corner + along * door.At;
-            Land.Path(sill + outwards * 0.3f, sill + outwards * 1.5f, door.Width - 0.3f);
+            var jamb = along * (door.Width / 2 - 0.15f);
+            Land.Step(Rect.FromCorners(sill - jamb, sill + jamb + outwards * 1.6f));
         }
 
         return lot;
@@ -192,7 +202,9 @@ public sealed class Lodge
         {
             var run = Rect.FromCorners(new(from, 0), new(to, 0));
             Land.Frame(run.Center).Fence(run.Width, theme.Fence);
-            Land.Block(run.Inflate(0.2f));
+            Land.Block(run with { Y = -0.1f, Height = 1.1f });
+            foreach (var bush in Scatter.Over(new(from + 1.5f, 0, run.Width - 3, 1.5f), 1.5f).Where(point => point.Chance(0.6f)))
+                Land.Put(bush.Pick(theme.Shrubs), bush.At with { Y = 0.65f }, bush.Yaw, bush.Between(0.55f, 0.8f), isSolid: false);
         }
     }
 }

@@ -16,6 +16,11 @@ public sealed record Theme
     public required Color Road { get; init; }
     public required Color Fence { get; init; }
     public required RoomStyle Rooms { get; init; }
+
+    /// <summary>Tells the rooms that only gnomes enter from those of the guests.</summary>
+    public required Color StaffRoof { get; init; }
+
+    public required Weather Weather { get; init; }
     public required Mesh Lamp { get; init; }
     public required Mesh[] Trees { get; init; }
 

@@ -60,7 +60,7 @@ public static class VehicleModels
             new SceneObject(name) { LocalPosition = new(0, radius, z), LocalScale = new(0.55f, radius, radius) }.With(new MeshRenderer { Mesh = axle });
 
         return new(() => new SceneObject("Carriage").With(
-            new MeshRenderer { Mesh = body }, Wheels("FrontWheels", 0.42f, 0.65f), Wheels("RearWheels", 0.55f, -1.2f)));
+            new MeshRenderer { Mesh = body, Indoor = 0.7f }, Wheels("FrontWheels", 0.42f, 0.65f), Wheels("RearWheels", 0.55f, -1.2f)));
     }
 
     private static MeshBuilder Snail(MeshBuilder m, Color skin, Color shell)

@@ -5,7 +5,7 @@ public readonly record struct Lighting(Vector3 ToSun, Vector3 Sunlight, Vector3 
 {
     /// <summary>For scenes without a sun, and for pictures. A face that looks up shows about the colour it was given.</summary>
     public static Lighting Daylight { get; } = new(
-        Vector3.Normalize(new Vector3(-0.27f, 0.74f, -0.62f)), new(0.42f, 0.42f, 0.36f), new(0.72f, 0.7f, 0.73f), new(0.82f, 0.7f, 0.54f));
+        Vector3.Normalize(new Vector3(-0.27f, 0.74f, -0.62f)), new(0.42f, 0.42f, 0.36f), new(0.72f, 0.7f, 0.73f), new(0.95f, 0.84f, 0.68f));
 
     /// <summary>0 by day, 1 at night.</summary>
     public float Darkness => Maths.InverseLerp(0.9f, 0.6f, Vector3.Dot(Ambient + Sunlight * MathF.Max(0, ToSun.Y), new(0.3f, 0.6f, 0.1f)));

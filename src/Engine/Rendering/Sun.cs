@@ -12,7 +12,7 @@ public sealed class Sun : Component
     public float Intensity { get; set; } = 1;
 
     public Color DayAmbient { get; set; } = new(Lighting.Daylight.Ambient.X, Lighting.Daylight.Ambient.Y, Lighting.Daylight.Ambient.Z);
-    public Color NightAmbient { get; set; } = new(0.34f, 0.4f, 0.64f);
+    public Color NightAmbient { get; set; } = new(0.4f, 0.48f, 0.82f);
 
     public Lighting Lighting => Lighting.Daylight with
     {

@@ -44,11 +44,18 @@ internal sealed class Landscape(Theme theme, Rect grounds)
         Reserve(area);
         Strip(ground, from, to, width + 0.36f, Color.Lerp(theme.Path, theme.Ground, 0.5f).Darker(0.06f), VergeLevel);
         Strip(ground, from, to, width, theme.Path, PathLevel);
-        foreach (var stone in Scatter.Over(area.Inflate(-0.35f), 0.8f).Where(point => point.Chance(0.4f)))
+        foreach (var stone in Scatter.Over(area.Inflate(-0.3f), 0.7f).Where(point => point.Chance(0.7f)))
         {
-            var color = stone.Pick([theme.Path.Lighter(0.25f), theme.Path.Darker(0.07f)]);
+            var color = stone.Pick([theme.Path.Lighter(0.3f), theme.Path.Lighter(0.18f), theme.Path.Darker(0.08f)]);
             Frame(stone.At, stone.Yaw).Scale(1, 1, 0.75).Disc((0, PavingLevel, 0), stone.Between(0.16f, 0.3f), color, 5);
         }
+    }
+
+    /// <summary>The paving between a door and the street.</summary>
+    public void Step(Rect area)
+    {
+        Reserve(area);
+        ground.Quad(area.Center.ToSpace(PathLevel), area.Width, area.Height, theme.Path);
     }
 
     /// <summary>A round paved place.</summary>
@@ -72,7 +79,7 @@ internal sealed class Landscape(Theme theme, Rect grounds)
             Frame(pebble.At, pebble.Yaw).Disc((0, PavingLevel + 0.004, 0), pebble.Between(0.08f, 0.2f), theme.Road.Lighter(0.2f), 5);
     }
 
-    /// <summary>A pond, a sheet of ice, a pool of lava or, when very large, the sea.</summary>
+    /// <summary>A pond, a sheet of ice or a pool of lava.</summary>
     public void Pool(Rect area, Color shore, Color water, bool glows = false)
     {
         taken.Add(area.Inflate(-0.2f));
@@ -81,8 +88,23 @@ internal sealed class Landscape(Theme theme, Rect grounds)
         Blob(ground, area.Inflate(0.45f), shore, ShoreLevel);
         Blob(surface, area, water.Lighter(0.3f), WaterLevel);
         Blob(surface, area.Inflate(-0.45f), water, WaterLevel + 0.001f);
-        foreach (var ripple in Scatter.Over(area.Inflate(-1.2f).Intersect(grounds.Inflate(50)), 1.9f).Where(point => point.Chance(0.4f)))
-            surface.At(ripple.At.ToSpace(WaterLevel + 0.002f)).Turn(y: 45).Quad(default, ripple.Between(0.4f, 1), 0.08, water.Lighter(0.45f));
+        Ripple(surface, area.Inflate(-1.2f), water);
+    }
+
+    /// <summary>Water from a wavering shore to the southern horizon.</summary>
+    public void Sea(float shore, Color wetSand, Color water)
+    {
+        taken.Add(Rect.FromCorners(new(-Horizon), new(Horizon, shore + 1)));
+        (float Out, Color Color)[] bands = [(-1, wetSand), (0, Color.White), (0.35f, water.Lighter(0.45f)), (1.8f, water.Lighter(0.2f)), (4, water)];
+        foreach (var (i, band) in bands.Index())
+        {
+            Vector3 Edge(float x) => new(x, ShoreLevel + 0.001f * i, shore - band.Out + 0.7f * MathF.Sin(x * 0.3f) + 0.2f * MathF.Sin(x * 0.9f + i));
+            var far = i + 1 < bands.Length ? shore - bands[i + 1].Out - 1 : -Horizon;
+            for (var x = grounds.X - 90; x < grounds.XMax + 90; x += 1.2f)
+                ground.Polygon(band.Color, Edge(x), Edge(x + 1.2f), Edge(x + 1.2f) with { Z = far }, Edge(x) with { Z = far });
+        }
+
+        Ripple(ground, Rect.FromCorners(new(grounds.X - 40, shore - 40), new(grounds.XMax + 40, shore - 5)), water);
     }
 
     /// <summary>Stands a model on the ground. Units walk round it unless told otherwise.</summary>
@@ -126,7 +148,7 @@ internal sealed class Landscape(Theme theme, Rect grounds)
         // Far away, fewer and larger trees make as thick a wood for less.
         PlantTrees(Scatter.Over(near, 2.9f), 0.8f, 1.2f);
         PlantTrees(Scatter.Over(all, 4.6f).Where(point => !near.Contains(point.At)), 1.2f, 1.7f);
-        foreach (var point in Scatter.Over(near, 2.1f).Where(point => point.Chance(0.4f) && IsFree(point.At, 0.75f)))
+        foreach (var point in Scatter.Over(near, 2.1f).Where(point => point.Chance(0.4f) && IsFree(point.At, 0.6f)))
             Put(point.Pick(theme.Shrubs), point.At, point.Yaw, point.Between(0.65f, 1.05f));
         foreach (var point in Scatter.Over(grounds.Inflate(8), 1.05f).Where(point => point.Chance(0.42f) && IsFree(point.At, 0.25f)))
             Put(point.Pick(theme.Flowers), point.At, point.Yaw, point.Between(0.8f, 1.2f), isSolid: false);
@@ -146,16 +168,22 @@ internal sealed class Landscape(Theme theme, Rect grounds)
         m.Disc(from.ToSpace(level), width * 0.517, color).Disc(to.ToSpace(level), width * 0.517, color);
     }
 
+    private static void Ripple(MeshBuilder m, Rect area, Color water)
+    {
+        foreach (var ripple in Scatter.Over(area, 1.9f).Where(point => point.Chance(0.4f)))
+            m.At(ripple.At.ToSpace(VergeLevel)).Turn(y: 45).Quad(default, ripple.Between(0.4f, 1), 0.08, water.Lighter(0.45f));
+    }
+
     /// <summary>Fills the area to a wavering, rounded edge.</summary>
     private static void Blob(MeshBuilder m, Rect area, Color color, float level)
     {
-        var corners = (int)Math.Clamp(area.Width + area.Height, 22, 240);
+        const int corners = 24;
+        static float Squared(float value) => MathF.CopySign(MathF.Pow(MathF.Abs(value), 0.8f), value);
         Vector3 Edge(int i)
         {
             var (sin, cos) = MathF.SinCos(MathF.Tau * i / corners);
-            var squareness = area.Width > 30 ? 0.15f : 0.8f;
-            var reach = new Vector2(MathF.CopySign(MathF.Pow(MathF.Abs(sin), squareness), sin), MathF.CopySign(MathF.Pow(MathF.Abs(cos), squareness), cos));
-            return (area.Center + reach * (area.Size / 2 + new Vector2(0.22f * MathF.Sin(i % corners * 1.3f)))).ToSpace(level);
+            var reach = area.Size / 2 + new Vector2(0.2f * MathF.Sin(MathF.Tau * 5 * i / corners));
+            return (area.Center + new Vector2(Squared(sin), Squared(cos)) * reach).ToSpace(level);
         }
 
         for (var i = 0; i < corners; i++)
@@ -167,10 +195,14 @@ internal sealed class Landscape(Theme theme, Rect grounds)
         foreach (var point in points.Where(point => point.Chance(theme.Woodland) && IsFree(point.At, 1.2f)))
         {
             var scale = point.Between(smallest, largest);
-            if (!watched.Exists(area => area.Contains(point.At + new Vector2(1.4f * scale)) || area.Contains(point.At + new Vector2(2.7f * scale))))
+            if (!Hides(point.At, scale))
                 Put(point.Pick(theme.Trees), point.At, point.Yaw, scale);
         }
     }
+
+    /// <summary>Seen from the camera, a tree covers a narrowing strip of the land to its north-east.</summary>
+    private bool Hides(Vector2 tree, float scale) => watched.Exists(area =>
+        area.Inflate(0.8f * scale).Contains(tree + new Vector2(1.2f * scale)) || area.Inflate(0.3f * scale).Contains(tree + new Vector2(2.7f * scale)));
 
     private bool IsFree(Vector2 point, float margin) => !taken.Exists(area => area.Inflate(margin).Contains(point));
 }

@@ -25,7 +25,7 @@ public sealed class Blueprints(LocationId location, Theme theme)
 
     private static readonly Color Mint = Color.Hex(0xBFE6D6);
     private static readonly Color Sky = Color.Hex(0xB4DCEE);
-    private static readonly Color Flagstone = Color.Hex(0xBDB4AE);
+    private static readonly Color Flagstone = Color.Hex(0xCBBFB0);
 
     /// <summary>Bathrooms are as wide, so that the rows of a wing line up.</summary>
     public float GuestRoomWidth => MathF.Max(4.6f, BedsPerRoom * 1.15f + 1.55f);
@@ -44,8 +44,10 @@ public sealed class Blueprints(LocationId location, Theme theme)
             KeyRack.At(2.6f, 6.15f),
             Strongbox.At(width - 0.8f, 5.8f),
             Scenery(Runner, 2.6f, 2.1f),
-            Scenery(Rug(Paints.Teal), width - 2.5f, 2.4f, East),
+            Scenery(Rug(Paints.Teal), width - 2.4f, 2.2f, East),
+            Decor(FlowerTable, width - 2.4f, 2.2f),
             Decor(Clock, 0.7f, 6),
+            Decor(CoatStand, 0.65f, 4.6f),
             Decor(GroundsModels.Luggage, width - 0.9f, 0.8f),
             Decor(Fern, 0.7f, 0.7f),
             Decor(Fern, width - 0.6f, 4.7f),
@@ -56,7 +58,7 @@ public sealed class Blueprints(LocationId location, Theme theme)
     {
         var width = MathF.Max(6, 1.5f * Count(Modules.KitchenBurner) + 2.6f);
         var carts = Carts.Food.Take(Sectors).ToList();
-        var style = Tiles(Color.Hex(0xE3A27A), Paints.Linen);
+        var style = Backstage(Tiles(Color.Hex(0xE3A27A), Paints.Linen));
         return new(Room(Modules.Kitchen, width, 5.6f, style, KitchenBurner, new(Side.South, width - 1.3f), new(Side.West, 3.2f)), () =>
         [
             .. Row(KitchenBurner, 1.3f, 1.5f, x => KitchenBurner.Making(Items.Foods, carts).At(x, 1.4f, 180)),
@@ -80,6 +82,8 @@ public sealed class Blueprints(LocationId location, Theme theme)
             Candelabra.At(9.3f, 7.8f),
             Decor(Hearth, 6.25f, 8),
             Decor(Fern, 9.3f, 4.1f),
+            Scenery(HallCarpet, 6.3f, 4),
+            Scenery(HallBunting, 5, 8.1f),
         ]);
 
     /// <param name="number">Gives each room of a wing a rug of its own colour.</param>
@@ -115,6 +119,8 @@ public sealed class Blueprints(LocationId location, Theme theme)
         YardCampfire.At(6.9f, 2.1f),
         YardDrum.At(2, 2.9f),
         Scenery(YardBunting, 9, 4),
+        Decor(theme.Lamp, 0.5f, 5),
+        Decor(theme.Lamp, 8.4f, 7.5f),
     ]);
 
     public Blueprint Infirmary()
@@ -132,7 +138,7 @@ public sealed class Blueprints(LocationId location, Theme theme)
     {
         var width = 1.5f * Count(Modules.LaundryWasher) + 2.4f;
         var washer = LaundryWasher.Making([Items.Towel], [.. Carts.Cloth.Take(Sectors)]);
-        return new(Room(Modules.Laundry, width, 4.6f, Tiles(Sky, Sky.Darker(0.08f)), washer, new Doorway(Side.South, width - 1.8f)), () =>
+        return new(Room(Modules.Laundry, width, 4.6f, Backstage(Tiles(Sky, Sky.Darker(0.08f))), washer, new Doorway(Side.South, width - 1.8f)), () =>
         [
             .. Row(washer, 1.1f, 1.5f, x => washer.At(x, 3.75f)),
             LaundryShelf.At(width - 1.1f, 4.1f),
@@ -143,7 +149,7 @@ public sealed class Blueprints(LocationId location, Theme theme)
     public Blueprint StaffQuarters()
     {
         var width = MathF.Max(4.6f, 1.05f * Count(Modules.StaffBed) + 2.2f);
-        var plan = Room(Modules.StaffQuarters, width, 4.2f, Boards(), BroomRack, new Doorway(Side.South, 1.9f));
+        var plan = Room(Modules.StaffQuarters, width, 4.2f, Backstage(Boards()), BroomRack, new Doorway(Side.South, 1.9f));
         return new(plan with { StaffParams = [Params.CleanDuration] }, () =>
         [
             .. Row(StaffBed, 0.8f, 1.05f, x => StaffBed.At(x, 3.3f)),
@@ -165,12 +171,13 @@ public sealed class Blueprints(LocationId location, Theme theme)
         ]);
     }
 
-    public Blueprint BuildersHut() => new(Room(Modules.BuildersHut, 5.4f, 4.4f, Boards(), BuilderBench, new Doorway(Side.South, 2, 2)), () =>
+    public Blueprint BuildersHut() => new(Room(Modules.BuildersHut, 5.4f, 4.4f, Backstage(Boards()), BuilderBench, new Doorway(Side.South, 2, 2)), () =>
     [
         BuilderBench.At(1.4f, 3.6f),
         ToolRack.At(3.1f, 4.05f),
         TimberPile.At(4.5f, 1.3f, East),
         Decor(GroundsModels.Supplies, 4.6f, 3.3f, East),
+        Decor(Wheelbarrow, 0.8f, 1.7f),
     ]);
 
     public Blueprint PowerHouse() => new(Room(Modules.PowerHouse, 5.4f, 4.4f, Flags(), Dynamo, new Doorway(Side.South, 2)), () =>
@@ -178,13 +185,16 @@ public sealed class Blueprints(LocationId location, Theme theme)
         Dynamo.At(1.5f, 3.4f),
         Windmill.At(4, 3.3f),
         LightningJars.At(4.9f, 1.3f, East),
+        Scenery(Cables, 2.7f, 2.2f),
+        Decor(FuseBox, 2.9f, 4),
     ]);
 
-    public Blueprint WaterWorks() => new(Room(Modules.WaterWorks, 5.4f, 4.4f, Paddock(theme.Path), WaterPump, new Doorway(Side.South, 2)), () =>
+    public Blueprint WaterWorks() => new(Room(Modules.WaterWorks, 5.4f, 4.4f, Paddock(Flagstone), WaterPump, new Doorway(Side.South, 2)), () =>
     [
         WaterPump.At(1.4f, 3.1f),
         WaterTank.At(4.2f, 3.2f),
         RainBarrel.At(4.3f, 1.2f),
+        Decor(Trough, 2.75f, 3.75f),
     ]);
 
     public Blueprint Workshop() => new(Room(Modules.EngineeringBureau, 5.6f, 4.6f, Flags(), DraftingTable, new Doorway(Side.South, 2)), () =>
@@ -245,6 +255,8 @@ public sealed class Blueprints(LocationId location, Theme theme)
         ArenaSeat.At(7.4f, 3.3f, 180, waitsFor: ring),
         ArenaBooth.At(1.3f, 1.6f),
         Scenery(YardBunting, 10, 4.6f),
+        Decor(theme.Lamp, 4.3f, 8.6f),
+        Decor(theme.Lamp, 9.2f, 4.3f),
     ]);
 
     private static RoomPlan Room(ModuleId id, float width, float depth, RoomStyle style, Furniture emblem, params Doorway[] doors) =>
@@ -263,7 +275,9 @@ public sealed class Blueprints(LocationId location, Theme theme)
 
     private RoomStyle Tiles(Color first, Color second) => theme.Rooms with { Flooring = Flooring.Checker, Floor = first, SecondFloor = second };
 
-    private RoomStyle Flags() => Tiles(Flagstone, Flagstone.Darker(0.07f));
+    private RoomStyle Flags() => Backstage(Tiles(Flagstone, Flagstone.Darker(0.07f)));
+
+    private RoomStyle Backstage(RoomStyle style) => style with { Roof = theme.StaffRoof };
 
     private RoomStyle Paddock(Color ground) =>
         new(ground, theme.Fence, theme.Fence.Darker(0.15f)) { Enclosure = Enclosure.Fence, Flooring = Flooring.Plain };

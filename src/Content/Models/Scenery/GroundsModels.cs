@@ -7,7 +7,7 @@ namespace Content.Models;
 public static class GroundsModels
 {
     public static readonly Mesh LampPost = Mesh.Build(m => m
-        .Shadow(0.8, 0.8).LightPool(default, 3, Lamplight).Lathe(default, [(0.17, 0), (0.05, 0.25), (0.05, 1.5)], Iron, 5)
+        .Shadow(0.8, 0.8).LightPool(default, 3.2, Color.Hex(0xFFC266), 0.5).Lathe(default, [(0.17, 0), (0.05, 0.25), (0.05, 1.5)], Iron, 5)
         .At(0, 1.5, 0).Scale(1.25).Lantern(default, Plum));
 
     public static readonly Mesh ParkBench = Mesh.Build(m => m.Bench(1.4, Grade.Decent));
