@@ -108,7 +108,7 @@ public static class Clips
     // The end of a neglected guest.
     public static readonly AnimationClip Statue = Loop("Statue").RightArm(140).LeftArm(70).ArmsOut(20).Lean(-9).Nod(-10);
 
-    public static readonly AnimationClip Topple = Statue.Copy("Topple").Lying();
+    public static readonly AnimationClip Topple = Statue.Copy("Topple").Lying().Bob(0.34f).Lean(0).Nod(0).Arms(85).ArmsOut(-20);
 
     private static AnimationClip Carrying(string name) => Loop(name).HandsFree().Arms(72).ArmsOut(-32);
 }

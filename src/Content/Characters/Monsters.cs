@@ -74,7 +74,7 @@ internal static class Monsters
 
     public static Figure Ghost(Color bow)
     {
-        var sheet = Color.Hex(0xE2F6F4);
+        var sheet = Color.Hex(0xD8EEFF);
         return new("Ghost")
         {
             Torso = m =>

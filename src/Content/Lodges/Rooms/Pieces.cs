@@ -57,7 +57,7 @@ public static class Pieces
 
     public static readonly Furniture Armchair = Add(new(Modules.Armchair, new(0.9f, 0.8f), GuestRoomModels.Armchair)
     {
-        Spots = [Seated(Clips.Read)],
+        Spots = [Seated(Clips.Sit) with { TraitClips = [(Traits.Bookworm, Clips.Read)] }],
     });
 
     public static readonly Furniture Wardrobe = Add(new(Modules.Wardrobe, new(0.95f, 0.55f), GuestRoomModels.Wardrobe));
@@ -225,7 +225,8 @@ public static class Pieces
 
     private static Spot Seated(AnimationClip clip) => new((0, SeatHeight, -0.1), 180, Groups.Guests, clip);
 
-    private static Spot Lying(UnitsGroup who, double above = 0) => new((0, SeatHeight + above, -0.01), 180, who, Clips.Sleep);
+    private static Spot Lying(UnitsGroup who, double above = 0) =>
+        new((0, SeatHeight + above, -0.01), 180, who, Clips.Sleep) { TraitClips = [(Traits.Snorer, Clips.Snore)] };
 
     /// <summary>Guests facing the middle. The first sits at the back, where the camera sees its face.</summary>
     private static Spot[] Circle(int count, double radius, double height, AnimationClip clip) =>
