@@ -34,6 +34,9 @@ public sealed record Furniture(ModuleId Id, Vector2 Footprint, params Mesh[] Loo
     /// <summary>Whether whoever uses it eats the meal, or uses up the item, that they carry.</summary>
     public Consumption Consumes { get; init; }
 
+    /// <summary>Its middle look with its moving parts, for pictures of it.</summary>
+    public Mesh Likeness => Placement.Model(Id.Name, Looks[Looks.Length / 2]).With(MovingParts?.Build()).BakeMesh();
+
     private Supply? Output { get; init; }
     private Supply? Handout { get; init; }
 

@@ -39,7 +39,7 @@ internal static class LotMarkers
     private static SceneObject Plot(RoomPlan plan, Mesh badge) => Middle("Lot", plan).With(
         new MeshRenderer { Mesh = Mesh.Build(m => DrawStakes(m, plan.TurnedSize - new Vector2(0.6f))) },
         new SceneObject("Badge") { LocalPosition = Vector3.UnitY * 1.5f }.With(
-            new MeshRenderer { Mesh = Mesh.Build(m => DrawBadge(m, badge, plan.Emblem)), Indoor = 1 }));
+            new MeshRenderer { Mesh = Mesh.Build(m => DrawBadge(m, badge, plan.Emblem?.Likeness)), Indoor = 1 }));
 
     /// <summary>A pin with a miniature of what the room is for, and the sign on its rim. Without an emblem, the sign alone.</summary>
     private static void DrawBadge(MeshBuilder m, Mesh sign, Mesh? emblem)
@@ -58,7 +58,8 @@ internal static class LotMarkers
         m.At(towardsCamera).Scale(2 / emblem.Bounds.Size.Length()).At(-emblem.Bounds.Center).Add(emblem.WithoutShadows());
     }
 
-    private static MeshBuilder Disc(MeshBuilder m, Color color) => m.Glow().Roundel(default, 0.66, Rope, 16).Roundel((0, 0, -0.04), 0.56, color, 16);
+    private static MeshBuilder Disc(MeshBuilder m, Color color) =>
+        m.Glow().Roundel(default, 0.66, Rope, 16).Roundel((0, 0, -0.04), 0.56, color, 16);
 
     private static void DrawStakes(MeshBuilder m, Vector2 size)
     {

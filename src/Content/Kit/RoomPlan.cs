@@ -45,7 +45,7 @@ public sealed record RoomPlan(ModuleId Id, Vector2 Size, RoomStyle Style, params
     public bool AdjoinsEast { get; init; }
 
     /// <summary>Shown in miniature on the lot, to tell what can be built there.</summary>
-    public Mesh? Emblem { get; init; }
+    public Furniture? Emblem { get; init; }
 
     public Rect Floor => new(Vector2.Zero, Size);
 
@@ -71,7 +71,7 @@ public sealed record RoomPlan(ModuleId Id, Vector2 Size, RoomStyle Style, params
             .With(contents);
         room.With(BuildLot(room), BuildSite(room));
         ShareArea(room);
-        if (Style.Enclosure == Enclosure.Walls)
+        if (Style.IsLit)
             room.FindAllInChildren<MeshRenderer>(includeInactive: true).ForEach(renderer => renderer.Indoor = 1);
         return room;
     }

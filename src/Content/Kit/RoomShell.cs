@@ -15,6 +15,10 @@ namespace Content.Kit;
 internal static class RoomShell
 {
     private const float Thickness = 0.2f;
+
+    /// <summary>Monsters are wider than the clearance that furniture is given, and would brush through walls.</summary>
+    private const float ElbowRoom = 0.13f;
+
     private const float BackWallHeight = 1.45f;
     private const float FrontWallHeight = 0.34f;
     private const float DoorHeight = 0.55f;
@@ -35,19 +39,23 @@ internal static class RoomShell
             DrawFloor(m, plan);
             walls.ForEach(wall => DrawWall(m, wall, plan));
         }));
-        if (plan.Style.Enclosure == Enclosure.Walls)
+        if (plan.Style.IsLit)
         {
             shell.With(plan.BuildTrigger(), new DayCycleRenderTrigger
             {
                 EnterProperties = [new RendererProperty(MeshRenderer.IndoorKey, 1)],
                 ExitProperties = [new RendererProperty(MeshRenderer.IndoorKey, 0)],
             });
-            shell.With(plan.Doors.Select(doorway => BuildDoor(plan, doorway)));
         }
 
-        return [shell,
-            .. walls.Select(wall => new NavObstacle { Area = Rect.FromCorners(wall.From, wall.To).Inflate(Thickness / 2), IsWall = true })];
+        if (plan.Style.Enclosure == Enclosure.Walls)
+            shell.With(plan.Doors.Select(doorway => BuildDoor(plan, doorway)));
+
+        return [shell, .. walls.Select(BuildObstacle)];
     }
+
+    private static NavObstacle BuildObstacle(Stretch wall) =>
+        new() { Area = Rect.FromCorners(wall.From, wall.To).Inflate(Thickness / 2 + ElbowRoom), IsWall = true };
 
     private static bool RunsEast(Side side) => side is Side.South or Side.North;
 
@@ -118,7 +126,8 @@ internal static class RoomShell
     private static void DrawCutWall(MeshBuilder m, float length, RoomStyle style)
     {
         m.BoxShadow(length, Thickness, margin: 0.3).Box((0, 0, 0), (length, FrontWallHeight, Thickness), style.Wall);
-        m.Box((0, FrontWallHeight, 0), (length, 0.08, Thickness + 0.04), style.Trim).Box((0, 0, 0), (length, 0.12, Thickness + 0.06), Paints.Stone);
+        m.Box((0, FrontWallHeight, 0), (length, 0.08, Thickness + 0.04), style.Trim)
+            .Box((0, 0, 0), (length, 0.12, Thickness + 0.06), Paints.Stone);
         m.Mirror().Box((length / 2, 0, 0), (Thickness + 0.08, FrontWallHeight + 0.18, Thickness + 0.08), style.Trim.Darker(0.12f));
     }
 

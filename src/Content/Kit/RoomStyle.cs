@@ -29,6 +29,11 @@ public sealed record RoomStyle(Color Floor, Color Wall, Color Trim)
 
     public Color? Shutters { get; init; }
 
+    /// <summary>Keeps a place under the open sky as bright at night as a room.</summary>
+    public bool IsFloodlit { get; init; }
+
     /// <summary>Every second plank or tile; a shade darker unless set.</summary>
     public Color? SecondFloor { get; init; }
+
+    internal bool IsLit => IsFloodlit || Enclosure == Enclosure.Walls;
 }

@@ -108,7 +108,8 @@ public static class UnitKit
         }
 
         foreach (var (look, meshes) in model.Repaints)
-            yield return new SkinPreset(look, [.. meshes.Select(part => new SkinSkinnedMesh(Bone(body, part.Key).Require<MeshRenderer>(), part.Value))]);
+            yield return new SkinPreset(look,
+                [.. meshes.Select(part => new SkinSkinnedMesh(Bone(body, part.Key).Require<MeshRenderer>(), part.Value))]);
     }
 
     /// <summary>A fight has no places: attackers stand wherever they caught up.</summary>

@@ -68,12 +68,14 @@ internal static class CinderCove
         lodge.Avenue(39.85f, 42.8f, 50.3f);
 
         var crust = Color.Hex(0x3B3342);
-        lodge.Land.Sea(shore: -11, wetSand: Color.Hex(0x51475C), Color.Hex(0x2FA9BF));
+        lodge.Land.Sea(shore: -9.5f, wetSand: Color.Hex(0x51475C), Color.Hex(0x2FA9BF));
         lodge.Land.Pool(new(36, 29, 7.6f, 9), crust, Color.Hex(0xFF6A2C), glows: true);
         lodge.Land.Pool(new(35, 5.4f, 8.6f, 4.8f), crust, Color.Hex(0xFF6A2C), glows: true);
         lodge.Prop(SmallVolcano, 40.5f, 8.2f);
+        lodge.Prop(Palm, 16.8f, 10.2f, 180, 0.9f);
+        lodge.Prop(Palm, 3.4f, 10, 180, 0.9f);
         lodge.Prop(Volcano, 52, 72, scale: 1.6f);
         foreach (var x in (ReadOnlySpan<float>)[2, 11, 16, 31, 38, 52])
-            lodge.Prop(Parasol, x, -8.6f, x * 3);
+            lodge.Prop(Parasol, x, -7, x * 3);
     });
 }

@@ -12,8 +12,8 @@ internal static class FrostfangPeak
         Ground = Color.Hex(0xE0EEFF),
         Blotches = [Color.Hex(0xECF5FF), Color.Hex(0xD4E6FD)],
         Lawn = Color.Hex(0xF1F6FD),
-        Path = Color.Hex(0xB4C3E0),
-        Road = Color.Hex(0xBFCFEA),
+        Path = Color.Hex(0xA3B5D8),
+        Road = Color.Hex(0xB0C2E4),
         Fence = Color.Hex(0x9A6A48),
         Rooms = new RoomStyle(Color.Hex(0xD9A56E), Color.Hex(0xB4B6C8), Color.Hex(0x6E4636)) { Roof = Paints.Snow, Shutters = Paints.Red },
         StaffRoof = Color.Hex(0xC9E4FA),
@@ -64,7 +64,11 @@ internal static class FrostfangPeak
         lodge.Prop(Crystals, 32.2f, 10.4f);
         lodge.Prop(Igloo, 53, 7.5f, 30);
         lodge.Prop(Igloo, 13, -12, 20);
-        foreach (var (x, z, scale) in (ReadOnlySpan<(float, float, float)>)[(-6, 58, 1.8f), (12, 60, 2.4f), (30, 59, 1.7f), (48, 60, 2.6f), (56, 42, 1.9f), (65, 28, 2.2f), (64, 10, 1.5f)])
+        lodge.Prop(Fir, 13.8f, 10.2f, scale: 0.7f);
+        lodge.Prop(Larch, 3.4f, 10.2f, scale: 0.7f);
+        (float, float, float)[] crags =
+            [(-6, 58, 1.8f), (12, 60, 2.4f), (30, 59, 1.7f), (48, 60, 2.6f), (56, 42, 1.9f), (65, 28, 2.2f), (64, 10, 1.5f)];
+        foreach (var (x, z, scale) in crags)
             lodge.Prop(Crag, x, z, x * 7, scale);
     });
 }

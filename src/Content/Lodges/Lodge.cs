@@ -22,8 +22,7 @@ public sealed class Lodge
     private const float LaneGap = 3;
     private const int RoomsPerRow = 3;
     private const float Kerb = -1.3f;
-    private const float CoachLane = -3.2f;
-    private const float HearseLane = -5.3f;
+    private const float Lane = -3.3f;
 
     private readonly LocationId id;
     private readonly Theme theme;
@@ -35,7 +34,7 @@ public sealed class Lodge
         (this.id, this.theme, this.grounds) = (id, theme, grounds);
         Rooms = new Blueprints(id, theme);
         Land = new Landscape(theme, grounds);
-        Land.Road(CoachLane, HearseLane);
+        Land.Road(Lane);
     }
 
     public Blueprints Rooms { get; }
@@ -72,7 +71,7 @@ public sealed class Lodge
         Prop(theme.Lamp, x + room.Plan.Size.X + 0.25f, z - 0.35f);
     }
 
-    /// <summary>A canteen and its two wings. Other rooms may stand between them only in the first sector, which is never for sale.</summary>
+    /// <summary>A canteen and two wings. Other rooms may stand between them only in the first sector, which is never for sale.</summary>
     public void Sector((float X, float Z) canteen, (float X, float Z) firstWing, (float X, float Z) secondWing)
     {
         var cart = Carts.Food[LotsOf(Modules.Sector).Count()];
@@ -93,15 +92,15 @@ public sealed class Lodge
     private static LodgePlan Moonlit(LodgePlan plan) => plan with
     {
         SunColor = new Gradient(Color.Hex(0xD5C2FF), Color.Hex(0xD5C2FF)),
-        SunIntensity = KeyCurve.Smooth((0.19f, 0.32f), (0.33f, 0.52f), (0.76f, 0.52f), (0.9f, 0.32f)),
+        SunIntensity = KeyCurve.Smooth((0.19f, 0.1f), (0.33f, 0.34f), (0.76f, 0.34f), (0.9f, 0.1f)),
     };
 
     private LodgePlan Plan() => new(
         id,
         grounds,
-        new Stop(VehicleModels.Coach, new(Gate.X - 0.3f, CoachLane), -90, new(Gate.X, Kerb)),
+        new Stop(VehicleModels.Coach, new(Gate.X + 1.2f, Lane), -90, new(Gate.X, Kerb)),
         new Undertakers(
-            new Stop(VehicleModels.Hearse, new(Gate.X + 6, HearseLane), -90, new(Gate.X + 5, Kerb)),
+            new Stop(VehicleModels.Hearse, new(Gate.X + 7, Lane), -90, new(Gate.X + 5, Kerb)),
             Cast.Undertaker,
             VehicleModels.Coffin,
             Clips.Topple,
@@ -130,8 +129,9 @@ public sealed class Lodge
         ];
     }
 
-    private static SceneObject Housekeeper(Vector2 at) => Fixtures.Director(Thistlewick.Body, Thistlewick.Waiting, Thistlewick.Beckoning, at.X, at.Y, 205)
-        .With(new SceneObject("Gift") { LocalPosition = Vector3.UnitY * 1.6f, Tag = GiftAnchorTag });
+    private static SceneObject Housekeeper(Vector2 at) =>
+        Fixtures.Director(Thistlewick.Body, Thistlewick.Waiting, Thistlewick.Beckoning, at.X, at.Y, 205)
+            .With(new SceneObject("Gift") { LocalPosition = Vector3.UnitY * 1.6f, Tag = GiftAnchorTag });
 
     private IEnumerable<Lot> LotsOf(ModuleId module) => lots.Where(lot => lot.Plan.Id == module);
 
@@ -142,10 +142,11 @@ public sealed class Lodge
 
         var (canteen, bathroom) = (sector.Parts[0], sector.Parts[1].Parts[^1]);
         var place = 1.2f + 1.7f * index;
+        var (food, towels) = (new CartModel(VehicleModels.FoodCart, Clips.Push), new CartModel(VehicleModels.TowelCart, Clips.Push));
         foreach (var kitchen in LotsOf(Modules.Kitchen))
-            yield return Fixtures.Cart(Carts.Food[index], new(VehicleModels.FoodCart, Clips.Push), built[canteen], Before(kitchen, place), Before(canteen, 8.3f));
+            yield return Fixtures.Cart(Carts.Food[index], food, built[canteen], Before(kitchen, place), Before(canteen, 8.3f));
         foreach (var laundry in LotsOf(Modules.Laundry))
-            yield return Fixtures.Cart(Carts.Cloth[index], new(VehicleModels.TowelCart, Clips.Push), built[bathroom], Before(laundry, place), Before(bathroom, 3.9f));
+            yield return Fixtures.Cart(Carts.Cloth[index], towels, built[bathroom], Before(laundry, place), Before(bathroom, 3.9f));
     }
 
     /// <summary>Two terraces with a lane between them. The bathroom ends the front one.</summary>

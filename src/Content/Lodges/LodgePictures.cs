@@ -23,7 +23,8 @@ public static class LodgePictures
         Small.WaterWorks(), Small.Workshop(), Large.Cinema(), Large.Parlour(), Large.Cell(), Large.Arena(),
     ];
 
-    public static IEnumerable<MeshSprite> All => [.. Rooms.Select(room => Of(room.Plan.Id)), Of(Modules.Rooms), Of(Modules.Sector), .. Locations.All.Select(Of)];
+    public static IEnumerable<MeshSprite> All =>
+        [.. Rooms.Select(room => Of(room.Plan.Id)), Of(Modules.Rooms), Of(Modules.Sector), .. Locations.All.Select(Of)];
 
     public static MeshSprite Of(ModuleId module) => new(module.Name, () => Model(module));
 
@@ -32,7 +33,7 @@ public static class LodgePictures
     private static Mesh Model(ModuleId module)
     {
         if (Pieces.All.FirstOrDefault(piece => piece.Id == module) is { } furniture)
-            return Mesh.Build(m => m.Add(furniture.Looks[1]).Add(furniture.MovingParts is { } parts ? new SceneObject().With(parts.Build()).BakeMesh() : Mesh.Empty));
+            return furniture.Likeness;
         if (Array.Find(Rooms, room => room.Plan.Id == module) is { } blueprint)
             return Furnished(blueprint);
         if (module == Modules.Rooms)
@@ -56,7 +57,8 @@ public static class LodgePictures
     private static Mesh Diorama(LocationId location, Theme theme) => Mesh.Build(m =>
     {
         var room = new Blueprints(Locations.MidnightGarden, theme).GuestRoom(location.Name.Length);
-        m.Frustum((0, -0.8, 0), 4.7, 5.2, 0.79, Paints.Soil, 14).Disc(default, 5.2, theme.Ground, 14).Quad((-0.9, 0.01, -3.6), 1.4, 2, theme.Path);
+        m.Frustum((0, -0.8, 0), 4.7, 5.2, 0.79, Paints.Soil, 14).Disc(default, 5.2, theme.Ground, 14)
+            .Quad((-0.9, 0.01, -3.6), 1.4, 2, theme.Path);
         m.At(-2.8, 0, -2.8).Add(Furnished(room)).At(0.5, 0, -0.5).Add(theme.Lamp);
         for (var i = 0; i < 4; i++)
             m.Turn(y: -22 + 44 * i).At(0, 0, 3.9).Scale(i is 1 or 2 ? 1.25 : 0.95).Add(theme.Trees[i * 2 % theme.Trees.Length]);

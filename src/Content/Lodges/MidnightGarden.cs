@@ -52,6 +52,10 @@ internal static class MidnightGarden
 
         lodge.Land.Court(new(20.4f, 18.4f), 5.2f);
         lodge.Prop(MoonFountain, 20.4f, 18.4f, scale: 1.4f);
+        lodge.Prop(Blossom, 17.2f, 10.3f, scale: 0.8f);
+        lodge.Prop(Blossom, 25.4f, 22.4f, scale: 0.8f);
+        lodge.Prop(Wisteria, 3.4f, 10.2f, scale: 0.8f);
+        lodge.Prop(Blossom, 19, -8);
         lodge.Land.Pool(new(31, 9.4f, 9, 1.9f), Paints.Stone, Color.Hex(0x62C8E8), glows: true);
         lodge.Prop(ForestModels.Lily, 33, 10.2f);
         lodge.Prop(ForestModels.Lily, 37.4f, 10.3f, 90);

@@ -58,6 +58,7 @@ internal static class MossyHollow
         lodge.Prop(Reeds, 37.8f, 9.6f);
         lodge.Prop(GroundsModels.ParkBench, 34.8f, 4.3f);
         lodge.Prop(PumpkinPatch, 3, 21.7f);
-        lodge.Prop(Toadstools, 16.5f, 10.3f, scale: 1.5f);
+        lodge.Prop(Maple, 16.6f, 10.2f, scale: 0.85f);
+        lodge.Prop(Toadstools, 11.4f, 10.6f, scale: 1.5f);
     });
 }

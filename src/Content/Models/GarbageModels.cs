@@ -7,7 +7,8 @@ namespace Content.Models;
 public static class GarbageModels
 {
     public static readonly Mesh Puddle = Mesh.Build(m => m
-        .Disc((0, 0.045, 0), 0.32, Slime, 7).Disc((0.28, 0.045, 0.18), 0.17, Slime, 6).Bubbles((-0.06, 0.045, 0), Slime.Darker(0.15f), 0.8));
+        .Disc((0, 0.045, 0), 0.32, Slime, 7).Disc((0.28, 0.045, 0.18), 0.17, Slime, 6)
+        .Bubbles((-0.06, 0.045, 0), Slime.Darker(0.15f), 0.8));
 
     public static readonly Mesh Bones = Mesh.Build(m =>
     {

@@ -3,7 +3,7 @@ using static Content.Models.Paints;
 
 namespace Content.Models;
 
-/// <summary>The carcasses that furniture is made from. Like every model they stand on the frame's origin, with their front towards -Z.</summary>
+/// <summary>The carcasses that furniture is made from. They stand on the frame's origin, with their front towards -Z.</summary>
 public static class Joinery
 {
     public const double SeatHeight = 0.3;

@@ -100,7 +100,8 @@ public static class Knickknacks
 
         public MeshBuilder Pennant(Xyz at, double height, Color color)
         {
-            m.At(at).Cylinder(default, 0.025, height, Bark, 4).Sheet(color, (0, height, 0), (0.45, height - 0.13, 0), (0, height - 0.28, 0));
+            m.At(at).Cylinder(default, 0.025, height, Bark, 4)
+                .Sheet(color, (0, height, 0), (0.45, height - 0.13, 0), (0, height - 0.28, 0));
             return m;
         }
 

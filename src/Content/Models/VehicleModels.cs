@@ -18,7 +18,8 @@ public static class VehicleModels
         var pumpkin = Color.Hex(0xF08A35);
         m.At(0, 0, 0.7).Shadow(2.8, 6.4).LightPool((0, 0, 0.5), 3, Lamplight);
         var body = m.At(0, 1.35, -0.3).Scale(0.92, 1, 1.25);
-        body.Ring(4).Ellipsoid((0, 0, 0.4), (1.3, 1.6, 1.2), pumpkin).Turn(y: 45).Ellipsoid((0, 0, 0.4), (1.25, 1.55, 1.2), pumpkin.Darker(0.1f));
+        body.Ring(4).Ellipsoid((0, 0, 0.4), (1.3, 1.6, 1.2), pumpkin).Turn(y: 45)
+            .Ellipsoid((0, 0, 0.4), (1.25, 1.55, 1.2), pumpkin.Darker(0.1f));
         m.Rod((0, 2, -0.3), (0.1, 2.5, -0.2), 0.16, Leaf.Darker(0.2f), 0.1).Box((0, 0.6, -1.6), (0.9, 0.45, 0.4), Teal);
         var sides = m.Mirror().At(0.9, 0, -0.3).Turn(y: -90).BevelBox((0, 0.7, 0.04), (0.72, 1.1, 0.16), Plum);
         sides.Glow().Panel((0, 1.2, -0.045), 0.48, 0.45, Lamplight);
@@ -57,7 +58,11 @@ public static class VehicleModels
         var body = Mesh.Build(m => m.Box((0, 0.45, -0.3), (1.3, 0.16, 2.8), frame).With(coachwork));
         var axle = Mesh.Build(m => m.Mirror().At(1.6, 0, 0).Turn(y: 90).Wheel(default, 1, frame, spokes));
         SceneObject Wheels(string name, float radius, float z) =>
-            new SceneObject(name) { LocalPosition = new(0, radius, z), LocalScale = new(0.55f, radius, radius) }.With(new MeshRenderer { Mesh = axle });
+            new SceneObject(name)
+            {
+                LocalPosition = new(0, radius, z),
+                LocalScale = new(0.55f, radius, radius)
+            }.With(new MeshRenderer { Mesh = axle });
 
         return new(() => new SceneObject("Carriage").With(
             new MeshRenderer { Mesh = body, Indoor = 0.7f }, Wheels("FrontWheels", 0.42f, 0.65f), Wheels("RearWheels", 0.55f, -1.2f)));

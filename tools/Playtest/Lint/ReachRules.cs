@@ -23,7 +23,8 @@ internal static class ReachRules
             var (kerb, path) = (game.Get<UnitsDeliveryView>().SpawnPlace.Position, new NavPath());
             foreach (var (what, point, reach) in Targets(game.Get<LocationView>().SceneObject))
             {
-                if (!NavMesh.Current.FindPath(kerb, point, path) || !path.IsComplete || Vector2.Distance(path.Corners[^1].ToPlan(), point.ToPlan()) > reach)
+                var isConnected = NavMesh.Current.FindPath(kerb, point, path) && path.IsComplete;
+                if (!isConnected || Vector2.Distance(path.Corners[^1].ToPlan(), point.ToPlan()) > reach)
                     yield return $"{location.Name}: nobody can walk to {what} at ({point.X:0.0}, {point.Z:0.0})";
             }
         }
@@ -42,13 +43,16 @@ internal static class ReachRules
             // Whoever stands at a piece needs floor there; only what is within its footprint is climbed into.
             var footprint = piece.SceneObject.Require<ModuleView>().Rect;
             foreach (var spot in piece.Activities.Select(activity => activity.Place).OfType<SceneObject>())
-                yield return ($"a spot of {piece.SceneObject.Name}", spot.Position, footprint.Contains(spot.LocalPosition.ToPlan()) ? LongestClimb : Slack);
+            {
+                var reach = footprint.Contains(spot.LocalPosition.ToPlan()) ? LongestClimb : Slack;
+                yield return ($"a spot of {piece.SceneObject.Name}", spot.Position, reach);
+            }
         }
 
-        foreach (var place in All<InteractablePlace>().SelectMany(place => place.Activities).Select(activity => activity.Place).Distinct().OfType<SceneObject>())
-            yield return (place.Name, place.Position, Slack);
-        foreach (var end in All<Moveable>().SelectMany(cart => cart.Activities).SelectMany(route => new[] { route.From, route.To }).OfType<SceneObject>())
-            yield return ($"an end of the {end.Parent?.Name}", end.Position, Slack);
+        var places = All<InteractablePlace>().SelectMany(place => place.Activities).Select(activity => activity.Place);
+        var routeEnds = All<Moveable>().SelectMany(cart => cart.Activities).SelectMany(route => new[] { route.From, route.To });
+        foreach (var place in places.Concat(routeEnds).Distinct().OfType<SceneObject>())
+            yield return ($"the place '{place.Name}'", place.Position, Slack);
         foreach (var cell in All<Isolator>())
             yield return ("the cell's door", cell.ExitPlace.Position, Slack);
     }

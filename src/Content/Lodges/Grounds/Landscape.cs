@@ -62,19 +62,19 @@ internal sealed class Landscape(Theme theme, Rect grounds)
     public void Court(Vector2 center, float radius)
     {
         Reserve(Rect.FromCenter(center, new(1.8f * radius)));
-        ground.Disc(center.ToSpace(VergeLevel), radius + 0.2, theme.Path.Darker(0.15f), 20).Disc(center.ToSpace(PathLevel), radius, theme.Path, 20);
+        ground.Disc(center.ToSpace(VergeLevel), radius + 0.2, theme.Path.Darker(0.15f), 20)
+            .Disc(center.ToSpace(PathLevel), radius, theme.Path, 20);
         ground.At(center.ToSpace()).Ring(20).Quad((0, PavingLevel + 0.001, radius - 0.5), radius * 0.22, 0.5, theme.Path.Lighter(0.3f));
     }
 
-    /// <summary>Runs from horizon to horizon, with a pair of ruts for each lane.</summary>
-    public void Road(params float[] lanes)
+    /// <summary>Runs from the eastern horizon to the western.</summary>
+    public void Road(float lane)
     {
-        var area = Rect.FromCorners(new(-Horizon, lanes.Min() - 1.3f), new(Horizon, lanes.Max() + 1.3f));
+        var area = Rect.FromCorners(new(-Horizon, lane - 1.6f), new(Horizon, lane + 1.6f));
         Reserve(area);
         ground.Quad(area.Center.ToSpace(VergeLevel), area.Width, area.Height + 0.6, Color.Lerp(theme.Road, theme.Ground, 0.5f));
         ground.Quad(area.Center.ToSpace(PavingLevel + 0.002f), area.Width, area.Height, theme.Road);
-        foreach (var lane in lanes)
-            ground.At(0, PavingLevel + 0.003, lane).MirrorZ().Quad((0, 0, 0.8), area.Width, 0.2, theme.Road.Darker(0.08f));
+        ground.At(0, PavingLevel + 0.003, lane).MirrorZ().Quad((0, 0, 0.8), area.Width, 0.2, theme.Road.Darker(0.08f));
         foreach (var pebble in Scatter.Over(area.Intersect(grounds.Inflate(40)), 1.3f).Where(point => point.Chance(0.3f)))
             Frame(pebble.At, pebble.Yaw).Disc((0, PavingLevel + 0.004, 0), pebble.Between(0.08f, 0.2f), theme.Road.Lighter(0.2f), 5);
     }
@@ -95,10 +95,12 @@ internal sealed class Landscape(Theme theme, Rect grounds)
     public void Sea(float shore, Color wetSand, Color water)
     {
         taken.Add(Rect.FromCorners(new(-Horizon), new(Horizon, shore + 1)));
-        (float Out, Color Color)[] bands = [(-1, wetSand), (0, Color.White), (0.35f, water.Lighter(0.45f)), (1.8f, water.Lighter(0.2f)), (4, water)];
+        (float Out, Color Color)[] bands =
+            [(-1, wetSand), (0, Color.White), (0.35f, water.Lighter(0.45f)), (1.8f, water.Lighter(0.2f)), (4, water)];
         foreach (var (i, band) in bands.Index())
         {
-            Vector3 Edge(float x) => new(x, ShoreLevel + 0.001f * i, shore - band.Out + 0.7f * MathF.Sin(x * 0.3f) + 0.2f * MathF.Sin(x * 0.9f + i));
+            Vector3 Edge(float x) => new(x, ShoreLevel + 0.001f * i,
+                shore - band.Out + 0.7f * MathF.Sin(x * 0.3f) + 0.2f * MathF.Sin(x * 0.9f + i));
             var far = i + 1 < bands.Length ? shore - bands[i + 1].Out - 1 : -Horizon;
             for (var x = grounds.X - 90; x < grounds.XMax + 90; x += 1.2f)
                 ground.Polygon(band.Color, Edge(x), Edge(x + 1.2f), Edge(x + 1.2f) with { Z = far }, Edge(x) with { Z = far });
@@ -202,7 +204,8 @@ internal sealed class Landscape(Theme theme, Rect grounds)
 
     /// <summary>Seen from the camera, a tree covers a narrowing strip of the land to its north-east.</summary>
     private bool Hides(Vector2 tree, float scale) => watched.Exists(area =>
-        area.Inflate(0.8f * scale).Contains(tree + new Vector2(1.2f * scale)) || area.Inflate(0.3f * scale).Contains(tree + new Vector2(2.7f * scale)));
+        area.Inflate(0.8f * scale).Contains(tree + new Vector2(1.2f * scale))
+            || area.Inflate(0.3f * scale).Contains(tree + new Vector2(2.7f * scale)));
 
     private bool IsFree(Vector2 point, float margin) => !taken.Exists(area => area.Inflate(margin).Contains(point));
 }

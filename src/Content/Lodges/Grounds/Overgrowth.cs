@@ -21,7 +21,8 @@ internal sealed class Overgrowth : Component
 
         void Plant(Rect area, float pitch, float share, Mesh[] plants, float clearing, float scale)
         {
-            foreach (var point in Scatter.Over(area, pitch).Where(point => point.Chance(share) && Vector2.Distance(point.At, lot.Center) > clearing))
+            foreach (var point in Scatter.Over(area, pitch)
+                .Where(point => point.Chance(share) && Vector2.Distance(point.At, lot.Center) > clearing))
                 m.At(point.At.ToSpace()).Turn(y: point.Yaw).Scale(scale * point.Between(0.8f, 1.1f)).Add(point.Pick(plants));
         }
     });

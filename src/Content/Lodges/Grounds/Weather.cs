@@ -30,7 +30,8 @@ public sealed record Weather(Color Color, float Size, float Fall, float Density)
             StartColor = Color,
             EndSize = 0.5f,
             Spin = 90,
-            ColorOverLife = new Gradient((0, Color.White.WithAlpha(0)), (0.1f, Color.White), (0.8f, Color.White), (1, Color.White.WithAlpha(0))),
+            ColorOverLife = new Gradient((0, Color.White.WithAlpha(0)), (0.1f, Color.White), (0.8f, Color.White),
+                (1, Color.White.WithAlpha(0))),
         });
     }
 }

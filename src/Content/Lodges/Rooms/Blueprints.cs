@@ -36,9 +36,9 @@ public sealed class Blueprints(LocationId location, Theme theme)
     public Blueprint Reception()
     {
         var width = 2 * Count(Modules.ReceptionDesk) + 4.5f;
-        return new(Room(Modules.Reception, width, 6.5f, Boards(), ReceptionDesk, new(Side.South, 2.6f, 2), new(Side.West, 2.6f)), () =>
+        return new(Room(Modules.Reception, width, 6.5f, Boards(), ReceptionDesk, South(2.6f, 2), new(Side.West, 2.6f)), () =>
         [
-            Fixtures.Line((2.6f, 2.7f), (2.6f, -1.5f), (7, -1.5f)).Keep(out var line),
+            Fixtures.Line((2.6f, 2.7f), (2.6f, -1.5f), (8, -1.5f)).Keep(out var line),
             .. Row(ReceptionDesk, 2.6f, 2, x => ReceptionDesk.At(x, 4.6f, line: line)),
             ReceptionSofa.At(width - 0.7f, 3.2f, East),
             KeyRack.At(2.6f, 6.15f),
@@ -49,7 +49,7 @@ public sealed class Blueprints(LocationId location, Theme theme)
             Decor(Clock, 0.7f, 6),
             Decor(CoatStand, 0.65f, 4.6f),
             Decor(GroundsModels.Luggage, width - 0.9f, 0.8f),
-            Decor(Fern, 0.7f, 0.7f),
+            Decor(Fern, 4.3f, 0.65f),
             Decor(Fern, width - 0.6f, 4.7f),
         ]);
     }
@@ -59,7 +59,7 @@ public sealed class Blueprints(LocationId location, Theme theme)
         var width = MathF.Max(6, 1.5f * Count(Modules.KitchenBurner) + 2.6f);
         var carts = Carts.Food.Take(Sectors).ToList();
         var style = Backstage(Tiles(Color.Hex(0xE3A27A), Paints.Linen));
-        return new(Room(Modules.Kitchen, width, 5.6f, style, KitchenBurner, new(Side.South, width - 1.3f), new(Side.West, 3.2f)), () =>
+        return new(Room(Modules.Kitchen, width, 5.6f, style, KitchenBurner, South(width - 1.3f), new(Side.West, 3.2f)), () =>
         [
             .. Row(KitchenBurner, 1.3f, 1.5f, x => KitchenBurner.Making(Items.Foods, carts).At(x, 1.4f, 180)),
             .. Row(KitchenFryer, 1.1f, 1.4f, x => KitchenFryer.Making(Items.Foods, carts).At(x, 4.95f)),
@@ -70,7 +70,7 @@ public sealed class Blueprints(LocationId location, Theme theme)
     }
 
     public Blueprint Canteen(CartId cart) =>
-        new(Room(Modules.DinningRoom, 10, 8.5f, Boards(), DiningTable, new(Side.South, 1.7f, 2), new(Side.South, 6.1f)), () =>
+        new(Room(Modules.DinningRoom, 10, 8.5f, Boards(), DiningTable, South(1.7f, 2), South(6.1f)), () =>
         [
             Fixtures.Line((3.2f, 6), (0.9f, 6), (0.9f, 0.9f)).Keep(out var forFood),
             Fixtures.Line((5.6f, 4.6f), (2.2f, 4.6f), (2.2f, 0.9f)).Keep(out var forSeats),
@@ -90,7 +90,7 @@ public sealed class Blueprints(LocationId location, Theme theme)
     public Blueprint GuestRoom(int number)
     {
         var width = GuestRoomWidth;
-        return new(Room(Modules.Room, width, GuestRoomDepth, Boards(), Bed, new Doorway(Side.South, 1.9f)), () =>
+        return new(Room(Modules.Room, width, GuestRoomDepth, Boards(), Bed, South(1.9f)), () =>
         [
             .. Enumerable.Range(0, BedsPerRoom).Select(i => Bed.At(0.85f + 1.15f * i, 3.35f)),
             Armchair.At(width - 0.7f, 1.1f, East),
@@ -103,7 +103,7 @@ public sealed class Blueprints(LocationId location, Theme theme)
     public Blueprint Bathroom()
     {
         var width = GuestRoomWidth;
-        return new(Room(Modules.Bathroom, width, GuestRoomDepth, Tiles(Sky, Paints.Snow), Bathtub, new Doorway(Side.South, 1.9f)), () =>
+        return new(Room(Modules.Bathroom, width, GuestRoomDepth, Tiles(Sky, Paints.Snow), Bathtub, South(1.9f)), () =>
         [
             Bathtub.At(0.95f, 3.35f),
             Bathtub.At(2.35f, 3.35f),
@@ -112,21 +112,21 @@ public sealed class Blueprints(LocationId location, Theme theme)
         ]);
     }
 
-    public Blueprint Yard() => new(Room(Modules.Yard, 9, 8, Paddock(theme.Lawn), YardSwing, new(Side.South, 4, 2), new(Side.North, 4.6f)), () =>
+    public Blueprint Yard() => new(Room(Modules.Yard, 9, 8, Paddock(theme.Lawn), YardSwing, South(4, 2), new(Side.North, 4.6f)), () =>
     [
         YardSwing.At(2.1f, 6.6f),
         YardMudPool.At(7, 6),
         YardCampfire.At(6.9f, 2.1f),
         YardDrum.At(2, 2.9f),
         Scenery(YardBunting, 9, 4),
-        Decor(theme.Lamp, 0.5f, 5),
-        Decor(theme.Lamp, 8.4f, 7.5f),
+        Decor(theme.Lamp, 0.45f, 7.55f),
+        Decor(theme.Lamp, 8.55f, 4),
     ]);
 
     public Blueprint Infirmary()
     {
         var width = MathF.Max(4.6f, 1.9f * Count(Modules.InfirmaryBed) + 2);
-        return new(Room(Modules.Infirmary, width, 4.8f, Tiles(Mint, Paints.Snow), InfirmaryBed, new Doorway(Side.South, 1.9f)), () =>
+        return new(Room(Modules.Infirmary, width, 4.8f, Tiles(Mint, Paints.Snow), InfirmaryBed, South(1.9f)), () =>
         [
             .. Row(InfirmaryBed, 0.9f, 1.9f, x => InfirmaryBed.At(x, 3.7f)),
             MedicineCabinet.At(width - 1, 4.3f),
@@ -138,7 +138,7 @@ public sealed class Blueprints(LocationId location, Theme theme)
     {
         var width = 1.5f * Count(Modules.LaundryWasher) + 2.4f;
         var washer = LaundryWasher.Making([Items.Towel], [.. Carts.Cloth.Take(Sectors)]);
-        return new(Room(Modules.Laundry, width, 4.6f, Backstage(Tiles(Sky, Sky.Darker(0.08f))), washer, new Doorway(Side.South, width - 1.8f)), () =>
+        return new(Room(Modules.Laundry, width, 4.6f, Backstage(Tiles(Sky, Sky.Darker(0.08f))), washer, South(width - 1.8f)), () =>
         [
             .. Row(washer, 1.1f, 1.5f, x => washer.At(x, 3.75f)),
             LaundryShelf.At(width - 1.1f, 4.1f),
@@ -149,7 +149,7 @@ public sealed class Blueprints(LocationId location, Theme theme)
     public Blueprint StaffQuarters()
     {
         var width = MathF.Max(4.6f, 1.05f * Count(Modules.StaffBed) + 2.2f);
-        var plan = Room(Modules.StaffQuarters, width, 4.2f, Backstage(Boards()), BroomRack, new Doorway(Side.South, 1.9f));
+        var plan = Room(Modules.StaffQuarters, width, 4.2f, Backstage(Boards()), BroomRack, South(1.9f));
         return new(plan with { StaffParams = [Params.CleanDuration] }, () =>
         [
             .. Row(StaffBed, 0.8f, 1.05f, x => StaffBed.At(x, 3.3f)),
@@ -162,7 +162,7 @@ public sealed class Blueprints(LocationId location, Theme theme)
     public Blueprint WardenQuarters()
     {
         var width = 1.3f * Count(Modules.WardenBunk) + 2.4f;
-        var plan = Room(Modules.WardenQuarters, width, 4.4f, Flags(), ArmourRack, new Doorway(Side.South, 1.7f));
+        var plan = Room(Modules.WardenQuarters, width, 4.4f, Flags(), ArmourRack, South(1.7f));
         return new(plan with { StaffParams = [Params.HitPoints, Params.Damage] }, () =>
         [
             .. Row(WardenBunk, 0.9f, 1.3f, x => WardenBunk.At(x, 3.45f)),
@@ -171,7 +171,7 @@ public sealed class Blueprints(LocationId location, Theme theme)
         ]);
     }
 
-    public Blueprint BuildersHut() => new(Room(Modules.BuildersHut, 5.4f, 4.4f, Backstage(Boards()), BuilderBench, new Doorway(Side.South, 2, 2)), () =>
+    public Blueprint BuildersHut() => new(Room(Modules.BuildersHut, 5.4f, 4.4f, Backstage(Boards()), BuilderBench, South(2, 2)), () =>
     [
         BuilderBench.At(1.4f, 3.6f),
         ToolRack.At(3.1f, 4.05f),
@@ -180,7 +180,7 @@ public sealed class Blueprints(LocationId location, Theme theme)
         Decor(Wheelbarrow, 0.8f, 1.7f),
     ]);
 
-    public Blueprint PowerHouse() => new(Room(Modules.PowerHouse, 5.4f, 4.4f, Flags(), Dynamo, new Doorway(Side.South, 2)), () =>
+    public Blueprint PowerHouse() => new(Room(Modules.PowerHouse, 5.4f, 4.4f, Flags(), Dynamo, South(2)), () =>
     [
         Dynamo.At(1.5f, 3.4f),
         Windmill.At(4, 3.3f),
@@ -189,7 +189,7 @@ public sealed class Blueprints(LocationId location, Theme theme)
         Decor(FuseBox, 2.9f, 4),
     ]);
 
-    public Blueprint WaterWorks() => new(Room(Modules.WaterWorks, 5.4f, 4.4f, Paddock(Flagstone), WaterPump, new Doorway(Side.South, 2)), () =>
+    public Blueprint WaterWorks() => new(Room(Modules.WaterWorks, 5.4f, 4.4f, Paddock(Flagstone), WaterPump, South(2)), () =>
     [
         WaterPump.At(1.4f, 3.1f),
         WaterTank.At(4.2f, 3.2f),
@@ -197,7 +197,7 @@ public sealed class Blueprints(LocationId location, Theme theme)
         Decor(Trough, 2.75f, 3.75f),
     ]);
 
-    public Blueprint Workshop() => new(Room(Modules.EngineeringBureau, 5.6f, 4.6f, Flags(), DraftingTable, new Doorway(Side.South, 2)), () =>
+    public Blueprint Workshop() => new(Room(Modules.EngineeringBureau, 5.6f, 4.6f, Flags(), DraftingTable, South(2)), () =>
     [
         DraftingTable.At(1.2f, 3.85f),
         Workbench.At(3.2f, 3.85f),
@@ -210,7 +210,7 @@ public sealed class Blueprints(LocationId location, Theme theme)
     {
         var perRow = Count(Modules.CinemaChair) / 2;
         var style = Tiles(Paints.Plum.Lighter(0.2f), Paints.Plum.Lighter(0.26f));
-        return new(Room(Modules.Cinema, 7, 7, style, Projector, new Doorway(Side.South, 1.4f)), () =>
+        return new(Room(Modules.Cinema, 7, 7, style, Projector, South(1.4f)), () =>
         [
             Projector.At(3.5f, 1.1f, 180).Keep(out var projector),
             .. Enumerable.Range(0, 2 * perRow).Select(i =>
@@ -224,7 +224,7 @@ public sealed class Blueprints(LocationId location, Theme theme)
     {
         var width = 2.8f * Count(Modules.VisitPlace) + 1.6f;
         var style = Tiles(Paints.Pink.Lighter(0.4f), Paints.Linen);
-        return new(Room(Modules.VisitParlour, width, 4.8f, style, VisitPlace, new Doorway(Side.South, 2)), () =>
+        return new(Room(Modules.VisitParlour, width, 4.8f, style, VisitPlace, South(2)), () =>
         [
             .. Row(VisitPlace, 1.7f, 2.8f, x => VisitPlace.At(x, 3.6f)),
             TeaUrn.At(width - 0.6f, 1.6f, East),
@@ -246,7 +246,7 @@ public sealed class Blueprints(LocationId location, Theme theme)
         ]);
     }
 
-    public Blueprint Arena() => new(Room(Modules.FightingArena, 10, 9.2f, Paddock(Paints.Sawn), ArenaRing, new Doorway(Side.South, 3.4f, 2)), () =>
+    public Blueprint Arena() => new(Room(Modules.FightingArena, 10, 9.2f, Floodlit(), ArenaRing, South(3.4f, 2)), () =>
     [
         ArenaRing.At(6.6f, 6.6f).Keep(out var ring),
         ArenaSeat.At(3.4f, 5.9f, -90, waitsFor: ring),
@@ -260,7 +260,9 @@ public sealed class Blueprints(LocationId location, Theme theme)
     ]);
 
     private static RoomPlan Room(ModuleId id, float width, float depth, RoomStyle style, Furniture emblem, params Doorway[] doors) =>
-        new(id, new(width, depth), style, doors) { BuildingClip = Clips.Hammer, Emblem = emblem.Looks[1] };
+        new(id, new(width, depth), style, doors) { BuildingClip = Clips.Hammer, Emblem = emblem };
+
+    private static Doorway South(float at, float width = 1.5f) => new(Side.South, at, width);
 
     /// <summary>Comes with the room, and is walked round.</summary>
     private static SceneObject Decor(Mesh mesh, float x, float z, float yaw = 0) => Scenery(mesh, x, z, yaw, mesh.Bounds.Size.ToPlan());
@@ -273,11 +275,14 @@ public sealed class Blueprints(LocationId location, Theme theme)
 
     private RoomStyle Boards() => theme.Rooms;
 
-    private RoomStyle Tiles(Color first, Color second) => theme.Rooms with { Flooring = Flooring.Checker, Floor = first, SecondFloor = second };
+    private RoomStyle Tiles(Color first, Color second) =>
+        theme.Rooms with { Flooring = Flooring.Checker, Floor = first, SecondFloor = second };
 
     private RoomStyle Flags() => Backstage(Tiles(Flagstone, Flagstone.Darker(0.07f)));
 
     private RoomStyle Backstage(RoomStyle style) => style with { Roof = theme.StaffRoof };
+
+    private RoomStyle Floodlit() => Paddock(Paints.Sawn) with { IsFloodlit = true };
 
     private RoomStyle Paddock(Color ground) =>
         new(ground, theme.Fence, theme.Fence.Darker(0.15f)) { Enclosure = Enclosure.Fence, Flooring = Flooring.Plain };

@@ -200,8 +200,8 @@ public static class Pieces
         Spots =
         [
             new((0.8, LeisureModels.RingHeight, 0.8), 225, Groups.FightPromoters, Clips.Talk),
-            new((-0.35, LeisureModels.RingHeight, 0.35), 135, Groups.Guests, Clips.Fight) { WaitingClip = Clips.Talk },
-            new((0.35, LeisureModels.RingHeight, -0.35), -45, Groups.Guests, Clips.Fight) { WaitingClip = Clips.Talk },
+            new((-0.45, LeisureModels.RingHeight, 0.45), 135, Groups.Guests, Clips.Fight) { WaitingClip = Clips.Talk },
+            new((0.45, LeisureModels.RingHeight, -0.45), -45, Groups.Guests, Clips.Fight) { WaitingClip = Clips.Talk },
         ],
     });
 

@@ -23,7 +23,8 @@ public static class CareModels
 
     public static readonly Mesh[] HerbPlanter = Grade.Each((m, g) =>
     {
-        m.BoxShadow(1.2, 0.4).TaperedBox(default, (1.1, 0.3, 0.38), (1.3, 0.5), g.Pick(g.Wood, Brick, Gold)).Quad((0, 0.305, 0), 1.18, 0.38, Soil);
+        m.BoxShadow(1.2, 0.4).TaperedBox(default, (1.1, 0.3, 0.38), (1.3, 0.5), g.Pick(g.Wood, Brick, Gold))
+            .Quad((0, 0.305, 0), 1.18, 0.38, Soil);
         m.At(0, 0.3, 0).Assortment(3, 0.38, 0, (herb, color) =>
         {
             var height = g.Pick(0.25, 0.4, 0.55);
@@ -54,9 +55,11 @@ public static class CareModels
 
     public static readonly Mesh[] WashingLine = Grade.Each((m, g) =>
     {
-        m.Shadow(2.4, 0.7, 0.2).Box((0, 1.2, 0), (2, 0.02, 0.02), Linen).Mirror().Box((1, 0, 0), (0.09, 1.32, 0.09), g.IsGrand ? g.Metal : g.Wood);
+        m.Shadow(2.4, 0.7, 0.2).Box((0, 1.2, 0), (2, 0.02, 0.02), Linen).Mirror()
+            .Box((1, 0, 0), (0.09, 1.32, 0.09), g.IsGrand ? g.Metal : g.Wood);
         m.At(0, 1.2, 0).Assortment(g.Pick(2, 3, 4), 0.45, 2, (peg, color) => peg.Cutout(
-            default, 0.02, color.Lighter(0.35f), (-0.16, 0), (0.16, 0), (0.2, -0.52), (0.04, -0.52), (0, -0.22), (-0.04, -0.52), (-0.2, -0.52)));
+            default, 0.02, color.Lighter(0.35f), (-0.16, 0), (0.16, 0), (0.2, -0.52), (0.04, -0.52), (0, -0.22), (-0.04, -0.52),
+                (-0.2, -0.52)));
     });
 
     public static readonly Mesh[] CellBench = Grade.Each((m, g) => m.Bench(1.4, g).Ball((0.5, 0.12, -0.38), 0.12, Iron, 6));
@@ -69,7 +72,9 @@ public static class CareModels
     {
         m.Shadow(1, 0.8).Rod((0, 0, 0.3), (0, 1.1, 0.08), 0.03, g.DarkWood, sides: 4)
             .Mirror().Rod((0.3, 0, -0.12), (0.05, 1.2, 0.1), 0.03, g.DarkWood, sides: 4);
-        var canvas = m.At(0, 0.45, -0.1).Turn(x: 10).Scale(g.Pick(0.8, 1, 1.2)).Box(default, (0.8, 0.62, 0.05), g.IsDecent ? g.Metal : g.Wood);
-        canvas.Panel((0, 0.06, -0.025), 0.68, 0.5, Water).Panel((0, 0.06, -0.03), 0.68, 0.2, Leaf).Roundel((0.16, 0.42, -0.03), 0.08, Linen);
+        var canvas = m.At(0, 0.45, -0.1).Turn(x: 10).Scale(g.Pick(0.8, 1, 1.2))
+            .Box(default, (0.8, 0.62, 0.05), g.IsDecent ? g.Metal : g.Wood);
+        canvas.Panel((0, 0.06, -0.025), 0.68, 0.5, Water).Panel((0, 0.06, -0.03), 0.68, 0.2, Leaf)
+            .Roundel((0.16, 0.42, -0.03), 0.08, Linen);
     });
 }

@@ -65,14 +65,14 @@ public static class GuestRoomModels
     public static readonly Mesh[] Shower = Grade.Each((m, g) =>
     {
         m.Box(default, (0.95, 0.06, 0.95), g.Pick(g.PaleWood, Snow, Linen)).Disc((0, 0.065, 0), 0.36, Water, 8);
-        m.Box((0, 0, 0.44), (0.09, 1.85, 0.09), g.IsDecent ? g.Metal : g.DarkWood).Box((0, 1.78, 0.2), (0.07, 0.07, 0.5), g.Metal);
+        m.Box((0, 0, 0.44), (0.09, 2.1, 0.09), g.IsDecent ? g.Metal : g.DarkWood).Box((0, 2.03, 0.2), (0.07, 0.07, 0.5), g.Metal);
         if (g.IsDecent)
-            m.Frustum((0, 1.55, 0), 0.25, 0.06, 0.22, g.Metal).Box((0.45, 0.06, 0), (0.05, 1, 0.9), g.Cloth);
+            m.Frustum((0, 1.8, 0), 0.25, 0.06, 0.22, g.Metal).Box((0.45, 0.06, 0), (0.05, 1, 0.9), g.Cloth);
         else
-            m.Tub((0, 1.48, 0), 0.2, 0.28, g.Wood, Water, 6);
+            m.Tub((0, 1.73, 0), 0.2, 0.28, g.Wood, Water, 6);
         if (g.IsGrand)
             m.Box((0, 0.06, 0.46), (0.9, 1, 0.04), g.Cloth).Crest((0, 1.06, 0.46), 0.9, g.Metal);
-        m.Ring(3).Cylinder((0.12, 1.1, 0), 0.018, 0.4, Water, 3);
+        m.Ring(3).Cylinder((0.12, 1.2, 0), 0.018, 0.55, Water, 3);
     });
 
     public static readonly Mesh[] Washbasin = Grade.Each((m, g) =>
@@ -80,6 +80,7 @@ public static class GuestRoomModels
         var top = (g.IsDecent ? m.Counter(0.9, 0.55, g, 0.45) : m.Table(0.8, 0.5, g, 0.45));
         top.Tub((0, 0, -0.02), 0.24, 0.12, g.Pick(Steel, Snow, Gold), Water).Box((0, 0, 0.24), (0.07, 0.3, 0.05), g.DarkWood);
         top.Rod((0, 0.56, 0.21), (0, 0.56, 0.27), g.Pick(0.26, 0.32, 0.38), g.IsDecent ? g.Metal : g.Wood, sides: 8);
-        top.Roundel((0, 0.56, 0.21), g.Pick(0.2, 0.25, 0.3), Color.Hex(0xD5F0F7)).At(0, 0.56, 0.2).Turn(z: 35).Panel(default, 0.02, 0.19, Iron);
+        top.Roundel((0, 0.56, 0.21), g.Pick(0.2, 0.25, 0.3), Color.Hex(0xD5F0F7)).At(0, 0.56, 0.2).Turn(z: 35)
+            .Panel(default, 0.02, 0.19, Iron);
     });
 }

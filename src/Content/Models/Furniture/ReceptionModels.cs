@@ -38,7 +38,8 @@ public static class ReceptionModels
     {
         var height = g.Pick(0.5, 0.75, 0.95);
         var body = g.Pick(g.Wood, Color.Hex(0x4F7A70), Plum);
-        m.BoxShadow(0.7, 0.6).BevelBox(default, (0.8, height, 0.66), body, 0.07).Panel((0, 0.1, -0.33), 0.58, height - 0.2, body.Darker(0.25f));
+        m.BoxShadow(0.7, 0.6).BevelBox(default, (0.8, height, 0.66), body, 0.07)
+            .Panel((0, 0.1, -0.33), 0.58, height - 0.2, body.Darker(0.25f));
         m.Cog((0, height / 2, -0.36), g.Pick(0.1, 0.15, 0.2), g.IsDecent ? Gold : Steel);
         for (var i = 0; i < g.Rank * 2; i++)
             m.Cylinder((i % 2 * 0.24 - 0.12, height, i / 2 * 0.22 - 0.1), 0.09, 0.06 + i * 0.05, Gold, 6);

@@ -34,7 +34,8 @@ public static class StaffModels
 
     public static readonly Mesh[] Bunk = Grade.Each((m, g) =>
     {
-        m.BoxShadow(0.8, 1.3).Legs(0.86, 1.36, 1.25, g.DarkWood).Bedding(0.8, 1.3, g, Blue).At(0, UpperBunk, 0).Bedding(0.8, 1.3, g, g.Cloth);
+        m.BoxShadow(0.8, 1.3).Legs(0.86, 1.36, 1.25, g.DarkWood).Bedding(0.8, 1.3, g, Blue).At(0, UpperBunk, 0)
+            .Bedding(0.8, 1.3, g, g.Cloth);
         m.At(0, 0.55, -0.68).Row(2, (0, 0.25, 0)).Box(default, (0.7, 0.05, 0.04), g.IsDecent ? g.Metal : g.Wood);
         if (g.IsGrand)
             m.Crest((0, 1.15, 0.64), 0.8, g.Metal);
@@ -44,7 +45,8 @@ public static class StaffModels
     {
         m.BoxShadow(1.2, 0.4).Box(default, (1.3, 0.08, 0.45), g.DarkWood);
         var stands = m.Row(g.IsDecent ? 2 : 1, (0.62, 0, 0)).Cylinder(default, 0.04, 0.9, g.Wood, 4);
-        stands.TaperedBox((0, 0.3, 0), (0.36, 0.42, 0.24), (0.5, 0.26), g.Pick(Sacking, Blue, g.Cloth)).Roundel((0, 0.55, -0.135), 0.08, g.Metal);
+        stands.TaperedBox((0, 0.3, 0), (0.36, 0.42, 0.24), (0.5, 0.26), g.Pick(Sacking, Blue, g.Cloth))
+            .Roundel((0, 0.55, -0.135), 0.08, g.Metal);
         stands.Lathe((0, 0.8, 0), [(0.22, 0), (0.16, 0.04), (0.15, 0.2), (0, 0.25)], g.IsGrand ? g.Metal : Steel, 6);
         if (g.IsGrand)
             stands.Cone((0, 1.02, 0), 0.07, 0.25, Red, 4);
@@ -64,15 +66,18 @@ public static class StaffModels
     public static readonly Mesh[] SawBench = Grade.Each((m, g) =>
     {
         var top = m.Table(1.5, 0.6, g, 0.45).Box((-0.15, 0, -0.05), (1.5, 0.06, 0.22), Sawn);
-        top.Cutout((0.25, 0.04, 0.1), 0.02, Steel, (-0.3, 0), (0.2, 0), (0.2, 0.22), (-0.3, 0.08)).Box((0.52, 0.08, 0.1), (0.15, 0.18, 0.05), Red);
+        top.Cutout((0.25, 0.04, 0.1), 0.02, Steel, (-0.3, 0), (0.2, 0), (0.2, 0.22), (-0.3, 0.08))
+            .Box((0.52, 0.08, 0.1), (0.15, 0.18, 0.05), Red);
         if (g.IsDecent)
             top.Box((-0.5, 0, 0.2), (0.36, 0.18, 0.18), g.Cloth);
         if (g.IsGrand)
             top.Cog((-0.15, 0.1, -0.05), 0.28, g.Metal);
     });
 
-    public static readonly Mesh[] ToolRack = Grade.Each((m, g) => m.Pegboard(1.2, 1.15, g).Assortment(g.Rank + 2, 0.27, 0, (tool, color) => tool
-        .Box((0, -0.25, -0.02), (0.05, 0.45, 0.04), g.IsDecent ? color : Sawn).Box((0, 0.12, -0.03), (0.2, 0.12, 0.08), g.IsGrand ? Gold : Steel)));
+    public static readonly Mesh[] ToolRack = Grade.Each((m, g) =>
+        m.Pegboard(1.2, 1.15, g).Assortment(g.Rank + 2, 0.27, 0, (tool, color) => tool
+        .Box((0, -0.25, -0.02), (0.05, 0.45, 0.04), g.IsDecent ? color : Sawn)
+        .Box((0, 0.12, -0.03), (0.2, 0.12, 0.08), g.IsGrand ? Gold : Steel)));
 
     public static readonly Mesh[] TimberPile = Grade.Each((m, g) =>
     {
@@ -84,7 +89,8 @@ public static class StaffModels
 
     public static readonly Mesh[] DraftingTable = Grade.Each((m, g) =>
     {
-        var board = m.BoxShadow(1, 0.6).Legs(1, 0.55, 0.5, g.DarkWood).At(0, 0.55, 0).Turn(x: -24).Box(default, (1.2, 0.05, 0.75), g.PaleWood);
+        var board = m.BoxShadow(1, 0.6).Legs(1, 0.55, 0.5, g.DarkWood).At(0, 0.55, 0).Turn(x: -24)
+            .Box(default, (1.2, 0.05, 0.75), g.PaleWood);
         board.Quad((0, 0.055, 0), 0.95, 0.58, Blue).Disc((-0.2, 0.06, 0), 0.17, Snow).Disc((-0.2, 0.065, 0), 0.13, Blue);
         board.Row(3, (0, 0, 0.13)).Quad((0.22, 0.06, 0), 0.32, 0.03, Snow);
         if (g.IsDecent)

@@ -24,7 +24,8 @@ public static class UtilityModels
         m.MirrorZ().TaperedBox((-0.2, 0.1, 0.37), (0.4, 0.72, 0.06), (0.14, 0.06), g.Wood);
         var coils = g.Rank + 2;
         m.At(0.65, 0.1 + coils * 0.09, 0).Row(coils, (0, 0.18, 0)).Cylinder((0, -0.06, 0), 0.18, 0.12, g.IsGrand ? Gold : Copper, 6);
-        m.Cylinder((0.65, 0, 0), 0.06, 0.2 + coils * 0.18, Iron, 4).Glow().Ball((0.65, 0.3 + coils * 0.18, 0), 0.09 + g.Rank * 0.04, Spark, 6);
+        m.Cylinder((0.65, 0, 0), 0.06, 0.2 + coils * 0.18, Iron, 4).Glow()
+            .Ball((0.65, 0.3 + coils * 0.18, 0), 0.09 + g.Rank * 0.04, Spark, 6);
     });
 
     public static readonly Mesh[] Windmill = Grade.Each((m, g) =>
@@ -32,9 +33,11 @@ public static class UtilityModels
         const double height = 1.95;
         m.Shadow(1.7, 1.7);
         if (g.IsDecent)
-            m.Frustum(default, 0.55, 0.32, height, Linen, 6).Cone((0, height, 0), 0.46, 0.5, g.Cloth, 6).Panel((0, 0, -0.48), 0.26, 0.45, g.Wood);
+            m.Frustum(default, 0.55, 0.32, height, Linen, 6).Cone((0, height, 0), 0.46, 0.5, g.Cloth, 6)
+                .Panel((0, 0, -0.48), 0.26, 0.45, g.Wood);
         else
-            m.Box((0, height - 0.3, 0), (0.36, 0.34, 0.6), g.Wood).Ring(4).Rod((0.42, 0, 0.42), (0.1, height - 0.2, 0.1), 0.05, g.DarkWood, sides: 4);
+            m.Box((0, height - 0.3, 0), (0.36, 0.34, 0.6), g.Wood).Ring(4)
+                .Rod((0.42, 0, 0.42), (0.1, height - 0.2, 0.1), 0.05, g.DarkWood, sides: 4);
         if (g.IsGrand)
             m.Cylinder((0, 0.7, 0), 0.68, 0.1, g.Metal, 6).Pennant((0, height + 0.4, 0), 0.6, g.Metal);
     });

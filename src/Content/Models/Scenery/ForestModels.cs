@@ -17,7 +17,8 @@ public static class ForestModels
     public static readonly Mesh Foxgloves = Flowers(Pink);
     public static readonly Mesh Grass = Tuft(Color.Hex(0x66A052));
 
-    public static readonly Mesh Toadstools = Mesh.Build(m => m.Shadow(1.6, 1.6).Toadstool(default, 1.1, Red).Toadstool((0.5, 0, -0.45), 0.55, Red));
+    public static readonly Mesh Toadstools = Mesh.Build(m =>
+        m.Shadow(1.6, 1.6).Toadstool(default, 1.1, Red).Toadstool((0.5, 0, -0.45), 0.55, Red));
 
     public static readonly Mesh Stump = Mesh.Build(m => m
         .Shadow(1.3, 1.3).Lathe(default, [(0.48, 0), (0.33, 0.15), (0.3, 0.42)], Bark, 6).Disc((0, 0.425, 0), 0.25, Sawn, 6));
@@ -29,12 +30,14 @@ public static class ForestModels
         .Disc((0, 0.05, 0), 0.34, Leaf, 7).Disc((0.5, 0.05, 0.3), 0.22, Leaf, 6).Frustum((0, 0.05, 0), 0.06, 0.16, 0.13, Pink, 5));
 
     public static readonly Mesh Duck = Mesh.Build(m => m
-        .Dome(default, (0.42, 0.26, 0.6), Snow, 6).Ball((0, 0.36, -0.2), 0.13, Snow, 6).Rod((0, 0.34, -0.28), (0, 0.32, -0.46), 0.06, Ember, 0.02, 4));
+        .Dome(default, (0.42, 0.26, 0.6), Snow, 6).Ball((0, 0.36, -0.2), 0.13, Snow, 6)
+        .Rod((0, 0.34, -0.28), (0, 0.32, -0.46), 0.06, Ember, 0.02, 4));
 
     public static readonly Mesh PumpkinPatch = Mesh.Build(m =>
     {
         m.Row(3, (0, 0, 0.85)).TaperedBox(default, (3, 0.1, 0.75), (2.8, 0.5), Soil);
-        m.Row(3, (0.95, 0, 0)).Row(2, (0.15, 0, 1.7)).Ellipsoid((0, 0.28, 0), (0.6, 0.44, 0.6), Ember, 6).Cone((0, 0.46, 0), 0.06, 0.2, Leaf, 3);
+        m.Row(3, (0.95, 0, 0)).Row(2, (0.15, 0, 1.7)).Ellipsoid((0, 0.28, 0), (0.6, 0.44, 0.6), Ember, 6)
+            .Cone((0, 0.46, 0), 0.06, 0.2, Leaf, 3);
         m.Row(5, (0.55, 0, 0)).Dome((0, 0.1, 0), (0.42, 0.28, 0.42), Slime, 5);
     });
 

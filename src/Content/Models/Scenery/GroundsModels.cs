@@ -29,7 +29,8 @@ public static class GroundsModels
     /// <summary>The way in from the road, under the lodge's sign: a sleepy eye. Its posts stand 3.4 m apart.</summary>
     public static Mesh Gate(Color posts, Color roof) => Mesh.Build(m =>
     {
-        m.Mirror().At(1.7, 0, 0).Shadow(1.1, 1.1).LightPool(default, 2.6, Lamplight).TaperedBox(default, (0.55, 0.5, 0.55), (0.42, 0.42), Stone)
+        m.Mirror().At(1.7, 0, 0).Shadow(1.1, 1.1).LightPool(default, 2.6, Lamplight)
+            .TaperedBox(default, (0.55, 0.5, 0.55), (0.42, 0.42), Stone)
             .Box(default, (0.22, 2.5, 0.22), posts).Lantern((0, 1.55, -0.28), Plum);
         m.Box((0, 2.3, 0), (3.8, 0.18, 0.18), posts).Roof((0, 2.48, 0), (4.3, 0.4, 0.9), roof);
         var sign = m.At(0, 2.65, -0.46).Rod(default, (0, 0, 0.1), 0.56, Gold, sides: 12).Roundel(default, 0.47, Plum, 12);

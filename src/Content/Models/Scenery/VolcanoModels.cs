@@ -16,7 +16,8 @@ public static class VolcanoModels
 
     public static readonly Mesh Palm = Mesh.Build(m =>
     {
-        m.Shadow(3, 3).Rod(default, (0.25, 1.4, 0), 0.22, Timber, 0.16, 5).Rod((0.25, 1.35, 0), (0.7, 2.7, 0), 0.17, Timber.Lighter(0.1f), 0.12, 5);
+        m.Shadow(3, 3).Rod(default, (0.25, 1.4, 0), 0.22, Timber, 0.16, 5)
+            .Rod((0.25, 1.35, 0), (0.7, 2.7, 0), 0.17, Timber.Lighter(0.1f), 0.12, 5);
         m.At(0.7, 2.7, 0).Ball((-0.1, -0.15, -0.15), 0.16, Bark, 4).Ring(7)
             .Sheet(Frond, (0, 0, 0), (-0.33, 0.3, 0.8), (0.33, 0.3, 0.8))
             .Sheet(Frond.Darker(0.1f), (-0.33, 0.3, 0.8), (0, -0.25, 1.7), (0.33, 0.3, 0.8));
@@ -31,7 +32,7 @@ public static class VolcanoModels
 
     public static readonly Mesh Volcano = Mesh.Build(m =>
     {
-        m.Shadow(21, 21).Lathe(default, [(8.5, 0), (5, 2.4), (2.4, 6), (1.8, 6), (1.6, 5.5)], Basalt.Lighter(0.06f), 9);
+        m.Shadow(21, 21).Lathe(default, [(8.5, 0), (5, 2.4), (2.4, 6), (1.8, 6), (1.6, 5.5)], Color.Hex(0x8A5A58), 9);
         m.Glow().Disc((0, 5.75, 0), 1.8, Ember, 9).Bubbles((0, 5.75, 0), Lamplight, 5);
         foreach (var turn in (int[])[200, 240, 280])
         {
@@ -48,7 +49,8 @@ public static class VolcanoModels
     public static readonly Mesh Parasol = Mesh.Build(m =>
     {
         m.Shadow(2.8, 2.8).Quad((0.5, 0.035, -0.5), 0.8, 1.6, Teal).Turn(z: -8).Cylinder(default, 0.04, 1.8, Linen, 4)
-            .Ring(4).Sheet(Red, (0, 2.1, 0), (0, 1.65, 1.2), (0.85, 1.65, 0.85)).Sheet(Linen, (0, 2.1, 0), (0.85, 1.65, 0.85), (1.2, 1.65, 0));
+            .Ring(4).Sheet(Red, (0, 2.1, 0), (0, 1.65, 1.2), (0.85, 1.65, 0.85))
+            .Sheet(Linen, (0, 2.1, 0), (0.85, 1.65, 0.85), (1.2, 1.65, 0));
     });
 
     public static readonly Mesh Torch = Mesh.Build(m => m
