@@ -19,6 +19,9 @@ public static class Fixtures
     /// <summary>Enough for everyone who can leave at once.</summary>
     private const int PlacesPerExit = 128;
 
+    /// <summary>How many leavers can wave side by side.</summary>
+    private const int ExitWidth = 5;
+
     private const float PushingDistance = 0.95f;
 
     /// <summary>A waiting line through the points, front first. Give it to the furniture that it serves, and put it beside that.</summary>
@@ -66,10 +69,15 @@ public static class Fixtures
     public static SceneObject Exit(float x, float z, float yaw = 0, AnimationClip? farewell = null)
     {
         var exit = Placement.Point(DepartureName, x, z, yaw);
+        var places = Enumerable.Range(0, ExitWidth)
+            .Select(index => exit.AddChild(Placement.Point(DepartureName, (index - (ExitWidth - 1) / 2f) * LineSpacing, 0))).ToList();
         return exit.With(new InteractablePlace
         {
             Activities =
-                [.. Enumerable.Range(0, PlacesPerExit).Select(_ => new PlaceActionInfo { Place = exit, ActorAnimation = farewell })],
+            [
+                .. Enumerable.Range(0, PlacesPerExit)
+                    .Select(index => new PlaceActionInfo { Place = places[index % ExitWidth], ActorAnimation = farewell }),
+            ],
         });
     }
 

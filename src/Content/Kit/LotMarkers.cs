@@ -1,5 +1,6 @@
 using Content.Models;
 using Engine.Animation;
+using Engine.Collision;
 using Engine.Rendering;
 using Game.View.Modules;
 
@@ -26,7 +27,8 @@ internal static class LotMarkers
     public static Template ForSale(RoomPlan plan) =>
         new(() => Plot(plan, Plus).With(new ModuleVacantView(), new Animator { Graph = Beckoning }));
 
-    public static Template Locked(RoomPlan plan) => new(() => Plot(plan, Padlock));
+    public static Template Locked(RoomPlan plan) =>
+        new(() => Plot(plan, Padlock).With(new ResearchConstructionInteract { BureauModuleId = Modules.EngineeringBureau }));
 
     public static Template<ModuleConstructionView> Site(RoomPlan plan) => new(() => Middle("Site", plan).With(
         new ModuleConstructionView(),
@@ -39,6 +41,7 @@ internal static class LotMarkers
     private static SceneObject Plot(RoomPlan plan, Mesh badge) => Middle("Lot", plan).With(
         new MeshRenderer { Mesh = Mesh.Build(m => DrawStakes(m, plan.TurnedSize - new Vector2(0.6f))) },
         new SceneObject("Badge") { LocalPosition = Vector3.UnitY * 1.5f }.With(
+            new BoxCollider { Size = new Vector3(1.4f) },
             new MeshRenderer { Mesh = Mesh.Build(m => DrawBadge(m, badge, plan.Emblem?.Likeness)), Indoor = 1 }));
 
     /// <summary>A pin with a miniature of what the room is for, and the sign on its rim. Without an emblem, the sign alone.</summary>

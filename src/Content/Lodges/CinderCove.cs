@@ -17,7 +17,7 @@ internal static class CinderCove
         Fence = Paints.Straw,
         Rooms = new RoomStyle(Color.Hex(0xEBBE86), Color.Hex(0xFFD9B8), Color.Hex(0x2F8F8B)) { Roof = Color.Hex(0xE9BB55) },
         StaffRoof = Color.Hex(0xE2724F),
-        Weather = new(Paints.Ember, Size: 0.14f, Fall: -0.6f, Density: 4),
+        Weather = [new(Paints.Ember, Size: 0.14f, Fall: -0.6f, Density: 4)],
         Lamp = Torch,
         Trees = [Palm, Palm, Palm, Palm, Columns],
         Shrubs = [Rock, Hibiscus, Hibiscus, Hibiscus, Vent],

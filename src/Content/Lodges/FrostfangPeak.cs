@@ -17,7 +17,7 @@ internal static class FrostfangPeak
         Fence = Color.Hex(0x9A6A48),
         Rooms = new RoomStyle(Color.Hex(0xD9A56E), Color.Hex(0xB4B6C8), Color.Hex(0x6E4636)) { Roof = Paints.Snow, Shutters = Paints.Red },
         StaffRoof = Color.Hex(0xC9E4FA),
-        Weather = new(Color.White, Size: 0.17f, Fall: 0.8f, Density: 11),
+        Weather = [new(Color.White, Size: 0.17f, Fall: 0.8f, Density: 11)],
         Lamp = GroundsModels.LampPost,
         Trees = [Fir, Fir, Fir, Larch],
         Shrubs = [Rock, Holly, Holly, Crystals, Drift],

@@ -121,11 +121,11 @@ public sealed class Lodge
         [
             .. lots.Select(lot => lot.Build(built)),
             .. LotsOf(Modules.Sector).SelectMany((sector, index) => CartsOf(sector, index, built)),
-            Fixtures.Exit(Gate.X - 2.5f, Kerb, 180, Clips.Wave),
-            Fixtures.Exit(Gate.X + 2.5f, Kerb, 180, Clips.Wave),
+            Fixtures.Exit(Gate.X - 2.6f, Kerb, 180, Clips.Wave),
+            Fixtures.Exit(Gate.X + 2.6f, Kerb, 180, Clips.Wave),
             Housekeeper(Gate + new Vector2(-3.3f, 3.9f)),
             Land.Build(),
-            theme.Weather.Build(grounds.Inflate(4)),
+            .. theme.Weather.Select(weather => weather.Build(grounds.Inflate(4))),
         ];
     }
 
@@ -198,7 +198,7 @@ public sealed class Lodge
         Avenue(Gate.X, Kerb - 0.5f, 2.6f);
         Land.Reserve(Rect.FromCenter(new(Gate.X + 1, Kerb), new(12, 2)));
         Land.Put(GroundsModels.Gate(theme.Rooms.Trim, theme.Rooms.Roof), Gate, isSolid: false);
-        Prop(GroundsModels.Signpost, Gate.X - 4.2f, -0.7f);
+        Prop(GroundsModels.Signpost, Gate.X - 5.6f, -0.7f);
         foreach (var (from, to) in (ReadOnlySpan<(float, float)>)[(grounds.X, Gate.X - 1.7f), (Gate.X + 1.7f, grounds.XMax)])
         {
             var run = Rect.FromCorners(new(from, 0), new(to, 0));

@@ -17,7 +17,7 @@ internal static class MidnightGarden
         Fence = Color.Hex(0xF0E8FA),
         Rooms = new RoomStyle(Color.Hex(0xDDB48E), Color.Hex(0xF3E2F5), Color.Hex(0x5D4585)) { Roof = Color.Hex(0x7F6AD6) },
         StaffRoof = Color.Hex(0xD878B0),
-        Weather = new(Color.Hex(0xF0FF9A), Size: 0.14f, Fall: -0.3f, Density: 8),
+        Weather = [Weather.Fireflies],
         Lamp = PaperLantern,
         Trees = [Blossom, Wisteria, Cypress, Cypress],
         Shrubs = [Roses, Roses, Glowcaps, Glowcaps, Topiary],

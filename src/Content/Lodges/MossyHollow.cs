@@ -17,7 +17,7 @@ internal static class MossyHollow
         Fence = Color.Hex(0xD9B27C),
         Rooms = new RoomStyle(Color.Hex(0xDDAA70), Paints.Linen, Color.Hex(0x8F5E3C)) { Roof = Color.Hex(0xD4614A) },
         StaffRoof = Color.Hex(0x4F9A8C),
-        Weather = new(Color.Hex(0xF2B04A), Size: 0.2f, Fall: 0.5f, Density: 1.5f),
+        Weather = [new(Color.Hex(0xF2B04A), Size: 0.2f, Fall: 0.5f, Density: 1.5f), Weather.Fireflies with { IsNocturnal = true }],
         Lamp = GroundsModels.LampPost,
         Trees = [Fir, Fir, Fir, PaleFir, PaleFir, Oak, Oak, Maple],
         Shrubs = [Bush, Bush, Bush, Rock, Toadstools, Toadstools, Stump],

@@ -20,7 +20,7 @@ public sealed record Theme
     /// <summary>Tells the rooms that only gnomes enter from those of the guests.</summary>
     public required Color StaffRoof { get; init; }
 
-    public required Weather Weather { get; init; }
+    public required Weather[] Weather { get; init; }
     public required Mesh Lamp { get; init; }
     public required Mesh[] Trees { get; init; }
 

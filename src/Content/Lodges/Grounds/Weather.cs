@@ -1,4 +1,5 @@
 using Engine.Rendering;
+using Game.View.DayCycle;
 
 namespace Content.Lodges;
 
@@ -8,8 +9,13 @@ namespace Content.Lodges;
 public sealed record Weather(Color Color, float Size, float Fall, float Density)
 {
     private const float Ceiling = 5;
+    private const float Hour = 3600;
 
     private static readonly Mesh Fleck = Mesh.Build(m => m.Lathe(default, [(0, -0.5), (0.5, 0), (0, 0.5)], Color.White, 4));
+
+    public static Weather Fireflies { get; } = new(Color.Hex(0xF0FF9A), Size: 0.14f, Fall: -0.3f, Density: 6);
+
+    public bool IsNocturnal { get; init; }
 
     /// <summary>Only for show, so a game that nobody sees goes without.</summary>
     internal SceneObject? Build(Rect area)
@@ -18,8 +24,10 @@ public sealed record Weather(Color Color, float Size, float Fall, float Density)
             return null;
 
         var lifetime = Ceiling / MathF.Abs(Fall);
-        return new SceneObject("Weather") { LocalPosition = area.Center.ToSpace(Fall > 0 ? Ceiling : 0) }.With(new ParticleEmitter
+        var hours = IsNocturnal ? new DayNightFXActive { StartActive = 20 * Hour, EndActive = 5 * Hour, IsInverseTime = true } : null;
+        return new SceneObject("Weather") { LocalPosition = area.Center.ToSpace(Fall > 0 ? Ceiling : 0) }.With(hours, new ParticleEmitter
         {
+            PlayOnEnable = !IsNocturnal,
             Mesh = Fleck,
             Glows = Fall < 0,
             Shape = new EmitterShape(EmitterShapeType.Box) { Scale = area.Size.ToSpace(0.1f) },

@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Game.Data.Carts;
 using Game.Data.Locations;
 using Game.Data.Modules;
+using Game.View.DayCycle;
 using Game.View.Units;
 using static Content.Kit.Placement;
 using static Content.Lodges.Pieces;
@@ -80,7 +81,7 @@ public sealed class Blueprints(LocationId location, Theme theme)
             DiningTable.At(8, 2.2f, line: forSeats),
             DiningTable.At(4.3f, 2.4f, line: forSeats),
             Candelabra.At(9.3f, 7.8f),
-            Decor(Hearth, 6.25f, 8),
+            Decor(Hearth, 6.25f, 8).With(Smoke(height: 2.4f)),
             Decor(Fern, 9.3f, 4.1f),
             Scenery(HallCarpet, 6.3f, 4),
             Scenery(HallBunting, 5, 8.1f),
@@ -266,6 +267,20 @@ public sealed class Blueprints(LocationId location, Theme theme)
 
     /// <summary>Comes with the room, and is walked round.</summary>
     private static SceneObject Decor(Mesh mesh, float x, float z, float yaw = 0) => Scenery(mesh, x, z, yaw, mesh.Bounds.Size.ToPlan());
+
+    /// <summary>Unlit, so that its puffs have no dark side; the clock tints it instead.</summary>
+    private static SceneObject Smoke(float height) => new SceneObject("Smoke") { LocalPosition = Vector3.UnitY * height }.With(
+        new ParticleEmitter
+        {
+            Glows = true,
+            RateOverTime = 1.5f,
+            StartLifetime = 3,
+            StartSpeed = 0.5f,
+            StartSize = 0.3f,
+            EndSize = 3,
+            ColorOverLife = new Gradient(Color.White.WithAlpha(0.7f), Color.White.WithAlpha(0)),
+        },
+        new DayNightFXColor { SunColor = new((0.2f, Paints.Blue), (0.3f, Paints.Snow), (0.8f, Paints.Snow), (0.9f, Paints.Blue)) });
 
     private int Count(ModuleId module) => FloorPlans.Count(location, module);
 
