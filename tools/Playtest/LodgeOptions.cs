@@ -1,0 +1,28 @@
+using System.CommandLine;
+using Content;
+using Game.Data.Locations;
+
+namespace Playtest;
+
+/// <summary>The options that the verbs which run one lodge share.</summary>
+internal static class LodgeOptions
+{
+    public static Option<ulong> Seed() => new("--seed") { Description = "One seed gives one run", DefaultValueFactory = _ => 1 };
+
+    public static Option<string> Location(LocationId usual) =>
+        new Option<string>("--location") { DefaultValueFactory = _ => usual.Name }
+            .AcceptOnlyFromAmong([.. Locations.All.Select(location => location.Name)]);
+
+    public static LocationId GetLocation(this ParseResult arguments, Option<string> option) =>
+        Locations.All.First(location => location.Name == arguments.GetValue(option));
+
+    public static Option<int> AtLeast(this Option<int> option, int least)
+    {
+        option.Validators.Add(result =>
+        {
+            if (result.Tokens is [var token] && int.TryParse(token.Value, out var value) && value < least)
+                result.AddError($"{option.Name} must be at least {least}.");
+        });
+        return option;
+    }
+}
