@@ -2,11 +2,13 @@ using System.CommandLine;
 using Desktop;
 using Playtest.Lint;
 using Playtest.Preview;
+using Playtest.Soak;
 
 var root = new RootCommand("Checks Grumblewick as a whole. Each verb prints one line of JSON last, and fails when it finds a fault.")
 {
     LintVerb.Create(),
     PreviewVerb.Create(),
+    SoakVerb.Create(),
 };
 
 try
