@@ -138,6 +138,16 @@ public partial class SceneObject(string name = "Object") : SceneElement
         World.Current.Objects.DestroyLater(this);
     }
 
+    /// <summary>Empties a list. The children are switched off at once, so that they take no room beside their successors.</summary>
+    public void DestroyChildren()
+    {
+        foreach (var child in children.ToArray())
+        {
+            child.IsActive = false;
+            child.Destroy();
+        }
+    }
+
     public override string ToString() => Name;
 
     protected virtual void OnParentChanged() { }

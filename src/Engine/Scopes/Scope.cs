@@ -38,6 +38,9 @@ public sealed class Scope : IDisposable
 
     public Scope CreateChild(Action<ScopeBuilder> configure) => ScopeBuilder.Build(this, configure);
 
+    /// <summary>A child scope that adds one subject, such as the unit that a card is about.</summary>
+    public Scope With<T>(T subject) where T : notnull => CreateChild(builder => builder.Instance(subject));
+
     public T Resolve<T>() => (T)Resolve(typeof(T));
 
     public object Resolve(Type type) => TryResolve(type, out var value) ? value : throw new ResolutionException(type, null);

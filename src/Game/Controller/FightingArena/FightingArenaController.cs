@@ -51,7 +51,7 @@ public sealed class FightingArenaController(
             UpdateEffects();
     }
 
-    public bool IsArenaWork() => schedule.FindActive(fightingArenaInfo.ArenaJobId)?.Info.TimeRangeContains(schedule.CurrentTime.Value) == true;
+    public bool IsArenaWork() => schedule.IsDue(fightingArenaInfo.ArenaJobId);
 
     public bool IsAnyStaff() => UnitIds.TryGet(UnitName, out var promoter) && units.GetCountAll(promoter) > 0;
 

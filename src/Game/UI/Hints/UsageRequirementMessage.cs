@@ -1,0 +1,31 @@
+using Game.UI.Modules;
+
+namespace Game.UI.Units;
+
+/// <summary>A hint that is considered whenever somebody takes their place at a module.</summary>
+public abstract class UsageRequirementMessage : RequirementMessage
+{
+    public required UsageRequireUnit RequiredUsage { get; init; }
+
+    protected abstract void Check();
+
+    protected void Watch(UsableModule usable, Lifetime lifetime)
+    {
+        lifetime.Listen(usable.OnActionStarted, ListenAction);
+        usable.Actions.ForEach(ListenAction);
+    }
+
+    private void ListenAction(Usage usage)
+    {
+        if (usage.IsActive.Value)
+            Check();
+        else
+            usage.IsActive.OnChanged.AddListener(CheckIfActive);
+    }
+
+    private void CheckIfActive(bool isActive)
+    {
+        if (isActive)
+            Check();
+    }
+}

@@ -1,0 +1,27 @@
+namespace Game.UI.Modules;
+
+/// <summary>Shows off a new room, with the HUD out of the way.</summary>
+public sealed class NewBuildingPopupModal : Component
+{
+    [Inject] private CameraController cameraController = null!;
+    [Inject] private ModuleView moduleView = null!;
+    [Inject] private IModalsController modals = null!;
+
+    public required LocalizeText NameBuildingText { get; init; }
+
+    protected override void OnStart()
+    {
+        NameBuildingText.Id = moduleView.Module.Info.LocalizationNameId;
+        var hud = modals.Stack[0].SceneObject;
+        hud.IsActive = false;
+        cameraController.SetTarget(moduleView.SceneObject);
+        Lifetime.AtEnd(() =>
+        {
+            if (IsUnloading)
+                return;
+            hud.IsActive = true;
+            cameraController.ResetState(moduleView.SceneObject.ToWorld(moduleView.LocalBounds.Center));
+            cameraController.SetFree();
+        });
+    }
+}

@@ -1,0 +1,47 @@
+using Game.Controller.Bank;
+
+namespace Game.UI.Modules;
+
+/// <summary>Announces new rooms, one at a time, whenever the HUD is on top and no takings wait to be collected.</summary>
+public sealed class NewBuildingUI : Component
+{
+    private readonly List<ModuleView> moduleOwnedViews = [];
+
+    [Inject] private LocationView locationView = null!;
+    [Inject] private ModalsController<CanvasModal> modals = null!;
+    [Inject] private BankController bank = null!;
+    [Inject] private ResearchController research = null!;
+
+    private Component? notice;
+
+    /// <summary>The kinds of room that get a notice.</summary>
+    public required IReadOnlyList<ModuleId> ModulesCongratulations { get; init; }
+
+    protected override void OnStart()
+    {
+        foreach (var view in locationView.ModuleViews.Where(view => ModulesCongratulations.Contains(view.Id)))
+        {
+            Listen(view.Module.IsOwned.OnChanged, isOwned =>
+            {
+                if (isOwned)
+                    moduleOwnedViews.Add(view);
+            });
+        }
+    }
+
+    /// <summary>Late in the frame, so that any window which the same event has opened is on the stack by now.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (moduleOwnedViews.Count == 0 || notice.IsAlive() || modals.StackTop?.SceneObject.Find<HUDModal>() is not { IsActiveAndEnabled: true })
+            return;
+        if (bank.Reward.Value is { IsAny: true, Absence.IsVerified: true })
+            return;
+
+        // The latest new area first, then the other rooms from the latest backwards.
+        var view = moduleOwnedViews.FindLast(candidate => research.IsResearchable(candidate.Module.Descriptor)) ?? moduleOwnedViews[^1];
+        moduleOwnedViews.Remove(view);
+        notice = research.TryGetResearchInfo(view.Module.Descriptor, out var info)
+            ? modals.Show<NewAreaModal>(view, info)
+            : modals.Show<NewBuildingPopupModal>(view);
+    }
+}

@@ -1,0 +1,72 @@
+namespace Game.UI.Units;
+
+/// <summary>A strip that slides in from the left for the last stretch of a countdown.</summary>
+public sealed class SlideTimerUI : Component
+{
+    private const float HiddenShift = Const.Golden;
+    private const float ResizeSeconds = 0.125f;
+
+    private float shownHeight;
+    private long shownMinutes = -1;
+
+    public required UiObject SlidePanel { get; init; }
+    public required LocalizeText TimerLabel { get; init; }
+
+    /// <summary>The strip's place in its list, which closes while the strip is away.</summary>
+    public required LayoutElement LayoutElement { get; init; }
+
+    /// <summary>It shows while less than this is left.</summary>
+    public int ShowSeconds { get; init; } = 180;
+
+    public required float AnimationDuration { get; init; }
+
+    /// <summary>The share of the slide after which the label fades in.</summary>
+    public float SlideFadeDelay { get; init; } = 0.7f;
+
+    public bool IsShown { get; private set; }
+
+    private Graphic Label => TimerLabel.SceneObject.Require<Graphic>();
+
+    private float Shift
+    {
+        get => -SlidePanel.AnchorMin.X;
+        set => (SlidePanel.AnchorMin, SlidePanel.AnchorMax) = (new Vector2(-value, 0), new Vector2(1 - value, 1));
+    }
+
+    public void SetTimerRemain(TimeSpan remain)
+    {
+        var minutes = Math.Max((long)remain.TotalMinutes, 0);
+        if (minutes != shownMinutes)
+            TimerLabel.SetArgument(0, $"{minutes / 60:00}:{minutes % 60:00}");
+        shownMinutes = minutes;
+        Show(remain.TotalSeconds > AnimationDuration && remain.TotalSeconds < ShowSeconds, animated: true);
+    }
+
+    public void Show(bool show, bool animated)
+    {
+        if (show == IsShown)
+            return;
+        IsShown = show;
+        Tween.Kill(this);
+        var (shift, alpha, height) = show ? (0, 1, shownHeight) : (HiddenShift, 0, 0);
+        if (!animated)
+        {
+            (Shift, Label.Alpha, LayoutElement.PreferredHeight) = (shift, alpha, height);
+            return;
+        }
+
+        Tween.Sequence()
+            .Insert(0, TweenShift(shift).Eased(show ? Eases.OutBack : Eases.InExpo))
+            .Insert(show ? AnimationDuration * SlideFadeDelay : 0, Label.TweenAlpha(alpha, AnimationDuration))
+            .Insert(show ? 0 : AnimationDuration, LayoutElement.TweenPreferredHeight(height, ResizeSeconds).Eased(Eases.InOutSine))
+            .For(this);
+    }
+
+    protected override void OnCreate()
+    {
+        (shownHeight, LayoutElement.MinHeight, IsShown) = (LayoutElement.PreferredHeight ?? 0, 0, true);
+        Show(false, animated: false);
+    }
+
+    private Tween TweenShift(float to) => Tween.To(() => Shift, value => Shift = value, to, AnimationDuration);
+}

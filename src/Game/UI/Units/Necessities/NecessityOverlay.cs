@@ -1,0 +1,53 @@
+using Game.Controller.Units.Necessities;
+
+namespace Game.UI.Units.Necessities;
+
+/// <summary>Shows over a guest how they are, and now and then the worst of their critical needs.</summary>
+public sealed class NecessityOverlay : Component
+{
+    /// <summary>Red, green and blue added up; a param brighter than this would not be seen on the bubble.</summary>
+    private const float TooBright = 2.5f;
+
+    [Inject] private NecessitiesController necessities = null!;
+    [Inject] private UnitsController units = null!;
+    [Inject] private UnitView unitView = null!;
+
+    public required UnitOverlayElement GeneralUI { get; init; }
+    public required Graphic GeneralIndicator { get; init; }
+    public required Gradient GeneralColors { get; init; }
+    public required UnitOverlayPeriodicElement SpecificUI { get; init; }
+    public required Image SpecificIcon { get; init; }
+    public Color WhiteIconColor { get; init; } = Color.Black;
+
+    protected override void OnStart()
+    {
+        if (!necessities.UnitNecessities.TryGetValue(unitView.Unit, out var needs))
+        {
+            GeneralUI.SceneObject.Destroy();
+            SpecificUI.SceneObject.Destroy();
+            Destroy();
+            return;
+        }
+
+        Listen(units.OnUnitPersisted, UpdateGeneralVisibility);
+        UpdateGeneralVisibility(unitView.Unit, units.IsPersisted(unitView.Unit));
+        Bind(needs, average => GeneralIndicator.Color = GeneralColors.Evaluate(necessities.Info.Range.InverseLerpUnclamped(average)));
+        Listen(needs.OnCritical, () => UpdateSpecificUI(needs));
+        UpdateSpecificUI(needs);
+    }
+
+    private void UpdateGeneralVisibility(UnitController unit, bool visible)
+    {
+        if (unit == unitView.Unit)
+            GeneralUI.IsVisible.Value = visible;
+    }
+
+    private void UpdateSpecificUI(UnitNecessity needs)
+    {
+        var worst = needs.Criticals.MinBy(need => need.Value)?.Info;
+        SpecificUI.Enabled = worst is not null;
+        if (worst is not { AdditionalColor: var color })
+            return;
+        (SpecificIcon.Sprite, SpecificIcon.Color) = (worst.Icon, color.R + color.G + color.B > TooBright ? WhiteIconColor : worst.IconColor);
+    }
+}

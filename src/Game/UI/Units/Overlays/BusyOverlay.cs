@@ -1,0 +1,93 @@
+using Game.UI.Units.Necessities;
+using Game.View.Interaction;
+
+namespace Game.UI.Units;
+
+/// <summary>Shows over a unit how far its work has come, which of its params are changing, or that it waits for somebody.</summary>
+public sealed class BusyOverlay : Component
+{
+    private readonly Dictionary<ParamId, NecessityUI> paramGenerators = [];
+
+    [Inject] private Scope container = null!;
+    [Inject] private UnitView unitView = null!;
+    [Inject] private RecoveryInfo recoveryInfo = null!;
+
+    private Lifetime followingAction = Lifetime.Over;
+    private IActionWithProgress? actionWithProgress;
+    private Usage? usage;
+
+    public required UnitOverlayElement WaitingUI { get; init; }
+    public required UnitOverlayElement WarningUI { get; init; }
+    public required UnitOverlayElement ProgressUI { get; init; }
+    public required UnitOverlayElement GeneratorsUI { get; init; }
+    public required Image Fill { get; init; }
+    public required SceneObject GeneratorsPlace { get; init; }
+    public required Template<NecessityUI> BarTemplate { get; init; }
+
+    protected override void OnStart()
+    {
+        var unit = unitView.Unit;
+        Listen(unit.OnGenerationStarted, (ParamId id, IParam _) => AddGenerator(id));
+        Listen(unit.OnGenerationFinished, RemoveGenerator);
+        unit.Generators.Select(generator => generator.Info?.Id).OfType<ParamId>().ForEach(AddGenerator);
+        Listen(unitView.IsFollowing.OnChanged, UpdateState);
+        Listen(unitView.IsFollowed.OnChanged, UpdateState);
+        Bind(unitView.Action, SetAction);
+    }
+
+    protected override void OnDestroy() => followingAction.Dispose();
+
+    private void AddGenerator(ParamId id)
+    {
+        if (id != recoveryInfo.RecoveryParamId && !paramGenerators.ContainsKey(id)
+            && unitView.Unit.TryGetParam(id, out var param) && param.Info is { } info)
+        {
+            paramGenerators[id] = BarTemplate.Instantiate(GeneratorsPlace, NecessityUI.ScopeFor(container, info, param));
+        }
+    }
+
+    private void RemoveGenerator(ParamId id)
+    {
+        if (paramGenerators.Remove(id, out var bar))
+            bar.SceneObject.Destroy();
+    }
+
+    private void SetAction(IAction? action)
+    {
+        followingAction.Dispose();
+        followingAction = new Lifetime();
+        (actionWithProgress, usage) = (action is Construction ? null : action as IActionWithProgress, action as Usage);
+        if (actionWithProgress is not null)
+        {
+            followingAction.Bind(actionWithProgress.Progress, progress => Fill.FillAmount = progress);
+            followingAction.Listen(actionWithProgress.InProgress.OnChanged, UpdateState);
+        }
+
+        if (usage is not null)
+            followingAction.Listen(usage.IsActive.OnChanged, UpdateState);
+        UpdateState();
+    }
+
+    private void UpdateState()
+    {
+        var isWorking = actionWithProgress is { InProgress.Value: true };
+        GeneratorsUI.IsVisible.Value = isWorking && paramGenerators.Count > 0;
+        ProgressUI.IsVisible.Value = isWorking && paramGenerators.Count == 0 && LeadsTheWork();
+        (WarningUI.IsVisible.Value, WaitingUI.IsVisible.Value) = usage switch
+        {
+            _ when isWorking => (false, false),
+            { Interactable: { Mode: InteractionMode.Collective or InteractionMode.OddServesEven, Activities.Count: >= 2 } } =>
+                (!usage.IsActive.Value, usage.IsActive.Value),
+            _ => (unitView.IsFollowing.Value.HasValue, unitView.IsFollowed.Value == false),
+        };
+    }
+
+    /// <summary>Of units who work together, only one carries the bar.</summary>
+    private bool LeadsTheWork() => usage?.Interactable.Mode switch
+    {
+        null => true,
+        InteractionMode.OddServesEven => usage.IsActive.Value && usage.Interactable.TryGet(usage, out var index) && index % 2 == 0,
+        InteractionMode.Solo => usage.IsActive.Value,
+        _ => ReferenceEquals(usage.Companions.FirstOrDefault(), unitView),
+    };
+}

@@ -1,0 +1,27 @@
+namespace Game.UI.Units;
+
+/// <summary>Gives every unit of the scene its overlay.</summary>
+public sealed class UnitOverlays : Component
+{
+    private readonly Dictionary<UnitView, UnitOverlay> unitOverlays = [];
+
+    [Inject] private Scope container = null!;
+    [Inject] private UnitsView unitsView = null!;
+
+    public required Template<UnitOverlay> OverlayTemplate { get; init; }
+
+    protected override void OnStart()
+    {
+        Listen(unitsView.OnUnitViewAdded, ShowOverlay);
+        Listen(unitsView.OnUnitViewWillRemove, HideOverlay);
+        unitsView.UnitViews.ForEach(ShowOverlay);
+    }
+
+    private void ShowOverlay(UnitView unit) => unitOverlays[unit] = OverlayTemplate.Instantiate(SceneObject, container.With(unit));
+
+    private void HideOverlay(UnitView unit)
+    {
+        if (unitOverlays.Remove(unit, out var overlay))
+            overlay.Hide();
+    }
+}
