@@ -1,5 +1,6 @@
 using Core.UI;
 using Game.Data.Modules;
+using Game.UI.Modules;
 using Game.UI.Settings;
 using Game.UI.Shop;
 using Game.View.Locations;
@@ -58,7 +59,9 @@ public sealed class UIScope : SceneScope
     {
         container.Resolve<ModalsController<CanvasModal>>().Place = SceneObject;
         var location = container.Resolve<LocationView>();
+        Listen(location.OnBuildIntent, view => Modals.Show<ModuleConstructionModal>(view));
         Listen(location.OnModuleIntent, ShowModuleWindow);
+        Listen(location.OnUpgradeIntent, ShowUpgradeWindow);
         TakeOverReviewPrompt();
     }
 
@@ -68,6 +71,13 @@ public sealed class UIScope : SceneScope
     {
         if (EntryFor(view) is { Info: { } info } entry)
             Modals.Show(info, (entry as IModuleModalWithArguments)?.Arguments ?? []);
+    }
+
+    private void ShowUpgradeWindow(ModuleView view, ModuleId? submodule, int level)
+    {
+        var window = EntryFor(view)?.Info is { } info ? Modals.Show<ModuleUpgradeModal>(info, view) : Modals.Show<ModuleUpgradeModal>(view);
+        if (submodule is not null)
+            window?.Highlight(submodule, level);
     }
 
     private void TakeOverReviewPrompt()

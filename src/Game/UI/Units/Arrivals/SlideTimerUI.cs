@@ -48,7 +48,7 @@ public sealed class SlideTimerUI : Component
             return;
         IsShown = show;
         Tween.Kill(this);
-        var (shift, alpha, height) = show ? (0, 1, shownHeight) : (HiddenShift, 0, 0);
+        var (shift, alpha, height) = show ? (0f, 1f, shownHeight) : (HiddenShift, 0f, 0f);
         if (!animated)
         {
             (Shift, Label.Alpha, LayoutElement.PreferredHeight) = (shift, alpha, height);
