@@ -19,7 +19,7 @@ internal static class CharacterDesign
                 Profile(Profiles.Holidaymaker, 0x7FB069, Traits.Skipper, new AnyListed(Traits.Skipper, Traits.Peckish, Traits.Homesick)),
                 Profile(Profiles.Pensioner, 0xB07D4F, Traits.Grumbler,
                     new All(new One(Traits.Shuffler), new AnyListed(Traits.Grumbler, Traits.Snorer))),
-                Profile(Profiles.Gourmand, 0xE8913A, Traits.Peckish, new AllListed(Traits.Peckish, Traits.Snorer)),
+                Profile(Profiles.Gourmand, 0xE8913A, Traits.Peckish, new All(new One(Traits.Moody), new AnyListed(Traits.Peckish, Traits.Snorer))),
                 Profile(Profiles.Scholar, 0x55C8E8, Traits.Bookworm,
                     new All(new One(Traits.Bookworm), new AnyListed(Traits.Shuffler, Traits.Grumbler))),
                 Profile(Profiles.Romantic, 0xE88AA8, Traits.Homesick,

@@ -17,9 +17,6 @@ namespace Content.Kit;
 /// <summary>Makes the templates of units from a model and a behaviour graph.</summary>
 public static class UnitKit
 {
-    /// <summary>The unit's child that the interface switches on while the unit is selected.</summary>
-    public const string SelectionName = "Selection";
-
     private const int AttackersAtOnce = 4;
 
     /// <summary>Furniture that is no use to a guest while the lodge has nobody to work it.</summary>
@@ -30,6 +27,9 @@ public static class UnitKit
         new(Modules.CinemaChair, Groups.Cinematographers),
         new(Modules.ArenaSeat, Groups.FightPromoters),
     ];
+
+    /// <summary>The ring of sparks round a selected unit.</summary>
+    public static Template Selection { get; } = new(BuildSelection);
 
     /// <param name="mind">Makes the component that decides what the unit does. Without one, it does as it is told.</param>
     public static Template Guest(UnitModel model, Func<Component>? mind = null) => new(() => Build(model, StaffedFurniture).With(
@@ -83,8 +83,7 @@ public static class UnitKit
                 new UnitTemplateByAnimation { Templates = [.. model.Props.Select(prop => Attach(prop, body))] },
                 new LocomotionByTraitAnimations { TraitedAnimations = model.TraitGaits },
                 body),
-            anchor,
-            Selection());
+            anchor);
     }
 
     private static NavAgent Agent(UnitModel model) => new() { Speed = model.RunSpeed, Radius = model.Radius };
@@ -131,7 +130,7 @@ public static class UnitKit
         };
     }
 
-    private static SceneObject Selection() => new SceneObject(SelectionName) { IsActive = false }.With(
+    private static SceneObject BuildSelection() => new SceneObject(nameof(Selection)).With(
         new ParticleEmitter
         {
             Shape = new EmitterShape(EmitterShapeType.Circle, Radius: 0.55f) { Position = new Vector3(0, 0.08f, 0) },

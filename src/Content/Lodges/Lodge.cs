@@ -1,6 +1,7 @@
 using Content.Characters;
 using Content.Kit;
 using Content.Models;
+using Content.UI;
 using Engine.Rendering;
 using Engine.Tweening;
 using Game.Data.Locations;
@@ -87,7 +88,7 @@ public sealed class Lodge
 
     public void Prop(Mesh mesh, float x, float z, float yaw = 0, float scale = 1) => Land.Put(mesh, new(x, z), yaw, scale);
 
-    public SceneObject Build() => (theme.IsMoonlit ? Moonlit(Plan()) : Plan()).Build(Contents());
+    public SceneObject Build() => (theme.IsMoonlit ? Moonlit(Plan()) : Plan()).Build(Contents()).WithHints();
 
     private static LodgePlan Moonlit(LodgePlan plan) => plan with
     {

@@ -4,8 +4,12 @@ using Engine.UI;
 using Game.Data.Params;
 using Game.UI;
 using Game.UI.Messages;
+using Game.UI.Modules;
 using Game.UI.Params;
 using Game.UI.Settings;
+using Game.UI.Units;
+using Game.UI.Units.Necessities;
+using Game.UI.Units.Profiles;
 using static Content.UI.Skin;
 using static Content.UI.UiKit;
 
@@ -52,6 +56,10 @@ public static class Hud
     /// <summary>At the bottom right, left to right. Each is named after its icon.</summary>
     private static IEnumerable<UiObject> ButtonRow() =>
     [
+        ResearchButton(),
+        RoundButton("profiles", "profiles_title").Opens<ProfilesModal>().With(Dot().With(new AvailableProfileBadge())),
+        RoundButton("needs", "needs_title").Opens<UnitsNecessitiesModal>(),
+        RoundButton(StaffButton, "staff").Opens<UnitsStaffModal>().With(Dot().With(new UnitsEmptyBadge { Group = Groups.Staff })),
     ];
 
     private static IEnumerable<UiObject> FigurePills() =>
@@ -66,8 +74,8 @@ public static class Hud
             .With(new MoneyIndicator { Money = new MoneyHard(), MoneyText = WithoutIcons(crystals) },
                 new ParamUITarget { ParamId = Params.Hard }),
         Share("guests", Params.GuestsCount, Params.GuestsCapacity, alarm: null).With(new ParamUITarget { ParamId = Params.Recovery }),
-        Share("energy", Params.Energy, Params.EnergyCapacity, Alarm),
-        Share("water", Params.Water, Params.WaterCapacity, Alarm),
+        Share("energy", Params.Energy, Params.EnergyCapacity, Alarm).Clickable().With(new UpgradeModuleButton { Module = Modules.PowerHouse }),
+        Share("water", Params.Water, Params.WaterCapacity, Alarm).Clickable().With(new UpgradeModuleButton { Module = Modules.WaterWorks }),
     ];
 
     private static SceneObject Build()
@@ -89,6 +97,11 @@ public static class Hud
             extras,
             buttons);
     }
+
+    /// <summary>It appears with the workshop, and leads there.</summary>
+    private static UiObject ResearchButton() => Row(
+        RoundButton("research", "research_title").Inactive().With(new UpgradeModuleButton { Module = Modules.EngineeringBureau }).Keep(out var button),
+        new ButtonActivator { ModuleId = Modules.EngineeringBureau, ActivateElements = [button] }).Named("research");
 
     private static UiObject Figure(string icon, UiObject value) =>
         Pill(Icon(icon, 36), value).Pad(new Insets(Step, 2 * Step, 0, 0)).Tall(PillHeight).AtLeast(width: 104).Named(icon);

@@ -3,6 +3,8 @@ using Engine.UI;
 using Game.UI;
 using Game.UI.Params;
 using Game.UI.Rewards;
+using Game.UI.Units;
+using Game.UI.Units.Battles;
 
 namespace Content.UI;
 
@@ -17,6 +19,16 @@ public static class LodgeInterface
     /// <summary>The windows that are opened by the type of a screen on their root.</summary>
     private static IReadOnlyList<ModalInfo> Windows =>
     [
+        RoomWindows.Construction,
+        RoomWindows.Upgrade,
+        ResearchWindows.Research,
+        NewRoomNotices.Room,
+        NewRoomNotices.Area,
+        StaffWindow.Template,
+        UnitWindow.Template,
+        NeedsWindow.Template,
+        ProfilesWindow.Template,
+        BrawlWindow.Template,
         SettingsWindows.Settings,
         SettingsWindows.Language,
         SettingsWindows.Feedback,
@@ -24,18 +36,27 @@ public static class LodgeInterface
     ];
 
     /// <summary>The rooms that open a window of their own when tapped.</summary>
-    private static IReadOnlyList<UIScope.IModuleModal> RoomWindows =>
+    private static IReadOnlyList<UIScope.IModuleModal> OwnWindows =>
     [
+        new UIScope.SimpleModal(Modules.Kitchen, KitchenWindow.Template),
+        new UIScope.SimpleModal(Modules.WardenQuarters, GuardHouseWindow.Template),
+        new UIScope.SimpleModal(Modules.EngineeringBureau, ResearchWindows.Workshop),
     ];
 
     /// <summary>What hangs over the scene, back to front. Each fills the screen.</summary>
     private static IEnumerable<UiObject> Overlays() =>
     [
+        UnitOverlayTemplates.Layer(),
+        RoomOverlays.Layer(),
+        UnitOverlayTemplates.Countdowns(),
     ];
 
     /// <summary>What watches the lodge and opens windows or sends toasts. Each gets an object of its own, and can be injected.</summary>
     private static IReadOnlyList<Component> Services() =>
     [
+        new UnitSummaryOpener(),
+        new BattlesUI(),
+        NewRoomNotices.Announcer(),
         new ParamsUITargetProvider(),
         new LodgeSoundscape
         {
@@ -55,7 +76,7 @@ public static class LodgeInterface
             new UIScope
             {
                 ModalsInfo = new ModalsInfo { InitialModal = Hud.Template, Modals = Windows },
-                ModulesModals = RoomWindows,
+                ModulesModals = OwnWindows,
                 Injectables = [.. services, rewards.Require<RewardUIEffects>(), rewards.Require<RewardUIEffectsCanvas>()],
             },
             new SceneObject("Services").With(services.Select(service => new SceneObject(service.GetType().Name).With(service))),

@@ -1,6 +1,8 @@
+using Common.UI;
 using Core.UI;
 using Engine.UI;
 using Game.UI.Params;
+using Game.UI.Utils;
 using Orvelle.Localization;
 using static Content.UI.Skin;
 
@@ -48,9 +50,26 @@ public static partial class UiKit
     public static UiObject Portrait(float size, Sprite? sprite = null) =>
         Stack(Picture(size - Step, size - Step, sprite)).Sized(size).On(Groove).Named(nameof(Portrait));
 
+    /// <summary>A round patch of paper with an ink edge, for a small picture.</summary>
+    public static UiObject Disc(float size, params IEnumerable<SceneElement?> content) =>
+        Centered([Rounded(Paper, size / 2).Fill(2), .. content]).Sized(size).On(Ink, size / 2).Named(nameof(Disc));
+
     /// <summary>A progress bar: a <see cref="Slider"/> from 0 to 1. Give it a text to show that on top.</summary>
     public static UiObject Bar(Color color, float height = 16, UiObject? text = null) =>
         Gauge(color, Orientation.Horizontal, height).Tall(height).With(text?.Fill());
+
+    /// <summary>A bar of work under way: stripes run along its fill.</summary>
+    public static UiObject StripedBar(Color color, float height, UiObject? text = null)
+    {
+        const float pitch = 24;
+        var lean = new Vector2(height / 2, 0);
+        var stripes = Row(Enumerable.Range(0, 18).Select(_ => new UiObject("Stripe").Wide(pitch / 2).With(
+            new Image { Color = Color.White.WithAlpha(0.22f), TakesInput = false }, new Distortion { OffsetLeftTop = lean, OffsetRightTop = lean })));
+        var bar = Bar(color, height, text).Ref(out Slider slider);
+        slider.Fill?.With(new UiObject("Flow").Fill((height / 3, 0)).With(
+            new UiClip(), stripes.Gap(pitch / 2).Stretched().Fill().With(new ProgressBarFlow { Movement = pitch })));
+        return bar;
+    }
 
     /// <summary>A bar that fills from the bottom.</summary>
     public static UiObject VerticalBar(Color color, float width = 16) => Gauge(color, Orientation.Vertical, width).Wide(width);
