@@ -30,7 +30,7 @@ internal static class LodgeDesign
         ],
     };
 
-    private static LocationCard Card(LocationId id, params string[] teasers) => new(id, Art.PictureOf(id), teasers);
+    private static LocationLook Card(LocationId id, params string[] teasers) => new(id, Art.PictureOf(id), teasers);
 
     private static ScheduleInfo Timetable() => new()
     {

@@ -27,4 +27,4 @@ public sealed class LocationInfo
 }
 
 /// <summary>The parts of a location's card that a table cannot hold.</summary>
-public sealed record LocationCard(LocationId Id, Sprite? Preview, IReadOnlyList<string> TeaserTexts);
+public sealed record LocationLook(LocationId Id, Sprite? Preview, IReadOnlyList<string> TeaserTexts);

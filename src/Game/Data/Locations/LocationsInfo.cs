@@ -10,7 +10,7 @@ public sealed class LocationsInfo : DesignTable<LocationInfo>
     /// <summary>The params that every location's root module has.</summary>
     public IReadOnlyList<ParamId> RootParamIds { get; init; } = [];
 
-    public IReadOnlyList<LocationCard> Cards { get; init; } = [];
+    public IReadOnlyList<LocationLook> Cards { get; init; } = [];
 
     /// <summary>The param of a location that unlocks the next one.</summary>
     public ParamId? RequirePreviousParamId { get; private set; }

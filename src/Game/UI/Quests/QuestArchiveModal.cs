@@ -1,0 +1,58 @@
+using Game.Controller.Quests;
+using Game.UI.Rewards;
+
+namespace Game.UI.Quests;
+
+/// <summary>Shows a claimed quest, pays its reward as it closes, and then claims the next one that is complete.</summary>
+public sealed class QuestArchiveModal : Component
+{
+    [Inject] private QuestsController quests = null!;
+    [Inject] private QuestController quest = null!;
+    [Inject] private RewardUIEffects rewardEffects = null!;
+    [Inject] private CanvasModal modal = null!;
+
+    private bool isRewardGiven;
+
+    public LocalizeText? QuestDescriptionLabel { get; init; }
+
+    public Label? QuestRewardLabel { get; init; }
+
+    /// <summary>The window has closed, and no other quest waits to be claimed.</summary>
+    public Event OnLastQuest { get; } = new();
+
+    public void GiveReward()
+    {
+        if (isRewardGiven)
+            return;
+
+        isRewardGiven = true;
+        quest.Reward.Deliver();
+        rewardEffects.Spawn(quest.Reward);
+    }
+
+    public void ArchiveNext()
+    {
+        if (quests.ActiveQuests is [{ IsComplete.Value: true }, ..])
+            quests.ArchiveFirst();
+        else
+            OnLastQuest.Raise();
+    }
+
+    protected override void OnStart()
+    {
+        QuestDescriptionLabel?.Id = quest.Info.LocalizationId;
+        QuestDescriptionLabel?.Arguments = [.. quest.Entity.LocalizationArguments];
+        QuestRewardLabel?.Text = quest.Info.RewardInfo.GetTitle();
+
+        Listen(modal.OnWillHide, GiveReward);
+        Listen(modal.OnHidden, () =>
+        {
+            // A window that goes with its scene has no successor to pay the next quest.
+            if (modal.IsHiding && !IsUnloading)
+                ArchiveNext();
+        });
+    }
+
+    /// <summary>The claim is in the save already, so a window that is never closed must pay as well.</summary>
+    protected override void OnDestroy() => GiveReward();
+}
