@@ -3,6 +3,7 @@ using Core.Trade.UI;
 using Engine.UI;
 using Game.Data.Params;
 using Game.UI;
+using Game.UI.Locations;
 using Game.UI.Messages;
 using Game.UI.Modules;
 using Game.UI.Params;
@@ -46,16 +47,20 @@ public static class Hud
     /// <summary>Down the left, under the figures.</summary>
     private static IEnumerable<UiObject> QuestColumn() =>
     [
+        QuestScreens.Panel(),
     ];
 
     /// <summary>At the bottom left, left to right: what is only there now and then.</summary>
     private static IEnumerable<UiObject> ExtrasRow() =>
     [
+        EventScreens.Strip(),
     ];
 
     /// <summary>At the bottom right, left to right. Each is named after its icon.</summary>
     private static IEnumerable<UiObject> ButtonRow() =>
     [
+        LocationWindows.HudButton(),
+        RoundButton("statistics", "statistics_title").Opens<StatisticsModal>(),
         ResearchButton(),
         RoundButton("profiles", "profiles_title").Opens<ProfilesModal>().With(Dot().With(new AvailableProfileBadge())),
         RoundButton("needs", "needs_title").Opens<UnitsNecessitiesModal>(),

@@ -1,5 +1,6 @@
 using Engine.UI;
 using Game.UI.Locations;
+using Game.UI.Units.Profiles;
 using Orvelle.Localization;
 using static Content.UI.Skin;
 using static Content.UI.UiKit;
@@ -73,6 +74,7 @@ public static class LocationWindows
         var card = Card(
             Stack(Picture(280, 168).Ref(out Image preview)).On(Groove).With(
                 Chip(Plum, Text("location_exits", TextStyle.OutlinedCaption).Ref(out LocalizeText exits)).Pin(Align.BottomLeft, Step, Step),
+                Column().Gap(Step / 2).Pin(Align.TopLeft, Step, -Step).Keep(out var profiles),
                 Icon("exclamation", 32).Keep(out var attention).Pin(Align.TopRight, -Step, -Step)),
             Text("locations_title", TextStyle.Heading).Aligned(Align.Center).Ref(out LocalizeText title),
             Text("locations_title").Aligned(Align.Center).Ref(out LocalizeText description),
@@ -93,6 +95,7 @@ public static class LocationWindows
 
         // It appears under the pointer when the lodge is opened.
         travel.IgnoresStrayClicks = true;
+        card.Add(new LocationProfiles { ProfileIconsPlace = profiles, IconTemplate = new Template<Image>(() => Picture(32, 32)) });
         return card.Wide(336).With(new LocationCard
         {
             TitleLabel = title,

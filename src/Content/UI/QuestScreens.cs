@@ -3,6 +3,7 @@ using Core.Trade;
 using Core.UI;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Data.Params;
 using Game.UI.Quests;
 using Orvelle.Feedback;
 using Orvelle.Localization;

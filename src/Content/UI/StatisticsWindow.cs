@@ -1,5 +1,6 @@
 using Common.UI;
 using Engine.UI;
+using Game.Data.Params;
 using Game.UI.Locations;
 using static Content.UI.Skin;
 using static Content.UI.UiKit;

@@ -1,6 +1,8 @@
 using Core.UI;
+using Game.Controller.Quests;
 using Game.Data.Modules;
 using Game.UI.Modules;
+using Game.UI.Quests;
 using Game.UI.Settings;
 using Game.UI.Shop;
 using Game.View.Locations;
@@ -51,6 +53,7 @@ public sealed class UIScope : SceneScope
 
         builder.Instance(ModalsInfo.Loaded());
         builder.EntryPoint<ModalsController<CanvasModal>>();
+        builder.RegisterCoupleFactory(IEntityIndicator.CreateCouples());
         builder.OnBuilt(scope => instances.ForEach(instance => instance.Spawn(SceneObject.Parent, scope)));
         builder.OnBuilt(Bind);
     }
@@ -62,6 +65,7 @@ public sealed class UIScope : SceneScope
         Listen(location.OnBuildIntent, view => Modals.Show<ModuleConstructionModal>(view));
         Listen(location.OnModuleIntent, ShowModuleWindow);
         Listen(location.OnUpgradeIntent, ShowUpgradeWindow);
+        Listen(container.Resolve<QuestsController>().OnQuestArchived, quest => Modals.Show<QuestArchiveModal>(quest));
         TakeOverReviewPrompt();
     }
 

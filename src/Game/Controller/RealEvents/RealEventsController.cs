@@ -16,6 +16,8 @@ public sealed class RealEventsController
     {
         if (settings.GeneralEventsParameters.IsEnabledAllEvents)
             RunAsync(time, info, container).Forget();
+        else
+            IsInitialized = true;
     }
 
     public IReadOnlyDictionary<RealEventId, (IScheduleController Schedule, IMechanicController Mechanic)> AllEvents => allEvents;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Game.Controller.Quests;
 
 namespace Game.UI.Quests;
@@ -129,7 +130,8 @@ public sealed class QuestsUI : Component
 
     private static Tween Fade(QuestUI view, float alpha, float seconds) => Tween.To(view.GetAlpha, view.SetAlpha, alpha, seconds).For(view);
 
-    private bool TryGetLiveView(QuestController quest, out QuestUI view) => questUIs.TryGetValue(quest, out view!) && view.IsAlive();
+    private bool TryGetLiveView(QuestController quest, [NotNullWhen(true)] out QuestUI? view) =>
+        questUIs.TryGetValue(quest, out view) && view.IsAlive();
 
     private Tween EnterComplete(QuestController quest, QuestUI view)
     {
