@@ -87,7 +87,7 @@ internal static class Brawl
 
             if (!IsStanding(enemy) || !enemy.TryStartAction(UnitView, Picking.Fast, out var attack))
                 return;
-            using var current = UnitView.Adopt(attack);
+            using var current = UnitView.BeginAction(attack);
             attack.IsActive.Value = true;
             while (IsStanding(enemy) && IsWithin(BrokenOff, enemy))
             {

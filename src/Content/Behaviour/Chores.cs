@@ -1,4 +1,6 @@
+using Game.Controller.Schedule;
 using Game.Data.Modules;
+using Game.Data.Schedule;
 using Game.View.Locations;
 using Game.View.Units;
 using Orvelle.FSM;
@@ -37,14 +39,16 @@ internal static class Chores
         protected override bool IsDue => !UnitView.EnumerateUsables(Modules.ServingTable).Any(table => table.AllowStartAction);
     }
 
-    /// <summary>Fires once, when a module of the kind is built.</summary>
-    public sealed class IsBuilt(ModuleId moduleId) : PollingTransition
+    /// <summary>
+    /// Fires once, when a module of the kind stands while the job runs. Beside a job's start in a vote, it keeps that vote from
+    /// counting after the job is over.
+    /// </summary>
+    public sealed class IsBuiltDuring(ModuleId moduleId, JobId jobId) : PollingTransition
     {
+        [Inject] private ScheduleController schedule = null!;
         [Inject] private LocationView location = null!;
 
-        protected override bool IsDue => location.Location.GetOwned(moduleId).Any();
-
-        protected override Routine PauseAsync(CancellationToken ct) => Wait.Seconds(5, ct);
+        protected override bool IsDue => schedule.IsRunning(jobId) && location.Location.GetOwned(moduleId).Any();
     }
 
     /// <summary>Walks to the nearest module of the kind.</summary>

@@ -46,7 +46,7 @@ internal static class StaffGraphs
             new ChefFSM.ChefTransitionCookStart(Jobs.Cooking),
             new ChefFSM.ChefCooking(Modules.KitchenFryer, Modules.KitchenBurner),
             new ChefFSM.ChefTransitionCookEnd(Jobs.Cooking));
-        graph.Go(rest, feeding, new TransitionAnd(new Chores.IsBuilt(Modules.DinningRoom), new ChefFSM.ChefTransitionFeedingStart(Jobs.Meal)));
+        graph.Go(rest, feeding, new TransitionAnd(new Chores.IsBuiltDuring(Modules.DinningRoom, Jobs.Meal), new ChefFSM.ChefTransitionFeedingStart(Jobs.Meal)));
         graph.Go(feeding, rest, new ChefFSM.ChefTransitionFeedingEnd(Jobs.Meal));
     });
 
@@ -57,7 +57,7 @@ internal static class StaffGraphs
         State[] awake = [rest, cleaning];
         Night(graph, awake, rest, Modules.StaffBed);
         Delivery(graph, awake, rest, new ChefFSM.ChefTransitionDeliveryStart(Jobs.ClothDelivery, Jobs.Bathing, "Cloth"));
-        graph.Go(awake, washing, new TransitionAll(new Chores.IsBuilt(Modules.Laundry), new JanitorFSM.JanitorTransitionLaundryStart(Jobs.Laundry)));
+        graph.Go(awake, washing, new TransitionAll(new Chores.IsBuiltDuring(Modules.Laundry, Jobs.Laundry), new JanitorFSM.JanitorTransitionLaundryStart(Jobs.Laundry)));
         graph.Go(washing, rest, new JanitorFSM.JanitorTransitionLaundryEnd(Jobs.Laundry));
         graph.Go(rest, cleaning, new JanitorFSM.JanitorTransitionCleaningStart());
         graph.Go(cleaning, rest, new JanitorFSM.JanitorTransitionCleaningFinish());

@@ -34,7 +34,7 @@ internal static class Towels
             var carts = FreeCarts(location).NearestTo(UnitView.SceneObject).ToList();
             if (carts is [var nearest, ..] && nearest.TryStartAction(UnitView, Picking.Nearest, out var taking))
             {
-                using var current = UnitView.Adopt(taking);
+                using var current = UnitView.BeginAction(taking);
                 await UnitView.InteractWithCartAsync(taking, carts.ElementAtOrDefault(1), MoveSpeed.Run, ct);
             }
 

@@ -1,11 +1,13 @@
 using Content.UI;
 using Engine.Animation;
+using Engine.Audio;
 using Engine.Rendering;
 using Game.Data.Carts;
 using Game.Data.Items;
 using Game.Data.Modules;
 using Game.View.Items;
 using Game.View.Modules;
+using Orvelle.FSM;
 
 namespace Content.Kit;
 
@@ -27,6 +29,9 @@ public sealed record Furniture(ModuleId Id, Vector2 Footprint, params Mesh[] Loo
     public Template? MovingParts { get; init; }
 
     public AnimationClip? IdleClip { get; init; }
+
+    /// <summary>Played once when someone begins to use it. It is heard all over the lodge, so it suits only rare pieces.</summary>
+    public AudioClip? Sound { get; init; }
 
     /// <summary>Whether its params are hourly rates for everyone in the room.</summary>
     public bool AffectsRoom { get; init; }
@@ -57,6 +62,8 @@ public sealed record Furniture(ModuleId Id, Vector2 Footprint, params Mesh[] Loo
             .With(ModuleParts.Basics(Id, Rect.FromCenter(Vector2.Zero, Footprint)))
             .With(Footprint == Vector2.Zero ? null : Placement.Solid(Footprint), AffectsRoom ? new ModuleArea() : null, BuildMovingParts())
             .With(BuildLooks());
+        if (Sound is not null)
+            piece.With(new AudioSource { Clip = Sound }, new InteractableSound());
         return Spots.Count == 0 ? piece : piece.With(BuildUsable(piece, line, waitsFor), BuildDistributor(), BuildConsumer());
     }
 

@@ -20,7 +20,8 @@ public abstract class TransitionVotingBase : TransitionLogic
         return clone;
     }
 
-    public override Routine RunAsync(CancellationToken ct) => Wait.All([.. SubLogics.Select(child => child.RunAsync(ct))]);
+    public override Routine RunAsync(CancellationToken ct) =>
+        Wait.All([.. SubLogics.TakeWhile(_ => !ct.IsCancellationRequested).Select(child => child.RunAsync(ct))]);
 
     protected override void OnEnable()
     {

@@ -7,7 +7,8 @@ public sealed class SDKInitChecker : SingletonBehaviour<SDKInitChecker>
 {
     private bool isSdkInitialized;
 
-    public Routine WaitInitAsync(CancellationToken token = default) => isSdkInitialized ? Routine.Completed : Wait.Until(() => isSdkInitialized, token);
+    public Routine WaitInitAsync(CancellationToken token = default) =>
+        isSdkInitialized ? Routine.Completed : Wait.Until(() => isSdkInitialized, token);
 
     protected override void OnCreate()
     {

@@ -24,7 +24,7 @@ public sealed class TableTests
         "MossyHollow|False|Module|Sauna|Level|1|Soft|5")]
     [InlineData("items", "row 3: '4' under 'Fod' is no effect on a param", "||usage", "Location|Item|Fod", "MossyHollow|Gruel|4")]
     [InlineData("modules", "row 4: It has 3 cells instead of 7", ModuleSections, ModuleTitles, "MossyHollow|Bed|||||", "||5")]
-    [InlineData("modules", "row 3: No row above describes Bed number 1", ModuleSections, ModuleTitles, "MossyHollow|Bed:2|||||")]
+    [InlineData("modules", "row 3: No row describes Bed number 1", ModuleSections, ModuleTitles, "MossyHollow|Bed:2|||||")]
     [InlineData("modules", "row 3: '2-x' is no range", ModuleSections, ModuleTitles, "MossyHollow|Bed:1;2-x|||||")]
     [InlineData("garbage", "row 1: It must hold at least 5 column titles")]
     public void A_broken_table_is_reported_with_its_file_row_and_reason(string table, string complaint, params string[] rows)
@@ -45,10 +45,11 @@ public sealed class TableTests
             "MossyHollow|Bed|30|100|2|150%|9",
             "|||200|||",
             "MossyHollow|Bed:3-5;6||7|||",
-            "CinderCove|Bed||8|||"));
+            "CinderCove|Bed:2||8|||",
+            "CinderCove|Bed||9|||"));
 
         Assert.Equal([100, 100, 7, 7, 100, 7, 7], Enumerable.Range(0, 7).Select(index => Price(Locations.MossyHollow, index)));
-        Assert.Equal(8, Price(Locations.CinderCove, 0));
+        Assert.Equal([9, 8, 9], Enumerable.Range(0, 3).Select(index => Price(Locations.CinderCove, index)));
         Assert.True(table.TryGet(Locations.MossyHollow, Modules.Bed, -1, out var first));
         Assert.Equal(2, first.Grades.Count);
         Assert.Equal(

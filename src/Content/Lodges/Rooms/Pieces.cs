@@ -98,6 +98,7 @@ public static class Pieces
     public static readonly Furniture YardDrum = Add(new(Modules.YardDrum, new(1.1f), LeisureModels.Drum)
     {
         Spots = [new((-0.9, 0, 0), 90, Groups.Guests, Clips.Drum), new((0.9, 0, 0), -90, Groups.Guests, Clips.Drum)],
+        Sound = LodgeSounds.Drum,
     });
 
     public static readonly Furniture InfirmaryBed = Add(new(Modules.InfirmaryBed, new(1, 1.6f), CareModels.Cot)
@@ -179,6 +180,7 @@ public static class Pieces
     public static readonly Furniture Projector = Add(new(Modules.Projector, new(0.6f), LeisureModels.Projector)
     {
         Spots = [new((-0.6, 0, 0), 90, Groups.Cinematographers, Clips.Stir)],
+        Sound = LodgeSounds.Projector,
     });
 
     public static readonly Furniture PopcornCart = Add(new(Modules.PopcornCart, new(1, 0.7f), LeisureModels.PopcornCart));

@@ -8,7 +8,9 @@ using AnalyticsSlot = Core.Analytics.Data.AnalyticsSlot;
 
 namespace Game.Controller.Analytics;
 
-/// <summary>Adds the game's own vocabulary to the analytics: locations, tutorial and ads here, the rest in <see cref="LocationReporter"/>.</summary>
+/// <summary>
+/// Adds the game's own vocabulary to the analytics: locations, tutorial and ads here, the rest in <see cref="LocationReporter"/>.
+/// </summary>
 public sealed class AnalyticsController : AnalyticsController<AnalyticsInfo, AnalyticsSlot>
 {
     private readonly LocationsController locations;
@@ -39,7 +41,8 @@ public sealed class AnalyticsController : AnalyticsController<AnalyticsInfo, Ana
         ads.OnRewardedVideoWillShow.AddListener(context => ReportVideo(context, "Shown"));
         ads.OnRewardedVideoShowed.AddListener((context, success) => ReportVideo(context, success ? "Finished" : "Skipped"));
         ads.OnMediatedAdPaid.AddListener((_, paid, network, adUnit) => LogEventAppAnalytics(
-            "Ads_Paid", ("Revenue", paid.Value), ("Currency", paid.CurrencyCode), ("Type", paid.Precision), ("AdUnit", adUnit), ("Network", network)));
+            "Ads_Paid", ("Revenue", paid.Value), ("Currency", paid.CurrencyCode), ("Type", paid.Precision), ("AdUnit", adUnit),
+            ("Network", network)));
     }
 
     /// <summary>Marks the construction that is about to end as finished with crystals.</summary>
@@ -47,7 +50,8 @@ public sealed class AnalyticsController : AnalyticsController<AnalyticsInfo, Ana
 
     /// <summary>The hourly income of the location being played.</summary>
     public double GetMoneyGeneration() =>
-        ParamIds.TryGet("MoneyGeneration", out var id) && locations.CurrentLocation.Value is { } current && current.RootModule.TryGetParam(id, out var income)
+        ParamIds.TryGet("MoneyGeneration", out var id) && locations.CurrentLocation.Value is { } current
+            && current.RootModule.TryGetParam(id, out var income)
             ? income.Value
             : 0;
 
@@ -57,7 +61,8 @@ public sealed class AnalyticsController : AnalyticsController<AnalyticsInfo, Ana
         crystalModuleIndex = null;
         LogEvent("building_complete", ("name", module.Info.Id), ("id", module.Descriptor));
         LogEventAppAnalytics(
-            "Build_End", ("ID", module.Descriptor.Index + 1), ("Type", module.Info.LocalizationNameId), ("PriceType", priceType), ("Income", GetMoneyGeneration()));
+            "Build_End", ("ID", module.Descriptor.Index + 1), ("Type", module.Info.LocalizationNameId), ("PriceType", priceType),
+            ("Income", GetMoneyGeneration()));
     }
 
     private void UpdateLocationOwnedLast()

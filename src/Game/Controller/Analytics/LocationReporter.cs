@@ -2,7 +2,9 @@ using Core.Analytics;
 
 namespace Game.Controller.Analytics;
 
-/// <summary>Reports one location's params, staff, buildings and quests: all of them at each entry, and from the first entry on each change.</summary>
+/// <summary>
+/// Reports one location's params, staff, buildings and quests: all of them at each entry, and from the first entry on each change.
+/// </summary>
 internal sealed class LocationReporter(AnalyticsController analytics, LocationController location, IEnumerable<ParamId> rootParamIds)
 {
     private const string Hires = "m_staff_hire";
@@ -28,7 +30,8 @@ internal sealed class LocationReporter(AnalyticsController analytics, LocationCo
         isListening = true;
     }
 
-    private static int OwnedLevels(IEnumerable<ModuleController> modules) => modules.Where(module => module.IsOwned.Value).Sum(module => module.Level.Value);
+    private static int OwnedLevels(IEnumerable<ModuleController> modules) =>
+        modules.Where(module => module.IsOwned.Value).Sum(module => module.Level.Value);
 
     private void Listen<T>(IReadOnlyReactive<T> source, Action<T> report)
     {
@@ -96,7 +99,8 @@ internal sealed class LocationReporter(AnalyticsController analytics, LocationCo
     {
         if (isListening)
             return;
-        foreach (var room in Root.EnumerateDescending(includeSelf: false).Where(module => !module.IsOwned.Value && module.Submodules.Count > 0))
+        var rooms = Root.EnumerateDescending(includeSelf: false).Where(module => module.Submodules.Count > 0);
+        foreach (var room in rooms.Where(room => !room.IsOwned.Value))
         {
             room.UpgradeDurationRemain.OnChange.AddListener((before, after) =>
             {
@@ -142,7 +146,8 @@ internal sealed class LocationReporter(AnalyticsController analytics, LocationCo
 
     private void ReportUpgradeCount(ModuleId kind)
     {
-        analytics.SetUntracked($"m_upgrades_{kind.Name.ToLowerInvariant()}", OwnedLevels(location.Get(kind).SelectMany(room => room.Submodules)));
+        analytics.SetUntracked(
+            $"m_upgrades_{kind.Name.ToLowerInvariant()}", OwnedLevels(location.Get(kind).SelectMany(room => room.Submodules)));
         analytics.SetUntracked("m_upgrades", OwnedLevels(location.Modules.Where(module => module.Submodules.Count == 0)));
     }
 
@@ -152,7 +157,8 @@ internal sealed class LocationReporter(AnalyticsController analytics, LocationCo
         if (room.Info.LocalizationNameId is not ("rooms" or "sector"))
         {
             analytics.LogEventAppAnalytics(
-                "Equipment_Up", ("ID", piece.Info.LocalizationNameId), ("Level", piece.Level.Value), ("Income", analytics.GetMoneyGeneration()));
+                "Equipment_Up", ("ID", piece.Info.LocalizationNameId), ("Level", piece.Level.Value),
+                ("Income", analytics.GetMoneyGeneration()));
         }
     }
 }

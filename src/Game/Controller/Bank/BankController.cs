@@ -18,10 +18,13 @@ public sealed class BankController : IStartable
     private ParamAccumulator? moneySoftGenerator;
 
     public BankController(
-        LocationController location, ScheduleInfo scheduleInfo, UnitsController units, IParamsContainer paramsContainer, TradeController trade)
+        LocationController location, ScheduleInfo scheduleInfo, UnitsController units, IParamsContainer paramsContainer,
+        TradeController trade)
     {
-        (this.location, this.scheduleInfo, this.units, this.paramsContainer, this.trade) = (location, scheduleInfo, units, paramsContainer, trade);
-        if (ParamIds.TryGet("BankDuration", out var durationId) && paramsContainer.TryAddOrGetParam(durationId, DefaultBankSeconds, out var duration))
+        (this.location, this.scheduleInfo, this.units, this.paramsContainer, this.trade) =
+            (location, scheduleInfo, units, paramsContainer, trade);
+        if (ParamIds.TryGet("BankDuration", out var durationId)
+            && paramsContainer.TryAddOrGetParam(durationId, DefaultBankSeconds, out var duration))
             bankDuration = duration as ParamAccumulator;
         bankDuration?.OnChanged.AddListener(SetLimit);
         SetLimit(bankDuration?.Value ?? DefaultBankSeconds);
@@ -93,7 +96,8 @@ public sealed class BankController : IStartable
         if (capacity < 1)
             return [];
         var kinds = LeavingKinds
-            .Where(kind => kind.Group <= group && kind.AmountMax > 0 && (kind.ExitRequireUnitId is null || units.GetCountAll(kind.ExitRequireUnitId) > 0))
+            .Where(kind => kind.Group <= group && kind.AmountMax > 0
+                && (kind.ExitRequireUnitId is null || units.GetCountAll(kind.ExitRequireUnitId) > 0))
             .ToList();
         var totalChance = kinds.Sum(kind => kind.SpawnProbability);
         var guestDays = period.TotalDays * capacity * scheduleInfo.TimeSpeed;

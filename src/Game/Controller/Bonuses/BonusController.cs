@@ -60,7 +60,8 @@ public sealed class MoneyBonusController : BonusController<MoneyBonus>
 {
     public MoneyBonusController(MoneyBonus info, BonusStartInfo start, TradeController trade) : base(info)
     {
-        Log.Info(start.IsNew ? $"Money bonus delivering [{info.Money.Formatted}]" : $"Money bonus is old, skipping [{info.Money.Formatted}]");
+        Log.Info(
+            start.IsNew ? $"Money bonus delivering [{info.Money.Formatted}]" : $"Money bonus is old, skipping [{info.Money.Formatted}]");
         if (start.IsNew)
             trade.Earn(info.Money);
     }

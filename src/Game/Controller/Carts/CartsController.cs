@@ -14,7 +14,8 @@ public sealed class CartsController
     private readonly UnitsController units;
     private readonly Dictionary<CartId, CartController> carts = [];
 
-    public CartsController(CartsInfo info, ItemsController items, ScheduleController schedule, LocationController location, UnitsController units)
+    public CartsController(
+        CartsInfo info, ItemsController items, ScheduleController schedule, LocationController location, UnitsController units)
     {
         (Info, this.items, this.schedule, this.location, this.units) = (info, items, schedule, location, units);
         foreach (var cartId in CartIds.All)
@@ -52,14 +53,16 @@ public sealed class CartsController
     private void UpdateCards()
     {
         ForgetStock();
-        Refill("Food", ItemIds.All.FirstOrDefault(), [.. Owned("KitchenBurner"), .. Owned("KitchenFryer")], CountWith("Sector", "DinningRoom"));
+        Refill("Food", ItemIds.All.FirstOrDefault(), [.. Owned("KitchenBurner"), .. Owned("KitchenFryer")],
+            CountWith("Sector", "DinningRoom"));
         Refill("Cloth", ItemIds.All.LastOrDefault(), [.. Owned("LaundryWasher")], CountWith("Rooms", "Bathroom"));
     }
 
     private void Refill(string kind, ItemId? item, List<ModuleController> machines, int destinations)
     {
         var loaded = carts.Values.Where(cart => cart.Info.Id.Name.Contains(kind, StringComparison.OrdinalIgnoreCase)).ToList();
-        if (loaded is not [{ Info.ActiveJobs: var jobs }, ..] || !jobs.Any(schedule.IsRunning) || item is null || items.GetCapacity(item) is not { } capacity)
+        if (loaded is not [{ Info.ActiveJobs: var jobs }, ..] || !jobs.Any(schedule.IsRunning) || item is null
+            || items.GetCapacity(item) is not { } capacity)
             return;
 
         // The chefs man the laundry's machines, too.
@@ -67,7 +70,9 @@ public sealed class CartsController
         var seconds = WorkedSeconds(jobs[0]);
         machines.Shuffle();
         var produced = machines.Take(chefs).Sum(machine => Production(machine, seconds));
-        var share = destinations == 0 ? Math.Min(produced, (int)capacity) : Math.Min(produced / destinations, (int)Math.Ceiling(capacity / destinations));
+        var share = destinations == 0
+            ? Math.Min(produced, (int)capacity)
+            : Math.Min(produced / destinations, (int)Math.Ceiling(capacity / destinations));
         foreach (var cart in destinations == 0 ? loaded : loaded.Take(destinations))
         {
             for (var i = 0; i < share && !cart.IsFull; i++)
@@ -81,7 +86,9 @@ public sealed class CartsController
 
     /// <summary>A machine's first accumulator is the time that one item takes.</summary>
     private static int Production(ModuleController machine, double seconds) =>
-        machine.Params.Values.OfType<ParamAccumulator>().FirstOrDefault() is { Value: > 0 } duration ? (int)Math.Round(seconds / duration.Value) : 0;
+        machine.Params.Values.OfType<ParamAccumulator>().FirstOrDefault() is { Value: > 0 } duration
+            ? (int)Math.Round(seconds / duration.Value)
+            : 0;
 
     private IEnumerable<ModuleController> Owned(string name) => ModuleIds.TryGet(name, out var id) ? location.GetOwned(id) : [];
 

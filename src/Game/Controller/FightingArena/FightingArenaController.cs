@@ -57,7 +57,8 @@ public sealed class FightingArenaController(
 
     private bool TryCacheInfos()
     {
-        CurrentModeInfo = ArenaModeIds.TryGet(CurrentModeName, out var modeId) && fightingArenaInfo.TryGet(location.Info.Id, modeId, out var mode) ? mode : null;
+        ArenaModeIds.TryGet(CurrentModeName, out var modeId);
+        CurrentModeInfo = fightingArenaInfo.TryGet(location.Info.Id, modeId, out var mode) ? mode : null;
         return CurrentModeInfo is not null;
     }
 

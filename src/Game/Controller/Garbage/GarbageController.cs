@@ -46,10 +46,13 @@ public sealed class GarbageController
         get;
         set
         {
+            if (field == value)
+                return;
             field = value;
-            schedule.OnTimeChanged.RemoveListener(Tick);
             if (value)
                 schedule.OnTimeChanged.AddListener(Tick);
+            else
+                schedule.OnTimeChanged.RemoveListener(Tick);
         }
     }
 
@@ -58,7 +61,8 @@ public sealed class GarbageController
         if (!location.IsActive || garbageGeneratorsCurrent.Value < Const.Tiny || garbageCollectorsMax == 0 || info is null)
             return;
         sinceLastSpawn += delta;
-        var period = info.SpawnPeriod * (garbageGeneratorsMax.Value * info.CleanerRate / (garbageGeneratorsCurrent.Value * garbageCollectorsMax));
+        var factor = garbageGeneratorsMax.Value * info.CleanerRate / (garbageGeneratorsCurrent.Value * garbageCollectorsMax);
+        var period = info.SpawnPeriod * factor;
         if (sinceLastSpawn < period)
             return;
         sinceLastSpawn -= period;

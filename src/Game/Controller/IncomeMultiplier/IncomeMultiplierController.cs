@@ -15,7 +15,8 @@ public sealed class IncomeMultiplierController : IDisposable
     private readonly ReactiveValue<float> currentMultiplier = new();
     private readonly ReactiveValue<bool> isActive = new(true);
 
-    public IncomeMultiplierController(IncomeMultiplierInfo info, TimeController time, IParamsContainer paramsContainer, BonusesController bonuses)
+    public IncomeMultiplierController(
+        IncomeMultiplierInfo info, TimeController time, IParamsContainer paramsContainer, BonusesController bonuses)
     {
         (Info, this.time, this.paramsContainer, this.bonuses) = (info, time, paramsContainer, bonuses);
         var target = paramsContainer.Info.GetLinked(ParamIds.MoneySoft, LinkedParamPurpose.Generator) ?? ParamIds.MoneySoft;

@@ -2,7 +2,9 @@ using Core.Time;
 
 namespace Game.Controller.Locations;
 
-/// <summary>One owned location, for as long as the game runs: its record, its save, its params and the modules its scene has registered.</summary>
+/// <summary>
+/// One owned location, for as long as the game runs: its record, its save, its params and the modules its scene has registered.
+/// </summary>
 public sealed class LocationController
 {
     private readonly ParamsInfo paramsInfo;
@@ -90,7 +92,8 @@ public sealed class LocationController
     }
 
     /// <summary>Ends at once when the modules are registered already.</summary>
-    public Routine WhenRegistered(CancellationToken token = default) => IsRegistrationFinished ? Routine.Completed : OnRegistrationFinished.Next(token);
+    public Routine WhenRegistered(CancellationToken token = default) =>
+        IsRegistrationFinished ? Routine.Completed : OnRegistrationFinished.Next(token);
 
     /// <summary>In the order of their indices.</summary>
     public IReadOnlyList<ModuleController> Get(ModuleId? moduleId) => TryGet(moduleId, out var modules) ? modules : [];

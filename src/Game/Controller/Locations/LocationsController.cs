@@ -78,7 +78,8 @@ public sealed class LocationsController : Controller<LocationsInfo, LocationsSlo
 
     private void SetCurrent(string name)
     {
-        if (LocationIds.TryGet(name, out var locationId) && TryGetOwned(locationId, out var location) || TryGetOwned(Info.InitialLocationId, out location))
+        if (LocationIds.TryGet(name, out var locationId) && TryGetOwned(locationId, out var location)
+            || TryGetOwned(Info.InitialLocationId, out location))
             currentLocation.Value = location;
     }
 

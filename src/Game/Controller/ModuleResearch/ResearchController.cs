@@ -65,7 +65,8 @@ public sealed class ResearchController
     /// <summary>The research, in any location, that has the most time left, with its full duration.</summary>
     public bool TryGetMaxResearch(out (string? ResearchModuleId, TimeSpan Duration) research)
     {
-        var longest = ResearchModulesInfo.Modules.Where(entry => Remaining(entry.ResearchModuleId) is not null).MaxBy(entry => Remaining(entry.ResearchModuleId));
+        var longest = ResearchModulesInfo.Modules.Where(entry => Remaining(entry.ResearchModuleId) is not null)
+            .MaxBy(entry => Remaining(entry.ResearchModuleId));
         research = longest is null ? default : (longest.ResearchModuleId, longest.Duration);
         return longest is not null;
     }

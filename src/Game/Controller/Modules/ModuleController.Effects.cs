@@ -48,7 +48,8 @@ public partial class ModuleController
 
     public bool CanApplyNextGrade(out IReadOnlyCollection<ParamId> failIds)
     {
-        failIds = [.. GetEffectsSinceGradingAccumulated(Level.Value + 1).Where(effect => !CanApplyEffect(effect)).Select(effect => effect.ParamId)];
+        var effects = GetEffectsSinceGradingAccumulated(Level.Value + 1);
+        failIds = [.. effects.Where(effect => !CanApplyEffect(effect)).Select(effect => effect.ParamId)];
         return failIds.Count == 0;
     }
 
@@ -62,13 +63,14 @@ public partial class ModuleController
         checkOwned && Level.Value == 0 || level <= 0 || level > Info.Grades.Count
             ? []
             : Info.Grades[level - 1].SinceGradingEffects.Select(effect => (this, effect))
-                .Concat(submodules.SelectMany(submodule => submodule.GetEffectsSinceGradingRecursive(submodule.Level.Value, checkOwned: true)));
+                .Concat(submodules.SelectMany(piece => piece.GetEffectsSinceGradingRecursive(piece.Level.Value, checkOwned: true)));
 
     /// <summary>One effect for each param; the first effect on a param decides whether the others are multiplied or added.</summary>
-    public IEnumerable<ParamEffect> GetEffectsSinceGradingAccumulated(int level) => GetEffectsSinceGradingRecursive(level, checkOwned: false)
-        .GroupBy(entry => entry.Effect.ParamId, entry => entry.Effect)
-        .Select(effects => effects.Aggregate((kept, next) =>
-            new ParamEffect(kept.ParamId, kept.IsMultiplier, kept.IsMultiplier ? kept.Value * next.Value : kept.Value + next.Value)));
+    public IEnumerable<ParamEffect> GetEffectsSinceGradingAccumulated(int level) =>
+        GetEffectsSinceGradingRecursive(level, checkOwned: false)
+            .GroupBy(entry => entry.Effect.ParamId, entry => entry.Effect)
+            .Select(effects => effects.Aggregate((kept, next) =>
+                new ParamEffect(kept.ParamId, kept.IsMultiplier, kept.IsMultiplier ? kept.Value * next.Value : kept.Value + next.Value)));
 
     private double ValueWith(ParamEffect effect, IParam param)
     {
@@ -80,13 +82,14 @@ public partial class ModuleController
 
     private bool CanHold(IParam param, double value) => param.Info is not { } info
         || info.Range.Contains(value)
-        && (!info.TryGet(LinkedParamPurpose.Capacity, out var capacityId) || TryGetParam(capacityId, out var capacity) && value <= capacity.Value);
+        && (!info.TryGet(LinkedParamPurpose.Capacity, out var capacityId)
+            || TryGetParam(capacityId, out var capacity) && value <= capacity.Value);
 
     private void ApplyGrade(int level)
     {
         if (level >= 0 && level < Info.Grades.Count)
             ApplyEffects(Info.Grades[level].BeforeEffects);
-        var owned = Parent is null || Level.Value > 0 && Parent.isOwned.Value;
+        var owned = IsRoot || Level.Value > 0 && Parent is { isOwned.Value: true };
         if (owned && level > 0 && Info.Grades.Count > 0)
             ApplyEffects(Info.GetGrade(level - 1).SinceGradingEffects);
         isOwned.Value = owned;

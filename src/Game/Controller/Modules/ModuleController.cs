@@ -2,7 +2,9 @@ using Core.Stats;
 
 namespace Game.Controller.Modules;
 
-/// <summary>A room or a piece of furniture as a node of the location's module tree: its params, its level and its running upgrade.</summary>
+/// <summary>
+/// A room or a piece of furniture as a node of the location's module tree: its params, its level and its running upgrade.
+/// </summary>
 public partial class ModuleController
 {
     private readonly ParamsContainerId paramsContainerId;

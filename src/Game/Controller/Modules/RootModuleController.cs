@@ -3,12 +3,14 @@ namespace Game.Controller.Modules;
 /// <summary>The top of a location's module tree, which holds the params of the location as a whole.</summary>
 public sealed class RootModuleController(ModulesInfo modulesInfo, ParamsInfo paramsInfo, LocationId locationId, LocationSlot locationSlot)
     : ModuleController(
-        modulesInfo.GetRoot(locationId), paramsInfo, modulesInfo.ParamsContainerId, locationSlot, null, new ModuleDescriptor(ModuleIds.Root, 0), 0, []),
+        modulesInfo.GetRoot(locationId), paramsInfo, modulesInfo.ParamsContainerId, locationSlot, null,
+        new ModuleDescriptor(ModuleIds.Root, 0), 0, []),
         IParamsContainer
 {
     ParamsInfo IParamsContainer.Info => ParamsInfo;
 
-    public void AddParam(IParam param) => Adopt(param.Info?.Id ?? throw new ArgumentException("The param has no record.", nameof(param)), param);
+    public void AddParam(IParam param) =>
+        Adopt(param.Info?.Id ?? throw new ArgumentException("The param has no record.", nameof(param)), param);
 
     /// <summary>On a plain param the effect is a one-off change; on an accumulator it is the source's standing contribution.</summary>
     public void AddEffect(string sourceId, ParamEffect effect)

@@ -39,7 +39,8 @@ public static class ParamsContainerExtensions
 
         /// <summary>The hourly rate of soft money.</summary>
         public bool TryGetIncome([NotNullWhen(true)] out ParamAccumulator? generator) =>
-            container.TryGetParam<ParamAccumulator>(container.Info.GetLinked(ParamIds.MoneySoft, LinkedParamPurpose.Generator), out generator);
+            container.TryGetParam<ParamAccumulator>(
+                container.Info.GetLinked(ParamIds.MoneySoft, LinkedParamPurpose.Generator), out generator);
 
         public void AddEffects(string sourceId, IEnumerable<ParamEffect> effects)
         {

@@ -2,7 +2,9 @@ using Core.Rewards;
 
 namespace Game.Controller.Quests;
 
-/// <summary>Runs a location's quests in table order. Completing one activates the next; it stays listed until the player archives it.</summary>
+/// <summary>
+/// Runs a location's quests in table order. Completing one activates the next; it stays listed until the player archives it.
+/// </summary>
 public sealed class QuestsController
 {
     private readonly IReadOnlyList<QuestInfo> quests;

@@ -37,10 +37,10 @@ public sealed class RealEventsController
 
     public static void RegisterCouples(ScopeBuilder builder)
     {
-        builder.RegisterCoupleFactory(
-            new CoupleFactory<IRealEventScheduleInfo, IScheduleController>().Register<RelativeScheduleInfo, RelativeScheduleController>());
-        builder.RegisterCoupleFactory(
-            new CoupleFactory<IRealEventMechanicInfo, IMechanicController>().Register<RealEventLocationInfo, RealEventLocationController>());
+        builder.RegisterCoupleFactory(new CoupleFactory<IRealEventScheduleInfo, IScheduleController>()
+            .Register<RelativeScheduleInfo, RelativeScheduleController>());
+        builder.RegisterCoupleFactory(new CoupleFactory<IRealEventMechanicInfo, IMechanicController>()
+            .Register<RealEventLocationInfo, RealEventLocationController>());
     }
 
     private async Routine RunAsync(TimeController time, RealEventsInfo info, Scope container)
@@ -50,7 +50,7 @@ public sealed class RealEventsController
             await time.OnSynchronized.Next(token);
         foreach (var realEvent in info.Infos)
             Add(realEvent, container);
-        Poll();
+        Log.Guard(Poll);
         IsInitialized = true;
         Log.Guard(OnInitialized.Raise);
         while (allEvents.Count > 0)

@@ -3,7 +3,9 @@ using Core.Time;
 
 namespace Game.Controller.Schedule;
 
-/// <summary>A location's heartbeat: each fixed step moves its clock, pays the hourly income and starts and finishes the daily jobs.</summary>
+/// <summary>
+/// A location's heartbeat: each fixed step moves its clock, pays the hourly income and starts and finishes the daily jobs.
+/// </summary>
 public sealed class ScheduleController : Controller<ScheduleInfo, LocationSlot>, IFixedTickable
 {
     private readonly IParamsContainer paramsContainer;
@@ -11,7 +13,8 @@ public sealed class ScheduleController : Controller<ScheduleInfo, LocationSlot>,
     private readonly List<JobController> activeJobs = [];
 
     public ScheduleController(
-        ScheduleInfo info, LocationSlot slot, LocationId locationId, IParamsContainer paramsContainer, IMessageSender<GameMessage> gameMessenger)
+        ScheduleInfo info, LocationSlot slot, LocationId locationId, IParamsContainer paramsContainer,
+        IMessageSender<GameMessage> gameMessenger)
         : base(info, slot)
     {
         (this.paramsContainer, this.gameMessenger) = (paramsContainer, gameMessenger);

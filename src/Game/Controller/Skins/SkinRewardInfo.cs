@@ -22,7 +22,8 @@ public sealed class SkinRewardInfo(string skinId) : IRewardInfo
 
     public string GetBonus() => "";
 
-    internal SkinInfo? FindAmong(SkinsController controller) => controller.GetLockedSkins().Find(skin => skinId == FirstLocked || skin.Id == skinId);
+    internal SkinInfo? FindAmong(SkinsController controller) =>
+        controller.GetLockedSkins().Find(skin => skinId == FirstLocked || skin.Id == skinId);
 }
 
 public sealed class SkinRewardController(SkinRewardInfo info, SkinsController skins) : RewardController<SkinRewardInfo>(info)

@@ -46,7 +46,8 @@ public sealed class SkinsController
         OnSelectedSkin.Raise(skin);
     }
 
-    public bool TryGetGroupSkin(UnitsGroup group, [NotNullWhen(true)] out SkinInfo? skin) => (skin = Selected(group).FirstOrDefault()) is not null;
+    public bool TryGetGroupSkin(UnitsGroup group, [NotNullWhen(true)] out SkinInfo? skin) =>
+        (skin = Selected(group).FirstOrDefault()) is not null;
 
     public bool IsUnlockedSkins(SkinInfo skin) => DataOf(skin) is not null;
 
@@ -60,13 +61,16 @@ public sealed class SkinsController
         [.. slot.OwnedSkins.Keys.Join(GetRaritySkins(rarities), name => name, skin => skin.Id, (_, skin) => skin)];
 
     /// <summary>Of any rarity when none is given.</summary>
-    public List<SkinInfo> GetLockedSkins(params IReadOnlyCollection<RarityId> rarities) => GetRaritySkins(rarities).FindAll(skin => !IsUnlockedSkins(skin));
+    public List<SkinInfo> GetLockedSkins(params IReadOnlyCollection<RarityId> rarities) =>
+        GetRaritySkins(rarities).FindAll(skin => !IsUnlockedSkins(skin));
 
     /// <summary>Of any rarity when none is given.</summary>
     public List<SkinInfo> GetRaritySkins(params IReadOnlyCollection<RarityId> rarities) =>
         [.. skinsInfo.All.Where(skin => rarities.Count == 0 || rarities.Contains(skin.RarityId))];
 
-    /// <summary>Rolls a locked skin: of the drawn rarity, else of the one beside it, else of any. False when the player has them all.</summary>
+    /// <summary>
+    /// Rolls a locked skin: of the drawn rarity, else of the one beside it, else of any. False when the player has them all.
+    /// </summary>
     public bool TryGetRandomReward(IReadOnlyList<ChestRewardInfo> rewards, [NotNullWhen(true)] out SkinInfo? skin)
     {
         var drawn = new Randomizer<ChestRewardInfo>(rewards, new ProbalityDistribution<ChestRewardInfo>(rewards)).Pick()?.Rarity;
@@ -78,5 +82,6 @@ public sealed class SkinsController
 
     private SkinData? DataOf(SkinInfo skin) => slot.OwnedSkins.GetValueOrDefault(skin.Id);
 
-    private IEnumerable<SkinInfo> Selected(UnitsGroup group) => skinsInfo.All.Where(skin => skin.Group == group && DataOf(skin) is { IsSelected: true });
+    private IEnumerable<SkinInfo> Selected(UnitsGroup group) =>
+        skinsInfo.All.Where(skin => skin.Group == group && DataOf(skin) is { IsSelected: true });
 }

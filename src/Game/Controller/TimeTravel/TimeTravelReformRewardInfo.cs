@@ -7,7 +7,8 @@ namespace Game.Controller.TimeTravel;
 public sealed class TimeTravelReformRewardInfo(float hours) : TimeTravelRewardInfo(hours)
 {
     protected override string Describe(string color, bool isDark) =>
-        $"<sprite name={(isDark ? "guests_exits_dark" : "guests_exits")}><color=#{color}> +{Bank.GetRewardUnitsExitCount(Period, false).Values.Sum()}";
+        $"<sprite name={(isDark ? "guests_exits_dark" : "guests_exits")}><color=#{color}> "
+        + $"+{Bank.GetRewardUnitsExitCount(Period, false).Values.Sum()}";
 }
 
 public sealed class TimeTravelReformRewardController(TimeTravelReformRewardInfo info, BankController bank, UnitsController units)

@@ -28,13 +28,16 @@ public abstract class TimeTravelRewardInfo(float hours) : IRewardInfo
     public string GetDescription()
     {
         var id = this.GetLocalizationId();
-        var text = Localizator.TryGet(FormattableString.Invariant($"{id}_{Period.TotalHours}"), out var found) || Localizator.TryGet(id, out found) ? found : id;
+        var particularId = FormattableString.Invariant($"{id}_{Period.TotalHours}");
+        var text = Localizator.TryGet(particularId, out var found) || Localizator.TryGet(id, out found) ? found : id;
         return $"{text}<br>{GetSummary()}";
     }
 
     /// <summary>What the reward would give now, as rich text; without a colour, in the dark one for gains.</summary>
     public string GetGeneratedResult(Color resultColor = default) =>
-        resultColor == default ? Describe(style.DarkPositiveTextColor.ToRgbHex(), isDark: true) : Describe(resultColor.ToRgbHex(), isDark: false);
+        resultColor == default
+            ? Describe(style.DarkPositiveTextColor.ToRgbHex(), isDark: true)
+            : Describe(resultColor.ToRgbHex(), isDark: false);
 
     protected abstract string Describe(string color, bool isDark);
 }

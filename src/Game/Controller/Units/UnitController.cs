@@ -69,7 +69,8 @@ public sealed class UnitController : IUpdatable, IParamsContainer, IItemsContain
 
     public void AddEffect(string sourceId, ParamEffect effect) => parameters.GetValueOrDefault(effect.ParamId)?.Apply(sourceId, effect);
 
-    public void RemoveEffect(string sourceId, ParamEffect effect) => parameters.GetValueOrDefault(effect.ParamId)?.Withdraw(sourceId, effect);
+    public void RemoveEffect(string sourceId, ParamEffect effect) =>
+        parameters.GetValueOrDefault(effect.ParamId)?.Withdraw(sourceId, effect);
 
     /// <summary>Moves the param by so much each game hour, until the rate is removed.</summary>
     public void SetGenerator(ParamId generativeParamId, string generatorId, double generation, bool silent = false)
@@ -126,7 +127,8 @@ public sealed class UnitController : IUpdatable, IParamsContainer, IItemsContain
 
     void IParamsContainer.AddParam(IParam param) => throw new NotSupportedException("A unit's params are fixed.");
 
-    bool IParamsContainer.TryAddParam(ParamId? paramId, double initialValue) => throw new NotSupportedException("A unit's params are fixed.");
+    bool IParamsContainer.TryAddParam(ParamId? paramId, double initialValue) =>
+        throw new NotSupportedException("A unit's params are fixed.");
 
     private double InitialValue(ParamId paramId, NecessitiesInfo necessitiesInfo) =>
         necessitiesInfo.TryGet(Info.LocationId, paramId, out var need)

@@ -43,7 +43,8 @@ public sealed partial class UnitsController
 
     public int GetCapacity(UnitsGroup group) => capacities[group] is { } capacity ? (int)capacity.Value : int.MaxValue;
 
-    public bool TryGetCountPersistent(UnitsGroup? group, [NotNullWhen(true)] out IParam? countParam) => (countParam = counts[group]) is not null;
+    public bool TryGetCountPersistent(UnitsGroup? group, [NotNullWhen(true)] out IParam? countParam) =>
+        (countParam = counts[group]) is not null;
 
     /// <param name="allowMock">Accepts the stand-in of a group that has no capacity of its own.</param>
     public bool TryGetCapacity(UnitsGroup? group, [NotNullWhen(true)] out IParam? capacityParam, bool allowMock = false) =>
@@ -71,12 +72,14 @@ public sealed partial class UnitsController
 
     /// <summary>The unit before the given one in the group's browsing order, which wraps round.</summary>
     public bool TryGetSequent(
-        [NotNullWhen(true)] out UnitController? previousUnit, UnitController nextUnit, UnitsGroup group, bool allowRealtimeOnlyUnits = false) =>
+        [NotNullWhen(true)] out UnitController? previousUnit, UnitController nextUnit, UnitsGroup group,
+        bool allowRealtimeOnlyUnits = false) =>
         (previousUnit = Neighbour(nextUnit, -1, group, allowRealtimeOnlyUnits)) is not null;
 
     /// <summary>The unit after the given one in the group's browsing order, which wraps round.</summary>
     public bool TryGetSequent(
-        UnitController previousUnit, [NotNullWhen(true)] out UnitController? nextUnit, UnitsGroup group, bool allowRealtimeOnlyUnits = false) =>
+        UnitController previousUnit, [NotNullWhen(true)] out UnitController? nextUnit, UnitsGroup group,
+        bool allowRealtimeOnlyUnits = false) =>
         (nextUnit = Neighbour(previousUnit, 1, group, allowRealtimeOnlyUnits)) is not null;
 
     private static UnitsGroup? CapacityGroupOf(UnitInfo info) =>
@@ -106,14 +109,16 @@ public sealed partial class UnitsController
 
         foreach (var group in subgroupsFirst)
         {
-            if (parameters.TryAddParam(parameters.Info.GetLinked(capacities[group]?.Info?.Id, LinkedParamPurpose.Capacity), 0, out var maximum))
+            if (parameters.TryAddParam(
+                parameters.Info.GetLinked(capacities[group]?.Info?.Id, LinkedParamPurpose.Capacity), 0, out var maximum))
                 capacityMaxima[group] = maximum;
         }
     }
 
     private void AddTopGradeCapacities()
     {
-        var topGrades = location.RootModule.EnumerateDescending(includeSelf: false).SelectMany(module => module.Info.Grades.TakeLast(1)).ToList();
+        var topGrades = location.RootModule.EnumerateDescending(includeSelf: false)
+            .SelectMany(module => module.Info.Grades.TakeLast(1)).ToList();
         foreach (var (group, maximum) in capacityMaxima)
         {
             var capacityIds = group.EnumerateDescending(includeSelf: true).Select(member => member.CapacityParamId).OfType<ParamId>();

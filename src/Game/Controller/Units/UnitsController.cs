@@ -149,7 +149,8 @@ public sealed partial class UnitsController : IManager<UnitController>, IStartab
     {
         var state = persist ? location.Slot.Units.GetOrCreate(descriptor) : new UnitState(schedule.CurrentTime.Value);
         var unit = new UnitController(
-            info, state, descriptor, Info.UnitCommonParamIds, parameters.Info, necessitiesInfo, location, FindHome(info)?.Descriptor ?? default);
+            info, state, descriptor, Info.UnitCommonParamIds, parameters.Info, necessitiesInfo, location,
+            FindHome(info)?.Descriptor ?? default);
         if (persist)
         {
             parameters.AddEffects(descriptor.ToString(), info.StayEffects);

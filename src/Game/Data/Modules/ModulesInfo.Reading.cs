@@ -17,7 +17,7 @@ public sealed partial class ModulesInfo
     {
         int[][] sections = [[.. sheet.Section("before")], [.. sheet.Section("grading")], [.. sheet.Section("after")]];
         List<ModuleInfo> all = [];
-        List<ModuleInfo> run = [];
+        var run = new InstanceRun();
         foreach (var rows in RowsByModule(sheet))
         {
             var head = rows[0];
@@ -28,10 +28,10 @@ public sealed partial class ModulesInfo
                 continue;
             }
 
-            if (run is [.., var last] && (last.Id != id || last.LocationId != location))
+            if (run.Last is { } last && (last.Id != id || last.LocationId != location))
             {
-                all.AddRange(run);
-                run.Clear();
+                all.AddRange(run.Close());
+                run = new InstanceRun();
             }
 
             var info = new ModuleInfo(location, id);
@@ -45,10 +45,13 @@ public sealed partial class ModulesInfo
                     columns.Select(column => ReadEffect(sheet, row, column, info, run.Count)).OfType<ParamEffect>();
             }
 
-            Place(info, name.Length > 1 ? InstanceNumbers(head, name[1]) : [run.Count + 1], run, head);
+            if (name.Length > 1)
+                run.Place(info, InstanceNumbers(head, name[1]), head);
+            else
+                run.Append(info);
         }
 
-        return [.. all, .. run];
+        return [.. all, .. run.Close()];
     }
 
     /// <summary>Each module's first row, with the rows of its further grades.</summary>
@@ -64,20 +67,6 @@ public sealed partial class ModulesInfo
         }
 
         return modules;
-    }
-
-    /// <summary>Gives the record to the numbered instances; those skipped on the way keep to the record before it.</summary>
-    private static void Place(ModuleInfo info, List<int> numbers, List<ModuleInfo> run, SheetRow head)
-    {
-        var previous = run.LastOrDefault();
-        for (int number = 1, last = numbers.Max(); number <= last; number++)
-        {
-            var isListed = numbers.Contains(number);
-            if (number > run.Count)
-                run.Add((isListed ? info : previous) ?? throw head.Fatal($"No row above describes {info.Id.Name} number {number}"));
-            else if (isListed)
-                run[number - 1] = info;
-        }
     }
 
     /// <summary>Reads a list such as "2;4-7", whose numbers count from 1. A range leaves out its upper end.</summary>

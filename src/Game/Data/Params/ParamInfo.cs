@@ -118,6 +118,3 @@ public sealed class ParamInfo : Info<ParamId>
 
     public readonly record struct LinkedParam(LinkedParamPurpose Purpose, ParamId Param);
 }
-
-/// <summary>A stock param together with the param that is its rate.</summary>
-public sealed record ResourceInfo(ParamId Container, ParamId Generator);

@@ -27,7 +27,7 @@ public sealed class IsolatorOverlay : Component
 
         void UpdateUI()
         {
-            var count = locationSlot.Units.Values.Count(state => state.HasModuleExpiration);
+            var count = locationSlot.Units.Values.Count(isolator.Info.IsIsolated);
             counter.SceneObject.IsActive = count > 0;
             label?.Text = $"{count}";
         }

@@ -76,9 +76,6 @@ public sealed partial class UnitView : Component, IActorView, IItemsContainer
 
     public void RemoveSelf(bool silentExit = false) => units.Remove(Unit, unpersist: true, silentExit);
 
-    /// <summary>Makes an action that the caller has started, and drives itself, the current one until the result is disposed.</summary>
-    public TemporalAction Adopt(IAction started) => new(action, started);
-
     /// <summary>Frees the current action's activity for others.</summary>
     public void CleanUp() => action.Value?.Interactable.StopAction(action.Value);
 

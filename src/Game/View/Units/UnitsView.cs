@@ -24,8 +24,8 @@ public sealed class UnitsView : Component
     /// <summary>Makes the unit's object. Putting it on the floor is left to whoever brings the unit.</summary>
     public void SpawnUnit(UnitController unit)
     {
-        var isIsolated = unit.State.HasModuleExpiration && unit.State.ModuleDescriptor.Id == isolatorInfo.ModuleId;
-        if (isIsolated || unitViews.ContainsKey(unit) || unit.Info.GetTemplates(unit.Info.Id).ToList().GetRandom() is not { } template)
+        if (isolatorInfo.IsIsolated(unit.State) || unitViews.ContainsKey(unit)
+            || unit.Info.GetTemplates(unit.Info.Id).ToList().GetRandom() is not { } template)
             return;
 
         if (template.Instantiate(SceneObject, container.CreateChild(builder => builder.Instance(unit))).Find<UnitView>() is { } view)

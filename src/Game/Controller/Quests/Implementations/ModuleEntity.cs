@@ -2,19 +2,22 @@ using Game.Controller.ModuleResearch;
 
 namespace Game.Controller.Quests.Implementations;
 
-/// <summary>Measures the goal's param over the location's built modules of the listed kinds. It reads 0 until they are registered.</summary>
+/// <summary>
+/// Measures the goal's param over the location's built modules of the listed kinds. It reads 0 until they are registered.
+/// </summary>
 public class ModuleEntity : ParamEntity
 {
     private readonly List<IParam> measured = [];
 
-    public ModuleEntity(ModuleEntityInfo info, ParamGoalInfo goalInfo, LocationController location) : this(info.ModuleIds, goalInfo, location, _ => true)
+    public ModuleEntity(ModuleEntityInfo info, ParamGoalInfo goalInfo, LocationController location)
+        : this(info, goalInfo, location, _ => true)
     {
     }
 
     private protected ModuleEntity(
-        IReadOnlyList<ModuleId> kinds, ParamGoalInfo goalInfo, LocationController location, Func<ModuleController, bool> counts)
-        : base(goalInfo, kinds.Select(kind => kind.ToLocalizationId())) =>
-        SetUpAsync(location.RootModule, module => kinds.Contains(module.Descriptor.Id) && counts(module)).Forget();
+        ModuleEntityInfoBase info, ParamGoalInfo goalInfo, LocationController location, Func<ModuleController, bool> counts)
+        : base(goalInfo, info.ModuleIds.Select(kind => kind.ToLocalizationId())) =>
+        SetUpAsync(location.RootModule, module => info.Match(module.Descriptor.Id) && counts(module)).Forget();
 
     private async Routine SetUpAsync(ModuleController root, Func<ModuleController, bool> counts)
     {
@@ -48,7 +51,7 @@ public class ModuleEntity : ParamEntity
     private void UpdateValue() => Value = measured.Select(param => param.Value).Aggregate(0d, GoalInfo.Aggregator);
 }
 
-/// <summary>As <see cref="ModuleEntity"/>, counting only the modules that are researched.</summary>
+/// <summary>As <see cref="ModuleEntity"/>, counting only the modules that have to be researched.</summary>
 public sealed class ModuleResearchEntity(
     ModuleEntityResearchInfo info, ParamGoalInfo goalInfo, LocationController location, ResearchController research)
-    : ModuleEntity(info.ModuleIds, goalInfo, location, module => research.IsResearchable(module.Descriptor));
+    : ModuleEntity(info, goalInfo, location, module => research.IsResearchable(module.Descriptor));

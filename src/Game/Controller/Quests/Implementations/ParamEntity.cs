@@ -3,7 +3,8 @@ using Orvelle.Localization;
 namespace Game.Controller.Quests.Implementations;
 
 /// <summary>The base of entities that measure the goal's param somewhere in the location.</summary>
-public abstract class ParamEntity(ParamGoalInfo goalInfo, IEnumerable<string> subjectLocalizationIds) : ReactiveValue<double>, IEntity, IDisposable
+public abstract class ParamEntity(ParamGoalInfo goalInfo, IEnumerable<string> subjectLocalizationIds)
+    : ReactiveValue<double>, IEntity, IDisposable
 {
     public IReadOnlyList<object> LocalizationArguments =>
     [

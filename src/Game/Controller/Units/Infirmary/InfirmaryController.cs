@@ -17,7 +17,8 @@ public sealed class InfirmaryController
     }
 
     /// <summary>The unit is ill.</summary>
-    public bool IsCritical(UnitController unit) => necessities.UnitNecessities.TryGetValue(unit, out var necessity) && necessity.IsCritical(info.SickParamId);
+    public bool IsCritical(UnitController unit) =>
+        necessities.UnitNecessities.TryGetValue(unit, out var necessity) && necessity.IsCritical(info.SickParamId);
 
     private void ListenUnitNecessity(UnitNecessity necessity)
     {

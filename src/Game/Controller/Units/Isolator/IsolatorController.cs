@@ -25,7 +25,7 @@ public sealed class IsolatorController : IStartable
 
     public void Start() => StartAsync().Forget();
 
-    public bool IsIsolated(UnitController unit) => unit.State.HasModuleExpiration && unit.State.ModuleDescriptor.Id == Info.ModuleId;
+    public bool IsIsolated(UnitController unit) => Info.IsIsolated(unit.State);
 
     private async Routine StartAsync()
     {

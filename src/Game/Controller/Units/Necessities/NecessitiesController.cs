@@ -53,18 +53,23 @@ public sealed class NecessitiesController
 
     public Event<UnitController, bool> OnTrackedUnitInGroup { get; } = new();
 
-    public IReadOnlyCollection<UnitController> GetCriticalUnits(ParamId necessityId) => needs.GetValueOrDefault(necessityId)?.CriticalUnits ?? [];
+    public IReadOnlyCollection<UnitController> GetCriticalUnits(ParamId necessityId) =>
+        needs.GetValueOrDefault(necessityId)?.CriticalUnits ?? [];
 
-    public bool IsCriticalUnit(UnitController unit) => unitNecessities.TryGetValue(unit, out var necessity) && necessity.CriticalIds.Count > 0;
+    public bool IsCriticalUnit(UnitController unit) =>
+        unitNecessities.TryGetValue(unit, out var necessity) && necessity.CriticalIds.Count > 0;
 
     public bool IsFatalUnit(UnitController unit) => fatalUnits.Contains(unit);
 
-    public bool TryGet(ParamId necessityId, [NotNullWhen(true)] out NecessityInfo? info) => (info = needs.GetValueOrDefault(necessityId)?.Info) is not null;
+    public bool TryGet(ParamId necessityId, [NotNullWhen(true)] out NecessityInfo? info) =>
+        (info = needs.GetValueOrDefault(necessityId)?.Info) is not null;
 
     /// <summary>Changes how fast a need falls, for all units.</summary>
-    public void AddEffect(string sourceName, ParamEffect effect) => needs.GetValueOrDefault(effect.ParamId)?.Generator.Apply(sourceName, effect);
+    public void AddEffect(string sourceName, ParamEffect effect) =>
+        needs.GetValueOrDefault(effect.ParamId)?.Generator.Apply(sourceName, effect);
 
-    public void RemoveEffect(string sourceName, ParamEffect effect) => needs.GetValueOrDefault(effect.ParamId)?.Generator.Withdraw(sourceName, effect);
+    public void RemoveEffect(string sourceName, ParamEffect effect) =>
+        needs.GetValueOrDefault(effect.ParamId)?.Generator.Withdraw(sourceName, effect);
 
     public void RemoveFatalUnit(UnitController unit) => fatalUnits.Remove(unit);
 
@@ -76,7 +81,8 @@ public sealed class NecessitiesController
         if (necessity.Necessities.Count == 0)
             return;
         unitNecessities.Add(unit, necessity);
-        necessity.OnCritical.AddListener((id, isCritical) => SetCritical(id, unit, isCritical), necessity.CriticalIds.Select(id => (id, true)).ToList());
+        necessity.OnCritical.AddListener(
+            (id, isCritical) => SetCritical(id, unit, isCritical), necessity.CriticalIds.Select(id => (id, true)).ToList());
         necessity.OnFatal.AddListener((id, isFatal) => SetFatal(id, unit, isFatal), necessity.FatalIds.Select(id => (id, true)).ToList());
         OnUnitNecessityAdded.Raise(necessity);
     }
@@ -129,7 +135,7 @@ public sealed class NecessitiesController
             if (units.IsPersisted(unit))
             {
                 foreach (var (row, param) in necessity.Pairs)
-                    param.Value = Math.Max(Info.Range.Clamp((float)(param.Value + needs[row.ParamId].Generator.Value * periods)), MinimalParamValue);
+                    param.Value = Limited(param.Value + needs[row.ParamId].Generator.Value * periods);
             }
 
             necessity.Update();
@@ -138,6 +144,8 @@ public sealed class NecessitiesController
         foreach (var aggregate in groupNecessities.Values)
             aggregate.Update();
     }
+
+    private float Limited(double value) => Math.Max(Info.Range.Clamp((float)value), MinimalParamValue);
 
     private sealed record Need(NecessityInfo Info, ParamAccumulator Generator, HashSet<UnitController> CriticalUnits);
 }

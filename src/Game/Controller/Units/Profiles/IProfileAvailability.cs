@@ -37,5 +37,6 @@ public sealed record ProfileRequireModule(ModuleDescriptor ModuleDescriptor, Loc
     public string ConditionLocalizationId => ModuleDescriptor.Index == 0 ? "profile_require_module0" : "profile_require_module";
 
     public IReadOnlyList<string> ConditionSubjectLocalizationIds =>
-        [Localizator.Get(ModuleDescriptor.Id?.ToLocalizationId() ?? ""), $"{ModuleDescriptor.Index + 1}", Localizator.Get(LocationId.ToLocalizationId())];
+        [Localizator.Get(ModuleDescriptor.Id?.ToLocalizationId() ?? ""), $"{ModuleDescriptor.Index + 1}",
+            Localizator.Get(LocationId.ToLocalizationId())];
 }

@@ -21,7 +21,8 @@ public sealed class ProfilesAvailabilityController
 
     public IReadOnlyDictionary<ProfileId, IProfileAvailability> Availabilities => availabilities;
 
-    public IEnumerable<ProfileId> AvailableProfileIds => availabilities.Where(entry => entry.Value is ProfileAvailable).Select(entry => entry.Key);
+    public IEnumerable<ProfileId> AvailableProfileIds =>
+        availabilities.Where(entry => entry.Value is ProfileAvailable).Select(entry => entry.Key);
 
     public int AvailableProfilesCount => AvailableProfileIds.Count();
     public int ProfilesCount => availabilities.Count;
@@ -29,7 +30,8 @@ public sealed class ProfilesAvailabilityController
 
     public Event<ProfileId, IProfileAvailability> OnAvailabilityChanged { get; } = new();
 
-    public IProfileAvailability GetAvailability(ProfileId? profileId) => profileId is null ? Unavailable : availabilities.GetValueOrDefault(profileId, Unavailable);
+    public IProfileAvailability GetAvailability(ProfileId? profileId) =>
+        profileId is null ? Unavailable : availabilities.GetValueOrDefault(profileId, Unavailable);
 
     public void SetOwned(ProfileId profileId)
     {
@@ -42,7 +44,8 @@ public sealed class ProfilesAvailabilityController
         try
         {
             var before = availabilities.GetValueOrDefault(profileId);
-            var after = availabilities[profileId] = slot.IsOwned(profileId) ? new ProfileOwned() : Evaluate(profileId) ?? before ?? Unavailable;
+            var after = availabilities[profileId] =
+                slot.IsOwned(profileId) ? new ProfileOwned() : Evaluate(profileId) ?? before ?? Unavailable;
             if (!after.Equals(before))
                 OnAvailabilityChanged.Raise(profileId, after);
         }
@@ -67,27 +70,23 @@ public sealed class ProfilesAvailabilityController
         }
 
         if (!locations.TryGetOwned(locationId, out var location))
-            CheckAfter(locations.OnLocationOwned, profileId).Forget();
-        if (profile.RequiredModuleDescriptor is not { HasId: true } required)
+            locations.OnLocationOwned.AddListenerOnce(_ => Check(profileId));
+        if (!profile.HasRequiredModule)
             return location is null ? new ProfileRequireLocation(locationId) : new ProfileAvailable();
 
+        var required = profile.RequiredModuleDescriptor;
         if (location is not null && location.TryGet(required, out var module))
         {
             if (module.IsOwned.Value)
                 return new ProfileAvailable();
-            CheckAfter(module.IsOwned.OnChanged, profileId).Forget();
+            module.IsOwned.OnChanged.AddListenerOnce(_ => Check(profileId));
         }
         else if (location is { IsRegistrationFinished: false })
         {
-            CheckAfter(location.OnRegistrationFinished, profileId).Forget();
+            // As a listener it comes before the routine that restores the guests, who get their profiles then.
+            location.OnRegistrationFinished.AddListenerOnce(() => Check(profileId));
         }
 
         return new ProfileRequireModule(required, locationId);
-    }
-
-    private async Routine CheckAfter(EventBase change, ProfileId profileId)
-    {
-        await change.NextRaise();
-        Check(profileId);
     }
 }

@@ -9,12 +9,21 @@ public sealed class ProfilesController(LocationId locationId, ProfilesInfo info,
     public ProfilesInfo Info => info;
 
     /// <summary>Profiles that have been given out stay.</summary>
-    public void AllowProfile(ProfileId profileId, bool isAllowed) => _ = isAllowed ? allowedProfiles.Add(profileId) : allowedProfiles.Remove(profileId);
+    public void AllowProfile(ProfileId profileId, bool isAllowed)
+    {
+        if (isAllowed)
+            allowedProfiles.Add(profileId);
+        else
+            allowedProfiles.Remove(profileId);
+    }
 
     protected override bool TryCreateController(UnitController unit, [MaybeNullWhen(false)] out ProfileController profile)
     {
-        var candidates = info.GetProfileInfos(locationId).Where(row => allowedProfiles.Contains(row.Id) && unit.Info.Group <= row.Group).ToList();
-        profile = candidates.GetRandom() is { } picked ? new ProfileController(picked, (owner, traitId) => CreateTrait(unit, owner, traitId)) : null;
+        var candidates = info.GetProfileInfos(locationId)
+            .Where(row => allowedProfiles.Contains(row.Id) && unit.Info.Group <= row.Group).ToList();
+        profile = candidates.GetRandom() is { } picked
+            ? new ProfileController(picked, (owner, traitId) => CreateTrait(unit, owner, traitId))
+            : null;
         profile?.AddTraits(profile.Info.EnumerateTraitIds(true));
         return profile is not null;
     }
@@ -26,12 +35,13 @@ public sealed class ProfilesController(LocationId locationId, ProfilesInfo info,
             base.Despawn(unit);
     }
 
-    private ITraitController? CreateTrait(UnitController unit, ProfileController profile, TraitId traitId) => info.TryGet(traitId, out ITraitInfo? trait)
-        ? container.CreateChild(builder =>
-        {
-            builder.Instance(this);
-            builder.Instance(unit);
-            builder.Instance(profile);
-        }).ResolveCouple<ITraitInfo, ITraitController>(trait)
-        : null;
+    private ITraitController? CreateTrait(UnitController unit, ProfileController profile, TraitId traitId) =>
+        info.TryGet(traitId, out ITraitInfo? trait)
+            ? container.CreateChild(builder =>
+            {
+                builder.Instance(this);
+                builder.Instance(unit);
+                builder.Instance(profile);
+            }).ResolveCouple<ITraitInfo, ITraitController>(trait)
+            : null;
 }

@@ -1,5 +1,3 @@
-using Game.Controller.Units.Intents;
-
 namespace Game.Controller.Units.Profiles;
 
 /// <summary>One property of a unit's profile.</summary>
@@ -23,49 +21,4 @@ public sealed class TraitController(TraitInfo info) : TraitController<TraitInfo>
         .Register<TraitInfo, TraitController>()
         .Register<ChangeTraitInfo, ChangeTraitController>()
         .Register<PeriodicIntentTraitInfo, PeriodicIntentTraitController>();
-}
-
-/// <summary>A trait that acts once in each period of game time. It begins at a random point, so that units do not act in step.</summary>
-public abstract class TimedTraitController<TInfo> : TraitController<TInfo>, IDisposable where TInfo : ITraitInfo
-{
-    private readonly Lifetime lifetime = new();
-
-    protected TimedTraitController(TInfo info, TimeSpan period, ScheduleController schedule) : base(info)
-    {
-        var waitingTime = TimeSpan.FromSeconds(Rng.Range(0, (float)period.TotalSeconds));
-        lifetime.Listen(schedule.OnTimeChanged, delta =>
-        {
-            waitingTime += delta;
-            if (waitingTime < period)
-                return;
-            waitingTime -= period;
-            Fire();
-        });
-    }
-
-    public void Dispose() => lifetime.Dispose();
-
-    protected abstract void Fire();
-}
-
-/// <summary>Rolls the unit's other traits anew now and then.</summary>
-public sealed class ChangeTraitController(ChangeTraitInfo info, ProfileController profile, ScheduleController schedule)
-    : TimedTraitController<ChangeTraitInfo>(info, info.ChangePeriod, schedule)
-{
-    public Event OnChanged { get; } = new();
-
-    protected override void Fire()
-    {
-        profile.RemoveTraits(profile.Traits.Where(trait => trait.Info.Id != Info.Id));
-        profile.AddTraits(profile.Info.EnumerateTraitIds(true).Where(traitId => traitId != Info.Id));
-        OnChanged.Raise();
-    }
-}
-
-/// <summary>Makes the unit wish for something now and then.</summary>
-public sealed class PeriodicIntentTraitController(
-    PeriodicIntentTraitInfo info, ScheduleController schedule, IntentsController intents, UnitController unit)
-    : TimedTraitController<PeriodicIntentTraitInfo>(info, info.ChangePeriod, schedule)
-{
-    protected override void Fire() => intents.Wish(unit, Info.IntentId);
 }

@@ -53,7 +53,8 @@ public sealed class VisitingController
         var expiry = now.Date.AddDays(visitingJob.Info.TimeEnd <= now.TimeOfDay ? 1 : 0) + visitingJob.Info.TimeEnd;
         var guests = units.Get(Info.VisitableGroup).ToList();
         var vacantUnits = guests.FindAll(guest => !guest.State.HasModule);
-        var vacantPlaces = location.GetOwned(Info.VisitPlace).Select(place => place.Descriptor).Except(guests.Select(guest => guest.State.ModuleDescriptor));
+        var vacantPlaces = location.GetOwned(Info.VisitPlace)
+            .Select(place => place.Descriptor).Except(guests.Select(guest => guest.State.ModuleDescriptor));
         foreach (var place in vacantPlaces.ToList())
         {
             if (vacantUnits.GetRandom() is not { } guest)

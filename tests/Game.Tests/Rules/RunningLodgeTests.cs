@@ -1,0 +1,63 @@
+using Content;
+using Content.Headless;
+using Engine.Audio;
+using Game.Controller.Units;
+using Game.Controller.Units.Profiles;
+using Game.View.Units;
+using Orvelle.FSM.Behaviours;
+
+namespace Game.Tests.Rules;
+
+/// <summary>Rules that only show when the controllers, the real scene and the graphs run together.</summary>
+public sealed class RunningLodgeTests : IDisposable
+{
+    private readonly TestGame game = TestGame.Start();
+
+    private UnitsController House => game.Get<UnitsController>();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Guests_who_come_back_from_a_save_may_have_a_profile_that_needs_a_room()
+    {
+        FullHouse.Build();
+        FullHouse.CheckIn();
+
+        game.Relaunch();
+
+        Assert.Contains(game.Get<ProfilesController>().Managed, profile => profile.Info.HasRequiredModule);
+    }
+
+    [Fact]
+    public void A_canteen_built_after_dinner_does_not_keep_the_chef_from_the_mornings_cooking()
+    {
+        game.Grant(Modules.Kitchen);
+        game.SkipTo(15, 30);
+        game.RunGameHours(1);
+
+        game.Grant(Modules.DinningRoom);
+        game.RunGameHours(0.5);
+        game.SkipTo(4);
+        game.Run(1);
+
+        Assert.True(game.Get<UnitsView>().TryGet(House.Get(Units.Chef)[0], out var chef));
+        Assert.Equal(["Working"], chef.SceneObject.Require<MachineBehaviour>().Machine?.ActiveStates.Select(state => state.Name));
+    }
+
+    [Fact]
+    public void The_drum_is_heard_once_a_guest_has_reached_it()
+    {
+        FullHouse.Build(level: 1);
+        var guest = game.CheckIn(Units.Troll);
+        game.Run(0.5);
+        Assert.True(game.Get<UnitsView>().TryGet(guest, out var view));
+        view.SceneObject.Require<MachineBehaviour>().Enabled = false;
+
+        Assert.True(view.TryUseAny(Modules.YardDrum, CancellationToken.None));
+
+        Assert.False(IsHeard());
+        game.RunUntil("the drum is heard", IsHeard);
+
+        static bool IsHeard() => AudioMixer.Current.Voices.Any(voice => voice.Clip == LodgeSounds.Drum);
+    }
+}
