@@ -81,6 +81,9 @@ public sealed class HouseTests : IDisposable
     {
         game.Get<ProfilesController>().AllowProfile(Profiles.Gourmand, true);
         var guest = game.CheckIn(Units.Troll, needs: 100);
+        var profile = Assert.Single(game.Get<ProfilesController>().Managed);
+        profile.RemoveTraits(profile.Traits);
+        profile.AddTraits([Traits.Peckish]);
         var snacks = 0;
         game.Get<IntentsController>().OnIntent.AddListener(wish => snacks += wish.Info.Id == Intents.Snack ? 1 : 0);
 
