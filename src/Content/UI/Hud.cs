@@ -88,7 +88,8 @@ public static class Hud
         var quests = Column(QuestColumn()).Stretched(false).Aligned(Align.TopLeft).Pin(Align.TopLeft, Margin, -BelowTopBar).Named(Quests);
         var extras = Row(ExtrasRow()).Gap(2 * Step).Aligned(Align.BottomLeft).Pin(Align.BottomLeft, 2 * Margin, 2 * Margin).Named(Extras);
         var buttons = Row(ButtonRow()).Gap(2 * Step).Pin(Align.BottomRight, -2 * Margin, 2 * Margin).Named(Buttons);
-        SceneObject[] fading = [quests, extras, .. buttons.Children.Where(button => button.Name != StaffButton)];
+        var countdowns = UnitOverlayTemplates.Countdowns();
+        SceneObject[] fading = [quests, countdowns, extras, .. buttons.Children.Where(button => button.Name != StaffButton)];
         var back = new BackButtonModalReaction();
         back.Reactions.AddListener(back.ShowQuit);
         return Window("HUD").With(
@@ -99,6 +100,7 @@ public static class Hud
             Row(FigurePills()).Pin(Align.TopLeft, Margin, -Margin).Named(Figures),
             Row(ClockCorner()).Aligned(Align.TopRight).Pin(Align.TopRight, -Margin, -Margin).Named(Clock),
             quests,
+            countdowns,
             extras,
             buttons);
     }

@@ -54,7 +54,6 @@ public static class LodgeInterface
     [
         UnitOverlayTemplates.Layer(),
         RoomOverlays.Layer(),
-        UnitOverlayTemplates.Countdowns(),
     ];
 
     /// <summary>What watches the lodge and opens windows or sends toasts. Each gets an object of its own, and can be injected.</summary>

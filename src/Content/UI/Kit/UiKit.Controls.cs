@@ -52,6 +52,14 @@ public static partial class UiKit
     /// <summary>A <see cref="ScrollView"/> over a column or grid. It has no height of its own: make it tall, or let it grow.</summary>
     public static UiObject ScrollDown(UiObject content) => Scrolling(content, Orientation.Vertical);
 
+    /// <summary>A column that is as tall as its content, and scrolls when that is taller than this.</summary>
+    public static UiObject ScrollBeyond(float height, UiObject content)
+    {
+        var scroll = ScrollDown(content).Tall(0);
+        content.Add(new RectTransformEvents()).OnDimensionsChange.AddListener(() => scroll.Tall(MathF.Min(content.Size.Y, height)));
+        return scroll;
+    }
+
     /// <summary>A <see cref="ScrollView"/> over a row. It has no size of its own.</summary>
     public static UiObject ScrollAcross(UiObject content) => Scrolling(content, Orientation.Horizontal);
 

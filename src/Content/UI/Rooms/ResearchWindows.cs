@@ -21,7 +21,7 @@ public static class ResearchWindows
             "research_title",
             820,
             Row(Icon("research", 28), Text("research_bonus"), Value(TextStyle.Strong).Ref(out Label bonus)),
-            ScrollDown(Column().Keep(out var cards)).Tall(460))
+            ScrollBeyond(480, Column().Keep(out var cards)))
         .Ref(WindowClose, out Button close).With(new ResearchModal
         {
             TotalResearchTime = bonus,

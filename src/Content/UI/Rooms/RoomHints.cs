@@ -11,26 +11,14 @@ namespace Content.UI;
 /// <summary>Which rooms and furniture speak up when something that they need is missing.</summary>
 internal static class RoomHints
 {
-    /// <summary>Only a room's first piece of a kind is asked for: the job can be done with one.</summary>
-    private static readonly (ModuleId Piece, JobId Job)[] NeededForJobs =
-    [
-        (Modules.KitchenBurner, Jobs.Cooking),
-        (Modules.ServingTable, Jobs.Meal),
-        (Modules.DiningTable, Jobs.Meal),
-        (Modules.LaundryWasher, Jobs.Laundry),
-        (Modules.Projector, Jobs.Leisure),
-        (Modules.VisitPlace, Jobs.Visiting),
-        (Modules.ArenaRing, Jobs.Arena),
-    ];
+    /// <summary>What a room comes without, and is missed when that job starts.</summary>
+    private static readonly (ModuleId Piece, JobId Job)[] NeededForJobs = [(Modules.KitchenFryer, Jobs.Cooking), (Modules.Shower, Jobs.Bathing)];
 
     public static SceneObject WithHints(this SceneObject lodge)
     {
         var pieces = lodge.FindAllInChildren<ModuleView>(includeInactive: true).ToLookup(view => view.Id, view => view.SceneObject);
         foreach (var (id, job) in NeededForJobs)
-        {
-            foreach (var piece in pieces[id].DistinctBy(piece => piece.Parent))
-                piece.Add(new JobRequireModuleMessage { Job = job, Message = Hint($"hint_{id.ToLocalizationId()}") });
-        }
+            pieces[id].FirstOrDefault()?.Add(new JobRequireModuleMessage { Job = job, Message = Hint($"hint_{id.ToLocalizationId()}") });
 
         foreach (var bed in pieces[Modules.InfirmaryBed].DistinctBy(piece => piece.Parent))
         {

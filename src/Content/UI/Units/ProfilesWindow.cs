@@ -1,5 +1,6 @@
 using Common.UI;
 using Engine.Rendering;
+using Engine.Tweening;
 using Engine.UI;
 using Game.UI.Units.Profiles;
 using Orvelle.Localization;
@@ -27,10 +28,10 @@ public static class ProfilesWindow
         var card = new UiObject("Card").Sized(262, 240).With(new UiObject("Base").Fill().With(back, Front().Keep(out var front)).Keep(out var turning));
         var flip = card.Add(new ProfileCardUI { FlipDuration = 0.3f, BaseRect = turning, Back = back.Add(new UiGroup()), Front = front.Add(new UiGroup()) });
 
-        // Only a card that has been taken can be turned over by hand.
+        // Only a card that has been taken can be turned over by hand, and not by the second half of the click that took it.
         card.Add(new Button()).OnClick.AddListener(() =>
         {
-            if (!take.Enabled)
+            if (!take.Enabled && !Tween.IsTweening(flip))
                 flip.SwitchPresented();
         });
         return card.With(new ProfileAvailabilityUI

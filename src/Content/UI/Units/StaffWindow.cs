@@ -12,7 +12,7 @@ namespace Content.UI;
 /// <summary>Where gnomes are hired and fired.</summary>
 public static class StaffWindow
 {
-    public static Template Template { get; } = new(() => Dialog("staff", 900, ScrollDown(Column()).Tall(500).Ref(out ScrollView list))
+    public static Template Template { get; } = new(() => Dialog("staff", 900, ScrollBeyond(520, Column()).Ref(out ScrollView list))
         .InHeader(ParamValue(TextStyle.Light).Ref(out ParamUI count), Text("staff_wages", TextStyle.Light).Ref(out LocalizeText wages))
         .Ref(WindowClose, out Button close).With(new UnitsStaffModal
         {

@@ -47,10 +47,10 @@ internal static class UnitOverlayTemplates
     public static UiObject Layer() => new UiObject("Units").Untouchable().With(new UnitOverlays { OverlayTemplate = new Template<UnitOverlay>(Overlay) });
 
     /// <summary>At the left edge, above the HUD's bottom row.</summary>
-    public static UiObject Countdowns() => new UiObject("Countdowns").Untouchable().With(Column(
+    public static UiObject Countdowns() => Column(
             Strip("job_removal", "countdown_undertakers", 2 * GameHour).With(new FatalUnitsRemovalUI()),
             Strip("guests", "countdown_coach", GameHour / 2).With(new UnitsDeliveryUI()))
-        .Gap(0).Wide(232).Pin(Align.BottomLeft, 1.5f * Step, 112));
+        .Gap(0).Wide(232).Pin(Align.BottomLeft, 1.5f * Step, 112).Named(nameof(Countdowns)).Untouchable();
 
     private static UiObject Strip(string icon, string key, int gameSeconds) => new UiObject("Strip").Tall(40).Keep(out var slot).With(
         Pill(Icon(icon, 26), Text(key, TextStyle.Light with { Size = 15 }).Ref(out LocalizeText label).Grow()).Fill(new Insets(0, 0, 4, 0)).Keep(out var panel),

@@ -12,7 +12,13 @@ public sealed partial class UnitsController
     /// <summary>The groups that may hire one unit for free.</summary>
     public IReadOnlyCollection<UnitsGroup> Quotas => unitsQuotas;
 
-    public void AddQuota(UnitsGroup group) => unitsQuotas.Add(group);
+    public Event OnQuotaAdded { get; } = new();
+
+    public void AddQuota(UnitsGroup group)
+    {
+        if (unitsQuotas.Add(group))
+            OnQuotaAdded.Raise();
+    }
 
     public bool TakeQuota(UnitsGroup group) => unitsQuotas.Remove(group);
 

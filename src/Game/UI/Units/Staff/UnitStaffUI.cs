@@ -54,6 +54,7 @@ public sealed class UnitStaffUI : Component
             Listen(unitCapacity.OnChanged, UpdateUI);
         Listen(units.OnUnitAdded, UpdateForColleague);
         Listen(units.OnUnitRemoved, UpdateForColleague);
+        Listen(units.OnQuotaAdded, UpdateUI);
         Listen(HireButton.OnTraded, BuyUnit);
         Listen(FireButton.OnClick, () => units.Remove(UnitInfo.Id));
         if (UnitInfo.GroupInfo.Influence == InfluenceType.Arena)

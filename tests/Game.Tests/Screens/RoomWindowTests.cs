@@ -1,0 +1,228 @@
+using Content;
+using Game.Controller.ModuleResearch;
+using Game.Controller.Params;
+using Game.Controller.Schedule;
+using Game.Data.Modules;
+using Game.Tests.Rules;
+using Game.UI;
+using Game.UI.EngineeringBureau;
+using Game.UI.Kitchen;
+using Game.UI.Modules;
+using Game.View.Locations;
+
+namespace Game.Tests.Screens;
+
+public sealed class RoomWindowTests : PointerTests
+{
+    [Fact]
+    public void A_double_click_builds_once_and_finishing_takes_a_crystal_for_every_twelve_seconds()
+    {
+        var window = Tap<ModuleConstructionModal>(Modules.Room, 2);
+        var (coins, crystals, price) = (Game.Money, Game.Crystals, window.BuildButton.Money!.Amount);
+
+        DoubleClick(window.BuildButton);
+        Assert.Equal((coins - price, crystals), (Game.Money, Game.Crystals));
+        Assert.Equal(20, Game.Module(Modules.Room, 2).UpgradeDurationRemain.Value);
+        Window<ModuleConstructionModal>();
+        Assert.Equal("00:20", Scenes.Find<ConstructionOverlay>()!.TimerLabel.Text);
+
+        DoubleClick(window.FinishButton);
+        Window<HUDModal>();
+        Assert.Equal((crystals - 2, 1), (Game.Crystals, Game.Module(Modules.Room, 2).Level.Value));
+        Assert.Null(Scenes.Find<ConstructionOverlay>());
+    }
+
+    [Fact]
+    public void A_room_without_a_building_time_closes_its_window_at_once()
+    {
+        Assert.True(Game.Module(Modules.Room, 2).TryGetParam(Params.UpgradeDuration, out ParamAccumulator? duration));
+        duration.Multiply("test", 0);
+        var window = Tap<ModuleConstructionModal>(Modules.Room, 2);
+
+        DoubleClick(window.BuildButton);
+
+        Window<HUDModal>();
+        Assert.Equal(1, Game.Module(Modules.Room, 2).Level.Value);
+    }
+
+    [Fact]
+    public void What_cannot_be_paid_or_powered_is_refused_and_the_warning_leads_to_the_power_house()
+    {
+        Game.Money = 10;
+        var window = Tap<ModuleConstructionModal>(Modules.Room, 2);
+        Player.Click(window.BuildButton);
+        Game.Run(0.3);
+        Assert.Contains("You cannot afford this yet", Player.ReadScreen());
+
+        Game.Money = 5000;
+        Game.Location.RootModule.AddEffect("test", new(Params.Energy, isMultiplier: false, 9));
+        Game.Step();
+        Player.Click(window.BuildButton);
+        Assert.False(Game.Module(Modules.Room, 2).IsUpgrading);
+
+        Player.Click(window.LimitWarnings.Single(warning => warning.WarningUI.IsActive).WarningUI);
+        var power = Window<ModuleUpgradeModal>();
+        Assert.Equal(Modules.PowerHouse, power.ModuleUI.ModuleView?.Id);
+        Player.Click(power.SubmoduleUpgradeButton);
+        Assert.True(window.BuildButton.IsInteractable);
+    }
+
+    [Fact]
+    public void A_held_button_pays_each_grade_its_own_price_and_stops_at_the_last()
+    {
+        var window = Tap<ModuleUpgradeModal>(Modules.Reception);
+        Player.Click(Top.FindAllInChildren<ModuleToggle>().Single(toggle => toggle.ModuleView.Id == Modules.KeyRack));
+        var rack = Game.Module(Modules.KeyRack);
+        Game.Money = 1e6;
+        FrameTime.Scale = 0;
+
+        Player.Hold(window.SubmoduleUpgradeButton);
+        Game.Run(4);
+        Player.Release();
+
+        Assert.Equal(rack.Info.Grades.Count, rack.Level.Value);
+        Assert.Equal(1e6 + rack.Info.Grades.Sum(grade => grade.GradingEffects.Single().Value), Game.Money);
+        Assert.True(window.MaxLevelPanel.IsActive);
+    }
+
+    [Theory]
+    [InlineData(0, "Strongbox")]
+    [InlineData(3, "ReceptionDesk")]
+    public void A_piece_is_preselected_only_at_the_level_asked_for(int level, string selected)
+    {
+        var view = Game.Get<LocationView>().ModuleViews.First(view => view.Id == Modules.Reception);
+        Game.Get<LocationView>().Interact(view, Modules.Strongbox, level);
+
+        var piece = Window<ModuleUpgradeModal>().SelectedSubmodule.Value!;
+        Assert.Equal((selected, true), (piece.Id.Name, piece.IsHighlighted));
+        CloseAll();
+        Assert.False(piece.IsHighlighted);
+    }
+
+    [Fact]
+    public void The_menu_is_chosen_except_while_the_chefs_cook()
+    {
+        Game.Grant(Modules.Kitchen);
+        CloseAll();
+        var cooking = Game.Get<ScheduleController>().Schedule.First(job => job.Id == Jobs.Cooking);
+        Game.SkipTo(cooking.TimeEnd.Hours, cooking.TimeEnd.Minutes + 1);
+        Tap<KitchenModal>(Modules.Kitchen);
+        var cards = Top.FindAllInChildren<FoodServingCard>();
+
+        Player.Click(cards[2].Button);
+        Assert.Equal(Items.Foods[2], Game.Location.Slot.Serving);
+
+        Game.SkipTo(cooking.TimeBegin.Hours, cooking.TimeBegin.Minutes + 1);
+        Game.Run(0.2);
+        Player.Click(cards[1].Button);
+        Assert.Equal(Items.Foods[2], Game.Location.Slot.Serving);
+        Assert.Contains("The chefs are cooking", Player.ReadScreen());
+    }
+
+    [Fact]
+    public void Research_needs_an_engineer_is_paid_off_once_and_the_workshop_follows_the_next_one()
+    {
+        Game.Grant(Modules.EngineeringBureau);
+        CloseAll();
+        House.Remove(Units.Engineer);
+        var workshop = Open<EngineeringBureauModal>("research");
+        Assert.False(workshop.ResearchButton.Interactable);
+        House.Add(Units.Engineer, persist: true);
+        Player.Click(workshop.ResearchButton);
+        Window<ResearchModal>();
+        var cards = Top.FindAllInChildren<ResearchAreaCard>();
+        Assert.Equal(Game.Get<ResearchController>().Entries.Count, cards.Count);
+
+        var crystals = Game.Crystals;
+        DoubleClick(cards[0].ResearchButton);
+        Game.Run(60);
+        Assert.Equal(crystals, Game.Crystals);
+        var price = (int)cards[0].TradeButton.Money!.Amount;
+        Assert.InRange(price, 8, 10);
+        DoubleClick(cards[0].TradeButton);
+        Window<ResearchModal>();
+        Assert.InRange(crystals - Game.Crystals, price - 1, price);
+        Assert.True(cards[0].CompletedLabel.IsActive);
+
+        Player.Click(cards[1].ResearchButton);
+        Player.Press(Key.Escape);
+        Window<EngineeringBureauModal>();
+        Assert.True(workshop.ResearchProgress.IsActiveInHierarchy);
+        Assert.Single(Scenes.FindAll<ResearchOverlay>());
+    }
+
+    [Fact]
+    public void Another_lodges_research_shows_nowhere_here()
+    {
+        Game.Get<ResearchController>().StartResearch(new ModuleDescriptor(Modules.Laundry));
+        Game.Travel(Locations.FrostfangPeak);
+        Game.Run(1);
+
+        Assert.Null(Scenes.Find<ResearchOverlay>());
+    }
+
+    [Fact]
+    public void New_rooms_wait_for_the_hud_and_come_new_areas_first_then_the_latest()
+    {
+        Tap<ModuleUpgradeModal>(Modules.Reception);
+        Game.Grant(Modules.Yard);
+        Game.Grant(Modules.Laundry);
+        Game.Grant(Modules.Kitchen);
+        Game.Grant(Modules.Room, 2);
+        Window<ModuleUpgradeModal>();
+
+        Player.Press(Key.Escape);
+        Game.Run(0.5);
+        Player.Click(Window<NewAreaModal>().MoveButton);
+        Game.Run(1.5);
+        foreach (var room in (string[])["kitchen", "yard"])
+        {
+            Assert.Equal(room, Window<NewBuildingPopupModal>().NameBuildingText.Id);
+            Player.Press(Key.Escape);
+            Game.Run(0.5);
+        }
+
+        Assert.True(Window<HUDModal>().IsActiveAndEnabled);
+    }
+
+    [Fact]
+    public void The_guard_house_weighs_the_wardens_against_the_guests()
+    {
+        Game.Grant(Modules.WardenQuarters);
+        CloseAll();
+        var odds = Tap<QuarterModal>(Modules.WardenQuarters);
+        var before = odds.PowerSlider.Value;
+
+        Game.CheckIn(Units.Yeti);
+        Window<QuarterModal>();
+
+        Assert.InRange(odds.PowerSlider.Value, 0.05, before - 0.05);
+        Assert.Contains(odds.BadgesPlace.Children, badge => badge.IsActive);
+    }
+
+    [Fact]
+    public void A_job_asks_for_its_missing_furniture_once_the_room_stands()
+    {
+        var hint = Scenes.FindAll<JobRequireModuleMessage>(includeInactive: true).First(hint => hint.Job == Jobs.Cooking);
+        var (range, schedule) = (hint.SceneObject.Require<View.Modules.ModuleView>(), Game.Get<ScheduleController>());
+        var job = new JobController(schedule.Schedule.First(job => job.Id == Jobs.Cooking));
+        var toasts = 0;
+        Game.Get<Core.Messaging.IMessageReceiver<Data.GameMessage>>().Listen(message => toasts += message == hint.Message ? 1 : 0);
+
+        schedule.OnJobStarted.Raise(job);
+        Game.Grant(Modules.Kitchen);
+        Game.Run(0.5);
+        Assert.False(range.IsOwned);
+        schedule.OnJobStarted.Raise(job);
+        schedule.OnJobStarted.Raise(job);
+
+        Assert.Equal(1, toasts);
+    }
+
+    [Theory]
+    [InlineData(3599, "59:59", "00:59:59")]
+    [InlineData(3600, "01:00:00", "01:00:00")]
+    [InlineData(25 * 3600, "1:01:00:00", "1:01:00:00")]
+    public void Days_are_not_lost_from_a_countdown(int seconds, string brief, string full) =>
+        Assert.Equal((brief, full), (Countdown.FormatShort(TimeSpan.FromSeconds(seconds)), Countdown.Format(TimeSpan.FromSeconds(seconds))));
+}

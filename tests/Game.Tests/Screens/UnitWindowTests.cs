@@ -1,0 +1,169 @@
+using Content;
+using Content.Headless;
+using Core.Trade;
+using Core.UI;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Controller.Units.Battles;
+using Game.Controller.Units.Profiles;
+using Game.Tests.Rules;
+using Game.UI;
+using Game.UI.Units;
+using Game.UI.Units.Battles;
+using Game.UI.Units.Necessities;
+using Game.UI.Units.Profiles;
+using Game.View.Units;
+
+namespace Game.Tests.Screens;
+
+public sealed class UnitWindowTests : PointerTests
+{
+    [Fact]
+    public void Staff_are_hired_up_to_their_places_and_fired_and_the_badge_counts_the_empty_trades()
+    {
+        var badge = Scenes.Find<UnitsEmptyBadge>()!;
+        var window = Open<UnitsStaffModal>("staff");
+        Assert.Equal([Units.Keeper, Units.Builder], window.UnitUIs.Select(card => card.UnitInfo.Id));
+        Assert.Equal(1, badge.MissCount);
+        var (card, coins) = (window.UnitUIs[1], Game.Money);
+        FrameTime.Scale = 0;
+
+        DoubleClick(card.HireButton);
+        Assert.False(card.HireButton.SceneObject.IsActive);
+        Assert.Equal((2, coins - 120, 0), (House.Get(Units.Builder).Count, Game.Money, badge.MissCount));
+
+        Player.Click(card.FireButton);
+        Assert.Single(House.Get(Units.Builder));
+        Assert.Equal(-2, card.SalaryTotal.Value);
+    }
+
+    [Fact]
+    public void A_brawl_lost_while_the_staff_window_is_open_is_announced_and_gives_one_free_warden()
+    {
+        FullHouse.Build(level: 1, module => module.Descriptor.Id == Modules.WardenQuarters);
+        Game.Grant(Modules.WardenBunk, level: 10);
+        Game.Grant(Modules.WardenBunk, index: 1, level: 10);
+        CloseAll();
+        var card = Open<UnitsStaffModal>("staff").UnitUIs.Single(card => card.UnitInfo.Id == Units.Warden);
+        var guest = Game.CheckIn(Units.Yeti, needs: 90);
+        Game.Get<BattlesController>().StartNecessityBattle(Groups.Guests);
+        var brawl = Assert.Single(Game.Get<BattlesController>().NecessityBattles);
+        brawl.AddParticipant(guest);
+        brawl.AddParticipant(House.Get(Units.Warden)[0]);
+
+        House.Remove(Units.Warden);
+        Assert.Equal("battle_outcome_title_lose", Window<BattleOutcomeModal>().Title.Id);
+        Player.Press(Key.Escape);
+        Window<UnitsStaffModal>();
+
+        Assert.IsType<MoneyFree>(card.HireButton.Money);
+        Player.Click(card.HireButton);
+        Assert.Equal(150, card.HireButton.Money!.Amount);
+        Assert.Empty(House.Quotas);
+    }
+
+    [Fact]
+    public void The_camera_follows_a_tapped_guest_the_arrows_step_on_and_the_window_goes_with_its_guest()
+    {
+        var (first, second) = (CheckIn(Units.Troll), CheckIn(Units.Yeti));
+        var window = Tap<UnitSummaryModal>(first.SceneObject);
+        Assert.Equal(Params.Needs.Count, Top.FindAllInChildren<NecessityUI>().Count);
+        Game.Run(3);
+        Assert.InRange(Camera.Main!.WorldToViewportPoint(first.SceneObject.Position).Y, 0.6, 0.85);
+
+        Player.Click(window.SwitchUI.Children[1]);
+        Game.Run(0.5);
+        Assert.NotEqual("troll", Window<UnitUI>().NameLabel.Id);
+        Assert.Null(first.SceneObject.FindInChildren<UnitSelection>());
+        Assert.NotNull(second.SceneObject.FindInChildren<UnitSelection>());
+
+        second.RemoveSelf(silentExit: true);
+        Window<HUDModal>();
+    }
+
+    [Fact]
+    public void The_needs_window_shows_the_average_with_its_marks_and_reveals_a_special_guest_on_their_first_stay()
+    {
+        Game.CheckIn(Units.Troll, needs: 80);
+        Game.CheckIn(Units.Ghost, needs: 60);
+        Open<UnitsNecessitiesModal>("needs");
+        var bar = Top.FindInChildren<NecessityUI>()!;
+        Assert.InRange(bar.Bar.Value, 65, 75);
+        Assert.InRange(bar.SerifFatal!.AnchorMin.Y, 0.01, bar.SerifCritical!.AnchorMin.Y - 0.01);
+
+        Player.Click(Top.FindAllInChildren<Tab>()[1]);
+        Assert.DoesNotContain("Dragon", Player.ReadScreen());
+        Game.CheckIn(Units.Dragon);
+        Window<UnitsNecessitiesModal>();
+        Assert.Equal("dragon", Top.FindInChildren<UnitSpecialCard>()!.TitleLabel.Id);
+    }
+
+    [Fact]
+    public void Taking_a_profile_turns_only_its_card()
+    {
+        Open<ProfilesModal>("profiles");
+        var cards = Top.FindAllInChildren<ProfileAvailabilityUI>();
+
+        DoubleClick(cards[0].OwnButton);
+        Window<ProfilesModal>();
+
+        Assert.Equal(1, Game.Get<ProfilesAvailabilityController>().OwnedProfilesCount);
+        Assert.Equal([cards[0]], cards.Where(card => card.Card.IsPresented));
+    }
+
+    [Fact]
+    public void An_overlay_follows_its_unit_shows_its_last_visible_element_and_leaves_with_it()
+    {
+        var guest = CheckIn(Units.Troll);
+        var overlay = OverlayOf(guest);
+        var (general, warning) = (overlay.Require<NecessityOverlay>().GeneralUI, overlay.Require<BusyOverlay>().WarningUI);
+        Assert.InRange(Vector2.Distance(overlay.Position.AsVector2(), Camera.Main!.WorldToScreenPoint(guest.BodyAnchor.Position)), 0, 12);
+        Assert.True(general.IsVisible.Value);
+
+        warning.IsVisible.Value = true;
+        Game.Step();
+        Assert.Equal([warning], overlay.FindAllInChildren<UnitOverlayElement>());
+
+        guest.RemoveSelf();
+        Game.Run(0.5);
+        Assert.False(overlay.IsAlive());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_reel_stops_with_the_new_trait_in_the_middle(int index)
+    {
+        Game.Travel(Locations.CinderCove);
+        var profiles = Game.Get<ProfilesController>();
+        Profiles.All.ToList().ForEach(id => profiles.AllowProfile(id, id == Profiles.Diva));
+        var guest = CheckIn(Units.Yeti);
+        Assert.True(profiles.TryGet(guest.Unit, out var profile));
+        var trait = new[] { Traits.Skipper, Traits.Shuffler, Traits.Homesick }[index];
+        guest.Enabled = false;
+
+        profile.RemoveTraits([.. profile.Traits]);
+        profile.AddTraits([trait]);
+        Game.Step(2);
+        var reel = OverlayOf(guest).FindInChildren<TraitsChangeSlotMachine>()!;
+        var icons = reel.IconsLayout.Ui.FindAllInChildren<Image>();
+        Game.RunUntil("the other pictures to go", () => icons.Count(icon => icon.Ui.LocalScale.X > 0.5) == 1, withinSeconds: 5);
+
+        var last = icons.MaxBy(icon => icon.Ui.LocalScale.X)!;
+        Assert.Equal($"trait_{trait.Name}", last.Sprite?.Name, ignoreCase: true);
+        Assert.Equal(reel.FramePlace.ScreenRect.Center.X, last.Ui.ScreenRect.Center.X, tolerance: 1);
+        Game.Run(0.5);
+        Assert.False(reel.IsAlive());
+    }
+
+    private static SceneObject OverlayOf(UnitView unit) => Scenes.Find<UnitOverlays>()!.SceneObject.FindChild($"{unit.Unit.Descriptor}")!;
+
+    private UnitView CheckIn(Data.Units.UnitId kind)
+    {
+        House.Add(kind, persist: true);
+        Assert.True(Game.Get<UnitsView>().TryGet(House.Get(kind)[^1], out var view));
+        Game.Run(1);
+        return view;
+    }
+}
