@@ -39,7 +39,7 @@ public sealed class RoomWindowTests : PointerTests
         duration.Multiply("test", 0);
         var window = Tap<ModuleConstructionModal>(Modules.Room, 2);
 
-        DoubleClick(window.BuildButton);
+        Player.Click(window.BuildButton);
 
         Window<HUDModal>();
         Assert.Equal(1, Game.Module(Modules.Room, 2).Level.Value);

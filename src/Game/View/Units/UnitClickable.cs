@@ -1,7 +1,7 @@
 namespace Game.View.Units;
 
 /// <summary>Turns a tap on a unit into the player's interest in it. A drag that begins on the unit still moves the camera.</summary>
-public sealed class UnitClickable : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler, IScrollHandler
+public sealed class UnitClickable : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler, IPointerClickHandler, IScrollHandler
 {
     [Inject] private UnitsView unitsView = null!;
     [Inject] private CameraMoveArea moveArea = null!;
@@ -16,6 +16,11 @@ public sealed class UnitClickable : Component, IPointerDownHandler, IDragHandler
     public void OnDrag(PointerEvent pointer) => moveArea.OnDrag(pointer);
 
     public void OnScroll(PointerEvent pointer) => moveArea.OnScroll(pointer);
+
+    /// <summary>Taken, so that the room under the unit does not open its window as well.</summary>
+    public void OnPointerClick(PointerEvent pointer)
+    {
+    }
 
     public void OnPointerUp(PointerEvent pointer)
     {
