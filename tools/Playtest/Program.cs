@@ -2,12 +2,14 @@ using System.CommandLine;
 using Desktop;
 using Playtest.Lint;
 using Playtest.Preview;
+using Playtest.Shots;
 using Playtest.Soak;
 
 var root = new RootCommand("Checks Grumblewick as a whole. Each verb prints one line of JSON last, and fails when it finds a fault.")
 {
     LintVerb.Create(),
     PreviewVerb.Create(),
+    ShotsVerb.Create(),
     SoakVerb.Create(),
 };
 

@@ -1,0 +1,57 @@
+using Content.Headless;
+using Core.UI;
+using Desktop;
+using Game.UI;
+
+namespace Playtest.Shots;
+
+/// <summary>Takes the pictures, and keeps count of what they show and of what is wrong in them.</summary>
+internal sealed class Album(DesktopHost host, DirectoryInfo folder)
+{
+    private readonly HashSet<Template?> pictured = [];
+    private readonly List<string> missedStops = [];
+
+    public int Shots { get; private set; }
+
+    public int Faults { get; private set; }
+
+    /// <summary>A stop that cannot be reached is pictured too, to show what was in the way.</summary>
+    public void Visit(Stop stop, Tour tour)
+    {
+        Console.WriteLine(stop.Name);
+        try
+        {
+            if (!stop.Continues)
+                tour.BackToHud();
+
+            stop.Reach(tour);
+            tour.Settle();
+            pictured.Add(tour.Top.Template);
+        }
+        catch (Exception exception) when (exception is InvalidOperationException or TimeoutException)
+        {
+            Console.WriteLine($"  not reached: {exception.Message}");
+            missedStops.Add(stop.Name);
+        }
+
+        host.Screenshot().SavePng(Path.Combine(folder.FullName, $"{++Shots:00}-{stop.Name}.png"));
+        foreach (var fault in ScreenFaults.Find())
+        {
+            Console.WriteLine($"  {fault}");
+            Faults++;
+        }
+    }
+
+    /// <summary>The stops that failed, and the game's windows that no stop showed, each by the screens on its root.</summary>
+    public List<string> WindowsNotReached()
+    {
+        var scope = Scenes.Find<UIScope>();
+        IEnumerable<ModalInfo?> windows = [.. scope?.ModalsInfo.Modals ?? [], .. scope?.ModulesModals.Select(entry => entry.Info) ?? []];
+        var unseen = windows.OfType<ModalInfo>().Select(window => window.Template).Where(template => !pictured.Contains(template));
+        return [.. missedStops, .. unseen.Distinct().Select(ScreensOf)];
+    }
+
+    private static string ScreensOf(Template window) => string.Join(' ', window.Build().Components
+        .Select(component => component.GetType()).Where(type => type.Namespace?.StartsWith("Game.UI.", StringComparison.Ordinal) == true)
+        .Select(type => type.Name));
+}

@@ -1,0 +1,112 @@
+using Content;
+using Content.Headless;
+using Core.Time;
+using Game.Controller.ModuleResearch;
+using Game.Controller.Units;
+using Game.Controller.Units.Battles;
+using Game.UI.EngineeringBureau;
+using Game.UI.Locations;
+using Game.UI.Modules;
+using Game.UI.Quests;
+using Game.UI.RealEvents;
+using Game.UI.Units.Battles;
+using Game.UI.Units.Profiles;
+using Game.View.Units;
+
+namespace Playtest.Shots;
+
+/// <summary>One picture, and the way to it from the HUD or, when it continues, from the picture before.</summary>
+internal sealed record Stop(string Name, Func<Tour, Tour> Reach, bool Continues = false);
+
+/// <summary>The way through one game on which every window is seen. A new window needs a line here.</summary>
+internal static class Itinerary
+{
+    public static IReadOnlyList<Stop> Stops { get; } =
+    [
+        new("hud", tour => tour.Run(3)),
+        new("settings", tour => tour.Click("Clock/settings")),
+        Then("language", tour => tour.Click("settings_language")),
+        new("feedback", tour => tour.Click("Clock/settings").Click("settings_feedback")),
+        Then("feedback-writing", tour => tour.Click("feedback_write")),
+        new("quit", tour => tour.Escape()),
+
+        new("construction", tour => tour.Click<QuestUI>(quest => quest)),
+        Then("construction-running", tour => tour.Click<ModuleConstructionModal>(window => window.BuildButton)),
+        Then("quest-complete", tour => tour.Click<ModuleConstructionModal>(window => window.FinishButton).Run(4)),
+        new("quest-archive", tour => tour.Click<QuestUI>(quest => quest.IsDesignedComplete ? quest : null)),
+        new("new-room", tour => tour.Do(() => FullHouse.Build(1, room => room.Descriptor.Id == Modules.Kitchen)).Await<NewBuildingPopupModal>()),
+        new("lodges-locked", tour => tour.Click("Buttons/map")),
+
+        new("workshop", tour => BuildWhatNeedsNoResearch(tour).Tap(Modules.EngineeringBureau)),
+        Then("research", tour => tour.Click("research_title").Click<ResearchAreaCard>(card => card.ResearchButton)),
+        new("new-area", tour => tour.Do(() => FinishResearch(tour)).Await<NewAreaModal>()),
+        new("mossy-hollow", tour => tour.FillHouse(level: 4)),
+        new("room", tour => tour.Tap(Modules.Room)),
+        new("kitchen", tour => tour.Tap(Modules.Kitchen)),
+        new("guard-house", tour => tour.Tap(Modules.WardenQuarters)),
+        new("staff", tour => tour.Click("Buttons/staff")),
+        new("needs", tour => tour.Click("Buttons/needs")),
+        Then("special-guests", tour => tour.Click("specialguests")),
+        new("profiles", tour => tour.Click("Buttons/profiles")),
+        Then("profiles-taken", tour => tour.Click<ProfileAvailabilityUI>(card => card.OwnButton)),
+        new("guest", tour => tour.Tap(tour.Get<UnitsView>().UnitViews.Last(unit => unit.IsContained(Groups.Guests)).SceneObject)),
+        Then("guest-character", tour => tour.Click("unit_character")),
+        new("brawl", tour => tour.Do(() => LoseBrawl(tour)).Await<BattleOutcomeModal>()),
+        new("statistics", tour => tour.Click("Buttons/statistics")),
+
+        new("lodges", tour => SendGuestsHome(tour, 90).Click("Buttons/map")),
+        Then("guest-book-of-all", tour => tour.Click<LocationsModal>(window => window.StatisticsButton)),
+        Then("guest-book", tour => tour.Escape().Click<LocationCard>(card => card.StatisticsButton)),
+        new("frostfang-peak", tour => tour.Travel(Locations.FrostfangPeak).FillHouse(level: 7)),
+        new("cinder-cove", tour => SendGuestsHome(tour, 400).Travel(Locations.CinderCove).FillHouse(level: 10)),
+        new("lodges-owned", tour => tour.Click("Buttons/map")),
+
+        new("event-running", tour => LetDaysPass(tour, 1)),
+        new("midnight-garden", tour => tour.Click<RealEventView>(tile => tile.TravelButton).BackToHud().FillHouse(level: 4)),
+        new("event-ended", tour => LetDaysPass(tour, 30).Await<RealEventEndedModal>()),
+    ];
+
+    private static Stop Then(string name, Func<Tour, Tour> reach) => new(name, reach, Continues: true);
+
+    private static Tour BuildWhatNeedsNoResearch(Tour tour)
+    {
+        var research = tour.Get<ResearchController>();
+        FullHouse.Build(2, module => !module.EnumerateAscending(includeSelf: true).Any(part => research.IsResearchable(part.Descriptor)));
+        FullHouse.Hire();
+        return tour.BackToHud();
+    }
+
+    private static void FinishResearch(Tour tour)
+    {
+        var research = tour.Get<ResearchController>();
+        research.ForceResearch(research.Entries[0].ResearchModuleId);
+    }
+
+    private static void LoseBrawl(Tour tour)
+    {
+        var (battles, units) = (tour.Get<BattlesController>(), tour.Get<UnitsController>());
+        battles.StartNecessityBattle(Groups.Guests);
+        var brawl = battles.NecessityBattles.First();
+        brawl.AddParticipant(units.Get(Groups.Guests).First());
+        brawl.AddParticipant(units.Get(Units.Warden)[0]);
+        while (units.Get(Units.Warden).Count > 0)
+            units.Remove(Units.Warden);
+    }
+
+    private static Tour SendGuestsHome(Tour tour, int count)
+    {
+        var units = tour.Get<UnitsController>();
+        var kinds = units.Infos.Where(kind => kind.Group <= Groups.RegularGuests).ToList();
+        for (var i = 0; i < count; i++)
+            units.AddExitsCount(kinds[i * i % 17 % kinds.Count].Id, 1);
+
+        return tour.Settle();
+    }
+
+    /// <summary>Events are timed from the first session.</summary>
+    private static Tour LetDaysPass(Tour tour, int days)
+    {
+        tour.Get<TimeController>().Slot.FirstSessionStartTime.Value -= TimeSpan.FromDays(days);
+        return tour.Run(2);
+    }
+}

@@ -1,0 +1,51 @@
+using System.CommandLine;
+using Content;
+using Desktop;
+using Orvelle.Localization;
+
+namespace Playtest.Shots;
+
+/// <summary>Plays through the <see cref="Itinerary"/> in the real window, and pictures every lodge and every window on the way.</summary>
+internal static class ShotsVerb
+{
+    private static readonly Argument<DirectoryInfo> Folder = new("DIR") { Description = "Where the pictures go" };
+    private static readonly Option<int> Width = new Option<int>("--width") { DefaultValueFactory = _ => 1280 }.AtLeast(960);
+    private static readonly Option<int> Height = new Option<int>("--height") { DefaultValueFactory = _ => 720 }.AtLeast(540);
+    private static readonly Option<string> Texts = new Option<string>("--language") { DefaultValueFactory = _ => nameof(Language.English) }
+        .AcceptOnlyFromAmong(nameof(Language.English), nameof(Language.German));
+
+    public static Command Create()
+    {
+        var command = new Command("shots", "Pictures every lodge and every window, opened as a player opens it")
+        {
+            Folder, Width, Height, Texts,
+        };
+        command.SetAction(Run);
+        return command;
+    }
+
+    private static int Run(ParseResult arguments)
+    {
+        var folder = arguments.GetRequiredValue(Folder);
+        folder.Create();
+
+        using var data = new ScratchFolder();
+        using var host = new DesktopHost(data.Path, seed: 1);
+        host.Resize(arguments.GetValue(Width), arguments.GetValue(Height));
+
+        // The feedback window exists only for a game that has somewhere to send to. Nothing is sent.
+        host.Settings["supportEmail"] = "support@example.invalid";
+        GrumblewickGame.Boot();
+        Localizator.SetLanguage(Enum.Parse<Language>(arguments.GetRequiredValue(Texts)));
+
+        var album = new Album(host, folder);
+        var tour = new Tour(host);
+        foreach (var stop in Itinerary.Stops)
+            album.Visit(stop, tour);
+
+        var notReached = album.WindowsNotReached();
+        return Report.Print(
+            new { album.Shots, WindowsNotReached = notReached, album.Faults, Errors = host.ErrorCount },
+            foundFault: notReached.Count > 0 || album.Faults > 0 || host.ErrorCount > 0);
+    }
+}
