@@ -36,7 +36,7 @@ public sealed class RoomWindowTests : PointerTests
     public void A_room_without_a_building_time_closes_its_window_at_once()
     {
         Assert.True(Game.Module(Modules.Room, 2).TryGetParam(Params.UpgradeDuration, out ParamAccumulator? duration));
-        duration.Multiply("test", 0);
+        duration.Add("test", -duration.Value);
         var window = Tap<ModuleConstructionModal>(Modules.Room, 2);
 
         Player.Click(window.BuildButton);
