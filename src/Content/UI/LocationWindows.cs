@@ -73,7 +73,7 @@ public static class LocationWindows
     {
         var card = Card(
             Stack(Picture(280, 168).Ref(out Image preview)).On(Groove).With(
-                Chip(Plum, Text("location_exits", TextStyle.OutlinedCaption).Ref(out LocalizeText exits)).Pin(Align.BottomLeft, Step, Step),
+                Chip(Plum, Text("location_exits", TextStyle.OutlinedCaption).Ref(out LocalizeText exits)).Pin(Align.BottomRight, -Step, Step),
                 Column().Gap(Step / 2).Pin(Align.TopLeft, Step, -Step).Keep(out var profiles),
                 Icon("exclamation", 32).Keep(out var attention).Pin(Align.TopRight, -Step, -Step)),
             Text("locations_title", TextStyle.Heading).Aligned(Align.Center).Ref(out LocalizeText title),

@@ -53,7 +53,7 @@ public static class QuestScreens
                 Text("quest_claim", TextStyle.Outlined).Aligned(Align.Left).Ref(out LocalizeText title),
                 Bar(Good, height: 18, Value(TextStyle.OutlinedCaption).Ref(out Label count)).Colored(Ink).Ref(out Slider bar),
                 Value(TextStyle.Light with { Size = 32, Alignment = Align.Center }).Named("Reward").Ref(out Label reward),
-                Icon("check", 32).Pin(Align.Right, -1.5f * Step).Keep(out var mark));
+                Disc(32, Icon("check", 20)).Pin(Align.Right, -1.5f * Step).Keep(out var mark));
         new RectGeometry(Vector2.Zero, Vector2.UnitX, new Vector2(60, 8), new Vector2(-12, 26)).Apply(bar.Ui);
 
         var iconPlace = new RectGeometry(Vector2.Zero, Vector2.UnitY, new Vector2(4, 0), new Vector2(58, 0));

@@ -23,6 +23,7 @@ public static class StatisticsWindow
                     Section("income", "statistics_sources",
                         Line("statistics_base", out var baseIncome),
                         Line("statistics_rooms", out var rent),
+                        Line("statistics_services", out var takings),
                         Line("guests", out var board),
                         Line("staff", out var wages)),
                     Section("energy", "statistics_supply", Supply("energy", Params.Energy), Supply("water", Params.Water)).Grow()).Wide(372),
@@ -33,7 +34,8 @@ public static class StatisticsWindow
                         Line("energy", out var roomsEnergy),
                         Line("water", out var roomsWater)),
                     Section("broom", "statistics_services", Line("energy", out var servicesEnergy), Line("water", out var servicesWater)),
-                    Section("staff", "staff", Line("statistics_employed", out var staff), Line("statistics_wages", out var staffIncome)))
+                    Section("staff", "staff", Line("statistics_employed", out var staff), Line("statistics_wages", out var staffIncome))
+                        .Grow())
                     .Grow()))
         .With(new StatisticsModal
         {
@@ -52,6 +54,7 @@ public static class StatisticsWindow
             WardsWaterLabel = roomsWater,
             WardsCapacityLabel = guests,
             WardsIncomeLabel = roomsIncome,
+            ServicesIncomeLabel = takings,
             ServicesEnergyLabel = servicesEnergy,
             ServicesWaterLabel = servicesWater,
             StaffCapacityLabel = staff,

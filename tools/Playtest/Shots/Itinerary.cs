@@ -11,7 +11,6 @@ using Game.UI.Quests;
 using Game.UI.RealEvents;
 using Game.UI.Units.Battles;
 using Game.UI.Units.Profiles;
-using Game.View.Units;
 
 namespace Playtest.Shots;
 
@@ -49,7 +48,7 @@ internal static class Itinerary
         Then("special-guests", tour => tour.Click("specialguests")),
         new("profiles", tour => tour.Click("Buttons/profiles")),
         Then("profiles-taken", tour => tour.Click<ProfileAvailabilityUI>(card => card.OwnButton)),
-        new("guest", tour => tour.Tap(tour.Get<UnitsView>().UnitViews.Last(unit => unit.IsContained(Groups.Guests)).SceneObject)),
+        new("guest", tour => tour.Tap(Groups.Guests)),
         Then("guest-character", tour => tour.Click("unit_character")),
         new("brawl", tour => tour.Do(() => LoseBrawl(tour)).Await<BattleOutcomeModal>()),
         new("statistics", tour => tour.Click("Buttons/statistics")),
@@ -98,7 +97,7 @@ internal static class Itinerary
         var units = tour.Get<UnitsController>();
         var kinds = units.Infos.Where(kind => kind.Group <= Groups.RegularGuests).ToList();
         for (var i = 0; i < count; i++)
-            units.AddExitsCount(kinds[i * i % 17 % kinds.Count].Id, 1);
+            units.AddExitsCount(kinds[i * i % 23 % kinds.Count].Id, 1);
 
         return tour.Settle();
     }

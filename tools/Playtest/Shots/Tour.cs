@@ -7,10 +7,12 @@ using Engine.UI;
 using Game.Controller.Locations;
 using Game.Data.Locations;
 using Game.Data.Modules;
+using Game.Data.Units;
 using Game.UI;
 using Game.UI.Locations;
 using Game.View.Cameras;
 using Game.View.Locations;
+using Game.View.Units;
 
 namespace Playtest.Shots;
 
@@ -27,8 +29,6 @@ internal sealed class Tour(DesktopHost host)
 
     /// <summary>The root of the top window.</summary>
     public SceneObject Top => Get<IModalsController>().Stack[^1].SceneObject;
-
-    public LocationController Lodge => Get<LocationController>();
 
     private static bool IsLoaded => Scenes.Find<LocationLoader>() is { IsLoading.Value: false } && Scenes.Find<HUDModal>(true) is not null;
 
@@ -51,17 +51,22 @@ internal sealed class Tour(DesktopHost host)
     }
 
     /// <summary>Looks at a room and clicks it.</summary>
-    public Tour Tap(ModuleId room, int index = 0) => Get<LocationView>().TryGet(new ModuleDescriptor(room, index), out var view)
-        ? Tap(view.SceneObject)
-        : throw new InvalidOperationException($"There is no {room.Name} {index}.");
+    public Tour Tap(ModuleId room) => Tap(Room(room));
+
+    /// <summary>Clicks the first unit of the group that nothing stands in front of.</summary>
+    public Tour Tap(UnitsGroup group) => Click(
+        Get<UnitsView>().UnitViews.Where(unit => unit.IsContained(group)).Select(unit => unit.SceneObject).ToList()
+            .Find(unit => LookAt(unit).player.CanClick(unit))
+        ?? throw new InvalidOperationException($"None of the {group.Name} can be clicked."));
 
     /// <summary>Looks at something in the scene and clicks it.</summary>
     public Tour Tap(SceneObject target) => LookAt(target).Click(target);
 
-    public Tour LookAt(SceneObject target)
+    public Tour LookAt(SceneObject target, float distance = 1.5f)
     {
         var camera = Get<CameraController>();
-        camera.SetTarget(target, scaleRatio: 1.5f);
+        camera.SetFollow();
+        camera.SetTarget(target, scaleRatio: distance);
         Run(1);
         camera.SetFree(restorePlacement: false);
         return this;
@@ -103,7 +108,7 @@ internal sealed class Tour(DesktopHost host)
     {
         FullHouse.FitOut(level);
         FullHouse.CheckIn();
-        return BackToHud().Run(20);
+        return BackToHud().Run(20).LookAt(Room(Modules.Reception), distance: 100);
     }
 
     public Tour Do(Action action)
@@ -137,4 +142,7 @@ internal sealed class Tour(DesktopHost host)
 
         return this;
     }
+
+    private SceneObject Room(ModuleId id) =>
+        Get<LocationView>().TryGet(id, out var views) ? views[0].SceneObject : throw new InvalidOperationException($"There is no {id.Name}.");
 }

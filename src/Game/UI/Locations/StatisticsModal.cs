@@ -50,6 +50,8 @@ public sealed class StatisticsModal : Component
 
     public Label? WardsIncomeLabel { get; init; }
 
+    public Label? ServicesIncomeLabel { get; init; }
+
     public Label? ServicesEnergyLabel { get; init; }
 
     public Label? ServicesWaterLabel { get; init; }
@@ -115,6 +117,7 @@ public sealed class StatisticsModal : Component
     {
         HourlyIncomePanel.Color = income.Value <= 0 ? styleInfo.NegativeTextColor : styleInfo.DarkPositiveTextColor;
         HourlyIncomeLabel.Text = FormatMoney(income.Value);
+        ServicesIncomeLabel?.Text = FormatMoney(GetSummaryEffect(income, servicesEffects));
         GuestsDailyIncomeLabel?.Text = FormatMoney(GetSummaryEffect(income, SourcesIn(GuestsGroup)));
 
         var rent = FormatMoney(GetSummaryEffect(income, wardsEffects));

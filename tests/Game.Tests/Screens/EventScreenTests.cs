@@ -1,0 +1,89 @@
+using Content;
+using Core.Time;
+using Game.Controller.RealEvents;
+using Game.Data.Locations;
+using Game.UI.RealEvents;
+using Testing;
+
+namespace Game.Tests.Screens;
+
+public sealed class EventScreenTests : PointerTests
+{
+    private static RealEventView? Tile => Scenes.Find<RealEventView>();
+
+    private IScheduleController Party => Game.Get<RealEventsController>().AllEvents[RealEvents.GardenParty].Schedule;
+
+    [Fact]
+    public void The_tile_announces_the_party_takes_the_player_there_and_back_to_the_lodge_played_last()
+    {
+        Game.Travel(Locations.FrostfangPeak);
+        CloseAll();
+        Assert.StartsWith("Starts in 1h 59min", Tile!.Timer.Text);
+        Assert.False(Player.CanClick(Tile.TravelButton.SceneObject));
+
+        MoveClockTo(Party.StartDate);
+        Assert.Equal(("Ends in 9d 23h", true), (Tile.Timer.Text, Tile.Badge.IsActive));
+        Assert.Equal(Locations.MidnightGarden, Journey());
+        Assert.Equal(("Go home", "9d 23h"), (Tile.Title.Text, Tile.Timer.Text));
+        Assert.Equal(Locations.FrostfangPeak, Journey());
+        Assert.False(Tile.Badge.IsActive);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_who_outstays_the_party_can_only_go_home(bool isAway)
+    {
+        MoveClockTo(Party.StartDate);
+        Journey();
+
+        if (isAway)
+            Game.Relaunch(away: TimeSpan.FromDays(11));
+        else
+            MoveClockTo(Party.EndDate);
+
+        Game.Run(1);
+        for (var i = 0; i < 3; i++, Game.Run(0.8))
+            Player.Press(Key.Escape);
+
+        Window<RealEventEndedModal>();
+        Player.Click(Top.SelfAndDescendants().First(part => part.Name == "return"));
+        Game.Run(2);
+        Assert.Equal((Locations.MossyHollow, null), (Game.Location.Info.Id, Tile));
+    }
+
+    [Fact]
+    public void A_time_server_that_answers_late_does_not_end_a_running_party()
+    {
+        MoveClockTo(Party.StartDate);
+        Journey();
+        using var server = new LoopbackServer(_ => new(Status: 500));
+        Game.Settings["unixTimeUrl"] = server.Url;
+        Game.Relaunch();
+        Game.Run(1);
+        Assert.Null(Tile);
+
+        var now = new DateTimeOffset(Game.Now).ToUnixTimeSeconds();
+        server.Answer = _ => new($"{now}");
+        Game.RunUntil("the tile is back", () => Tile is not null);
+
+        Assert.Null(Scenes.Find<RealEventEndedModal>());
+        Game.TakeComplaints();
+    }
+
+    private void MoveClockTo(DateTime time)
+    {
+        Game.Advance((time - Game.Get<TimeController>().Now).TotalSeconds);
+        Game.Run(2);
+        if (Scenes.Find<RealEventEndedModal>() is null)
+            CloseAll();
+    }
+
+    private LocationId Journey()
+    {
+        Player.Click(Tile!.TravelButton);
+        Game.Run(2);
+        CloseAll();
+        return Game.Location.Info.Id;
+    }
+}

@@ -1,0 +1,176 @@
+using Content;
+using Content.Headless;
+using Core;
+using Core.Rewards;
+using Core.UI;
+using Game.Controller.Quests;
+using Game.Data.Locations;
+using Game.Data.Quests;
+using Game.Data.Quests.Infos;
+using Game.UI;
+using Game.UI.Modules;
+using Game.UI.Quests;
+
+namespace Game.Tests.Screens;
+
+public sealed class QuestScreenTests : PointerTests
+{
+    private QuestsController Quests => Game.Get<QuestsController>();
+
+    private static List<QuestUI> Elements => [.. Scenes.FindAll<QuestUI>()];
+
+    private static QuestUI InProgress => Elements.Single(element => !element.Quest.IsComplete.Value);
+
+    /// <summary>The one on top of the stack.</summary>
+    private static QuestUI Claimable => Elements.Last(element => element.IsDesignedComplete);
+
+    [Fact]
+    public void A_quest_leads_to_its_room_and_pays_once_however_it_is_clicked()
+    {
+        Game.Run(2);
+        Assert.Equal("0/1", InProgress.ProgressLabel.Text);
+        Player.Click(InProgress);
+        var site = Window<ModuleConstructionModal>();
+        Assert.Equal(Modules.Bathroom, site.ModuleUI.ModuleView!.Id);
+        Player.Click(site.BuildButton);
+        Game.Module(Modules.Bathroom).FinishUpgrade();
+        Game.Run(5);
+
+        var reward = Reward(Claimable);
+        DoubleClick(Claimable);
+        Assert.Equal("Build a bathroom", Window<QuestArchiveModal>().QuestDescriptionLabel!.Text!.PlainText);
+        var before = Game.Money;
+        Player.Press(Key.Escape);
+        Assert.Equal(before + reward, Game.Money);
+
+        Game.Run(2);
+        Assert.NotNull(Top.Find<HUDModal>());
+        Assert.Equal((1, 1), (Quests.ArchivedQuestCount, Elements.Count));
+    }
+
+    [Fact]
+    public void An_element_on_its_way_out_does_not_claim_the_quest_in_progress()
+    {
+        Complete(1);
+        var element = Claimable;
+        Player.Click(element);
+
+        element.Interact();
+
+        Assert.Equal(1, Quests.ArchivedQuestCount);
+    }
+
+    [Fact]
+    public void Three_waiting_quests_show_and_one_click_claims_them_all_in_order()
+    {
+        Complete(4);
+        var waiting = Quests.ActiveQuests.SkipLast(1).Select(quest => quest.Info.LocalizationId).ToList();
+        Assert.Equal([0, 1, 1, 1], waiting.Select(name => Elements.First(element => element.SceneObject.Name == name).GetAlpha()));
+
+        Player.Click(Claimable);
+        foreach (var expected in waiting)
+        {
+            Assert.Equal(expected, Window<QuestArchiveModal>().QuestDescriptionLabel!.Id);
+            Player.Click(Top.SelfAndDescendants().First(part => part.Name == "quest_collect"));
+        }
+
+        Game.Run(2);
+        Assert.NotNull(Top.Find<HUDModal>());
+        Assert.Equal(InProgress, Assert.Single(Elements));
+    }
+
+    [Fact]
+    public void A_quest_that_is_claimed_while_it_comes_in_does_not_hold_up_the_next()
+    {
+        Game.Step(5);
+        Assert.False(InProgress.Interactable);
+        Game.Grant(Modules.Bathroom);
+        Quests.ArchiveFirst();
+        CloseAll();
+        Game.Run(4);
+
+        Assert.Equal(Quests.ActiveQuests[0], Assert.Single(Elements).Quest);
+        Assert.True(Player.CanClick(InProgress.SceneObject));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Leaving_with_the_window_open_pays_its_quest_and_claims_no_other(bool quits)
+    {
+        Complete(2);
+        var (lodge, reward) = (Game.Location, Reward(Claimable));
+        Player.Click(Claimable);
+        Window<QuestArchiveModal>();
+        var before = Game.Money;
+
+        if (quits)
+            Game.Relaunch();
+        else
+            Game.Travel(Locations.FrostfangPeak);
+
+        Assert.True((quits ? Game.Location : lodge).RootModule.TryGetParam(Params.MoneySoft, out var coins));
+        Assert.InRange(coins.Value - before, reward, reward + 1);
+        Assert.Equal(1, Game.Get<LocationSlot>(Locations.MossyHollow).ArchivedQuestCount);
+    }
+
+    [Fact]
+    public void Every_quest_about_a_room_leads_to_a_window_that_gets_it_on()
+    {
+        var table = Game.Get<QuestsInfo>();
+        Assert.True(table.TryGet(Locations.MossyHollow, out var all));
+        var scope = Scenes.Find<UIScope>()!.Scope;
+
+        // Nothing is built yet, so furniture leads to its room and rooms to their wing.
+        foreach (var quest in all.Where(quest => quest.EntityInfo is ModuleEntityInfoBase))
+        {
+            scope.Inject(quest.GoalInfo);
+            scope.ResolveCouple<IEntityInfo, IEntityIndicator>(quest.EntityInfo, builder => builder.Instance(quest.GoalInfo))!.Show();
+            Game.Step(3);
+
+            if (Top.Find<ModuleUpgradeModal>() is { } room)
+                Assert.True(((ModuleEntityInfoBase)quest.EntityInfo).Match(room.SelectedSubmodule.Value!.Id));
+            else
+                Assert.True(Top.Require<ModuleConstructionModal>().ModuleUI.ModuleView!.Module.Parent!.IsOwned.Value);
+
+            Top.Require<IModal>().Hide();
+            Game.Run(0.3);
+        }
+    }
+
+    [Fact]
+    public void Asking_about_the_same_quest_twice_counts_once()
+    {
+        Game.Run(2);
+        for (var i = 0; i < 2; i++)
+        {
+            Player.Click(InProgress);
+            CloseAll();
+        }
+
+        Assert.Equal(1, Prefs.GetInt("MossyHollow ui_quests_tapped"));
+    }
+
+    [Theory]
+    [InlineData("<sprite color=#FFCC00 name=coin> 1.5K", "<sprite color=#FFCC00 name=coin>")]
+    [InlineData("<sprite name=coin2> 12 500", "<sprite name=coin2>")]
+    [InlineData("<style=Hard>10</style>", "<style=Hard></style>")]
+    public void A_reward_keeps_its_icon_and_loses_its_amount(string title, string icon) => Assert.Equal(icon, QuestUI.WithoutAmounts(title));
+
+    private static double Reward(QuestUI element) => ((MoneyRewardInfo)element.Quest.Info.RewardInfo).Money.Amount;
+
+    /// <summary>Builds what the first quests ask for, and waits until the panel has caught up.</summary>
+    private void Complete(int count)
+    {
+        while (Quests.ActiveQuests.Count <= count)
+        {
+            var quest = Quests.ActiveQuests[^1];
+            var kind = ((ModuleEntityInfo)quest.Info.EntityInfo).ModuleIds[0];
+            var next = Game.Location.Get(kind).First(module => !module.IsOwned.Value);
+            FullHouse.Build(level: 1, module => next.EnumerateAscending(includeSelf: true).Contains(module));
+        }
+
+        CloseAll();
+        Game.Run(4 + count);
+    }
+}
