@@ -17,6 +17,9 @@ public sealed class Scene
     /// <summary>The parent of the scene's outermost scopes.</summary>
     public Scope? ParentScope { get; }
 
+    /// <summary>Raised after the last destroy step of its objects.</summary>
+    public Event OnUnloaded { get; } = new();
+
     internal void AddRoot(SceneObject root) => roots.Add(root);
 
     internal void RemoveRoot(SceneObject root) => roots.Remove(root);
@@ -110,6 +113,7 @@ public static class Scenes
         if (State.Active == scene)
             State.Active = null;
         InTransition(scene, scene.DestroyObjects);
+        Log.Guard(scene.OnUnloaded.Raise);
     }
 
     /// <summary>What a scene's creation and destroy steps spawn belongs to that scene.</summary>

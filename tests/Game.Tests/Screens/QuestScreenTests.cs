@@ -22,7 +22,7 @@ public sealed class QuestScreenTests : PointerTests
     private static QuestUI InProgress => Elements.Single(element => !element.Quest.IsComplete.Value);
 
     /// <summary>The one on top of the stack.</summary>
-    private static QuestUI Claimable => Elements.Last(element => element.IsDesignedComplete);
+    private static QuestUI Claimable => Elements.Last(element => element is { IsDesignedComplete: true, BaseGroup.BlocksInput: true });
 
     [Fact]
     public void A_quest_leads_to_its_room_and_pays_once_however_it_is_clicked()

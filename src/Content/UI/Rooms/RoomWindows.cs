@@ -37,11 +37,12 @@ public static class RoomWindows
         var legend = Column().Gap(Step / 2);
         var card = Column(
             Row(
-                Portrait(120).Ref(out Image preview),
+                Portrait(96).Ref(out Image preview),
                 Column(
                     Text("room", TextStyle.Heading).Ref(out LocalizeText name),
-                    Text("room_desc", TextStyle.Caption).Aligned(Align.TopLeft).Ref(out LocalizeText description).Grow(),
-                    Row().Gap(2 * Step).Tall(28).Keep(out var effects)).Gap(Step / 2).Grow()).Gap(1.5f * Step).Stretched().Tall(120),
+                    Text("room_desc", TextStyle.Caption).Aligned(Align.TopLeft).Ref(out LocalizeText description).Grow())
+                    .Gap(Step / 2).Grow()).Gap(1.5f * Step).Stretched().Tall(96),
+            Grid(2).Gap(Step / 2).Aligned(Align.TopLeft).Keep(out var effects),
             Row(Chip(Video, Icon("sparkle", 18), Text("room_area_effect", TextStyle.OutlinedCaption))).Keep(out var area),
             Spacer(),
             Row(

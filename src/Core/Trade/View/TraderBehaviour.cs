@@ -18,9 +18,17 @@ public sealed class TraderBehaviour : Component
 
     protected override void OnEnable() => SetRegistered(true);
 
-    protected override void OnDisable() => SetRegistered(false);
+    protected override void OnDisable() => AfterUnloading(() => SetRegistered(false));
 
-    protected override void OnDestroy() => (Trader as IDisposable)?.Dispose();
+    protected override void OnDestroy() => AfterUnloading(() => (Trader as IDisposable)?.Dispose());
+
+    /// <summary>Windows that go with the scene pay what they owe in their destroy steps, and need the trader until then.</summary>
+    private void AfterUnloading(Action action)
+    {
+        // Wrapped, because an event skips the listeners of a destroyed component.
+        if (SceneObject.Scene is { IsLoaded: false } scene) scene.OnUnloaded.AddListener(action.Invoke);
+        else action();
+    }
 
     private void SetRegistered(bool value)
     {

@@ -84,6 +84,8 @@ public sealed class StatisticsModal : Component
         foreach (var param in new[] { energy, water, moneySoftGenerator, guestsCount, staffCount }.OfType<IParam>())
             Listen(param.OnChanged, UpdateFigures);
 
+        // A unit's effects arrive before it is listed.
+        Listen(units.OnUnitAdded, UpdateFigures);
         LocationBaseIncomeLabel?.Text = FormatMoney(location.Info.MoneySoftBaseIncome);
         UpdateFigures();
     }

@@ -15,6 +15,7 @@ public sealed partial class QuestUI : UiComponent
     [Inject] private QuestsController quests = null!;
 
     private bool preInteractable;
+    private Vector2 restingPosition;
 
     public required UiGroup BaseGroup { get; init; }
 
@@ -66,7 +67,8 @@ public sealed partial class QuestUI : UiComponent
     /// <param name="indent">The place in the stack; negative for one that is too deep to be seen.</param>
     public void UpdateIndent(float duration, int indent)
     {
-        Ui.TweenAnchoredPosition(StackIndent * Math.Abs(indent), duration).Eased(Eases.InOutExpo);
+        (restingPosition, BaseGroup.BlocksInput) = (StackIndent * Math.Abs(indent), indent >= 0);
+        Ui.TweenAnchoredPosition(restingPosition, duration).Eased(Eases.InOutExpo);
         BaseGroup.TweenAlpha(indent >= 0 ? 1 : 0, duration * Const.Golden);
     }
 
@@ -91,10 +93,11 @@ public sealed partial class QuestUI : UiComponent
         Ui.PunchPosition(new Vector3(swell * Ui.Size * (Ui.Pivot - new Vector2(0.5f)), 0), PunchSeconds);
     }
 
+    /// <summary>It keeps its place in the stack: if it jumped when pressed, the release would miss it.</summary>
     public void ResetTween()
     {
         Tween.Kill(Ui);
-        (Ui.LocalScale, Ui.AnchoredPosition) = (Vector3.One, Vector2.Zero);
+        (Ui.LocalScale, Ui.AnchoredPosition) = (Vector3.One, restingPosition);
     }
 
     public void Interact()
