@@ -3,6 +3,7 @@ using Content.Headless;
 using Engine.Audio;
 using Game.Controller.Units;
 using Game.Controller.Units.Profiles;
+using Game.UI.Isolator;
 using Game.View.Units;
 using Orvelle.FSM.Behaviours;
 
@@ -42,6 +43,20 @@ public sealed class RunningLodgeTests : IDisposable
 
         Assert.True(game.Get<UnitsView>().TryGet(House.Get(Units.Chef)[0], out var chef));
         Assert.Equal(["Working"], chef.SceneObject.Require<MachineBehaviour>().Machine?.ActiveStates.Select(state => state.Name));
+    }
+
+    [Fact]
+    public void The_counter_over_the_cell_leaves_out_guests_who_have_a_visitor()
+    {
+        game.Travel(Locations.FrostfangPeak);
+        game.Grant(Modules.VisitParlour);
+        var guest = game.CheckIn(Units.Yeti, needs: 100);
+        game.SkipTo(10);
+        game.RunUntil("the guest is sent for", () => guest.State.HasModuleExpiration);
+
+        game.Relaunch();
+
+        Assert.False(Assert.Single(Assert.Single(Scenes.FindAll<IsolatorOverlay>()).SceneObject.Children).IsActive);
     }
 
     [Fact]
