@@ -10,7 +10,8 @@ namespace Content.Behaviour;
 /// <summary>The evening's show: the promoter and two guests in the ring, and others on the benches.</summary>
 internal static class Arena
 {
-    private static bool IsOn(this FightingArenaController arena) => arena.IsArenaWork() && arena.CurrentModeName != FightingArenaController.DefaultMode;
+    private static bool IsOn(this FightingArenaController arena) =>
+        arena.IsArenaWork() && arena.CurrentModeName != FightingArenaController.DefaultMode;
 
     /// <summary>Fires during the show when one of the pieces has a place for the unit.</summary>
     public sealed class PlaceIsFree(params ModuleId[] furniture) : ConditionTransition

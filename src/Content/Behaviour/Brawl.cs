@@ -53,7 +53,8 @@ internal static class Brawl
             while (true)
             {
                 await Pause.Between(0.1, 0.5, ct);
-                if (Enemies(battle).NearestTo(UnitView.SceneObject).FirstOrDefault(enemy => enemy.Actions.Count < enemy.Activities.Count) is { } enemy)
+                var enemies = Enemies(battle).NearestTo(UnitView.SceneObject);
+                if (enemies.FirstOrDefault(enemy => enemy.Actions.Count < enemy.Activities.Count) is { } enemy)
                     await AttackAsync(enemy, ct);
             }
         }
@@ -74,8 +75,10 @@ internal static class Brawl
 
         private static bool IsStanding(Fightable fighter) => fighter is { Enabled: true, IsDefeated: false };
 
-        private IEnumerable<Fightable> Enemies(GroupsBattleController battle) => battle.EnumerateEnemies(UnitView.Unit).Where(battle.IsParticipant)
-            .Select(unit => unitsView.TryGet(unit, out var view) ? view.SceneObject.Find<Fightable>() : null).OfType<Fightable>().Where(IsStanding);
+        private IEnumerable<Fightable> Enemies(GroupsBattleController battle) =>
+            battle.EnumerateEnemies(UnitView.Unit).Where(battle.IsParticipant)
+                .Select(unit => unitsView.TryGet(unit, out var view) ? view.SceneObject.Find<Fightable>() : null).OfType<Fightable>()
+                .Where(IsStanding);
 
         private async Routine AttackAsync(Fightable enemy, CancellationToken ct)
         {
@@ -97,7 +100,8 @@ internal static class Brawl
             }
         }
 
-        private bool IsWithin(float distance, Fightable enemy) => UnitView.SceneObject.SquaredDistanceTo(enemy.SceneObject) < distance * distance;
+        private bool IsWithin(float distance, Fightable enemy) =>
+            UnitView.SceneObject.SquaredDistanceTo(enemy.SceneObject) < distance * distance;
 
         /// <summary>A guest is locked up where there is a cell; anyone else is gone for good.</summary>
         private void Fall()

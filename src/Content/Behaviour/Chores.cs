@@ -11,7 +11,9 @@ namespace Content.Behaviour;
 /// <summary>The small states and conditions that hold the graphs together.</summary>
 internal static class Chores
 {
-    /// <summary>A guest who was on the way in or out when the player left the lodge is not standing anywhere on the player's return.</summary>
+    /// <summary>
+    /// A guest who was on the way in or out when the player left the lodge is not standing anywhere on the player's return.
+    /// </summary>
     public sealed class Arrive : UnitStateLogic
     {
         public override async Routine RunAsync(CancellationToken ct)
@@ -25,7 +27,8 @@ internal static class Chores
 
     public sealed class NotCheckedOut : ConditionTransition
     {
-        protected override bool IsDue => !UnitView.Unit.TryGetParam(Params.Recovery, out var recovery) || recovery.Value < UnitView.RecoveryThreshold;
+        protected override bool IsDue =>
+            !UnitView.Unit.TryGetParam(Params.Recovery, out var recovery) || recovery.Value < UnitView.RecoveryThreshold;
     }
 
     public sealed class DropItems : UnitStateLogic
@@ -64,11 +67,7 @@ internal static class Chores
 
         protected override bool IsDue => unitView.CurrentUsable is null && unitView.Agent.HasArrived;
 
-        public override async Routine RunAsync(CancellationToken ct)
-        {
-            await PauseAsync(ct);
-            await base.RunAsync(ct);
-        }
+        protected override bool PausesFirst => true;
 
         protected override Routine PauseAsync(CancellationToken ct) => Wait.Seconds(5, ct);
     }

@@ -3,7 +3,9 @@ using Orvelle.FSM.Logic;
 
 namespace Content.Behaviour;
 
-/// <summary>Fires when a condition holds. Events are not replayed, so it tests when it is enabled, and then at each of its signals.</summary>
+/// <summary>
+/// Fires when a condition holds. Events are not replayed, so it tests when it is enabled, and then at each of its signals.
+/// </summary>
 internal abstract class ConditionTransition : TransitionLogic
 {
     [Inject] protected UnitView UnitView { get; private set; } = null!;

@@ -142,7 +142,8 @@ internal sealed class GuestGraph
             WorkerUnitsGroup = Groups.Keepers,
             ExclusiveJobIds = [Jobs.Meal],
         });
-        graph.Go(restoring, goingHome, new TransitionOr(new ParamTransition(need, ParamTransition.Reaction.More, NeedMet), new DelayedTransition(LongestErrand)));
+        graph.Go(restoring, goingHome,
+            new TransitionOr(new ParamTransition(need, ParamTransition.Reaction.More, NeedMet), new DelayedTransition(LongestErrand)));
     }
 
     private static TransitionAny UntilDone() => new(new TransitionOnStateLogicFinished(), new DelayedTransition(LongestErrand));

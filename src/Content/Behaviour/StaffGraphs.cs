@@ -4,6 +4,13 @@ using Orvelle.FSM.Data;
 using Orvelle.FSM.Logic;
 using Orvelle.FSM.SubState;
 using Orvelle.Helpers;
+using static Orvelle.FSM.BuilderFSM;
+using static Orvelle.FSM.ChefFSM;
+using static Orvelle.FSM.CinematographerFSM;
+using static Orvelle.FSM.DoctorFSM;
+using static Orvelle.FSM.EngineerFSM;
+using static Orvelle.FSM.JanitorFSM;
+using static Orvelle.FSM.KeeperFSM;
 using static Orvelle.FSM.UnitLogic;
 
 namespace Content.Behaviour;
@@ -11,56 +18,58 @@ namespace Content.Behaviour;
 /// <summary>The gnomes' graphs. Each starts at home, rests there, and leaves its rest for work.</summary>
 internal static class StaffGraphs
 {
-    public static GraphAsset Keeper() => Trade(new KeeperFSM.KeeperTransitionIdleness(), Loitering(), (graph, rest) => Shift(
+    public static GraphAsset Keeper() => Trade(new KeeperTransitionIdleness(), Loitering(), (graph, rest) => Shift(
         graph, rest,
-        new KeeperFSM.KeeperTransitionRegistration(), new KeeperFSM.KeeperRegistration(Modules.ReceptionDesk), new KeeperFSM.KeeperTransitionRegistrationEnd()));
+        new KeeperTransitionRegistration(), new KeeperRegistration(Modules.ReceptionDesk), new KeeperTransitionRegistrationEnd()));
 
-    public static GraphAsset Builder() => Trade(new BuilderFSM.BuilderTransitionIdleness(), Loitering(), (graph, rest) => Shift(
-        graph, rest, new BuilderFSM.BuilderTransitionWork(), new BuilderFSM.BuilderWork(), new BuilderFSM.BuilderTransitionEndWork()));
+    public static GraphAsset Builder() => Trade(new BuilderTransitionIdleness(), Loitering(), (graph, rest) => Shift(
+        graph, rest, new BuilderTransitionWork(), new BuilderWork(), new BuilderTransitionEndWork()));
 
-    public static GraphAsset Doctor() => Trade(new DoctorFSM.DoctorTransitionIdleness(), new DoctorFSM.DoctorIdleness(), (graph, rest) => Shift(
+    public static GraphAsset Doctor() => Trade(new DoctorTransitionIdleness(), new DoctorIdleness(), (graph, rest) => Shift(
         graph, rest,
-        new DoctorFSM.DoctorTransitionWork(Modules.InfirmaryBed), new DoctorFSM.DoctorWork(Modules.InfirmaryBed), new DoctorFSM.DoctorTransitionEndWork()));
+        new DoctorTransitionWork(Modules.InfirmaryBed), new DoctorWork(Modules.InfirmaryBed), new DoctorTransitionEndWork()));
 
-    public static GraphAsset Engineer() => Trade(new EngineerFSM.EngineerTransitionIdleness(), Loitering(), (graph, rest) => Shift(
+    public static GraphAsset Engineer() => Trade(new EngineerTransitionIdleness(), Loitering(), (graph, rest) => Shift(
         graph, rest,
-        new EngineerFSM.EngineerTransitionWorkStart(),
-        new EngineerFSM.EngineerWork(Modules.Workbench, Modules.DraftingTable),
-        new EngineerFSM.EngineerTransitionWorkEnd()));
+        new EngineerTransitionWorkStart(),
+        new EngineerWork(Modules.Workbench, Modules.DraftingTable),
+        new EngineerTransitionWorkEnd()));
 
     public static GraphAsset Cinematographer() => Trade(new UnconditionalTransition(), Loitering(), (graph, rest) => Shift(
         graph, rest,
-        new CinematographerFSM.CinematographerTransitionStartWork(Modules.CinemaChair),
-        new CinematographerFSM.CinematographerWork(Modules.Projector),
-        new CinematographerFSM.CinematographerTransitionEndWork(Modules.CinemaChair)));
+        new CinematographerTransitionStartWork(Modules.CinemaChair),
+        new CinematographerWork(Modules.Projector),
+        new CinematographerTransitionEndWork(Modules.CinemaChair)));
 
     public static GraphAsset FightPromoter() => Trade(new UnconditionalTransition(), Loitering(), (graph, rest) => Shift(
         graph, rest, new Arena.PlaceIsFree(Modules.ArenaRing), new Arena.Attend(Modules.ArenaRing), new Arena.ShowEnds()));
 
-    public static GraphAsset Chef() => Trade(new ChefFSM.ChefTransitionIdleness(), new ChefFSM.ChefIdleness(Modules.KitchenSink), (graph, rest) =>
+    public static GraphAsset Chef() => Trade(new ChefTransitionIdleness(), new ChefIdleness(Modules.KitchenSink), (graph, rest) =>
     {
         var feeding = graph.State("Feeding", new StateSubMachine(Feeding()));
-        Delivery(graph, [rest, feeding], rest, new ChefFSM.ChefTransitionDeliveryStart(Jobs.FoodDelivery, Jobs.Meal, "Food"));
+        Delivery(graph, [rest, feeding], rest, new ChefTransitionDeliveryStart(Jobs.FoodDelivery, Jobs.Meal, "Food"));
         Shift(
             graph, rest,
-            new ChefFSM.ChefTransitionCookStart(Jobs.Cooking),
-            new ChefFSM.ChefCooking(Modules.KitchenFryer, Modules.KitchenBurner),
-            new ChefFSM.ChefTransitionCookEnd(Jobs.Cooking));
-        graph.Go(rest, feeding, new TransitionAnd(new Chores.IsBuiltDuring(Modules.DinningRoom, Jobs.Meal), new ChefFSM.ChefTransitionFeedingStart(Jobs.Meal)));
-        graph.Go(feeding, rest, new ChefFSM.ChefTransitionFeedingEnd(Jobs.Meal));
+            new ChefTransitionCookStart(Jobs.Cooking),
+            new ChefCooking(Modules.KitchenFryer, Modules.KitchenBurner),
+            new ChefTransitionCookEnd(Jobs.Cooking));
+        var hasCanteen = new Chores.IsBuiltDuring(Modules.DinningRoom, Jobs.Meal);
+        graph.Go(rest, feeding, new TransitionAnd(hasCanteen, new ChefTransitionFeedingStart(Jobs.Meal)));
+        graph.Go(feeding, rest, new ChefTransitionFeedingEnd(Jobs.Meal));
     });
 
-    public static GraphAsset Janitor() => Trade(new JanitorFSM.JanitorTransitionIdleness(), Loitering(), (graph, rest) =>
+    public static GraphAsset Janitor() => Trade(new JanitorTransitionIdleness(), Loitering(), (graph, rest) =>
     {
-        var cleaning = graph.State("Cleaning", new JanitorFSM.JanitorCleaning());
-        var washing = graph.State("Washing", new JanitorFSM.JanitorLaundry(Modules.Laundry, Modules.LaundryWasher));
+        var cleaning = graph.State("Cleaning", new JanitorCleaning());
+        var washing = graph.State("Washing", new JanitorLaundry(Modules.Laundry, Modules.LaundryWasher));
         State[] awake = [rest, cleaning];
         Night(graph, awake, rest, Modules.StaffBed);
-        Delivery(graph, awake, rest, new ChefFSM.ChefTransitionDeliveryStart(Jobs.ClothDelivery, Jobs.Bathing, "Cloth"));
-        graph.Go(awake, washing, new TransitionAll(new Chores.IsBuiltDuring(Modules.Laundry, Jobs.Laundry), new JanitorFSM.JanitorTransitionLaundryStart(Jobs.Laundry)));
-        graph.Go(washing, rest, new JanitorFSM.JanitorTransitionLaundryEnd(Jobs.Laundry));
-        graph.Go(rest, cleaning, new JanitorFSM.JanitorTransitionCleaningStart());
-        graph.Go(cleaning, rest, new JanitorFSM.JanitorTransitionCleaningFinish());
+        Delivery(graph, awake, rest, new ChefTransitionDeliveryStart(Jobs.ClothDelivery, Jobs.Bathing, "Cloth"));
+        var hasLaundry = new Chores.IsBuiltDuring(Modules.Laundry, Jobs.Laundry);
+        graph.Go(awake, washing, new TransitionAll(hasLaundry, new JanitorTransitionLaundryStart(Jobs.Laundry)));
+        graph.Go(washing, rest, new JanitorTransitionLaundryEnd(Jobs.Laundry));
+        graph.Go(rest, cleaning, new JanitorTransitionCleaningStart());
+        graph.Go(cleaning, rest, new JanitorTransitionCleaningFinish());
     });
 
     public static GraphAsset Warden() => Trade(new UnconditionalTransition(), new Chores.Patrol(), (graph, patrol) =>
@@ -92,9 +101,9 @@ internal static class StaffGraphs
 
     private static void Delivery(GraphBuilder graph, State[] from, State rest, ITransitionLogic begins)
     {
-        var delivering = graph.State("Delivering", new ChefFSM.ChefDelivery());
+        var delivering = graph.State("Delivering", new ChefDelivery());
         graph.Go(from, delivering, begins);
-        graph.Go(delivering, rest, new ChefFSM.ChefTransitionDeliveryEnd());
+        graph.Go(delivering, rest, new ChefTransitionDeliveryEnd());
     }
 
     private static State Night(GraphBuilder graph, State[] from, State rest, ModuleId bed)
@@ -109,7 +118,8 @@ internal static class StaffGraphs
     private static GraphAsset Feeding()
     {
         var graph = new GraphBuilder();
-        var (walking, standing) = (graph.Initial("Walking", new Chores.Visit(Modules.DinningRoom)), graph.State("Standing by", new ChefFSM.ChefFeeding()));
+        var walking = graph.Initial("Walking", new Chores.Visit(Modules.DinningRoom));
+        var standing = graph.State("Standing by", new ChefFeeding());
         graph.Go(walking, standing, new TransitionOnStateLogicFinished());
         graph.Go(standing, walking, new DelayedTransition(10));
         return graph.Build();

@@ -19,7 +19,8 @@ internal static class Towels
         [Inject] private ScheduleController schedule = null!;
         [Inject] private LocationView location = null!;
 
-        protected override bool IsDue => schedule.IsRunning(Jobs.Bathing) && UnitView.GetPreviousJob() != Jobs.Bathing && FreeCarts(location).Any();
+        protected override bool IsDue =>
+            schedule.IsRunning(Jobs.Bathing) && UnitView.GetPreviousJob() != Jobs.Bathing && FreeCarts(location).Any();
 
         protected override IEnumerable<EventBase> Signals => [schedule.OnJobStarted, UnitView.OnGoFinish];
     }

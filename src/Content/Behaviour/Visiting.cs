@@ -39,7 +39,8 @@ internal static class Visiting
                 await Wait.Seconds(1, ct);
 
             var place = UnitView.Unit.State.ModuleDescriptor;
-            if (units.GetInfo(visiting.VisitorUnit) is null || units.Get(visiting.VisitorUnit).Any(visitor => visitor.State.ModuleDescriptor == place))
+            if (units.GetInfo(visiting.VisitorUnit) is null
+                || units.Get(visiting.VisitorUnit).Any(visitor => visitor.State.ModuleDescriptor == place))
                 return;
             units.Add(visiting.VisitorUnit, persist: false);
             units.Get(visiting.VisitorUnit)[^1].State.SetModule(place);
@@ -66,6 +67,7 @@ internal static class Visiting
         }
 
         protected override void OnEnable() =>
-            UnitView.Spawn(location.GetInteractablePlaces().First(place => place.SceneObject.Name.Contains(GuestFSM.Exit.PlaceName)).SceneObject.Position);
+            UnitView.Spawn(location.GetInteractablePlaces()
+                .First(place => place.SceneObject.Name.Contains(GuestFSM.Exit.PlaceName)).SceneObject.Position);
     }
 }

@@ -62,6 +62,25 @@ public sealed class LodgeChainTests : IDisposable
     }
 
     [Fact]
+    public void A_construction_and_an_upgrade_are_reported_once_however_often_the_lodge_has_been_entered()
+    {
+        game.Travel(Locations.FrostfangPeak);
+        game.Travel(Locations.MossyHollow);
+        game.Entries.Clear();
+
+        game.Grant(Modules.Bathroom);
+        game.Grant(Modules.Bathtub, level: 2);
+
+        const string sent = "AnalyticsController: Event generated: ";
+        Assert.Collection(
+            game.Entries.Where(entry => entry.Message.StartsWith(sent)).Select(entry => entry.Message[sent.Length..]),
+            line => Assert.StartsWith("Build_Start[(ID, 1),(Type, bathroom),(Price, ", line),
+            line => Assert.StartsWith("building_complete[", line),
+            line => Assert.StartsWith("Build_End[(ID, 1),(Type, bathroom),(PriceType, Free),", line),
+            line => Assert.StartsWith("Equipment_Up[(ID, bathtub),(Level, 2),", line));
+    }
+
+    [Fact]
     public void Only_real_hirings_and_firings_are_counted()
     {
         game.Get<UnitsController>().Add(Units.Builder, persist: true);

@@ -42,8 +42,8 @@ public abstract partial class GuestFSM : UnitLogic
 
         public override async Routine RunAsync(CancellationToken ct)
         {
-            if (fsmVariablesView.UsableModules.FirstOrDefault(desk => desk.Entity.Id == receptionDeskId && UnitView.TryUse(desk, ct, MoveSpeed.Run))
-                is { } taken)
+            var desks = fsmVariablesView.UsableModules.Where(usable => usable.Entity.Id == receptionDeskId);
+            if (desks.FirstOrDefault(desk => UnitView.TryUse(desk, ct, MoveSpeed.Run)) is { } taken)
             {
                 fsmVariablesView.OnUsableModule.Raise(UnitView, taken, true);
                 return;
@@ -57,7 +57,9 @@ public abstract partial class GuestFSM : UnitLogic
         protected override void OnEnable() => fsmVariablesView.AddGuestOnRegistration(UnitView);
     }
 
-    /// <summary>Checks the guest in when its turn at the desk ends. It also takes the guest off the keepers' list, however the state is left.</summary>
+    /// <summary>
+    /// Checks the guest in when its turn at the desk ends. It also takes the guest off the keepers' list, however the state is left.
+    /// </summary>
     public sealed class GuestRegistrationUsingFinish(ModuleId receptionDeskId) : TransitionLogic
     {
         [Inject] private UnitView unitView = null!;

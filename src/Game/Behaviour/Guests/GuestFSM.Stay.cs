@@ -26,7 +26,9 @@ public abstract partial class GuestFSM
         }
     }
 
-    /// <summary>The guest's day: from home to a piece of furniture there or outside, preferring those not tried yet, and home again.</summary>
+    /// <summary>
+    /// The guest's day: from home to a piece of furniture there or outside, preferring those not tried yet, and home again.
+    /// </summary>
     public sealed class GuestRoutineInit(IReadOnlyList<ModuleId> outsideModuleIds) : UnitStateLogic
     {
         [Inject] private UnitsController units = null!;
@@ -46,7 +48,9 @@ public abstract partial class GuestFSM
         private async Routine TryAsync(ModuleId pick, CancellationToken ct)
         {
             var isStarted = IsStaffAllowed(pick)
-                && (outsideModuleIds.Contains(pick) ? UnitView.TryUseAny(pick, ct, MoveSpeed.Run) : UnitView.TryUse(pick, ct, MoveSpeed.Run));
+                && (outsideModuleIds.Contains(pick)
+                    ? UnitView.TryUseAny(pick, ct, MoveSpeed.Run)
+                    : UnitView.TryUse(pick, ct, MoveSpeed.Run));
             UnitView.FsmVariables.SetUseModule(pick);
             if (isStarted)
             {

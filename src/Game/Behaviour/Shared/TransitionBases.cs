@@ -16,8 +16,13 @@ public abstract class PollingTransition : TransitionLogic
 {
     protected abstract bool IsDue { get; }
 
-    public override async Routine RunAsync(CancellationToken ct)
+    /// <summary>Puts a pause before the first test, too, in which the state's work can begin.</summary>
+    protected virtual bool PausesFirst => false;
+
+    public sealed override async Routine RunAsync(CancellationToken ct)
     {
+        if (PausesFirst)
+            await PauseAsync(ct);
         while (!IsDue)
             await PauseAsync(ct);
         Trigger();

@@ -32,7 +32,8 @@ public abstract partial class UnitLogic
 
         private bool IsReached => reaction == Reaction.More ? param?.Value >= targetValue : param?.Value <= targetValue;
 
-        private bool IsExcluded => unitView.GetPreviousJob() is { } previous && ExclusiveJobIds.Any(job => job != previous && schedule.IsRunning(job));
+        private bool IsExcluded =>
+            unitView.GetPreviousJob() is { } previous && ExclusiveJobIds.Any(job => job != previous && schedule.IsRunning(job));
 
         public override async Routine RunAsync(CancellationToken ct)
         {

@@ -35,7 +35,8 @@ public abstract class DoctorFSM : UnitLogic
         {
             while (!ct.IsCancellationRequested)
             {
-                await UsageFinishOrHome(FindWaiting(fsmVariablesView, workModuleIds) is { } bed && UnitView.TryUse(bed, ct, MoveSpeed.Run), ct);
+                var bed = FindWaiting(fsmVariablesView, workModuleIds);
+                await UsageFinishOrHome(bed is not null && UnitView.TryUse(bed, ct, MoveSpeed.Run), ct);
                 await Pause.Between(2, 4, ct);
             }
         }
@@ -48,10 +49,6 @@ public abstract class DoctorFSM : UnitLogic
 
         protected override bool IsDue => unitView.CurrentUsable is not { Actions.Count: not 1 };
 
-        public override async Routine RunAsync(CancellationToken ct)
-        {
-            await PauseAsync(ct);
-            await base.RunAsync(ct);
-        }
+        protected override bool PausesFirst => true;
     }
 }

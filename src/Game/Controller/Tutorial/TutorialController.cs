@@ -10,8 +10,6 @@ public sealed class TutorialController(TutorialSlot slot)
     /// <summary>A scenario has been finished for the first time.</summary>
     public Event<(string Name, int Skips)> OnFinished { get; } = new();
 
-    public IReadOnlyCollection<ScenarioHandle> ActiveScenarios => activeScenarios;
-
     public bool IsFinished(string name) => slot.FinishedScenarios.Contains(name);
 
     public bool IsStartable(string name) => !IsFinished(name);
