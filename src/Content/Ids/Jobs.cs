@@ -25,6 +25,6 @@ public static class Jobs
 
     public static IReadOnlyList<JobId> All => ids.All;
 
-    /// <summary>The jobs that the clock and the timetable window leave out.</summary>
+    /// <summary>The jobs that the clock leaves out.</summary>
     public static IReadOnlyList<JobId> Backstage { get; } = [Cooking, FoodDelivery, Laundry, ClothDelivery, Removal];
 }

@@ -8,6 +8,7 @@ using Game.UI.Messages;
 using Game.UI.Modules;
 using Game.UI.Params;
 using Game.UI.Settings;
+using Game.UI.Shop;
 using Game.UI.Units;
 using Game.UI.Units.Necessities;
 using Game.UI.Units.Profiles;
@@ -41,6 +42,7 @@ public static class Hud
     /// <summary>At the top right, left to right.</summary>
     private static IEnumerable<UiObject> ClockCorner() =>
     [
+        ScheduleWindow.HudClock(),
         IconButton("settings", Looks.Paper).Opens<SettingsModal>(),
     ];
 
@@ -50,9 +52,12 @@ public static class Hud
         QuestScreens.Panel(),
     ];
 
-    /// <summary>At the bottom left, left to right: what is only there now and then.</summary>
+    /// <summary>At the bottom left, left to right: the treats, and what is only there now and then.</summary>
     private static IEnumerable<UiObject> ExtrasRow() =>
     [
+        RoundButton("shop", "shop_title").With(new ShopModalOpener { Category = StoreCategory.Offers }),
+        BoostWindow.HudButton(),
+        BankWindow.HudButton(),
         EventScreens.Strip(),
     ];
 
@@ -62,6 +67,7 @@ public static class Hud
         LocationWindows.HudButton(),
         RoundButton("statistics", "statistics_title").Opens<StatisticsModal>(),
         ResearchButton(),
+        SkinWindows.HudButton(),
         RoundButton("profiles", "profiles_title").Opens<ProfilesModal>().With(Dot().With(new AvailableProfileBadge())),
         RoundButton("needs", "needs_title").Opens<UnitsNecessitiesModal>(),
         RoundButton(StaffButton, "staff").Opens<UnitsStaffModal>().With(Dot().With(new UnitsEmptyBadge { Group = Groups.Staff })),

@@ -1,6 +1,8 @@
 using Core.UI;
 using Engine.UI;
 using Game.UI;
+using Game.UI.Bank;
+using Game.UI.Gifts;
 using Game.UI.Params;
 using Game.UI.Rewards;
 using Game.UI.Units;
@@ -35,6 +37,17 @@ public static class LodgeInterface
         LocationWindows.OneGuestBook,
         StatisticsWindow.Template,
         EventScreens.Ended,
+        BankWindow.Template,
+        GiftWindow.Template,
+        BoostWindow.Template,
+        ShopWindow.Template,
+        PurchaseWindows.Reward,
+        PurchaseWindows.Purchase,
+        PurchaseWindows.Chest,
+        PurchaseWindows.NewSkin,
+        SkinWindows.All,
+        SkinWindows.One,
+        ScheduleWindow.Template,
         SettingsWindows.Settings,
         SettingsWindows.Language,
         SettingsWindows.Feedback,
@@ -47,6 +60,7 @@ public static class LodgeInterface
         new UIScope.SimpleModal(Modules.Kitchen, KitchenWindow.Template),
         new UIScope.SimpleModal(Modules.WardenQuarters, GuardHouseWindow.Template),
         new UIScope.SimpleModal(Modules.EngineeringBureau, ResearchWindows.Workshop),
+        new UIScope.SimpleModal(Modules.FightingArena, ArenaWindow.Template),
     ];
 
     /// <summary>What hangs over the scene, back to front. Each fills the screen.</summary>
@@ -54,6 +68,7 @@ public static class LodgeInterface
     [
         UnitOverlayTemplates.Layer(),
         RoomOverlays.Layer(),
+        GiftWindow.Overlay(),
     ];
 
     /// <summary>What watches the lodge and opens windows or sends toasts. Each gets an object of its own, and can be injected.</summary>
@@ -61,6 +76,8 @@ public static class LodgeInterface
     [
         new UnitSummaryOpener(),
         new BattlesUI(),
+        new BankUI(),
+        new GiftUI(),
         NewRoomNotices.Announcer(),
         new ParamsUITargetProvider(),
         new LodgeSoundscape

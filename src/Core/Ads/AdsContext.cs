@@ -4,13 +4,16 @@ namespace Core.Ads;
 public sealed class AdsContext : Component
 {
     [Inject] private AdsController ads = null!;
+    [Inject] private Scope container = null!;
     private IDisposable? handle;
 
     public string? ContextName { get; init; }
 
     protected override void OnStart()
     {
-        if (!string.IsNullOrWhiteSpace(ContextName)) handle = ads.RetainContext(ContextName);
+        if (string.IsNullOrWhiteSpace(ContextName)) return;
+        container.TryResolve<PurchaseSource.Override>(out var source);
+        handle = ads.RetainContext(source is null ? ContextName : $"{ContextName}_{source.SourceName}");
     }
 
     protected override void OnDestroy() => ReleaseAsync().Forget();

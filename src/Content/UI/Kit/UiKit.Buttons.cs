@@ -102,14 +102,15 @@ public static partial class UiKit
         public UiObject Holdable() => button.With(new HoldableButton());
     }
 
-    private static UiObject Pressable(ButtonColor.Colors look, float radius, UiObject content)
+    /// <summary>What every raised button is made of. An effect changes its face, but not its lip.</summary>
+    internal static UiObject Pressable(ButtonColor.Colors look, float radius, UiObject content, MeshEffect? effect = null)
     {
         var face = Patch(look.Face, radius);
         var lip = new AdvancedOutline { Color = look.Border, Pattern = OneCopyBelow };
         var control = new ButtonPlus();
         var effects = new ButtonFX { PressScalePlace = content };
         control.OnClickNonInteractable.AddListener(effects.AnimateNo);
-        return Stack(Stack(content).Named("Face").With(face, lip), Note().Ref(out UiGroup note)).Named("Button").With(
+        return Stack(Stack(content).Named("Face").With(face, effect, lip), Note().Ref(out UiGroup note)).Named("Button").With(
             new HitArea(),
             control,
             effects,

@@ -1,8 +1,11 @@
 using Common.UI;
 using Core.UI;
+using Engine.Rendering;
 using Engine.UI;
+using Game.UI;
 using Game.UI.Params;
 using Game.UI.Utils;
+using Game.View.Cameras;
 using Orvelle.Localization;
 using static Content.UI.Skin;
 
@@ -83,6 +86,13 @@ public static partial class UiKit
     /// <summary>A burst of <see cref="UiParticles"/> that waits to be played.</summary>
     public static UiObject Sparkles(bool playAtOnce = false) =>
         new UiObject(nameof(Sparkles)).With(new UiParticles { Sprite = Sprite.Icon("sparkle"), Reach = 24, PlayOnEnable = playAtOnce });
+
+    /// <summary>Bounces in whenever it comes into view.</summary>
+    public static UiObject Popping(UiObject element) => element.With(new ScaleTween(), new PopIn());
+
+    /// <summary>Puts a rounded background behind a picture, lit from above.</summary>
+    public static UiObject Glowing(this UiObject target, Color color) => target.On(color, radius: 10)
+        .With(new GradientEffect { Direction = GradientEffect.Style.Vertical, Colors = new Gradient(color, color.Lighter(0.55f)) });
 
     /// <summary>The red mark on the top right corner of a button. It starts hidden: add the badge component that shows it.</summary>
     public static UiObject Dot()

@@ -3,6 +3,7 @@ using Core.Trade;
 using Core.Trade.UI;
 using Engine.UI;
 using Game.UI.EngineeringBureau;
+using Game.UI.Shop;
 using Orvelle.Localization;
 using static Content.UI.Skin;
 using static Content.UI.UiKit;
@@ -54,6 +55,7 @@ public static class ResearchWindows
             Portrait(104).Ref(out Image picture).With(Icon("lock", 32).Pin(Align.BottomRight, -2, 2).Keep(out var locked)),
             Column(Text("research_title", TextStyle.Heading).Ref(out LocalizeText title), Column().Gap(0).Keep(out var teasers)).Gap(Step / 2).Grow(),
             PriceButton("build_finish", money: new MoneyHard(FinishPrice)).Wide(152).Ref(out TradeButton finish)
+                .With(new ShopModalOpenerOnTradeFail { SourceName = "Research" })
                 .With(new AnalyticalTradeButton { ItemId = "finish_research", Currencies = [MoneyHard.Currency] }),
             Column(
                 Text("research_time", TextStyle.Strong).Aligned(Align.Center).Ref(out LocalizeText duration),

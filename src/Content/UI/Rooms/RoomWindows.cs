@@ -7,6 +7,7 @@ using Game.Data.Modules;
 using Game.Data.Params;
 using Game.UI.Modules;
 using Game.UI.Params;
+using Game.UI.Shop;
 using Orvelle.Localization;
 using static Content.UI.Skin;
 using static Content.UI.UiKit;
@@ -114,6 +115,7 @@ public static class RoomWindows
                             StripedBar(Good, 22).Ref(out Slider bar),
                             Text("build_hint", TextStyle.Caption),
                             Centered(PriceButton("build_finish", money: new MoneyHard(1)).Wide(PriceWidth).Ref(out TradeButton finish)
+                                .With(new ShopModalOpenerOnTradeFail { SourceName = "Construction" })
                                 .With(new AnalyticalTradeButton { ItemId = "finish_construction", Currencies = [MoneyHard.Currency] }))).Keep(out var progress),
                         Spacer(),
                         PriceButton("build_start", TradeButton.TradeAction.PayIfAvailable, new MoneyFree()).RefusesWith("room_refused_limit").Tall(64)

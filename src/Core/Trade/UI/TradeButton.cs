@@ -11,6 +11,7 @@ public sealed class TradeButton : Component
     [Inject] private AdsController ads = null!;
     private TradeController? trade;
     private IMoney? money;
+    private bool isPaying;
 
     public enum TradeAction
     {
@@ -68,6 +69,9 @@ public sealed class TradeButton : Component
     /// <summary>A click has ended, with the price it was for and whether it succeeded.</summary>
     public Event<IMoney, bool> OnTraded { get; } = new();
 
+    /// <summary>Follows <see cref="OnTraded"/> when the trade has succeeded.</summary>
+    public Event OnPaid { get; } = new();
+
     [Inject]
     public void Init(TradeController tradeController) => trade = tradeController;
 
@@ -118,11 +122,13 @@ public sealed class TradeButton : Component
 
     private void Trade()
     {
-        if (trade is null) return;
+        // A video takes a while, and a second click meanwhile must not start another.
+        if (trade is null || isPaying) return;
         var price = money;
         switch (Action)
         {
             case TradeAction.Pay or TradeAction.PayIfAvailable:
+                isPaying = true;
                 trade.Pay(price).OnResult(Report);
                 break;
             case TradeAction.NotPay when !trade.CanPay(price):
@@ -136,7 +142,10 @@ public sealed class TradeButton : Component
 
         void Report(bool success)
         {
-            if (price is not null) OnTraded.Raise(price, success);
+            isPaying = false;
+            if (price is null) return;
+            OnTraded.Raise(price, success);
+            if (success) OnPaid.Raise();
         }
     }
 }

@@ -28,6 +28,8 @@ public sealed class SkinRewardInfo(string skinId) : IRewardInfo
 
 public sealed class SkinRewardController(SkinRewardInfo info, SkinsController skins) : RewardController<SkinRewardInfo>(info)
 {
+    public override bool CanBeDelivered => Info.FindAmong(skins) is not null;
+
     public override void Deliver()
     {
         if (Info.FindAmong(skins) is { } skin)
