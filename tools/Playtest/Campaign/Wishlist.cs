@@ -3,6 +3,7 @@ using Content.Headless;
 using Game.Controller.ModuleResearch;
 using Game.Controller.Modules;
 using Game.Controller.Quests;
+using Game.Controller.Units;
 using Game.Data.Modules;
 using Game.Data.Params;
 using Game.Data.Quests.Infos;
@@ -11,11 +12,14 @@ using Game.View.Modules;
 
 namespace Playtest.Campaign;
 
-/// <summary>What an attentive player would buy next: what the quest asks for, else the cheapest, with a liking for rooms and beds.</summary>
+/// <summary>What an attentive player would buy next: what the quest asks for once that is within reach, else what pays back soonest.</summary>
 internal sealed class Wishlist(HeadlessGame game)
 {
-    private const double QuestLiking = 8;
-    private const double RoomLiking = 3;
+    /// <summary>Game hours of income that they are willing to save up.</summary>
+    private const double Reach = 6;
+
+    /// <summary>Game hours in which a purchase that earns nothing is reckoned to pay for itself all the same.</summary>
+    private const double LongestPayback = 600;
 
     /// <summary>Everything that is for sale, whether or not there are coins, power and water for it.</summary>
     public IEnumerable<ModuleView> ForSale => game.Get<LocationView>().ModuleViews.Where(IsForSale);
@@ -30,7 +34,11 @@ internal sealed class Wishlist(HeadlessGame game)
         var offers = ForSale.ToList();
         var quest = game.Get<QuestsController>().ActiveQuests.FirstOrDefault(quest => !quest.IsComplete.Value);
         var wanted = offers.Where(view => ServesQuest(view, quest)).MinBy(PriceOf);
-        var best = offers.MinBy(view => PriceOf(view) / (view == wanted ? QuestLiking : IsRoom(view) || AddsBed(view) ? RoomLiking : 1));
+        var budget = game.Money + Reach * game.Param(Params.MoneyGeneration).Value;
+        var best = wanted is not null && PriceOf(wanted) <= budget
+            ? wanted
+            : offers.Where(view => PriceOf(view) <= budget && PaybackOf(view) <= (wanted is null ? LongestPayback : LongestPayback / 4)).MinBy(PaybackOf)
+                ?? wanted ?? offers.MinBy(PriceOf);
         if (best is null || best.Module.CanApplyNextGrade(out var lacking))
             return best;
         var capacity = lacking.Contains(Params.Energy) ? Params.EnergyCapacity : lacking.Contains(Params.Water) ? Params.WaterCapacity : null;
@@ -58,6 +66,22 @@ internal sealed class Wishlist(HeadlessGame game)
         return entity.Match(view.Id)
             ? view.Module.Level.Value < level
             : !view.IsOwned && view.Module.EnumerateDescending(includeSelf: false).Any(inner => entity.Match(inner.Descriptor.Id));
+    }
+
+    private double PaybackOf(ModuleView view)
+    {
+        var parts = view.Module.Submodules.Where(inner => inner.IsOwned.Value).Select(inner => inner.CurrentGrade).Append(view.Module.NextGrade).ToList();
+        var guest = game.Get<UnitsController>().Infos[0];
+        var bedWorth = guest.StayEffects.Sum(IncomeOf) + guest.ExitEffects.Concat(guest.EnterEffects).Sum(effect => effect.Value) / 24;
+        var gain = parts.Sum(WorthOf) - (view.IsOwned ? WorthOf(view.Module.CurrentGrade) : 0);
+
+        // A room that sees to a need is what lets guests go home at all.
+        return IsRoom(view) && view.Id != Modules.Room ? 0 : Math.Min(PriceOf(view) / Math.Max(gain, 1e-9), LongestPayback);
+
+        static double IncomeOf(ParamEffect effect) => effect.ParamId == Params.MoneyGeneration ? effect.Value : 0;
+
+        double WorthOf(ModuleInfo.Grade grade) =>
+            grade.AfterEffects.Sum(effect => effect.ParamId == Params.GuestsCapacity ? bedWorth * effect.Value : IncomeOf(effect));
     }
 
     private bool IsForSale(ModuleView view)
