@@ -23,7 +23,7 @@ public sealed class TestGame : HeadlessGame
     /// <summary>Gives scenes of the test's own in place of the lodges'.</summary>
     public Func<LocationId, Template>? SceneOf { get; init; }
 
-    public TimeZoneInfo Zone { get; init; } = TimeZoneInfo.Utc;
+    public TimeZoneInfo Zone { get; set; } = TimeZoneInfo.Utc;
 
     public override TimeZoneInfo TimeZone => Zone;
 
