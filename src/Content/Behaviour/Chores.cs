@@ -1,6 +1,8 @@
+using Content.Kit;
 using Game.Controller.Schedule;
 using Game.Data.Modules;
 using Game.Data.Schedule;
+using Game.View.Interaction;
 using Game.View.Locations;
 using Game.View.Units;
 using Orvelle.FSM;
@@ -85,7 +87,7 @@ internal static class Chores
         }
     }
 
-    /// <summary>A warden's round, in an order of the warden's own, with some training after each.</summary>
+    /// <summary>A warden's round, in an order of the warden's own, with the beat by the gate and some training after each.</summary>
     public sealed class Patrol : UnitStateLogic
     {
         [Inject] private LocationView location = null!;
@@ -104,9 +106,18 @@ internal static class Chores
                     await Pause.Between(2, 5, ct);
                 }
 
+                await WalkBeatAsync(ct);
                 await UsageFinishOrHome(UnitView.TryUse(Modules.TrainingDummy, ct, MoveSpeed.Walk), ct);
                 await Pause.Between(2, 5, ct);
             }
+        }
+
+        private async Routine WalkBeatAsync(CancellationToken ct)
+        {
+            if (location.GetInteractablePlaces().FirstOrDefault(place => place.SceneObject.Name == Fixtures.BeatName) is { } beat
+                && beat.TryStartAction(UnitView, Picking.Fast, out var walk))
+                await UnitView.InteractAsync(walk, MoveSpeed.Walk, ct);
+            ct.ThrowIfCancellationRequested();
         }
     }
 }

@@ -38,6 +38,8 @@ internal sealed class GuestGraph
     private readonly State patient;
     private readonly State visited;
     private readonly State atArena;
+    private readonly State musing;
+    private readonly State chatting;
 
     private GuestGraph()
     {
@@ -54,6 +56,8 @@ internal sealed class GuestGraph
         patient = graph.State("Patient", new Infirmary.Patient());
         visited = graph.State("Visited", new Visiting.Host());
         atArena = graph.State("At the arena", new Arena.Attend(Modules.ArenaRing, Modules.ArenaSeat));
+        musing = graph.State("Musing", new Asides.Muse());
+        chatting = graph.State("Chatting", new Asides.Chat());
     }
 
     /// <summary>The states that anything may interrupt.</summary>
@@ -71,6 +75,7 @@ internal sealed class GuestGraph
         guest.Timetable();
         guest.Appointments();
         guest.Needs();
+        guest.Moments();
         return guest.graph.Build();
     }
 
@@ -90,7 +95,7 @@ internal sealed class GuestGraph
 
     private void Trouble()
     {
-        State[] staying = [.. AtLeisure, .. AtMeal, .. Abed, fetchingTowel, patient, visited, atArena];
+        State[] staying = [.. AtLeisure, .. AtMeal, .. Abed, fetchingTowel, patient, visited, atArena, musing, chatting];
         var fighting = graph.State("Fighting", new Brawl.Fight());
         graph.Go(staying, graph.State("Petrified", new Petrifying.Petrified()), new Petrifying.IsFatal());
         graph.Go(staying, fighting, new Brawl.Begins());
@@ -144,6 +149,13 @@ internal sealed class GuestGraph
         });
         graph.Go(restoring, goingHome,
             new TransitionOr(new ParamTransition(need, ParamTransition.Reaction.More, NeedMet), new DelayedTransition(LongestErrand)));
+    }
+
+    private void Moments()
+    {
+        graph.Go(AtLeisure, musing, new Asides.HasThought());
+        graph.Go(routine, chatting, new Asides.MeetsSomeone());
+        graph.Go([musing, chatting], goingHome, new TransitionOnStateLogicFinished());
     }
 
     private static TransitionAny UntilDone() => new(new TransitionOnStateLogicFinished(), new DelayedTransition(LongestErrand));

@@ -17,13 +17,18 @@ internal static class Petrifying
 
     public sealed class Petrified : UnitStateLogic
     {
+        public override async Routine RunAsync(CancellationToken ct)
+        {
+            await Asides.ActOutWishAsync(UnitView, ct);
+            UnitView.SceneObject.FindInChildren<UnitAnimatorController>()?.ForceActionAnimation(Clips.Statue);
+        }
+
         protected override void OnEnable()
         {
             UnitView.CleanUp();
             UnitView.DropItems();
             UnitView.Agent.Stop();
             UnitView.ApplySkin(UnitSkins.Stone);
-            UnitView.SceneObject.FindInChildren<UnitAnimatorController>()?.ForceActionAnimation(Clips.Statue);
         }
     }
 }

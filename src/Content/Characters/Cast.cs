@@ -34,6 +34,9 @@ public static class Cast
     public static IReadOnlyDictionary<UnitId, Sprite> Portraits { get; } =
         Units.All.ToDictionary(unit => unit, unit => Portrait(unit.Name, Sitter(unit)));
 
+    /// <summary>Those who come in several looks; the others are rare, and a surprise.</summary>
+    public static IEnumerable<UnitId> RegularGuests => Guests.Where(kind => kind.Value.Length > 1).Select(kind => kind.Key);
+
     public static UnitModel Undertaker { get; } = ModelOf(Callers.Undertaker());
 
     public static SkinInfo Dress(SkinId skin, UnitsGroup group, RarityId rarity)
@@ -80,6 +83,13 @@ public static class Cast
         {
             TraitGaits = figure.Gait == Gaits.OnFoot ? Gaits.ByTrait : [],
             Accessories = [(UnitSkins.Nightcap, UnitSkins.Nightcap.Name), (UnitSkins.Bandage, UnitSkins.Bandage.Name)],
+            Thoughts =
+            [
+                (Intents.Petrify, Clips.Statue), (Intents.Distress, Clips.Despair), (Intents.Snack, Clips.RubBelly),
+                (Intents.Home, Clips.Mope), (Intents.Grumble, Clips.Grumble),
+            ],
+            ChatClips = [Clips.Talk, Clips.Talk, Clips.Laugh],
+            TraitChatClips = [(Traits.Grumbler, Clips.Grumble)],
             Repaints = [(UnitSkins.Stone, Statuary.Carve(skeleton))],
         };
     }

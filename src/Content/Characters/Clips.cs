@@ -45,6 +45,14 @@ public static class Clips
     public static readonly AnimationClip RubBelly = Idle.Copy("RubBelly").RightArm(35, 60, 35, 60, 35, 60, 35, 60).Turn(RArm, Axis.Z, -55)
         .Lean(-6);
 
+    public static readonly AnimationClip Despair = Loop("Despair", 0.8f).Arms(150).ArmsOut(-18).Nod(12).Glance(24, -24).Sway(6, -6);
+
+    public static readonly AnimationClip Laugh = Loop("Laugh", 0.9f).EyesShut().Arms(45).ArmsOut(-45).Lean(-12, -4, -12, 10)
+        .Nod(-18, -8, -18, 0).Bob(0, 0.04f, 0, 0.04f);
+
+    public static readonly AnimationClip LookOut = Loop("LookOut", 3).Blinking().LeftArm(140).Turn(LArm, Axis.Z, 30).Lean(8)
+        .Twist(0, 35, 35, -35, -35);
+
     // Seated.
     public static readonly AnimationClip Sit = Idle.Copy("Sit").Seated().Arms(30).Turn(RLeg, Axis.X, -85, -65, -85, -65, -85, -65);
 
@@ -56,7 +64,9 @@ public static class Clips
     public static readonly AnimationClip Bathe = Loop("Bathe", 1.2f).Seated().EyesShut()
         .RightArm(135, 170, 135, 170).LeftArm(50, 70).Sway(6, -6).Nod(-10);
 
+    /// <summary>Follows the seat of the yard's swing through its arc.</summary>
     public static readonly AnimationClip Swing = Loop("Swing", 2).Seated()
+        .Move(Rig, Axis.Z, 0.43f, -0.43f).Turn(Rig, Axis.X, -18, 18).Bob(-0.06f, -0.13f, -0.06f, -0.13f)
         .Arms(125).ArmsOut(8).Lean(-14, 10).Turn(LLeg, Axis.X, -105, -45).Turn(RLeg, Axis.X, -105, -45);
 
     public static readonly AnimationClip Cheer = Loop("Cheer", 0.9f).Seated().Bob(-0.13f, -0.02f, -0.13f, -0.02f).ArmsOut(80, 120, 80, 120)

@@ -1,10 +1,13 @@
+using Core.Geometry;
 using Core.Utils;
 using Engine.Animation;
 using Engine.Rendering;
 using Game.Data.Carts;
+using Game.Data.Units;
 using Game.View.Interaction;
 using Game.View.Items;
 using Game.View.Modules;
+using Game.View.Units;
 
 namespace Content.Kit;
 
@@ -13,6 +16,9 @@ public static class Fixtures
 {
     /// <summary>What leaving guests look for in a place's name.</summary>
     public const string DepartureName = "departure";
+
+    /// <summary>What wardens on patrol look for.</summary>
+    public const string BeatName = "beat";
 
     private const float LineSpacing = 0.85f;
 
@@ -81,6 +87,17 @@ public static class Fixtures
         });
     }
 
+    /// <summary>A walk for one unit at a time, from spot to spot on the grounds. At those that have a clip it stops to play that.</summary>
+    public static SceneObject Beat(UnitId who, params Spot[] spots)
+    {
+        List<SceneObject> anchors =
+            [.. spots.Select(spot => spot.BuildPlace().With(spot.Clip is null ? null : Place("Stop", 0, 0, spot with { At = default, Yaw = 0 })))];
+        var track = new ActionPath { Path = new Curve(anchors), WaypointsCount = anchors.Count };
+        return new SceneObject(BeatName).With(
+            new InteractablePlace { Activities = [new() { Place = anchors[0], Path = track, Filter = new UnitWithId(who) }] },
+            new SceneObject("Track").With(track).With(anchors));
+    }
+
     /// <summary>The housekeeper, who beckons while a gift waits.</summary>
     public static SceneObject Director(Template body, AnimationClip idle, AnimationClip beckoning, float x, float z, float yaw = 0) =>
         Placement.Point("Director", x, z, yaw).With(
@@ -100,7 +117,11 @@ public static class Fixtures
         var cart = Placement.Point(id.Name, parked.X, parked.Y, parked.Z);
         var handle = cart.AddChild(Placement.Point("Handle", 0, -PushingDistance));
         cart.With(
-            new MeshRenderer { Mesh = model.Mesh, Indoor = 1 },
+            new SceneObject("Body").With(
+                new MeshRenderer { Mesh = model.Mesh, Indoor = 1 },
+                new SceneObject("Load").With(model.Load is { } mesh ? new MeshRenderer { Mesh = mesh, Indoor = 1 } : null).Keep(out var load))
+                .Keep(out var body),
+            new CartLook { Body = body, Load = load },
             new CartView { Id = id, RequiredModule = room.Require<ModuleView>() },
             new Moveable
             {
@@ -123,4 +144,8 @@ public static class Fixtures
 }
 
 /// <summary>A cart that rolls along +Z. The pushing clip replaces the walk, so it moves the legs too.</summary>
-public sealed record CartModel(Mesh Mesh, AnimationClip? PushingClip = null, AnimationClip? TakingClip = null);
+public sealed record CartModel(Mesh Mesh, AnimationClip? PushingClip = null, AnimationClip? TakingClip = null)
+{
+    /// <summary>Shown on it unless it is empty.</summary>
+    public Mesh? Load { get; init; }
+}

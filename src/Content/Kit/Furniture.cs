@@ -30,7 +30,7 @@ public sealed record Furniture(ModuleId Id, Vector2 Footprint, params Mesh[] Loo
 
     public AnimationClip? IdleClip { get; init; }
 
-    /// <summary>Played once when someone begins to use it. It is heard all over the lodge, so it suits only rare pieces.</summary>
+    /// <summary>Heard from close by when somebody begins to use it.</summary>
     public AudioClip? Sound { get; init; }
 
     /// <summary>Whether its params are hourly rates for everyone in the room.</summary>
@@ -40,7 +40,8 @@ public sealed record Furniture(ModuleId Id, Vector2 Footprint, params Mesh[] Loo
     public Consumption Consumes { get; init; }
 
     /// <summary>Its middle look with its moving parts, for pictures of it.</summary>
-    public Mesh Likeness => Placement.Model(Id.Name, Looks[Looks.Length / 2]).With(MovingParts?.Build()).BakeMesh();
+    public Mesh Likeness => Placement.Model(Id.Name, Looks[Looks.Length / 2]).With(MovingParts?.Build())
+        .With(Spots.Select(spot => spot.BuildPlace().With(spot.MovingPart?.Build()))).BakeMesh();
 
     private Supply? Output { get; init; }
     private Supply? Handout { get; init; }
@@ -62,9 +63,7 @@ public sealed record Furniture(ModuleId Id, Vector2 Footprint, params Mesh[] Loo
             .With(ModuleParts.Basics(Id, Rect.FromCenter(Vector2.Zero, Footprint)))
             .With(Footprint == Vector2.Zero ? null : Placement.Solid(Footprint), AffectsRoom ? new ModuleArea() : null, BuildMovingParts())
             .With(BuildLooks());
-        if (Sound is not null)
-            piece.With(new AudioSource { Clip = Sound }, new InteractableSound());
-        return Spots.Count == 0 ? piece : piece.With(BuildUsable(piece, line, waitsFor), BuildDistributor(), BuildConsumer());
+        return Spots.Count == 0 ? piece : piece.With(BuildUsable(piece, line, waitsFor), BuildDistributor(), BuildConsumer()).With(BuildSound());
     }
 
     private string? FindFault(SceneObject? line, SceneObject? waitsFor) => Mode switch
@@ -94,6 +93,10 @@ public sealed record Furniture(ModuleId Id, Vector2 Footprint, params Mesh[] Loo
         new Animator { Graph = KitAnimation.ForFurniture(IdleClip) }, new ModuleAnimatorController(), new OffsetAnimatorState(),
             MovingParts.Build());
 
+    private IEnumerable<Component> BuildSound() => Sound is null
+        ? []
+        : [new AudioSource { Clip = Sound, Volume = 0 }.Keep(out var source), new InteractableSound(), new Earshot { Source = source }];
+
     private UsableModule BuildUsable(SceneObject piece, SceneObject? line, SceneObject? waitsFor)
     {
         UsageInfo[] activities =
@@ -108,6 +111,13 @@ public sealed record Furniture(ModuleId Id, Vector2 Footprint, params Mesh[] Loo
                 Queue = spot.IsQueuedFor ? line?.Require<QueueView>() : null,
             }),
         ];
+        foreach (var (spot, activity) in Spots.Zip(activities))
+        {
+            if (spot.MovingPart is { } part)
+                activity.Place?.With(
+                    new Animator { Graph = KitAnimation.ForFurniture(null) }, new SpotAnimatorController { Activity = activity }, part.Build());
+        }
+
         var duration = Params.UseDuration;
         UsableModule usable = Output switch
         {

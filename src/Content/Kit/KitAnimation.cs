@@ -75,6 +75,6 @@ internal static class KitAnimation
         new Transition(rest.Name, "Acting") { If = AnimatorParameters.Action, Fade = 0.25f },
         new Transition("Acting", rest.Name) { Unless = AnimatorParameters.Action, Fade = 0.25f });
 
-    private static AnimationClip Driving(string name, float from, float to) => AnimationClip.Once(name, DriveSeconds)
-        .Move(VehicleBone, Axis.Z, from, to).Turn("FrontWheels", Axis.X, 0, 2160).Turn("RearWheels", Axis.X, 0, 1800);
+    private static AnimationClip Driving(string name, float from, float to) =>
+        AnimationClip.Once(name, DriveSeconds).Move(VehicleBone, Axis.Z, from, to);
 }

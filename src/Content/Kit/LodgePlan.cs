@@ -1,3 +1,5 @@
+using Common.Utils;
+using Core.Audio;
 using Core.Trade.View;
 using Engine.Animation;
 using Engine.Audio;
@@ -115,6 +117,18 @@ public sealed record LodgePlan(LocationId Id, Rect Grounds, Stop Coach, Undertak
         var kerb = Placement.Point("Kerb", stop.Kerb.X, stop.Kerb.Y);
         var road = Placement.Point("Road", stop.At.X, stop.At.Y, stop.Yaw)
             .With(animator, new SceneObject(KitAnimation.VehicleBone).With(stop.Vehicle.Build()));
+        foreach (var axle in road.SelfAndDescendants().Where(part => part.Name is "FrontWheels" or "RearWheels").ToList())
+        {
+            axle.Add(new RotationFromPosition
+            {
+                RotationLocal = true,
+                RotationAxis = Vector3.UnitX,
+                ProjectionAxis = road.Forward,
+                Radius = axle.LocalPosition.Y,
+                Invert = true,
+            });
+        }
+
         return new SceneObject(name).With(road, kerb).Add(create(animator, kerb));
     }
 
@@ -157,7 +171,8 @@ public sealed record LodgePlan(LocationId Id, Rect Grounds, Stop Coach, Undertak
         SpawnPlace = kerb,
         DeathAnimation = Undertakers.DeathClip,
         StaffTemplate = UnitKit.Bearer(Undertakers.Bearer, Undertakers.CarryingClip),
-        CoffinTemplate = new Template(() => Placement.Model("Coffin", Undertakers.Coffin)),
+        CoffinTemplate = new Template(() => Placement.Model("Coffin", Undertakers.Coffin)
+            .With(new SoundBehaviour { EnableClips = [LodgeSounds.Knell] })),
         CoffinLength = Undertakers.Coffin.Bounds.Size.Z,
         CoffinAltitude = Undertakers.Bearer.Height / 3,
         NoFatalsMessage = Notice("message_no_fatals", MessageColors.Good, null),

@@ -1,7 +1,10 @@
+using Common.Utils;
 using Content.Models;
+using Core.Audio;
 using Engine.Animation;
 using Engine.Collision;
 using Engine.Rendering;
+using Game.View.Cameras;
 using Game.View.Modules;
 
 namespace Content.Kit;
@@ -25,24 +28,34 @@ internal static class LotMarkers
         .At(0, 0.1, -0.1).Turn(x: 90).Torus((0, 0, 0), 0.17, 0.045, Paints.Plum));
 
     public static Template ForSale(RoomPlan plan) =>
-        new(() => Plot(plan, Plus).With(new ModuleVacantView(), new Animator { Graph = Beckoning }));
+        new(() => Plot(plan, Plus).With(new Animator { Graph = Beckoning }));
 
     public static Template Locked(RoomPlan plan) =>
         new(() => Plot(plan, Padlock).With(new ResearchConstructionInteract { BureauModuleId = Modules.EngineeringBureau }));
 
     public static Template<ModuleConstructionView> Site(RoomPlan plan) => new(() => Middle("Site", plan).With(
         new ModuleConstructionView(),
+        new SoundBehaviour { EnableClips = [LodgeSounds.Groundbreaking] },
         new MeshRenderer { Mesh = Mesh.Build(m => DrawScaffolding(m, plan.TurnedSize - new Vector2(0.4f))) }));
 
     /// <summary>Markers face the camera however the room is turned.</summary>
     private static SceneObject Middle(string name, RoomPlan plan) =>
         Placement.Point(name, plan.Floor.Center.X, plan.Floor.Center.Y, -plan.Yaw);
 
-    private static SceneObject Plot(RoomPlan plan, Mesh badge) => Middle("Lot", plan).With(
+    private static SceneObject Plot(RoomPlan plan, Mesh badge) => Middle("Lot", plan).Keep(out var lot).With(
+        LotTag.Layer(lot, out var name).Keep(out var tag),
+        new ModuleVacantView { ModuleNameLabel = name, HiddenObjects = [tag] },
         new MeshRenderer { Mesh = Mesh.Build(m => DrawStakes(m, plan.TurnedSize - new Vector2(0.6f))) },
         new SceneObject("Badge") { LocalPosition = Vector3.UnitY * 1.5f }.With(
             new BoxCollider { Size = new Vector3(1.4f) },
-            new MeshRenderer { Mesh = Mesh.Build(m => DrawBadge(m, badge, plan.Emblem?.Likeness)), Indoor = 1 }));
+            new MeshRenderer { Mesh = Mesh.Build(m => DrawBadge(m, badge, plan.Emblem?.Likeness)), Indoor = 1 }).With(PoppingUp()));
+
+    private static Component[] PoppingUp()
+    {
+        var (pop, life) = (new ScaleTween { StartScale = new Vector3(0.3f) }, new BehaviourEvents());
+        life.Start.AddListener(pop.Play);
+        return [pop, life];
+    }
 
     /// <summary>A pin with a miniature of what the room is for, and the sign on its rim. Without an emblem, the sign alone.</summary>
     private static void DrawBadge(MeshBuilder m, Mesh sign, Mesh? emblem)

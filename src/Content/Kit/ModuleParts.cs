@@ -1,5 +1,6 @@
 using Engine.Rendering;
 using Game.Data.Modules;
+using Game.View.Cameras;
 using Game.View.Modules;
 using Orvelle.Helpers.Extensions;
 
@@ -39,11 +40,16 @@ internal static class ModuleParts
             Elements = [Fit(ModuleLevelParticleView.BuyKey, EmitterShapeType.Outline, floor),
                 Fit(ModuleLevelParticleView.UpgradeKey, EmitterShapeType.Box, floor)],
         };
+
+        // Only upwards, so that nobody who is walking to it is sent to the wrong spot.
+        var pop = new ScaleTween { StartScale = new Vector3(1, 0.3f, 1), Duration = 0.6f };
         var effects = new ModuleLevelEffectView();
+        effects.OnOwned.AddListener(pop.Play);
+        effects.OnUpgrade.AddListener(pop.Play);
         effects.OnOwned.AddListener(particles.BuyParticlePlay);
         effects.OnUpgrade.AddListener(particles.UpgradeParticlePlay);
         return [new ModuleView { Id = id, Rect = floor }, new ModuleParamsContainer { ExcludeParams = Params.LodgeOnly }, effects,
-            particles];
+            particles, pop];
     }
 
     private static ParticleData Fit(string emitter, EmitterShapeType shape, Rect floor) => new(emitter)

@@ -21,6 +21,9 @@ public sealed record Spot(Xyz At, float Yaw, UnitsGroup? Who, AnimationClip? Cli
     /// <summary>What the furniture's moving parts play meanwhile.</summary>
     public AnimationClip? FurnitureClip { get; init; }
 
+    /// <summary>A part that is this spot's alone, such as a swing's seat. It stands on the spot and plays <see cref="FurnitureClip"/>.</summary>
+    public Template? MovingPart { get; init; }
+
     /// <summary>Whether units wait for it in the line that the furniture was placed with.</summary>
     public bool IsQueuedFor { get; init; }
 

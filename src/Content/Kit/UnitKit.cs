@@ -8,6 +8,8 @@ using Game.View;
 using Game.View.DayCycle;
 using Game.View.Interaction;
 using Game.View.Units;
+using Game.View.Units.Intents;
+using Game.View.Units.Interaction;
 using Game.View.Units.Profiles;
 using Game.View.VisualScripting;
 using Orvelle.Helpers.Extensions;
@@ -18,6 +20,7 @@ namespace Content.Kit;
 public static class UnitKit
 {
     private const int AttackersAtOnce = 4;
+    private const float MusingGameSeconds = 420;
 
     /// <summary>Furniture that is no use to a guest while the lodge has nobody to work it.</summary>
     private static readonly StaffModulePair[] StaffedFurniture =
@@ -36,6 +39,7 @@ public static class UnitKit
         new InteractionUnitParamEffects { ExcludeParams = [Params.Speed, Params.HitPoints, Params.Damage] },
         new ModuleAreaUnitEffects(),
         Fighter(model),
+        Company(model),
         mind?.Invoke()));
 
     /// <inheritdoc cref="Guest"/>
@@ -117,6 +121,30 @@ public static class UnitKit
         HpId = Params.HitPoints,
         DamageId = Params.Damage,
         Activities = [.. Enumerable.Range(0, AttackersAtOnce).Select(_ => new FightInfo { ActorAnimation = model.FightClip })],
+    };
+
+    /// <summary>A guest can be alone with a wish, or be spoken to by another.</summary>
+    private static InteractableUnit Company(UnitModel model) => new()
+    {
+        Activities =
+        [
+            new UnitActionInfo
+            {
+                Filter = new ActorAnd(new SelfFilter(), new ActorOr([.. model.Thoughts.Select(wish => new IntentFilter(wish.Intent))])),
+                ActorAnimationResolver =
+                    new PriorityResolver([.. model.Thoughts.Select(wish => new IntentAnimationResolver(wish.Intent, wish.Clip))]),
+                ForcedDurationSeconds = MusingGameSeconds,
+            },
+            new UnitActionInfo
+            {
+                Filter = new ActorNot(new SelfFilter()),
+                ActorAnimationResolver = new ActiveResolver(new PriorityResolver(
+                [
+                    .. model.TraitChatClips.Select(special => new TraitAnimationResolver(special.Trait, special.Clip)),
+                    new RandomAnimationResolver([.. model.ChatClips]),
+                ])),
+            },
+        ],
     };
 
     private static SkinView? Wardrobe(SceneObject unit)

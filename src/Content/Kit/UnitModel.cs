@@ -1,6 +1,8 @@
 using Engine.Animation;
 using Engine.Rendering;
 using Game.Data.Units;
+using Game.Data.Units.Intents;
+using Game.Data.Units.Profiles;
 using Game.View.Units.Profiles;
 
 namespace Content.Kit;
@@ -31,6 +33,15 @@ public sealed record UnitModel(Template Body, Gait Gait)
 
     /// <summary>Meshes that parts of the body, by name, have in place of their own while the unit wears that look.</summary>
     public IReadOnlyList<(UnitSkinId Look, IReadOnlyDictionary<string, Mesh> Meshes)> Repaints { get; init; } = [];
+
+    /// <summary>How a guest acts out each wish.</summary>
+    public IReadOnlyList<(IntentId Intent, AnimationClip Clip)> Thoughts { get; init; } = [];
+
+    /// <summary>A guest plays one of these in a chat, unless a trait has its own.</summary>
+    public IReadOnlyList<AnimationClip> ChatClips { get; init; } = [];
+
+    /// <inheritdoc cref="ChatClips"/>
+    public IReadOnlyList<(TraitId Trait, AnimationClip Clip)> TraitChatClips { get; init; } = [];
 
     /// <summary>What its attackers play.</summary>
     public AnimationClip? FightClip { get; init; }

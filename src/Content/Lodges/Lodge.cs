@@ -125,6 +125,7 @@ public sealed class Lodge
             Fixtures.Exit(Gate.X - 2.6f, Kerb, 180, Clips.Wave),
             Fixtures.Exit(Gate.X + 2.6f, Kerb, 180, Clips.Wave),
             Housekeeper(Gate + new Vector2(-3.3f, 3.9f)),
+            Beat(Gate),
             Land.Build(),
             .. theme.Weather.Select(weather => weather.Build(grounds.Inflate(4))),
         ];
@@ -133,6 +134,13 @@ public sealed class Lodge
     private static SceneObject Housekeeper(Vector2 at) =>
         Fixtures.Director(Thistlewick.Body, Thistlewick.Waiting, Thistlewick.Beckoning, at.X, at.Y, 205)
             .With(new SceneObject("Gift") { LocalPosition = Vector3.UnitY * 1.6f, Tag = GiftAnchorTag });
+
+    /// <summary>Along the front street, for a word with the housekeeper and a look out of the gate.</summary>
+    private static SceneObject Beat(Vector2 gate) => Fixtures.Beat(
+        Units.Warden,
+        new((gate.X - 8, 0, 2.6), 90, null),
+        new((gate.X - 3.8, 0, 2.9), 25, null, Clips.Talk),
+        new((gate.X + 0.5, 0, 0.1), 180, null, Clips.LookOut));
 
     private IEnumerable<Lot> LotsOf(ModuleId module) => lots.Where(lot => lot.Plan.Id == module);
 
@@ -143,7 +151,8 @@ public sealed class Lodge
 
         var (canteen, bathroom) = (sector.Parts[0], sector.Parts[1].Parts[^1]);
         var place = 1.2f + 1.7f * index;
-        var (food, towels) = (new CartModel(VehicleModels.FoodCart, Clips.Push), new CartModel(VehicleModels.TowelCart, Clips.Push));
+        var food = new CartModel(VehicleModels.FoodCart, Clips.Push) { Load = VehicleModels.FoodLoad };
+        var towels = new CartModel(VehicleModels.TowelCart, Clips.Push) { Load = VehicleModels.TowelLoad };
         foreach (var kitchen in LotsOf(Modules.Kitchen))
             yield return Fixtures.Cart(Carts.Food[index], food, built[canteen], Before(kitchen, place), Before(canteen, 8.3f));
         foreach (var laundry in LotsOf(Modules.Laundry))

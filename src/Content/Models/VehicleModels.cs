@@ -6,10 +6,15 @@ namespace Content.Models;
 /// <summary>Everything on wheels. Unlike furniture, these face +Z, the way they travel.</summary>
 public static class VehicleModels
 {
-    public static readonly Mesh FoodCart = Mesh.Build(m => Trolley(m, Timber)
+    private const double TrayHeight = 0.42;
+
+    public static readonly Mesh FoodCart = Mesh.Build(m => Trolley(m, Timber));
+    public static readonly Mesh TowelCart = Mesh.Build(m => Trolley(m, Blue.Lighter(0.2f)));
+
+    public static readonly Mesh FoodLoad = Mesh.Build(m => m.At(0, TrayHeight, 0)
         .Tub((0, 0, 0.16), 0.24, 0.26, Copper, Ember).Frustum((0, 0, -0.26), 0.1, 0.16, 0.18, Linen, 6));
 
-    public static readonly Mesh TowelCart = Mesh.Build(m => Trolley(m, Blue.Lighter(0.2f)).Turn(y: 90)
+    public static readonly Mesh TowelLoad = Mesh.Build(m => m.At(0, TrayHeight, 0).Turn(y: 90)
         .Assortment(2, 0.4, 2, (pile, color) => pile.BevelBox(default, (0.36, 0.26, 0.46), color.Lighter(0.55f))));
 
     /// <summary>A pumpkin of a coach behind a giant snail.</summary>
@@ -44,13 +49,11 @@ public static class VehicleModels
         m.Quad((0, 0.355, -0.05), 0.04, 0.5, Leaf).Dome((0, 0.35, 0.25), (0.22, 0.1, 0.22), Snow, 5);
     });
 
-    /// <summary>Returns the frame of the tray.</summary>
-    private static MeshBuilder Trolley(MeshBuilder m, Color color)
+    private static void Trolley(MeshBuilder m, Color color)
     {
         m.Shadow(1, 1.3).Box((0, 0.2, 0), (0.58, 0.22, 0.9), color).Box((0, 0.56, -0.56), (0.56, 0.05, 0.05), Iron);
         m.Mirror().Rod((0.25, 0.38, -0.42), (0.25, 0.58, -0.56), 0.025, Iron, sides: 4)
             .MirrorZ().Rod((0.28, 0.14, 0.28), (0.35, 0.14, 0.28), 0.15, Bark, sides: 8);
-        return m.At(0, 0.42, 0);
     }
 
     private static Template Carriage(Color frame, Color spokes, Action<MeshBuilder> coachwork)

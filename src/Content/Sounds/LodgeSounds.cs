@@ -13,6 +13,13 @@ public static class LodgeSounds
         .. new[] { 72, 76, 79 }.Select(key => new Note(Pitch(key), 0.8f, At: 0.42f, Volume: 0.07f)),
     ]);
 
+    /// <summary>Planks being put down.</summary>
+    public static readonly AudioClip Groundbreaking = Clip(
+        nameof(Groundbreaking), [.. new float[] { 180, 260, 210 }.Select((hertz, i) => new Note(hertz, 0.12f, 0.1f * i, Glide: 0.6f))]);
+
+    public static readonly AudioClip Knell =
+        Clip(nameof(Knell), new Note(147, 2.2f, Volume: 0.1f), new Note(147 * 2.4f, 1.2f, Volume: 0.04f));
+
     public static readonly AudioClip Upgrade =
         Clip(nameof(Upgrade), new Note(Pitch(79), 0.15f, Volume: 0.1f), new Note(Pitch(84), 0.35f, 0.07f, 0.1f));
 
@@ -28,14 +35,4 @@ public static class LodgeSounds
     public static readonly AudioClip Brawl = Clip(
         nameof(Brawl),
             [.. new float[] { 150, 190, 130, 210, 160, 110 }.Select((hertz, i) => new Note(hertz, 0.2f, 0.12f * i, 0.25f, Glide: 0.5f))]);
-
-    /// <summary>A short figure, as if from across the yard.</summary>
-    public static readonly AudioClip Drum = Clip(
-        nameof(Drum),
-        [.. new[] { 0, 0.3f, 0.45f, 0.6f }.Select((at, i) => new Note(i % 3 == 0 ? 110 : 147, 0.18f, at, Volume: 0.06f, Glide: 0.7f))]);
-
-    /// <summary>The reel's ticking as it gets going.</summary>
-    public static readonly AudioClip Projector = Clip(
-        nameof(Projector),
-        [.. Enumerable.Range(0, 12).Select(i => new Note(620, 0.03f, 0.25f * MathF.Sqrt(i), Volume: 0.05f))]);
 }

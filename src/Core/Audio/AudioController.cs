@@ -8,6 +8,7 @@ namespace Core.Audio;
 public sealed class AudioController : Component
 {
     private AudioSource? newestSource;
+    private bool isInBackground;
 
     public bool IsSoundEnabledInitial { get; init; } = true;
     public bool IsMusicEnabledInitial { get; init; } = true;
@@ -24,7 +25,10 @@ public sealed class AudioController : Component
 
     public ReactivePlayerPref<bool> IsMusicEnabled => field ??= new ReactivePlayerPrefBool("AudioController::Music", IsMusicEnabledInitial);
 
-    public void PlaySound(AudioClip? clip) => Play(clip);
+    /// <summary>
+    /// The game runs on behind other windows while its audio is paused, so sounds are dropped then; they would all go off on return.
+    /// </summary>
+    public void PlaySound(AudioClip? clip) => Play(isInBackground ? null : clip);
 
     /// <summary>The newest source is used again when it has fallen silent, on the group it has; otherwise another is made.</summary>
     public AudioSource? Play(AudioClip? clip, AudioGroup group = AudioGroup.Sound, float initialVolume = 1)
@@ -52,6 +56,7 @@ public sealed class AudioController : Component
     {
         Listen(IsSoundEnabled.OnChanged, () => UpdateMixer(instant: false));
         Listen(IsMusicEnabled.OnChanged, () => UpdateMixer(instant: false));
+        Listen(World.Current.OnFocusChanged, hasFocus => isInBackground = !hasFocus);
         UpdateMixer(instant: true);
         foreach (var sound in GlobalSounds)
             Play(sound.Clip, sound.Group, sound.InitialVolume)?.Loop = true;

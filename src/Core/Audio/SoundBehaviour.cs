@@ -11,7 +11,7 @@ public sealed class SoundBehaviour : Component
     public IReadOnlyList<AudioClip> EnableClips { get; init; } = [];
     public IReadOnlyList<AudioClip> DisableClips { get; init; } = [];
 
-    public void Play(IReadOnlyList<AudioClip> clips) => audio?.Play(clips.GetRandom());
+    public void Play(IReadOnlyList<AudioClip> clips) => audio?.PlaySound(clips.GetRandom());
 
     protected override void OnEnable() => Play(EnableClips);
 

@@ -15,6 +15,7 @@ public static class Pieces
 
     public static readonly Furniture ReceptionDesk = Add(new(Modules.ReceptionDesk, new(1.5f, 0.6f), ReceptionModels.Desk)
     {
+        Sound = FurnitureSounds.DeskBell,
         Mode = InteractionMode.Collective,
         Spots = [Before(0.7, Groups.Guests, Clips.Talk) with { IsQueuedFor = true }, new((0, 0, 0.6), 180, Groups.Keepers, Clips.Work)],
     });
@@ -25,6 +26,7 @@ public static class Pieces
 
     public static readonly Furniture KitchenBurner = Add(new(Modules.KitchenBurner, new(0.9f), KitchenModels.Cauldron)
     {
+        Sound = FurnitureSounds.Simmer,
         Spots = [Before(0.75, Groups.Chefs, Clips.Stir)],
     });
 
@@ -65,12 +67,14 @@ public static class Pieces
 
     public static readonly Furniture Bathtub = Add(new(Modules.Bathtub, new(1.05f, 1.55f), GuestRoomModels.Bathtub)
     {
+        Sound = FurnitureSounds.Splash,
         Consumes = Consumption.AnyItem,
         Spots = [new((0, 0.22, 0.15), 180, Groups.Guests, Clips.Bathe)],
     });
 
     public static readonly Furniture Shower = Add(new(Modules.Shower, new(0.95f), GuestRoomModels.Shower)
     {
+        Sound = FurnitureSounds.Splash,
         Consumes = Consumption.AnyItem,
         Spots = [new((0, 0.06, -0.05), 200, Groups.Guests, Clips.Wash)],
     });
@@ -82,11 +86,13 @@ public static class Pieces
 
     public static readonly Furniture YardSwing = Add(new(Modules.YardSwing, new(2.4f, 0.8f), LeisureModels.Swing)
     {
-        Spots = [new((-0.52, 0.4, 0), 180, Groups.Guests, Clips.Swing), new((0.52, 0.4, 0), 180, Groups.Guests, Clips.Swing)],
+        Sound = FurnitureSounds.Creak,
+        Spots = [Swinging(-0.52), Swinging(0.52)],
     });
 
     public static readonly Furniture YardMudPool = Add(new(Modules.YardMudPool, new(2.3f), LeisureModels.MudPool)
     {
+        Sound = FurnitureSounds.Splash,
         Spots = Circle(3, 0.6, 0.02, Clips.Bathe),
     });
 
@@ -97,8 +103,8 @@ public static class Pieces
 
     public static readonly Furniture YardDrum = Add(new(Modules.YardDrum, new(1.1f), LeisureModels.Drum)
     {
+        Sound = FurnitureSounds.Drumming,
         Spots = [new((-0.9, 0, 0), 90, Groups.Guests, Clips.Drum), new((0.9, 0, 0), -90, Groups.Guests, Clips.Drum)],
-        Sound = LodgeSounds.Drum,
     });
 
     public static readonly Furniture InfirmaryBed = Add(new(Modules.InfirmaryBed, new(1, 1.6f), CareModels.Cot)
@@ -112,6 +118,7 @@ public static class Pieces
 
     public static readonly Furniture LaundryWasher = Add(new(Modules.LaundryWasher, new(1), CareModels.WashTub)
     {
+        Sound = FurnitureSounds.Splash,
         Spots = [Before(0.78, Groups.Janitors, Clips.Work)],
     });
 
@@ -179,8 +186,9 @@ public static class Pieces
 
     public static readonly Furniture Projector = Add(new(Modules.Projector, new(0.6f), LeisureModels.Projector)
     {
-        Spots = [new((-0.6, 0, 0), 90, Groups.Cinematographers, Clips.Stir)],
-        Sound = LodgeSounds.Projector,
+        Sound = FurnitureSounds.Whirr,
+        MovingParts = LeisureModels.Reels,
+        Spots = [new((-0.6, 0, 0), 90, Groups.Cinematographers, Clips.Stir) { FurnitureClip = LeisureModels.Reeling }],
     });
 
     public static readonly Furniture PopcornCart = Add(new(Modules.PopcornCart, new(1, 0.7f), LeisureModels.PopcornCart));
@@ -198,6 +206,7 @@ public static class Pieces
 
     public static readonly Furniture ArenaRing = Add(new(Modules.ArenaRing, new(3.4f), LeisureModels.Ring)
     {
+        Sound = FurnitureSounds.Gong,
         Mode = InteractionMode.WaitTwoAndServes,
         Spots =
         [
@@ -226,6 +235,9 @@ public static class Pieces
     private static Spot Before(double distance, UnitsGroup who, AnimationClip clip) => new((0, 0, -distance), 0, who, clip);
 
     private static Spot Seated(AnimationClip clip) => new((0, SeatHeight, -0.1), 180, Groups.Guests, clip);
+
+    private static Spot Swinging(double x) =>
+        new((x, 0.4, 0), 180, Groups.Guests, Clips.Swing) { MovingPart = LeisureModels.SwingSeat, FurnitureClip = LeisureModels.Swinging };
 
     private static Spot Lying(UnitsGroup who, double above = 0) =>
         new((0, SeatHeight + above, -0.01), 180, who, Clips.Sleep) { TraitClips = [(Traits.Snorer, Clips.Snore)] };

@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Engine.Rendering;
 using static Content.Models.Paints;
 
@@ -8,12 +9,28 @@ public static class LeisureModels
 {
     public const double RingHeight = 0.3;
 
+    private const string Pivot = "Pivot";
+    private const float RopeLength = 1.4f;
+
+    public static readonly AnimationClip Swinging = AnimationClip.Loop("Swinging", 2).Turn(Pivot, Axis.X, -18, 18);
+    public static readonly AnimationClip Reeling = AnimationClip.Loop("Reeling", 1.5f).Spin("Reel1", Axis.X).Spin("Reel2", Axis.X);
+
+    private static readonly Mesh Seat = Mesh.Build(m => m.At(0, -RopeLength, 0).Box((0, -0.07, 0), (0.72, 0.07, 0.34), Red)
+        .Mirror().Cylinder((0.34, 0, 0), 0.02, RopeLength, Sacking, 3));
+
+    private static readonly Mesh Reel = Mesh.Build(m => m.Turn(y: 90).Wheel(default, 0.19, Copper, Ink));
+
+    /// <summary>Its origin is where the rider sits.</summary>
+    public static Template SwingSeat { get; } = new(() => new SceneObject(Pivot) { LocalPosition = Vector3.UnitY * RopeLength }
+        .With(new MeshRenderer { Mesh = Seat }));
+
+    public static Template Reels { get; } = new(() => new SceneObject("Reels").With(((int[])[1, 2]).Select(number =>
+        new SceneObject($"Reel{number}") { LocalPosition = new(0, 1.12f, 0.42f * number - 0.63f) }.With(new MeshRenderer { Mesh = Reel }))));
+
     public static readonly Mesh[] Swing = Grade.Each((m, g) =>
     {
         m.Shadow(2.8, 1.4, 0.2).Box((0, 1.8, 0), (2.5, 0.13, 0.13), g.Wood);
         m.Mirror().MirrorZ().Rod((1.15, 0, 0.5), (1.1, 1.9, 0), 0.07, g.DarkWood, sides: 4);
-        var seats = m.Mirror().At(0.52, 0, 0).Box((0, 0.33, 0), (0.72, 0.07, 0.34), g.IsDecent ? g.Cloth : g.PaleWood);
-        seats.Mirror().Cylinder((0.34, 0.38, 0), 0.02, 1.45, g.IsDecent ? g.Metal : Sacking, 3);
         if (g.IsGrand)
             m.Awning((0, 1.93, 0), 2.6, 0.9, g.Cloth, 7);
         else if (g.IsDecent)
@@ -62,7 +79,6 @@ public static class LeisureModels
         m.Shadow(1, 1).Ring(3).Rod((0, 0, 0.32), (0, 0.62, 0), 0.04, g.DarkWood, sides: 4);
         m.BevelBox((0, 0.6, 0), (0.34, 0.34, 0.52), g.Pick(g.Wood, Iron, Plum)).Rod((0, 0.77, -0.25), (0, 0.77, -0.5), 0.08, g.Metal, 0.14);
         m.Glow().Roundel((0, 0.77, -0.5), 0.11, Lamplight, 6);
-        m.At(0, 1.12, 0).Turn(y: 90).Row(g.IsDecent ? 2 : 1, (0.42, 0, 0)).Wheel(default, g.IsGrand ? 0.23 : 0.19, g.Metal, Ink);
     });
 
     public static readonly Mesh[] PopcornCart = Grade.Each((m, g) =>
