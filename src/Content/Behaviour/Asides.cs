@@ -97,6 +97,7 @@ internal static class Asides
             if (partner is not null && CompanyOf(partner).TryStartAction(UnitView, Picking.Fast, out var talk))
             {
                 using var current = UnitView.BeginAction(talk);
+                UnitView.Agent.Stop();
                 await Wait.Frame(ct);
                 for (var left = LongestChat; left > 0 && own.Actions.Count > 0; left -= FrameTime.Delta)
                 {

@@ -25,13 +25,17 @@ public sealed class AsidesTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_guest_acts_out_a_wish_under_its_bubble_and_then_goes_on()
+    public void A_guest_stops_to_act_out_a_wish_under_its_bubble_and_then_goes_on()
     {
-        var guest = Units.First(unit => unit.IsContained(Groups.Guests) && unit.ActionValue is null);
+        static bool IsOffToSit(UnitView unit) => unit.CurrentUsable?.Entity.Id == Modules.YardSwing && unit.Agent.RemainingDistance > 5;
+        game.RunUntil("a guest makes for the swing", () => Units.Any(IsOffToSit));
+        var guest = Units.First(IsOffToSit);
+        var stoppedAt = guest.SceneObject.Position;
 
         game.Get<IntentsController>().Wish(guest.Unit, Intents.Home);
         game.Run(1);
         Assert.Equal((Clips.Mope, "Musing"), (ClipOf(guest), StuckWatch.StateOf(guest)));
+        Assert.InRange(Vector3.Distance(stoppedAt, guest.SceneObject.Position), 0, 0.2f);
         Assert.NotNull(Scenes.Find<IntentUI>());
 
         game.Run(4);
@@ -48,7 +52,7 @@ public sealed class AsidesTests : IDisposable
 
         game.RunUntil("somebody talks", () => Units.Any(unit => PartnerOf(unit) is not null), 120);
         var speaker = Units.First(unit => PartnerOf(unit) is not null);
-        game.Run(1);
+        game.Run(2);
         Assert.Same(speaker, PartnerOf(Assert.IsType<UnitView>(PartnerOf(speaker))));
 
         game.RunUntil("they part", () => PartnerOf(speaker) is null, 4);

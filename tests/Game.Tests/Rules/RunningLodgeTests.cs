@@ -73,6 +73,6 @@ public sealed class RunningLodgeTests : IDisposable
         Assert.False(IsHeard());
         game.RunUntil("the drum is heard", IsHeard);
 
-        static bool IsHeard() => AudioMixer.Current.Voices.Any(voice => voice.Clip == LodgeSounds.Drum);
+        static bool IsHeard() => AudioMixer.Current.Voices.Any(voice => voice.Clip == FurnitureSounds.Drumming);
     }
 }

@@ -1,7 +1,9 @@
 using System.Runtime.CompilerServices;
 using Content;
 using Core.Messaging;
+using Engine.UI;
 using Game.Controller.Carts;
+using Game.Controller.ModuleResearch;
 using Game.Controller.Schedule;
 using Game.Controller.Units;
 using Game.Data;
@@ -96,6 +98,19 @@ public sealed class RealLodgeTests
         Assert.True(variables.TryGet("moduledUnits", out List<UnitView>? housed) && housed.ListContainsItem(guest.SceneObject));
         Assert.True(variables.TryGet("activeJobIds", out List<Data.Schedule.JobId>? jobs));
         Assert.Equal((true, false), (jobs.Contains(Jobs.Meal), jobs.Contains(Jobs.Leisure)));
+    }
+
+    [Fact]
+    public void A_lot_is_tagged_with_its_name_or_with_its_research_until_that_begins()
+    {
+        using var game = TestGame.Start();
+        ModuleView Lot(ModuleId id) => game.Get<LocationView>().ModuleViews.First(view => view.Id == id);
+        string? Tag(ModuleId id) => Lot(id).SceneObject.FindInChildren<Label>()?.Text;
+        Assert.Equal(("Kitchen", "Research: Laundry"), (Tag(Modules.Kitchen), Tag(Modules.Laundry)));
+
+        game.Get<ResearchController>().StartResearch(Lot(Modules.Laundry).Module.Descriptor);
+
+        Assert.Equal(("Kitchen", null), (Tag(Modules.Kitchen), Tag(Modules.Laundry)));
     }
 
     private static void OpenCanteen(TestGame game)

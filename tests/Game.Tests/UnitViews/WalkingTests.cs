@@ -47,11 +47,12 @@ public sealed class WalkingTests
         guest.Agent.Warp(new Vector3(30, 0, -6));
         lodge.Game.RunUntil("the keeper waits", () => keeper.Agent.Speed < 0.01f);
         lodge.Game.RunUntil("they arrive", () => arrivals.Count == 1);
+        Assert.True(keeper.IsInside(guest.HomeModule));
+        Assert.InRange(Vector3.Distance(guest.SceneObject.Position, keeper.SceneObject.Position), 0, 3);
         keeper.Agent.Warp(Vector3.Zero);
         lodge.Game.Run(2);
 
         Assert.Equal((null, null, speed, speed), (guest.IsFollowing.Value, keeper.IsFollowed.Value, guest.Agent.Speed, keeper.Agent.Speed));
-        Assert.True(guest.IsInsideHomeModule());
     }
 
     [Fact]

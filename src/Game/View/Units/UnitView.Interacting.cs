@@ -86,6 +86,8 @@ public sealed partial class UnitView
     /// <summary>Without a place the unit stays where it is and faces the player.</summary>
     private async Routine HoldFor(float seconds, SceneObject? place, CancellationToken token)
     {
+        // A walk to a seat is not stopped by being cancelled, and would carry the unit off.
+        Agent.Stop();
         for (; seconds > 0; seconds -= FrameTime.Delta)
         {
             if (place is null)
