@@ -92,8 +92,8 @@ public static class Hud
     private static SceneObject Build()
     {
         var quests = Column(QuestColumn()).Stretched(false).Aligned(Align.TopLeft).Pin(Align.TopLeft, Margin, -BelowTopBar).Named(Quests);
-        var extras = Row(ExtrasRow()).Gap(2 * Step).Aligned(Align.BottomLeft).Pin(Align.BottomLeft, 2 * Margin, 2 * Margin).Named(Extras);
-        var buttons = Row(ButtonRow()).Gap(2 * Step).Pin(Align.BottomRight, -2 * Margin, 2 * Margin).Named(Buttons);
+        var extras = Row(ExtrasRow()).Gap(2 * Step).Aligned(Align.BottomLeft).Pin(Align.BottomLeft, Margin, 2 * Margin).Named(Extras);
+        var buttons = Row(ButtonRow()).Gap(2 * Step).Pin(Align.BottomRight, -Margin, 2 * Margin).Named(Buttons);
         var countdowns = UnitOverlayTemplates.Countdowns();
         SceneObject[] fading = [quests, countdowns, extras, .. buttons.Children.Where(button => button.Name != StaffButton)];
         var back = new BackButtonModalReaction();

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Content;
 using Core.Messaging;
+using Core.UI;
 using Engine.UI;
 using Game.Controller.Carts;
 using Game.Controller.ModuleResearch;
@@ -9,6 +10,8 @@ using Game.Controller.Units;
 using Game.Data;
 using Game.Data.Items;
 using Game.Data.Modules;
+using Game.UI;
+using Game.UI.Locations;
 using Game.View.Interaction;
 using Game.View.Locations;
 using Game.View.Modules;
@@ -147,6 +150,10 @@ public sealed class RealLodgeTests
     {
         OpenCanteen(game);
         CheckIn(game);
+        var modals = Scenes.Find<UIScope>()!.Scope.Resolve<IModalsController>();
+        modals.Show<LocationsModal>();
+        modals.Show<ReformedAllLocationsModal>();
+        modals.Show<StatisticsModal>();
         game.RunGameHours(6);
         var components = Scenes.Active.Roots.SelectMany(root => root.FindAllInChildren<Component>(includeInactive: true));
         return [.. components.Select(component => new WeakReference(component))];

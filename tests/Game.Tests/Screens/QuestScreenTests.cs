@@ -45,6 +45,7 @@ public sealed class QuestScreenTests : PointerTests
 
         Game.Run(2);
         Assert.NotNull(Top.Find<HUDModal>());
+        Assert.Single(Game.Entries, entry => entry.Message.Contains($"Mission_Reward[(ID, 1),(Money, {reward})"));
         Assert.Equal((1, 1), (Quests.ArchivedQuestCount, Elements.Count));
     }
 

@@ -108,7 +108,7 @@ internal sealed class Tour(DesktopHost host)
     {
         FullHouse.FitOut(level);
         FullHouse.CheckIn();
-        return BackToHud().Run(20).LookAt(Room(Modules.Reception), distance: 100);
+        return BackToHud().Run(20).LookAt(Room(Modules.Yard), distance: 100);
     }
 
     public Tour Do(Action action)
