@@ -1,4 +1,3 @@
-using Content;
 using Content.Headless;
 using Core.UI;
 using Desktop;
@@ -108,7 +107,7 @@ internal sealed class Tour(DesktopHost host)
     {
         FullHouse.FitOut(level);
         FullHouse.CheckIn();
-        return BackToHud().Run(20).LookAt(Room(Modules.Yard), distance: 100);
+        return BackToHud().Run(20).LookAt(MiddleOfLodge(), distance: 100);
     }
 
     public Tour Do(Action action)
@@ -141,6 +140,13 @@ internal sealed class Tour(DesktopHost host)
         }
 
         return this;
+    }
+
+    private SceneObject MiddleOfLodge()
+    {
+        var places = Get<LocationView>().ModuleViews.Select(view => view.SceneObject).ToList();
+        var middle = places.Aggregate(Vector3.Zero, (sum, place) => sum + place.Position) / places.Count;
+        return places.OrderBy(place => Vector3.Distance(place.Position, middle)).First();
     }
 
     private SceneObject Room(ModuleId id) =>
