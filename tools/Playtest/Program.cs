@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Desktop;
+using Playtest.Bench;
 using Playtest.Lint;
 using Playtest.Preview;
 using Playtest.Shots;
@@ -7,6 +8,7 @@ using Playtest.Soak;
 
 var root = new RootCommand("Checks Grumblewick as a whole. Each verb prints one line of JSON last, and fails when it finds a fault.")
 {
+    BenchVerb.Create(),
     LintVerb.Create(),
     PreviewVerb.Create(),
     ShotsVerb.Create(),

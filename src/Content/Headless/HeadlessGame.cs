@@ -22,6 +22,10 @@ public class HeadlessGame : HeadlessHost
     {
     }
 
+    /// <summary>The game in the current world has started, and no lodge is loading.</summary>
+    public static bool IsReady =>
+        Scenes.Find<ControllerScope>() is { IsBuilt: true } && Scenes.Find<LocationLoader>() is { IsLoading.Value: false };
+
     /// <summary>The lodge being played.</summary>
     public LocationController Location =>
         Controllers.Resolve<LocationsController>().CurrentLocation.Value ?? throw new InvalidOperationException("No lodge is open.");
@@ -35,9 +39,6 @@ public class HeadlessGame : HeadlessHost
 
     private static Scope Controllers =>
         Scenes.Find<ControllerScope>()?.Scope ?? throw new InvalidOperationException("The game is not running.");
-
-    private bool IsReady =>
-        Scenes.Find<ControllerScope>() is { IsBuilt: true } && Scenes.Find<LocationLoader>() is { IsLoading.Value: false };
 
     /// <summary>Boots the game and runs it until its lodge is being played.</summary>
     public void Launch()
