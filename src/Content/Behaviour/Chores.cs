@@ -71,7 +71,7 @@ internal static class Chores
 
         protected override bool PausesFirst => true;
 
-        protected override Routine PauseAsync(CancellationToken ct) => Wait.Seconds(5, ct);
+        protected override Waiting PauseAsync(CancellationToken ct) => Wait.Seconds(5, ct);
     }
 
     /// <summary>Takes any free bed in the lodge.</summary>

@@ -2,7 +2,6 @@ using Game.Controller.Units;
 using Game.Controller.Units.Infirmary;
 using Game.View.Locations;
 using Game.View.Units;
-using Game.View.VisualScripting;
 using Orvelle.FSM;
 
 namespace Content.Behaviour;
@@ -10,15 +9,16 @@ namespace Content.Behaviour;
 /// <summary>A sick guest's treatment. Until there is a bed and a doctor, the guest carries on as before.</summary>
 internal static class Infirmary
 {
-    public sealed class BedIsFree : ConditionTransition
+    public sealed class BedIsFree : PollingTransition
     {
+        [Inject] private UnitView unitView = null!;
         [Inject] private LocationView location = null!;
         [Inject] private UnitsController units = null!;
 
-        protected override bool IsDue => UnitView.Unit.State.ModuleDescriptor.Id == Modules.Infirmary
-            && units.GetCountPersistent(Groups.Doctors) > 0 && location.HasPlaceFor(UnitView, Modules.InfirmaryBed);
+        protected override bool IsDue => unitView.Unit.State.ModuleDescriptor.Id == Modules.Infirmary
+            && units.GetCountPersistent(Groups.Doctors) > 0 && location.HasPlaceFor(unitView, Modules.InfirmaryBed);
 
-        protected override IEnumerable<EventBase> Signals => [UnitView.Unit.State.ModuleChanged, EventUnitCome.OnTriggered];
+        protected override Waiting PauseAsync(CancellationToken ct) => Wait.Seconds(3, ct);
     }
 
     public sealed class Patient : UnitStateLogic

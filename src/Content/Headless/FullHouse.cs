@@ -1,8 +1,10 @@
+using Core.UI;
 using Game.Controller.FightingArena;
 using Game.Controller.Locations;
 using Game.Controller.Modules;
 using Game.Controller.Units;
 using Game.Data.Units;
+using Game.UI;
 using Game.View.Locations;
 
 namespace Content.Headless;
@@ -53,6 +55,13 @@ public static class FullHouse
         var units = Scope.Resolve<UnitsController>();
         while (units.GetCountAll(Groups.Guests) < Math.Min(guests, units.GetCapacity(Groups.Guests)) && Rarest(units) is { } kind)
             units.Add(kind.Id, persist: true);
+    }
+
+    /// <summary>Closes the window in front, if there is one. Each new room is announced in a window, one after the other.</summary>
+    public static void CloseWindow()
+    {
+        if (Scenes.Find<UIScope>()?.Scope.Resolve<IModalsController>().Stack is [_, .., var front])
+            front.Hide();
     }
 
     private static UnitInfo? Rarest(UnitsController units) => units.Infos

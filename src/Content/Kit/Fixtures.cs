@@ -109,8 +109,9 @@ public static class Fixtures
     /// <summary>
     /// A cart, named after its id, which is filled at one point and pushed to another. Both are (x, z, yaw) on the grounds.
     /// </summary>
-    /// <param name="room">The room that it serves; the cart is not filled until that is built.</param>
-    public static SceneObject Cart(CartId id, CartModel model, SceneObject room, Vector3 parked, Vector3 delivered)
+    /// <param name="source">The room that fills it.</param>
+    /// <param name="room">The room that it serves.</param>
+    public static SceneObject Cart(CartId id, CartModel model, SceneObject source, SceneObject room, Vector3 parked, Vector3 delivered)
     {
         var (from, to) =
             (Placement.Point("Parked", parked.X, parked.Y, parked.Z), Placement.Point("Delivered", delivered.X, delivered.Y, delivered.Z));
@@ -132,7 +133,8 @@ public static class Fixtures
             {
                 Activities = [.. new[] { (-1, 0.3f), (1, 0.3f), (-1, -0.3f), (1, -0.3f) }.Select(TakingPlace)],
             });
-        return new SceneObject($"Route of {id.Name}").With(from, to, cart);
+        return new SceneObject($"Route of {id.Name}").With(
+            from, to, cart, new CartService { Rooms = [source.Require<ModuleView>(), room.Require<ModuleView>()], Objects = [from, to, cart] });
 
         InteractableCartActionInfo TakingPlace((int Side, float Z) at) =>
             new()

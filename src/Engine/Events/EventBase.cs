@@ -9,6 +9,10 @@ public abstract class EventBase
     private Listener[] listeners = [];
     private int count;
     private int raisesInProgress;
+
+    /// <summary>A raise may be walking <see cref="listeners"/>, so a removal must copy it first.</summary>
+    private bool isWalked;
+
     private WaitQueue? waiters;
 
     /// <summary>Listeners that a raise would call now.</summary>
@@ -46,6 +50,7 @@ public abstract class EventBase
         var snapshot = listeners.AsSpan(0, count);
         var waitersBefore = waiters?.Mark ?? 0;
         raisesInProgress++;
+        isWalked = true;
         try
         {
             foreach (var listener in snapshot)
@@ -60,7 +65,7 @@ public abstract class EventBase
         }
         finally
         {
-            raisesInProgress--;
+            isWalked &= --raisesInProgress > 0;
         }
 
         waiters?.ResumeUpTo(waitersBefore);
@@ -74,8 +79,8 @@ public abstract class EventBase
         {
             if (!matches(listeners[i], call))
                 target[kept++] = listeners[i];
-            else if (raisesInProgress > 0 && target == listeners)
-                target = [.. listeners]; // A raise is walking the old array.
+            else if (isWalked)
+                (target, isWalked) = ([.. listeners], false);
         }
 
         Array.Clear(target, kept, count - kept);

@@ -15,7 +15,7 @@ public sealed class MemoryFileSystem : IFileSystem
     public void Write(string path, ReadOnlySpan<byte> bytes)
     {
         var fault = Fault?.Invoke(path);
-        Files[path] = [.. fault is null ? bytes : bytes[..(bytes.Length / 2)]];
+        Files[path] = (fault is null ? bytes : bytes[..(bytes.Length / 2)]).ToArray();
         if (fault is not null)
             throw fault;
     }

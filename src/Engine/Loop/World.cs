@@ -52,6 +52,8 @@ public sealed class World : IDisposable
     internal ObjectLoop Objects { get; } = new();
     internal EntryPointLoop EntryPoints { get; } = new();
     internal WaitQueue NextFrame { get; } = new();
+    internal WaitQueue Sleepers { get; } = new();
+    internal WaitQueue RealTimeSleepers { get; } = new();
 
     /// <summary>This world's one instance of a service or of state that would otherwise be static, made on first use.</summary>
     public T Get<T>() where T : class, new()
@@ -98,6 +100,8 @@ public sealed class World : IDisposable
         Objects.Run(FrameSteps.Update);
         Pass(FramePhase.Update);
         NextFrame.ResumeUpTo(waitingSinceLastFrame);
+        Sleepers.ResumeUpTo(Clock.Time);
+        RealTimeSleepers.ResumeUpTo(Clock.RealTime);
         StartNewcomers();
         for (var phase = FramePhase.Navigation; phase <= FramePhase.Tweens; phase++)
             Pass(phase);

@@ -24,22 +24,12 @@ public static class Wait
     }
 
     /// <summary>Scaled time; at least one frame.</summary>
-    public static async Routine Seconds(double seconds, CancellationToken token = default)
-    {
-        var end = FrameTime.Time + seconds;
-        do
-            await Frame(token);
-        while (FrameTime.Time < end);
-    }
+    public static Waiting Seconds(double seconds, CancellationToken token = default) =>
+        Sleep(World.Current.Sleepers, FrameTime.Time, seconds, token);
 
     /// <summary>Real time, whatever the time scale; at least one frame.</summary>
-    public static async Routine RealSeconds(double seconds, CancellationToken token = default)
-    {
-        var end = FrameTime.RealTime + seconds;
-        do
-            await Frame(token);
-        while (FrameTime.RealTime < end);
-    }
+    public static Waiting RealSeconds(double seconds, CancellationToken token = default) =>
+        Sleep(World.Current.RealTimeSleepers, FrameTime.RealTime, seconds, token);
 
     /// <summary>Tests once a frame, beginning with the next one.</summary>
     public static async Routine Until(Func<bool> condition, CancellationToken token = default)
@@ -84,4 +74,7 @@ public static class Wait
             }
         }
     }
+
+    private static Waiting Sleep(WaitQueue sleepers, double now, double seconds, CancellationToken token) =>
+        now + seconds > now ? new(sleepers, token, due: now + seconds) : Frame(token);
 }

@@ -2,13 +2,14 @@ using System.Runtime.CompilerServices;
 
 namespace Engine;
 
-/// <summary>An allocation-free wait for one moment: a phase of the frame, or an event's next raise.</summary>
+/// <summary>An allocation-free wait for one moment: a phase of the frame, a time, or an event's next raise.</summary>
 public readonly struct Waiting : INotifyCompletion
 {
     private readonly WaitQueue queue;
     private readonly CancellationToken token;
+    private readonly double? due;
 
-    internal Waiting(WaitQueue queue, CancellationToken token) => (this.queue, this.token) = (queue, token);
+    internal Waiting(WaitQueue queue, CancellationToken token, double? due = null) => (this.queue, this.token, this.due) = (queue, token, due);
 
     public bool IsCompleted => token.IsCancellationRequested;
 
@@ -16,14 +17,17 @@ public readonly struct Waiting : INotifyCompletion
 
     public Waiting GetAwaiter() => this;
 
-    public void OnCompleted(Action continuation) => queue.Enqueue(continuation, token);
+    public void OnCompleted(Action continuation) => queue.Enqueue(continuation, token, due);
 
     public void GetResult() => token.ThrowIfCancellationRequested();
 
     public async Routine ToRoutine() => await this;
 }
 
-/// <summary>Suspended routines, resumed in the order in which they began to wait. A cancelled one resumes inside the cancellation.</summary>
+/// <summary>
+/// Suspended routines, resumed in the order in which they began to wait or, in a queue of sleepers, in which they are due. A cancelled
+/// one resumes inside the cancellation.
+/// </summary>
 internal sealed class WaitQueue
 {
     private Waiter? first;
@@ -33,20 +37,20 @@ internal sealed class WaitQueue
     /// <summary>Separates those who wait already from those who come later.</summary>
     public long Mark { get; private set; }
 
-    public void Enqueue(Action continuation, CancellationToken token)
+    /// <param name="due">The time on the queue's clock at which a sleeper wakes.</param>
+    public void Enqueue(Action continuation, CancellationToken token, double? due)
     {
         var waiter = spare ?? new Waiter(this);
         spare = waiter.Next;
-        (waiter.Continuation, waiter.Number, waiter.Previous, waiter.Next) = (continuation, ++Mark, last, null);
-        if (last is null)
-            first = waiter;
-        else
-            last.Next = waiter;
-        last = waiter;
+        (waiter.Continuation, waiter.Number, waiter.Previous, waiter.Next) = (continuation, due ?? ++Mark, last, null);
+        while (waiter.Previous?.Number > waiter.Number)
+            (waiter.Previous, waiter.Next) = (waiter.Previous.Previous, waiter.Previous);
+        (waiter.Previous is null ? ref first : ref waiter.Previous.Next) = waiter;
+        (waiter.Next is null ? ref last : ref waiter.Next.Previous) = waiter;
         waiter.Registration = token.UnsafeRegister(static state => (state as Waiter)?.Resume(), waiter);
     }
 
-    public void ResumeUpTo(long mark)
+    public void ResumeUpTo(double mark)
     {
         while (first is { } waiter && waiter.Number <= mark)
             waiter.Resume();
@@ -70,7 +74,7 @@ internal sealed class WaitQueue
     {
         public Action? Continuation;
         public CancellationTokenRegistration Registration;
-        public long Number;
+        public double Number;
         public Waiter? Previous;
         public Waiter? Next;
 

@@ -137,7 +137,8 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
             var content = new MemoryStream();
             State.Serialize(slot, content);
             MoveAsideIfDamaged(target);
-            Write(content.ToArray(), target, GetPath(fullName, FileIntent.Buffer), GetPath(fullName, FileIntent.Backup));
+            content.TryGetBuffer(out var bytes);
+            Write(bytes, target, GetPath(fullName, FileIntent.Buffer), GetPath(fullName, FileIntent.Backup));
             return true;
         }
         catch (IOException exception) when (exception.HResult is NoSpaceLeftErrno or HandleDiskFull or DiskFull)
@@ -152,7 +153,7 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
         return false;
     }
 
-    private void Write(byte[] content, string target, string buffer, string backup)
+    private void Write(ReadOnlySpan<byte> content, string target, string buffer, string backup)
     {
         try
         {

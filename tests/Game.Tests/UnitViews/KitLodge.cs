@@ -136,7 +136,7 @@ internal sealed class KitLodge : IDisposable
             id == Content.Locations.FrostfangPeak ? Cell() : null,
             Room(Modules.BuildersHut).At(30, 12, new Furniture(Modules.BuilderBench, Vector2.One, Block).At(6, 4)),
             Plot(Modules.Sector, 28).At(0, 12, canteen, wing),
-            Fixtures.Cart(Carts.FoodCart1, new CartModel(Block), canteen, parked: new(12, -2, 0), delivered: new(2, 10, 90)),
+            Fixtures.Cart(Carts.FoodCart1, new CartModel(Block), canteen, canteen, parked: new(12, -2, 0), delivered: new(2, 10, 90)),
             Fixtures.Exit(-2, -6, farewell: Waving)).With(new Mindless());
     }
 

@@ -92,7 +92,11 @@ internal static class BenchVerb
         var guests = arguments.GetResult(Guests) is null ? int.MaxValue : arguments.GetValue(Guests);
         var house = BenchHouse.Open(location, guests, () => step(FrameSeconds));
         for (var frame = 0; frame < WarmUpFrames; frame++)
+        {
+            FullHouse.CloseWindow();
             step(FrameSeconds);
+        }
+
         FrameTime.Scale = arguments.GetValue(Scale);
         Console.WriteLine("Timing");
         return house;

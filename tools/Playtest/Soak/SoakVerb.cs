@@ -51,6 +51,7 @@ internal static class SoakVerb
             for (var look = 0; look < LooksPerDay; look++)
             {
                 game.RunGameHours(24.0 / LooksPerDay);
+                FullHouse.CloseWindow();
                 watch.Look();
                 checksum.Add(game);
             }

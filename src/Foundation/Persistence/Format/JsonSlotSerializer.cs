@@ -33,6 +33,7 @@ public sealed class JsonSlotSerializer(string securityKey) : ISlotSerializer
 
     private readonly byte[] key = MD5.HashData(Encoding.Unicode.GetBytes(securityKey));
     private readonly JsonSerializer jsonSerializer = JsonSerializer.Create(JsonSettings);
+    private readonly MemoryStream scratch = new();
 
     public bool PreferSecure { get; set; }
 
@@ -40,7 +41,7 @@ public sealed class JsonSlotSerializer(string securityKey) : ISlotSerializer
     {
         using (dst)
         {
-            byte[] bytes;
+            ReadOnlySpan<byte> bytes;
             try
             {
                 bytes = secure ?? PreferSecure ? ToEncryptedBson(src) : ToJson(src);
@@ -88,14 +89,19 @@ public sealed class JsonSlotSerializer(string securityKey) : ISlotSerializer
         return Encoding.UTF8.GetBytes(text.ToString());
     }
 
-    private byte[] ToEncryptedBson(Slot slot)
+    /// <summary>The result is valid until the next call.</summary>
+    private ReadOnlySpan<byte> ToEncryptedBson(Slot slot)
     {
-        var document = new MemoryStream();
-        using (var writer = new BsonDataWriter(document))
-            jsonSerializer.Serialize(writer, slot);
+        scratch.SetLength(0);
+        scratch.WriteByte(SignatureEncryptedBson);
+        jsonSerializer.Serialize(new BsonStreamWriter(scratch), slot);
+        while ((scratch.Length - 1) % BlockSize != 0)
+            scratch.WriteByte(0);
 
         using var aes = CreateCipher();
-        return [SignatureEncryptedBson, .. aes.EncryptCbc(document.ToArray(), Vector, PaddingMode.Zeros)];
+        var file = scratch.GetBuffer().AsSpan(0, (int)scratch.Length);
+        aes.EncryptCbc(file[1..], Vector, file[1..], PaddingMode.None);
+        return file;
     }
 
     private JsonReader OpenReader(byte[] file) => file switch

@@ -18,9 +18,16 @@ public sealed class ReactiveConverter : JsonConverter
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
     {
-        if (value is IReadOnlyReactive reactive && !ReferenceEquals(reactive.Value, value))
+        // Nearly all of a save is such numbers, which need not be boxed.
+        if (value is ReactiveValue<double> number)
         {
-            serializer.Serialize(writer, reactive.Value, ValueTypeOf(value.GetType()));
+            writer.WriteValue(number.Value);
+            return;
+        }
+
+        if (value is IReadOnlyReactive { Value: var plain } && !ReferenceEquals(plain, value))
+        {
+            serializer.Serialize(writer, plain, ValueTypeOf(value.GetType()));
             return;
         }
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Newtonsoft.Json;
-using Newtonsoft.Json.Bson;
 
 namespace Orvelle.Persistence;
 
@@ -16,7 +15,7 @@ internal sealed class SavedDateConverter : JsonConverter
     {
         if (value is not DateTime date)
             writer.WriteNull();
-        else if (writer is BsonDataWriter && date.Kind != DateTimeKind.Local)
+        else if (writer is BsonStreamWriter && date.Kind != DateTimeKind.Local)
             writer.WriteValue(DateTime.SpecifyKind(date, DateTimeKind.Utc));
         else
             writer.WriteValue(date.ToString(IsoFormat, CultureInfo.InvariantCulture));

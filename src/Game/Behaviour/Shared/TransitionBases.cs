@@ -28,7 +28,7 @@ public abstract class PollingTransition : TransitionLogic
         Trigger();
     }
 
-    protected virtual Routine PauseAsync(CancellationToken ct) => Wait.Seconds(1, ct);
+    protected virtual Waiting PauseAsync(CancellationToken ct) => Wait.Seconds(1, ct);
 }
 
 /// <summary>Fires for the first job that it accepts, whether that runs already or starts later.</summary>

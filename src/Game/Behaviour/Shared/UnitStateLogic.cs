@@ -30,6 +30,6 @@ public abstract class UnitStateLogic : StateLogic
 public static class Pause
 {
     /// <summary>A random whole number of milliseconds, short of the upper bound.</summary>
-    public static Routine Between(double minSeconds, double maxSeconds, CancellationToken ct) =>
+    public static Waiting Between(double minSeconds, double maxSeconds, CancellationToken ct) =>
         Wait.Seconds(Rng.Range((int)(minSeconds * 1000), (int)(maxSeconds * 1000)) / 1000d, ct);
 }

@@ -18,7 +18,7 @@ public abstract class CinematographerFSM : UnitLogic
 
         protected override void OnEnable() => cinemaChairs = [.. locationView.GetInteractableModules<UsableModule>(cinemaChairId)];
 
-        protected override Routine PauseAsync(CancellationToken ct) => Pause.Between(2, 3, ct);
+        protected override Waiting PauseAsync(CancellationToken ct) => Pause.Between(2, 3, ct);
     }
 
     public sealed class CinematographerWork(ModuleId projectorId) : UnitStateLogic

@@ -17,7 +17,7 @@ public abstract class JanitorFSM : UnitLogic
 
         protected override bool IsDue => garbageController.GarbageCount.Value > 0 == isAny;
 
-        protected override Routine PauseAsync(CancellationToken ct) => Pause.Between(1, 3, ct);
+        protected override Waiting PauseAsync(CancellationToken ct) => Pause.Between(1, 3, ct);
     }
 
     public sealed class JanitorCleaning : UnitStateLogic

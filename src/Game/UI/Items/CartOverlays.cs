@@ -38,7 +38,8 @@ public sealed class CartOverlays : Component
 
     private void Show(CartId id)
     {
-        if (!cartOverlays.ContainsKey(id) && cartsView.TryGet(id, out var view) && view.RequiredModule.IsOwned && carts.TryGet(id, out var cart))
+        if (!cartOverlays.ContainsKey(id) && cartsView.TryGet(id, out var view) && view.RequiredModule.IsOwned
+            && view.SceneObject.IsActive && carts.TryGet(id, out var cart))
             cartOverlays[id] = OverlayTemplate.Instantiate(SceneObject, container.With(view).With(cart));
     }
 }

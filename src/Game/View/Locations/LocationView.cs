@@ -8,6 +8,10 @@ public sealed class LocationView : Component
     // A kind of interactable is listed under the first listed type that it is, so a subclass met first forms a list of its own.
     private readonly OrderedDictionary<Type, List<IInteractable>> interactableModules = [];
 
+    // Units ask these two all day long, and the answers stand once the modules are registered.
+    private readonly Dictionary<(Type, ModuleId), List<IInteractable>> interactablesById = [];
+    private readonly Dictionary<ModuleView, ILookup<ModuleId, (ModuleView View, int Distance)>> neighbourhoods = [];
+
     private readonly List<InteractablePlace> places = [];
     private readonly List<InteractableCart> carts = [];
     private readonly List<Moveable> moveables = [];
@@ -69,7 +73,7 @@ public sealed class LocationView : Component
     public int GetInteractableModulesCount<T>() where T : IInteractable => interactableModules.GetValueOrDefault(typeof(T))?.Count ?? 0;
 
     public IEnumerable<T> GetInteractableModules<T>(ModuleId moduleId) where T : IInteractable =>
-        GetInteractableModules<T>().Where(interactable => interactable.Entity is ModuleView view && view.Id == moduleId);
+        interactablesById.GetValueOrDefault((typeof(T), moduleId))?.Cast<T>() ?? [];
 
     public IEnumerable<T> GetInteractableOwnedModules<T>(ModuleId moduleId) where T : IInteractable =>
         GetInteractableModules<T>(moduleId).Where(interactable => interactable.Entity is ModuleView { IsOwned: true });
@@ -93,6 +97,14 @@ public sealed class LocationView : Component
                 foreach (var submodule in next.View.Submodules) pending.Enqueue((submodule, distance));
             }
         }
+    }
+
+    /// <summary>What <see cref="EnumerateNearestSkippingFarRepeatedIds"/> gives of one id.</summary>
+    public IEnumerable<(ModuleView View, int Distance)> GetNearest(ModuleView anchor, ModuleId moduleId)
+    {
+        if (!neighbourhoods.TryGetValue(anchor, out var nearest))
+            neighbourhoods[anchor] = nearest = EnumerateNearestSkippingFarRepeatedIds(anchor).ToLookup(found => found.View.Id);
+        return nearest[moduleId];
     }
 
     protected override void OnStart()
@@ -122,6 +134,9 @@ public sealed class LocationView : Component
         var key = interactableModules.Keys.FirstOrDefault(type => type.IsInstanceOfType(interactable)) ?? interactable.GetType();
         interactableModules.TryAdd(key, []);
         interactableModules[key].Add(interactable);
+        if (interactable.Entity is not ModuleView view) return;
+        interactablesById.TryAdd((key, view.Id), []);
+        interactablesById[(key, view.Id)].Add(interactable);
     }
 
     private void ListFreeStanding()

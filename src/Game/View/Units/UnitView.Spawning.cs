@@ -50,7 +50,7 @@ public sealed partial class UnitView
         moduleId is not null && locationView.TryGet(moduleId, out var views) ? views : [];
 
     private IEnumerable<(ModuleView View, int Distance)> NearestToHome(ModuleId moduleId) =>
-        HomeModule is { } home ? locationView.EnumerateNearestSkippingFarRepeatedIds(home).Where(found => found.View.Id == moduleId) : [];
+        HomeModule is { } home ? locationView.GetNearest(home, moduleId) : [];
 
     private ModuleView? ChooseHomeModule()
     {

@@ -33,6 +33,9 @@ public class TemplateByAnimation : Component
     /// <summary>An exclusive prop gives way to a higher one that belongs to the activity's own clip.</summary>
     private void SetActionTemplate(AnimationClip? clip)
     {
+        if (clip is null && actionTemplates.Count == 0)
+            return;
+
         var toMatch = GetTemplates(controller?.LastAction?.Info.ActorAnimation).Select(GetExclusivePriority)
             .FirstOrDefault(rank => rank >= 0);
         Replace(ref actionTemplates,

@@ -1,0 +1,48 @@
+using Content;
+using Content.Headless;
+using Game.Controller.FightingArena;
+using Game.View.Interaction;
+
+namespace Game.Tests.Life;
+
+public sealed class PastimeTests : LodgeTest
+{
+    [Fact]
+    public void Films_are_shown_and_each_tea_table_gets_a_visitor_who_leaves_at_noon_even_after_a_restart()
+    {
+        Open(Locations.FrostfangPeak);
+        Await("a film runs", () => At(Modules.CinemaChair).Exists(view => view.ActionValue!.IsProgressing()), withinHours: 4);
+        Assert.Single(At(Modules.Projector));
+
+        Game.SkipTo(9);
+        Await("both tables have a pair", () => At(Modules.VisitPlace).Count == 4, withinHours: 2);
+        Relaunch();
+        Await("both tables have a pair again", () => At(Modules.VisitPlace).Count == 4, withinHours: 2);
+
+        Game.SkipTo(12);
+        Await("the visitors have left", () => House.GetCountAll(Units.Visitor) == 0, withinHours: 1);
+        Assert.Empty(At(Modules.VisitPlace));
+    }
+
+    [Fact]
+    public void The_arena_fills_for_the_show_and_empties_when_it_is_called_off()
+    {
+        Open(Locations.CinderCove);
+        Game.SkipTo(19);
+        Await("the ring is manned", () => At(Modules.ArenaRing).Count == 3, withinHours: 2);
+        Await("four cheer", () => At(Modules.ArenaSeat).Count(view => view.ActionValue!.IsProgressing()) == 4, withinHours: 1);
+
+        Game.Get<FightingArenaController>().SetMode(FightingArenaController.DefaultMode);
+        Game.Run(2);
+
+        Assert.Empty(At(Modules.ArenaRing).Concat(At(Modules.ArenaSeat)));
+    }
+
+    private void Open(Data.Locations.LocationId location)
+    {
+        Travel(location);
+        FullHouse.FitOut();
+        FullHouse.CheckIn(12);
+        SetNeeds(90);
+    }
+}
