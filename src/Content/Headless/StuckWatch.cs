@@ -30,16 +30,15 @@ public sealed class StuckWatch(UnitsView units, ScheduleController schedule)
 
     private Sighting Follow(UnitView unit)
     {
-        var now = new Sighting(
-            schedule.CurrentTime.Value, unit.SceneObject.Position, (unit.ActionValue as IActionWithProgress)?.Progress.Value ?? 0);
+        var now = new Sighting(FrameTime.Time, unit.SceneObject.Position, (unit.ActionValue as IActionWithProgress)?.Progress.Value ?? 0);
         if (!lastChanges.TryGetValue(unit, out var last) || IsAtRest(unit)
             || Vector3.Distance(last.Position, now.Position) > ShortestMove || last.Progress != now.Progress)
             return now;
-        if (last.IsReported || now.Time - last.Time < Patience)
+        if (last.IsReported || now.Time - last.Time < schedule.ToRealTime(Patience).TotalSeconds)
             return last;
-        Findings.Add($"{unit.Unit.Descriptor} has stood at {now.Position:0.0} since {last.Time:'day' d, HH:mm}: {StateOf(unit)}");
+        Findings.Add($"{unit.Unit.Descriptor} is stuck at {now.Position:0.0} on {schedule.CurrentTime.Value:'day' d, HH:mm}: {StateOf(unit)}");
         return last with { IsReported = true };
     }
 
-    private sealed record Sighting(DateTime Time, Vector3 Position, float Progress, bool IsReported = false);
+    private sealed record Sighting(double Time, Vector3 Position, float Progress, bool IsReported = false);
 }

@@ -2,6 +2,7 @@ using Content;
 using Content.Headless;
 using Game.Controller.Units.Battles;
 using Game.Controller.Units.Isolator;
+using Game.View.Units;
 
 namespace Game.Tests.Life;
 
@@ -20,6 +21,7 @@ public sealed class BrawlTests : LodgeTest
         while (Count(Groups.Wardens) < wardens)
             House.Add(Units.Warden, persist: true);
         FullHouse.CheckIn(guests);
+        Game.Get<UnitsDeliveryView>().Schedule(TimeSpan.FromDays(1), force: false);
 
         StartBrawl();
         Await("the brawl is over", () => !IsBrawling, withinHours: 6);

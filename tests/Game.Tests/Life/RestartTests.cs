@@ -18,12 +18,15 @@ public sealed class RestartTests : LodgeTest
         var roll = Roll;
 
         Relaunch();
-        using var chronicle = new Chronicle(Game);
-        Live(hours: 3);
+        var awaited = House.Get(Groups.Guests).ToHashSet();
+        Await($"every guest has been at a {furniture}", () =>
+        {
+            awaited.ExceptWith(At(Modules.All.First(piece => piece.Name == furniture)).Select(view => view.Unit));
+            return awaited.Count == 0;
+        }, withinHours: 3);
 
         Assert.Equal(roll, Roll);
         Assert.Equal(roll.Count, Views.Count(view => view.IsSpawned));
-        Assert.Equal(Count(Groups.Guests), chronicle.Uses[furniture]);
     }
 
     [Fact]
