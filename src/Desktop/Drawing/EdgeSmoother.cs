@@ -22,28 +22,30 @@ internal sealed class EdgeSmoother(GraphicsDevice device) : IDisposable
 
     private readonly SpriteBatch copier = new(device);
     private RenderTarget2D? target;
-    private bool isCrowded;
+
+    /// <summary>The latest frame went straight to the window.</summary>
+    public bool IsCrowded { get; private set; }
 
     public static RenderTarget2D CreateTarget(GraphicsDevice device, int width, int height) =>
         new(device, width, height, false, SurfaceFormat.Color, DepthFormat.Depth24, Samples, RenderTargetUsage.PlatformContents);
 
     public void Begin(Viewport window, int triangles)
     {
-        isCrowded = isSoftware && triangles > (isCrowded ? CalmBelow : CrowdedAbove);
-        if (!isCrowded && target?.Bounds != window.Bounds)
+        IsCrowded = isSoftware && triangles > (IsCrowded ? CalmBelow : CrowdedAbove);
+        if (!IsCrowded && target?.Bounds != window.Bounds)
         {
             target?.Dispose();
             target = CreateTarget(device, window.Width, window.Height);
         }
 
-        device.SetRenderTarget(isCrowded ? null : target);
+        device.SetRenderTarget(IsCrowded ? null : target);
         device.Viewport = window;
         device.ScissorRectangle = window.Bounds;
     }
 
     public void End()
     {
-        if (isCrowded)
+        if (IsCrowded)
             return;
         device.SetRenderTarget(null);
         copier.Begin(blendState: BlendState.Opaque, samplerState: SamplerState.PointClamp);

@@ -30,16 +30,17 @@ internal sealed class FramePainter : IDisposable
         World.Current.Get<UiSystem>().Draw(ui);
         uiPainter.Prepare(ui);
         var camera = Camera.Main;
+        var viewport = camera?.PixelRect.ToPixels(size) ?? default;
         if (camera is not null)
         {
             scene.Collect(camera);
-            ScenePainter.Prepare(scene);
+            ScenePainter.Prepare(scene, smoother.IsCrowded && !atBestQuality ? new Vector2(viewport.Width, viewport.Height) : null);
         }
 
         var wholeWindow = new Viewport(0, 0, (int)size.X, (int)size.Y);
         smoother.Begin(wholeWindow, camera is null || atBestQuality ? 0 : ScenePainter.TriangleCount);
         device.Clear((camera?.Background ?? Color.Black).ToXna());
-        if (camera?.PixelRect.ToPixels(size) is { Width: > 0, Height: > 0 } viewport)
+        if (viewport is { Width: > 0, Height: > 0 })
         {
             device.Viewport = new Viewport(viewport);
             ScenePainter.Draw();

@@ -24,11 +24,12 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
     private readonly SceneTriangles triangles = new();
     private readonly SceneDrawList pictureList = new();
 
-    public int TriangleCount => triangles.IndexCount / 3;
+    public int TriangleCount => triangles.FacingCount;
 
-    public void Prepare(SceneDrawList list)
+    /// <inheritdoc cref="SceneTriangles.Build"/>
+    public void Prepare(SceneDrawList list, Vector2? pixels = null)
     {
-        triangles.Build(list);
+        triangles.Build(list, pixels);
         effect.Projection = list.Viewpoint.ViewProjection;
     }
 

@@ -16,6 +16,8 @@ public sealed class SceneTriangles
     private readonly List<(float Nearness, int Item)> translucent = [];
     private SceneVertex[] vertices = new SceneVertex[4096];
     private int[] indices = new int[3 * 4096];
+    private Matrix4x4 viewProjection;
+    private Vector2? pictureSize;
 
     /// <summary>The first <see cref="VertexCount"/> are in use. An array, because graphics libraries take no spans.</summary>
     public SceneVertex[] Vertices => vertices;
@@ -29,9 +31,14 @@ public sealed class SceneTriangles
     /// <summary>Where the translucent triangles begin.</summary>
     public int SolidIndexCount { get; private set; }
 
-    public void Build(SceneDrawList list)
+    /// <summary>The triangles that face the camera, including those left out for covering no pixel.</summary>
+    public int FacingCount { get; private set; }
+
+    /// <param name="pixels">The size of a picture that is not multisampled, to leave out the faces that would not show in it.</param>
+    public void Build(SceneDrawList list, Vector2? pixels = null)
     {
-        (VertexCount, IndexCount) = (0, 0);
+        (VertexCount, IndexCount, FacingCount) = (0, 0, 0);
+        (viewProjection, pictureSize) = (list.Viewpoint.ViewProjection, list.Viewpoint.FieldOfView is null ? pixels : null);
         translucent.Clear();
         var items = list.Items;
         var (eye, lighting) = (list.Viewpoint.Eye, list.Lighting);
@@ -74,6 +81,7 @@ public sealed class SceneTriangles
         var tint = Channels(item.Tint) * 255;
         var lamplight = tint * new Vector4(1, 1, 1, outdoors.Darkness);
         var (isPlain, isUnlit) = (item.Material.IsPlain, item.Material.IsUnlit);
+        var grid = pictureSize is { } size ? new PixelGrid(transform * viewProjection, size) : default;
 
         foreach (ref readonly var face in faces)
         {
@@ -83,6 +91,10 @@ public sealed class SceneTriangles
 
             var factor = face.Surface == Surface.Lamplight ? lamplight : tint;
             if (factor.W <= 0)
+                continue;
+
+            FacingCount += corners.Length - 2;
+            if (pictureSize is not null && grid.IsMissedBy(corners))
                 continue;
             if (face.Surface == Surface.Lit && !isUnlit)
                 factor *= new Vector4(lighting.On(Vector3.Normalize(Vector3.TransformNormal(face.Normal, normalTransform))), 1);

@@ -12,13 +12,37 @@ public sealed class RoutineTests
         FrameTime.Scale = scale;
         var steps = 0;
         host.World.On(FramePhase.FixedUpdate).AddListener(() => steps++);
-        var (scaled, real) = (Wait.Seconds(0.9), Wait.RealSeconds(0.9));
+        var (scaled, real) = (Wait.Seconds(0.9).ToRoutine(), Wait.RealSeconds(0.9).ToRoutine());
 
         host.Run(1);
 
         Assert.InRange(steps, fixedSteps - 1, fixedSteps);
         Assert.Equal((scaledWaitEnds, true), (scaled.IsCompleted, real.IsCompleted));
         Assert.True(FrameTime.SmoothDelta > 0);
+    }
+
+    [Fact]
+    public void Sleepers_wake_in_the_order_of_their_times_and_at_most_once_a_frame()
+    {
+        using var host = new HeadlessHost();
+        using var alarm = new CancellationTokenSource();
+        List<double> woken = [];
+        foreach (var seconds in new[] { 0.2, 5, 0.1, 0.15, 0.05 })
+            Sleep(seconds, seconds == 0.15 ? alarm.Token : default).Forget();
+        alarm.Cancel();
+
+        host.Advance(0.25);
+
+        Assert.Equal([0.05, 0.1, 0.2], woken);
+
+        async Routine Sleep(double seconds, CancellationToken token)
+        {
+            while (true)
+            {
+                await Wait.Seconds(seconds, token);
+                woken.Add(seconds);
+            }
+        }
     }
 
     [Fact]

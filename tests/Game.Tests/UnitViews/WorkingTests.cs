@@ -97,6 +97,7 @@ public sealed class WorkingTests
     public void An_interrupted_cart_is_not_left_on_the_way()
     {
         using var lodge = new KitLodge();
+        lodge.Game.Grant(Modules.DinningRoom);
         var chef = lodge.Unit(Units.Troll);
         var (cart, deliveries) = (lodge.Get<LocationView>().GetMoveables()[0], Heard(chef.OnMoveFinish));
         chef.TryMove("FOOD", lodge.Token);
@@ -132,7 +133,7 @@ public sealed class WorkingTests
         lodge.Game.Run(1);
         Assert.Equal(full - 3 * damage, hitPoints.Value, 0.01);
 
-        lodge.Game.RunUntil("the warden falls", () => target.IsDefeated);
+        lodge.Game.RunUntil("the warden falls", () => target.IsDefeated, withinSeconds: full / damage);
         hitPoints.Value -= 1;
         Assert.Equal(1, defeats);
     }
