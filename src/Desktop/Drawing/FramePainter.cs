@@ -34,7 +34,7 @@ internal sealed class FramePainter : IDisposable
         if (camera is not null)
         {
             scene.Collect(camera);
-            ScenePainter.Prepare(scene, smoother.IsCrowded && !atBestQuality ? new Vector2(viewport.Width, viewport.Height) : null);
+            ScenePainter.Prepare(scene, smoother.IsCrowded && !atBestQuality ? viewport.Height : null);
         }
 
         var wholeWindow = new Viewport(0, 0, (int)size.X, (int)size.Y);

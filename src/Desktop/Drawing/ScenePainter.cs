@@ -27,9 +27,9 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
     public int TriangleCount => triangles.FacingCount;
 
     /// <inheritdoc cref="SceneTriangles.Build"/>
-    public void Prepare(SceneDrawList list, Vector2? pixels = null)
+    public void Prepare(SceneDrawList list, float? pixelsHigh = null)
     {
-        triangles.Build(list, pixels);
+        triangles.Build(list, pixelsHigh);
         effect.Projection = list.Viewpoint.ViewProjection;
     }
 

@@ -16,7 +16,7 @@ public enum Surface : byte
 public readonly record struct MeshVertex(Vector3 Position, Color Color);
 
 /// <summary>A flat convex polygon, seen from one side: a run of a mesh's vertices.</summary>
-public readonly record struct Face(int First, int Count, Vector3 Normal, Surface Surface);
+public readonly record struct Face(int First, int Count, Vector3 Normal, float Area, Surface Surface);
 
 /// <summary>An immutable flat-shaded shape with vertex colours; safe to share between objects and worlds.</summary>
 public sealed class Mesh

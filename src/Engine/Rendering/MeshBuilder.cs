@@ -112,7 +112,8 @@ public sealed partial class MeshBuilder
             if (area.LengthSquared() < 1e-16f)
                 continue;
 
-            (isSolid ? parts.Solid : parts.Translucent).Add(new Face(parts.Vertices.Count, placed.Length, Vector3.Normalize(area), kind));
+            var face = new Face(parts.Vertices.Count, placed.Length, Vector3.Normalize(area), area.Length() / 2, kind);
+            (isSolid ? parts.Solid : parts.Translucent).Add(face);
             parts.Vertices.AddRange(placed);
         }
     }

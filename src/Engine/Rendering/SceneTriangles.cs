@@ -13,11 +13,13 @@ public readonly record struct SceneVertex(Vector3 Position, uint Color);
 /// </summary>
 public sealed class SceneTriangles
 {
+    // In square pixels. From afar a third of all faces are smaller, and a software renderer takes as long over each as over a wall.
+    private const float SmallestSolid = 0.3f;
+    private const float SmallestShade = 4;
+
     private readonly List<(float Nearness, int Item)> translucent = [];
     private SceneVertex[] vertices = new SceneVertex[4096];
     private int[] indices = new int[3 * 4096];
-    private Matrix4x4 viewProjection;
-    private Vector2? pictureSize;
 
     /// <summary>The first <see cref="VertexCount"/> are in use. An array, because graphics libraries take no spans.</summary>
     public SceneVertex[] Vertices => vertices;
@@ -31,21 +33,22 @@ public sealed class SceneTriangles
     /// <summary>Where the translucent triangles begin.</summary>
     public int SolidIndexCount { get; private set; }
 
-    /// <summary>The triangles that face the camera, including those left out for covering no pixel.</summary>
+    /// <summary>The triangles that face the camera, including those left out as too small.</summary>
     public int FacingCount { get; private set; }
 
-    /// <param name="pixels">The size of a picture that is not multisampled, to leave out the faces that would not show in it.</param>
-    public void Build(SceneDrawList list, Vector2? pixels = null)
+    /// <param name="pixelsHigh">The height of an orthographic picture in which faces too small to be missed may be left out.</param>
+    public void Build(SceneDrawList list, float? pixelsHigh = null)
     {
         (VertexCount, IndexCount, FacingCount) = (0, 0, 0);
-        (viewProjection, pictureSize) = (list.Viewpoint.ViewProjection, list.Viewpoint.FieldOfView is null ? pixels : null);
+        var pixel = list.Viewpoint.FieldOfView is null ? 2 * list.Viewpoint.Size / pixelsHigh ?? 0 : 0;
+        var (speck, shade) = (SmallestSolid * pixel * pixel, SmallestShade * pixel * pixel);
         translucent.Clear();
         var items = list.Items;
         var (eye, lighting) = (list.Viewpoint.Eye, list.Lighting);
         for (var i = 0; i < items.Length; i++)
         {
             if (!items[i].IsTranslucent)
-                Add(items[i], items[i].Mesh.SolidFaces, eye, lighting);
+                Add(items[i], items[i].Mesh.SolidFaces, eye, lighting, speck);
             if (items[i].IsTranslucent || !items[i].Mesh.TranslucentFaces.IsEmpty)
                 translucent.Add((-items[i].Depth, i));
         }
@@ -57,17 +60,17 @@ public sealed class SceneTriangles
         foreach (var (_, i) in translucent)
         {
             if (!items[i].Material.IsPlain)
-                Add(items[i], items[i].Mesh.TranslucentFaces, eye, lighting);
+                Add(items[i], items[i].Mesh.TranslucentFaces, eye, lighting, shade);
         }
 
         foreach (var (_, i) in translucent)
         {
             if (items[i].IsTranslucent)
-                Add(items[i], items[i].Mesh.SolidFaces, eye, lighting);
+                Add(items[i], items[i].Mesh.SolidFaces, eye, lighting, speck);
         }
     }
 
-    private void Add(in DrawItem item, ReadOnlySpan<Face> faces, Vector4 eye, Lighting outdoors)
+    private void Add(in DrawItem item, ReadOnlySpan<Face> faces, Vector4 eye, Lighting outdoors, float smallestSeen)
     {
         var transform = item.Transform;
         if (faces.IsEmpty || !Matrix4x4.Invert(transform, out var inverse))
@@ -81,12 +84,13 @@ public sealed class SceneTriangles
         var tint = Channels(item.Tint) * 255;
         var lamplight = tint * new Vector4(1, 1, 1, outdoors.Darkness);
         var (isPlain, isUnlit) = (item.Material.IsPlain, item.Material.IsUnlit);
-        var grid = pictureSize is { } size ? new PixelGrid(transform * viewProjection, size) : default;
+        var smallest = smallestSeen / MathF.Abs(transform.GetDeterminant());
 
         foreach (ref readonly var face in faces)
         {
             var corners = source.Slice(face.First, face.Count);
-            if (Vector3.Dot(face.Normal, localEye.AsVector3() - corners[0].Position * localEye.W) <= 0)
+            var facing = Vector3.Dot(face.Normal, localEye.AsVector3() - corners[0].Position * localEye.W);
+            if (facing <= 0)
                 continue;
 
             var factor = face.Surface == Surface.Lamplight ? lamplight : tint;
@@ -94,7 +98,7 @@ public sealed class SceneTriangles
                 continue;
 
             FacingCount += corners.Length - 2;
-            if (pictureSize is not null && grid.IsMissedBy(corners))
+            if (face.Area * facing < smallest)
                 continue;
             if (face.Surface == Surface.Lit && !isUnlit)
                 factor *= new Vector4(lighting.On(Vector3.Normalize(Vector3.TransformNormal(face.Normal, normalTransform))), 1);

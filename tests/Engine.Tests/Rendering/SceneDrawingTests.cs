@@ -107,22 +107,19 @@ public sealed class SceneDrawingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(400.5f, 300.5f, 0.3f, true)]
-    [InlineData(401, 300.5f, 0.3f, false)]
-    [InlineData(401, 301, 0.6f, false)]
-    [InlineData(401, 301, 0.8f, true)]
-    [InlineData(-0.5f, 300.5f, 0.3f, false)]
-    public void Without_multisampling_a_face_is_kept_only_if_it_covers_the_middle_of_a_pixel(float x, float y, float radius, bool isKept)
+    [InlineData(0.1f, null, true)]
+    [InlineData(0.1f, 100f, false)]
+    [InlineData(0.1f, 2000f, true)]
+    [InlineData(2f, 100f, true)]
+    public void Specks_are_left_out_by_their_size_in_the_picture_and_only_on_request(float scale, float? pixelsHigh, bool isKept)
     {
-        var pixels = new Vector2(800, 600);
         var (list, triangles) = (new SceneDrawList(), new SceneTriangles());
-        list.Begin(new Viewpoint(new Vector3(pixels / 2, 0), Quaternion.Identity, 300, 4 / 3f, -10, 10), Lighting.Daylight);
-        var disc = Mesh.Build(m => m.Roundel((x, y, 0), radius, Color.White, 8));
-        list.Add(disc, Matrix4x4.Identity, Color.White, Material.Standard);
+        list.Begin(new Viewpoint(Vector3.Zero, Quaternion.Identity, Size: 50, Aspect: 1, -10, 10), Lighting.Daylight);
+        list.Add(Cube, Matrix4x4.CreateScale(scale), Color.White, Material.Standard);
 
-        triangles.Build(list, pixels);
+        triangles.Build(list, pixelsHigh);
 
-        Assert.Equal(isKept, triangles.IndexCount > 0);
+        Assert.Equal((2, isKept), (triangles.FacingCount, triangles.IndexCount > 0));
     }
 
     private static MeshRenderer Place(Vector3 position)
