@@ -6,6 +6,7 @@ using Engine.Rendering;
 using Engine.Tweening;
 using Game.Data.Locations;
 using Game.Data.Modules;
+using Game.View.Locations;
 using Orvelle.Helpers;
 
 namespace Content.Lodges;
@@ -126,6 +127,8 @@ public sealed class Lodge
             Fixtures.Exit(Gate.X + 2.6f, Kerb, 180, Clips.Wave),
             Housekeeper(Gate + new Vector2(-3.3f, 3.9f)),
             Beat(Gate),
+            .. Keepsakes.All.Select((keepsake, place) =>
+                Placement.Scenery(keepsake.Model, Gate.X + 3.4f + place, -0.55f).With(new BonusView { Bonus = keepsake.Bonus })),
             Land.Build(),
             .. theme.Weather.Select(weather => weather.Build(grounds.Inflate(4))),
         ];

@@ -1,14 +1,24 @@
 using Content;
 using Content.Headless;
+using Content.Lodges;
 using Core.Time;
+using Core.Trade;
+using Game.Controller.Bonuses;
+using Game.Controller.Gifts;
+using Game.Controller.Locations;
 using Game.Controller.ModuleResearch;
 using Game.Controller.Units;
 using Game.Controller.Units.Battles;
+using Game.UI.Bank;
 using Game.UI.EngineeringBureau;
+using Game.UI.Gifts;
+using Game.UI.IncomeMultiplier;
 using Game.UI.Locations;
 using Game.UI.Modules;
 using Game.UI.Quests;
 using Game.UI.RealEvents;
+using Game.UI.Shop;
+using Game.UI.Skins;
 using Game.UI.Units.Battles;
 using Game.UI.Units.Profiles;
 
@@ -53,11 +63,30 @@ internal static class Itinerary
         new("brawl", tour => tour.Do(() => LoseBrawl(tour)).Await<BattleOutcomeModal>()),
         new("statistics", tour => tour.Click("Buttons/statistics")),
 
+        new("schedule", tour => tour.Click("Clock/schedule")),
+        new("bank", tour => tour.Do(() => tour.Get<LocationController>().Absence.Force(TimeSpan.FromHours(1))).Await<BankModal>()),
+        new("gift-marker", AwaitGift),
+        Then("gift", tour => tour.Click(Scenes.FindAll<GiftUIOpener>().First().SceneObject)),
+        new("boost", tour => tour.Click("Extras/multiplier").Click<IncomeMultiplierModal>(window => window.AddTimeButton).Run(7)),
+        new("shop", tour => tour.Do(() => tour.Get<TradeController>().Earn(new MoneyHard(800))).Click("Extras/shop")),
+        Then("shop-back-office", tour => tour.Click("shop_managers")),
+        Then("shop-time-travel", tour => tour.Click("shop_time_travel")),
+        Then("shop-offer", tour => tour.Click("offer_takings")),
+        Then("shop-bought", tour => tour.Click<RewardModal>(window => window.TradeButton)),
+        Then("shop-crystals", tour => tour.Escape().Click("shop_crystals")),
+        Then("shop-chests", tour => tour.Click("shop_chests")),
+        Then("chest", tour => tour.Click(Chests.GildedChest.Name)),
+        Then("chest-opened", tour => tour.Click<ChestPopupModal>(window => window.TradeButton)),
+        new("outfits", tour => tour.Click("Buttons/outfits")),
+        Then("outfit", tour => tour.Click<SkinCardUI>(card => card)),
+        new("keepsakes", tour => tour.Do(() => GrantPerks(tour)).Run(1)),
+
         new("lodges", tour => SendGuestsHome(tour, 90).Click("Buttons/map")),
         Then("guest-book-of-all", tour => tour.Click<LocationsModal>(window => window.StatisticsButton)),
         Then("guest-book", tour => tour.Escape().Click<LocationCard>(card => card.StatisticsButton)),
         new("frostfang-peak", tour => tour.Travel(Locations.FrostfangPeak).FillHouse(level: 7)),
         new("cinder-cove", tour => SendGuestsHome(tour, 400).Travel(Locations.CinderCove).FillHouse(level: 10)),
+        new("arena", tour => tour.Tap(Modules.FightingArena)),
         new("lodges-owned", tour => tour.Click("Buttons/map")),
 
         new("event-running", tour => LetDaysPass(tour, 1)),
@@ -90,6 +119,18 @@ internal static class Itinerary
         brawl.AddParticipant(units.Get(Units.Warden)[0]);
         while (units.Get(Units.Warden).Count > 0)
             units.Remove(Units.Warden);
+    }
+
+    private static Tour AwaitGift(Tour tour)
+    {
+        tour.Get<TimeController>().SetTimer(GiftController.TimerID, TimeSpan.Zero, sync: false, TimerOverride.Min);
+        return tour.LookAt(Scenes.FindByTag(Lodge.GiftAnchorTag) ?? throw new InvalidOperationException("Nobody holds the gift."));
+    }
+
+    private static void GrantPerks(Tour tour)
+    {
+        foreach (var perk in Perks.All)
+            tour.Get<BonusesController>().Activate(perk);
     }
 
     private static Tour SendGuestsHome(Tour tour, int count)

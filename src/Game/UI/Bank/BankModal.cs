@@ -97,11 +97,10 @@ public sealed class BankModal : Component
 
     public void Apply()
     {
-        // The trader of coins goes with the scene, so a lodge that is left keeps its reward until the player is back.
         var reward = bank.Reward.Value;
-        if (!reward.Absence.IsVerified || (IsUnloading && multiplier != 0))
+        if (!reward.Absence.IsVerified)
             return;
-        foreach (var money in multiplier == 0 ? [] : reward.Money)
+        foreach (var money in multiplier == 0 || IsUnloading ? [] : reward.Money)
         {
             rewardUIEffects.Spawn(money, multiplier, isSpawnRewardText: true);
             var message = money.Amount > 0 ? PositiveIncome : NegativeIncome;

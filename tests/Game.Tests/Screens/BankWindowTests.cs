@@ -1,0 +1,135 @@
+using Content;
+using Core.Trade.UI;
+using Game.Controller.Bank;
+using Game.Controller.Params;
+using Game.Data.Params;
+using Game.UI;
+using Game.UI.Bank;
+
+namespace Game.Tests.Screens;
+
+public sealed class BankWindowTests : SpendingTests
+{
+    private BankReward Reward => Game.Get<BankController>().Reward.Value;
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 0)]
+    [InlineData(3, 15)]
+    public void The_takings_of_an_absence_are_paid_once_times_the_multiplier(int multiplier, int price)
+    {
+        var window = ComeBack();
+        var (takings, money, crystals) = (Reward.Money[0].Amount, Game.Money, Game.Crystals);
+
+        if (multiplier == 1)
+            Player.Press(Key.Escape);
+        else if (multiplier == 2)
+            WatchVideo(Offer(window, 2));
+        else
+            DoubleClick(Offer(window, 3));
+
+        Window<HUDModal>();
+        AssertGained(takings * multiplier, since: money);
+        Assert.Equal(crystals - price, Game.Crystals);
+        Assert.False(Reward.IsAny);
+    }
+
+    [Fact]
+    public void A_video_that_is_closed_early_leaves_the_offer_standing()
+    {
+        var window = ComeBack();
+
+        WatchVideo(Offer(window, 2), toTheEnd: false);
+
+        Assert.Same(window, Window<BankModal>());
+        Assert.True(Player.CanClick(Offer(window, 2).SceneObject));
+        Assert.Equal((1 / 24f, 1f), (window.PositiveSlider!.Value, window.NegativeSlider!.Value));
+    }
+
+    [Theory]
+    [InlineData("quit")]
+    [InlineData("crash")]
+    [InlineData("travel")]
+    public void Leaving_with_the_window_open_neither_loses_nor_repeats_the_takings(string way)
+    {
+        ComeBack();
+        var (takings, money) = (Reward.Money[0].Amount, Game.Money);
+
+        if (way == "travel")
+        {
+            Game.Travel(Locations.FrostfangPeak);
+            Game.Travel(Locations.MossyHollow);
+        }
+        else
+        {
+            Game.Relaunch(crash: way == "crash");
+        }
+
+        CloseAll();
+        AssertGained(takings, since: money);
+    }
+
+    [Fact]
+    public void A_video_writes_a_loss_off()
+    {
+        var window = ComeBack();
+        Game.Location.RootModule.AddEffect("Wages", new ParamEffect(Params.MoneyGeneration, isMultiplier: false, -200));
+        Game.Run(0.1);
+        Assert.Equal([0], window.MultiplyButtons.Where(offer => offer.Button.IsActiveAndEnabled).Select(offer => offer.Multiplier));
+
+        WatchVideo(Offer(window, 0));
+
+        Assert.EndsWith("> 0", Window<BankModal>().RewardSoftLabel!.Text);
+        Assert.DoesNotContain(window.MultiplyButtons, offer => offer.Button.IsActiveAndEnabled);
+        var money = Game.Money;
+        Player.Click(window.MultipliedLabel!);
+        Window<HUDModal>();
+        Assert.InRange(Game.Money - money, 0, 100);
+    }
+
+    [Fact]
+    public void Unchecked_takings_wait_behind_a_button_until_the_clock_is_checked()
+    {
+        Game.Run(0.5);
+        StopTheClock();
+        Game.Location.Absence.Force(TimeSpan.FromHours(1), isVerified: false);
+        Assert.False(Offer(Window<BankModal>(), 2).IsInteractable);
+
+        CloseAll();
+        Assert.Equal(100_000, Game.Money);
+        OpenFromHud<BankModal>("Extras/bank");
+        CloseAll();
+
+        Game.Location.Absence.Force(TimeSpan.FromHours(1), isVerified: true);
+        Assert.True(Offer(Window<BankModal>(), 2).IsInteractable);
+        Assert.False(Hud.FindChild("Extras/bank")!.IsActive);
+    }
+
+    [Fact]
+    public void The_window_is_held_back_while_its_opener_is_disabled()
+    {
+        var opener = Scenes.Find<BankUI>()!;
+        opener.Enabled = false;
+        Game.Location.Absence.Force(TimeSpan.FromHours(1));
+        Window<HUDModal>();
+
+        opener.Enabled = true;
+
+        Window<BankModal>();
+    }
+
+    private static TradeButton Offer(BankModal window, int multiplier) => window.MultiplyButtons.Single(offer => offer.Multiplier == multiplier).Button;
+
+    private BankModal ComeBack()
+    {
+        Game.Run(1);
+        Game.Money = 100_000;
+        Game.Relaunch(away: TimeSpan.FromHours(30));
+        var window = Window<BankModal>();
+        Assert.True(Reward.Money[0].Amount > 500);
+        return window;
+    }
+
+    /// <summary>The lodge goes on earning a little meanwhile.</summary>
+    private void AssertGained(double amount, double since) => Assert.InRange(Game.Money - since, amount, amount * 1.1);
+}

@@ -1,0 +1,171 @@
+using System.Runtime.CompilerServices;
+using Content;
+using Content.Headless;
+using Core.Time;
+using Core.UI;
+using Engine.UI;
+using Game.Controller.Bonuses;
+using Game.Controller.FightingArena;
+using Game.Controller.Gifts;
+using Game.Controller.IncomeMultiplier;
+using Game.Controller.Schedule;
+using Game.UI;
+using Game.UI.Arena;
+using Game.UI.Gifts;
+using Game.UI.IncomeMultiplier;
+using Game.UI.Schedule;
+using Game.UI.Shop;
+
+namespace Game.Tests.Screens;
+
+/// <summary>The gift, the income multiplier, the timetable and the arena.</summary>
+public sealed class TreatWindowTests : SpendingTests
+{
+    private Gift Gift => Game.Get<GiftController>().Gift.Value;
+
+    private static SceneObject Marker => Scenes.Find<GiftViewElement>(includeInactive: true)!.SceneObject;
+
+    [Fact]
+    public void The_gift_pays_what_it_shows_once_and_only_for_a_whole_video()
+    {
+        var window = OpenGift();
+        var shown = (double)window.AmountLabel.Arguments[0]!;
+        WatchVideo(window.GetMoneyButton, toTheEnd: false);
+        Assert.Equal(GiftState.Requested, Gift.State);
+        Game.Grant(Modules.Wardrobe, level: 3);
+        List<double> payments = [];
+        Game.Get<GiftController>().OnTakeGift.AddListener(gift => payments.Add(gift.Money!.Amount));
+
+        WatchVideo(window.GetMoneyButton);
+
+        Window<HUDModal>();
+        Assert.Equal([shown], payments);
+        Assert.False(Marker.IsActive);
+    }
+
+    [Fact]
+    public void A_gift_outlasts_a_journey_but_not_a_refusal()
+    {
+        AwaitGift();
+        Game.Travel(Locations.FrostfangPeak);
+        Game.Travel(Locations.MossyHollow);
+        CloseAll();
+        Assert.True(Marker.IsActive);
+
+        OpenGift();
+        CloseAll();
+
+        Assert.Equal((GiftState.Pending, false), (Gift.State, Marker.IsActive));
+    }
+
+    [Fact]
+    public void A_video_charges_one_part_of_the_multiplier_and_the_hud_counts_it_down()
+    {
+        var window = OpenFromHud<IncomeMultiplierModal>("Extras/multiplier");
+        var timer = Hud.FindInChildren<IncomeMultiplierUI>()!.TimerLabel!;
+        WatchVideo(window.AddTimeButton, toTheEnd: false);
+        Assert.False(timer.IsActiveAndEnabled);
+
+        WatchVideo(window.AddTimeButton);
+        Game.Run(2);
+
+        Assert.StartsWith("00:11:5", timer.Text!.Text);
+        Assert.InRange(Top.Require<IncomeMultiplierUI>().TimerProgressBar!.NormalizedValue, 0.19f, 0.2f);
+        Game.Get<TimeController>().SetTimer(IncomeMultiplierController.TimerId, TimeSpan.FromSeconds(1), timerOverride: TimerOverride.Min);
+        Game.Run(3);
+        Assert.False(timer.IsActiveAndEnabled);
+    }
+
+    [Fact]
+    public void A_lasting_bonus_closes_the_multiplier_for_good()
+    {
+        Earn(1000);
+        var crystals = Game.Crystals;
+        OpenFromHud<IncomeMultiplierModal>("Extras/multiplier");
+
+        DoubleClick(Part(Perks.GoodReviews.ToLocalizationId()).Require<Button>());
+
+        Window<HUDModal>();
+        Assert.True(Game.Get<BonusesController>().IsActive(Perks.GoodReviews));
+        Assert.Equal((crystals - 500, "100%"), (Game.Crystals, Hud.FindInChildren<IncomeMultiplierUI>()!.MaxMultiplierLabel!.Text));
+        OpenFromHud<ShopModal>("Extras/multiplier");
+        Assert.True(Player.CanClick(Part("offer_coins")));
+    }
+
+    [Fact]
+    public void The_timetable_starts_at_the_running_job_and_the_clock_passes_over_those_backstage()
+    {
+        Game.SkipTo(15, 10);
+        var list = OpenFromHud<ScheduleModal>("Clock/schedule").JobsPlace;
+        var clock = Hud.FindInChildren<ScheduleIndicator>()!;
+        Assert.Equal("Meal[12_00-16_00]", list.Children[0].Name);
+        Assert.Equal(3, list.FindAllInChildren<JobUI>().Count(card => card.State == JobUI.VisualState.Active));
+        Assert.Equal(Jobs.Meal.ToLocalizationId(), clock.JobTitleLabel!.Id);
+        Assert.InRange(clock.JobProgressBar!.Value, 0.79f, 0.82f);
+
+        Game.SkipTo(16, 30);
+        Game.Step(5);
+
+        Assert.Equal(("Departure[16_00-17_00]", "16:30"), (list.Children[0].Name, clock.TimeLabel!.Text));
+    }
+
+    [Fact]
+    public void The_arena_changes_its_mode_only_with_a_promoter_and_between_shows()
+    {
+        Game.Travel(Locations.CinderCove);
+        FullHouse.Build(level: 1);
+        CloseAll();
+        var (arena, window) = (Game.Get<FightingArenaController>(), Tap<FightingArenaModal>(Modules.FightingArena));
+        Player.Click(Part(ArenaModes.MudWrestling.Name));
+        Assert.Equal((ArenaModes.Off.Name, true), (arena.CurrentModeName, window.NoParamObject.IsActive));
+
+        House.Add(Units.FightPromoter, persist: true);
+        Player.Click(Part(ArenaModes.MudWrestling.Name));
+        Assert.Contains("700", Window<FightingArenaModal>().ParamLabel.Text!.Text);
+
+        Game.SkipTo(19, 30);
+        Game.RunUntil("the show is on", () => Game.Get<ScheduleController>().IsRunning(Jobs.Arena));
+        Player.Click(Part(ArenaModes.Championship.Name));
+        Assert.Equal((ArenaModes.MudWrestling.Name, true), (arena.CurrentModeName, window.ArenaWorkBadge.IsActive));
+    }
+
+    [Fact]
+    public void The_widgets_of_a_lodge_that_was_left_are_collected()
+    {
+        var widgets = OpenAndWatch();
+
+        Game.Travel(Locations.FrostfangPeak);
+        Game.Run(1);
+        GC.Collect();
+
+        Assert.Empty(widgets.Select(widget => widget.Target).OfType<object>());
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private List<WeakReference> OpenAndWatch()
+    {
+        List<WeakReference> widgets = [];
+        foreach (var path in (string[])["Extras/multiplier", "Clock/schedule", "Buttons/outfits", "Extras/shop"])
+        {
+            CloseAll();
+            widgets.Add(new WeakReference(OpenFromHud<CanvasModal>(path).SceneObject));
+        }
+
+        return [.. widgets, new WeakReference(Hud)];
+    }
+
+    private void AwaitGift()
+    {
+        Game.Run(0.5);
+        Game.Get<TimeController>().SetTimer(GiftController.TimerID, TimeSpan.Zero, sync: false, TimerOverride.Min);
+        Game.RunUntil("the gift is there", () => Marker.IsActive);
+    }
+
+    private GiftModal OpenGift()
+    {
+        AwaitGift();
+        Game.Run(1);
+        Player.Click(Marker);
+        return Window<GiftModal>();
+    }
+}
