@@ -14,7 +14,9 @@ public static class ScheduleWindow
 
     public static UiObject HudClock() => Pill(
             Picture(36, 36, Sprite.Icon("schedule")).Ref(out Image icon),
-            Column(Text("schedule_title", TextStyle.LightCaption).Ref(out LocalizeText job), Bar(Coins, Step).Colored(Ink).Ref(out Slider bar))
+            Column(
+                    Text("schedule_title", TextStyle.LightCaption).Ref(out LocalizeText job),
+                    Bar(Coins, Step).Colored(Ink).Ref(out Slider bar))
                 .Gap(3).Wide(104),
             Value(TextStyle.Light with { Size = 20, Alignment = Align.Center }).Wide(56).Ref(out Label time))
         .Pad(new Insets(Step, 1.5f * Step, 0, 0)).Tall(48).Named("schedule").Clickable().Ref(out Button button)
@@ -32,7 +34,9 @@ public static class ScheduleWindow
             Rounded(CardFace, 9).Fill(3).Ref(out Graphic face),
             Value(TextStyle.Strong with { Size = 14, Alignment = Align.Center }).Wide(48).Ref(out Label hours),
             Picture(44, 44).Ref(out Image icon),
-            Column(Text("schedule_title", TextStyle.Heading).Ref(out LocalizeText title), Text("schedule_title", TextStyle.Caption).Ref(out LocalizeText description))
+            Column(
+                    Text("schedule_title", TextStyle.Heading).Ref(out LocalizeText title),
+                    Text("schedule_title", TextStyle.Caption).Ref(out LocalizeText description))
                 .Gap(0).Grow())
         .Ref(out Graphic edge)
         .With(new JobUI

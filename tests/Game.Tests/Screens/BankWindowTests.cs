@@ -118,7 +118,8 @@ public sealed class BankWindowTests : SpendingTests
         Window<BankModal>();
     }
 
-    private static TradeButton Offer(BankModal window, int multiplier) => window.MultiplyButtons.Single(offer => offer.Multiplier == multiplier).Button;
+    private static TradeButton Offer(BankModal window, int multiplier) =>
+        window.MultiplyButtons.Single(offer => offer.Multiplier == multiplier).Button;
 
     private BankModal ComeBack()
     {

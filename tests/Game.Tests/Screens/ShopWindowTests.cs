@@ -204,5 +204,6 @@ public sealed class ShopWindowTests : SpendingTests
         return Window<ChestPopupModal>();
     }
 
-    private StoreCategory SectionBeingRead() => Window<ShopModal>().Categories.Single(section => section.Button is { Interactable: false }).Id;
+    private StoreCategory SectionBeingRead() =>
+        Window<ShopModal>().Categories.Single(section => section.Button is { Interactable: false }).Id;
 }

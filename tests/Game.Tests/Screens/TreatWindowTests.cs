@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using Content;
-using Content.Headless;
 using Core.Time;
 using Core.UI;
 using Engine.UI;
@@ -113,7 +112,9 @@ public sealed class TreatWindowTests : SpendingTests
     public void The_arena_changes_its_mode_only_with_a_promoter_and_between_shows()
     {
         Game.Travel(Locations.CinderCove);
-        FullHouse.Build(level: 1);
+        Game.Grant(Modules.FightingArena);
+        Game.Run(0.5);
+        House.Remove(Units.FightPromoter);
         CloseAll();
         var (arena, window) = (Game.Get<FightingArenaController>(), Tap<FightingArenaModal>(Modules.FightingArena));
         Player.Click(Part(ArenaModes.MudWrestling.Name));
@@ -135,7 +136,8 @@ public sealed class TreatWindowTests : SpendingTests
         var widgets = OpenAndWatch();
 
         Game.Travel(Locations.FrostfangPeak);
-        Game.Run(1);
+        // The pointer remembers what it clicked last.
+        OpenFromHud<ShopModal>("Extras/shop");
         GC.Collect();
 
         Assert.Empty(widgets.Select(widget => widget.Target).OfType<object>());

@@ -79,7 +79,7 @@ internal static class Itinerary
         Then("chest-opened", tour => tour.Click<ChestPopupModal>(window => window.TradeButton)),
         new("outfits", tour => tour.Click("Buttons/outfits")),
         Then("outfit", tour => tour.Click<SkinCardUI>(card => card)),
-        new("keepsakes", tour => tour.Do(() => GrantPerks(tour)).Run(1)),
+        new("keepsakes", tour => LookAtHousekeeper(tour.Do(() => GrantPerks(tour)))),
 
         new("lodges", tour => SendGuestsHome(tour, 90).Click("Buttons/map")),
         Then("guest-book-of-all", tour => tour.Click<LocationsModal>(window => window.StatisticsButton)),
@@ -124,8 +124,11 @@ internal static class Itinerary
     private static Tour AwaitGift(Tour tour)
     {
         tour.Get<TimeController>().SetTimer(GiftController.TimerID, TimeSpan.Zero, sync: false, TimerOverride.Min);
-        return tour.LookAt(Scenes.FindByTag(Lodge.GiftAnchorTag) ?? throw new InvalidOperationException("Nobody holds the gift."));
+        return LookAtHousekeeper(tour);
     }
+
+    private static Tour LookAtHousekeeper(Tour tour) =>
+        tour.LookAt(Scenes.FindByTag(Lodge.GiftAnchorTag)?.Parent ?? throw new InvalidOperationException("Nobody holds the gift."), 8);
 
     private static void GrantPerks(Tour tour)
     {

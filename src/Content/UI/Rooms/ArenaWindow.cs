@@ -23,7 +23,9 @@ public static class ArenaWindow
                     Text("arena_programme", TextStyle.Strong).Grow(),
                     Chip(Bad, Text("arena_live", TextStyle.OutlinedCaption)).Keep(out var live)).Tall(24),
                 Grid(2, modes.Select(mode => mode.Ui)),
-                Stack(Text("arena_effects", light).Ref(out LocalizeText effects), Text("arena_no_show", light with { IsBold = false }).Keep(out var idle))
+                Stack(
+                        Text("arena_effects", light).Ref(out LocalizeText effects),
+                        Text("arena_no_show", light with { IsBold = false }).Keep(out var idle))
                     .Pad(Step).On(Plum).Grow())
             .Wide(296);
         return RoomWindows.UpgradeSheet(legend => programme.With(legend.Inactive()))
@@ -36,6 +38,7 @@ public static class ArenaWindow
         var caption = Text("mode_off", TextStyle.OutlinedCaption with { Size = 16 }).Ref(out LocalizeText name);
         var button = Pressable(Looks.Plain, radius: 12, Centered(caption).Pad(Step / 2), gradient).Tall(48)
             .Named(mode.Name).RefusesWith("arena_refused").Ref(out AdvancedOutline lip);
-        return button.Add(new ArenaButton { ModeId = mode, Button = button.Require<Button>(), Shadow = lip, Gradient = gradient, ModeText = name });
+        return button.Add(
+            new ArenaButton { ModeId = mode, Button = button.Require<Button>(), Shadow = lip, Gradient = gradient, ModeText = name });
     }
 }

@@ -25,7 +25,14 @@ public static class PurchaseWindows
             Value().Aligned(Align.Center).Ref(out Label description),
             PriceButton().Tall(56).Ref(out TradeButton price)
                 .With(new AnalyticalTradeButton().Keep(out var spending), new TradeButtonAnalytics(), new RewardPurchaseAnalytics()))
-        .With(new RewardModal { RewardImage = picture, RewardTitle = description, RewardLabel = worth, TradeButton = price, TradeButtonAnalytics = spending }));
+        .With(new RewardModal
+        {
+            RewardImage = picture,
+            RewardTitle = description,
+            RewardLabel = worth,
+            TradeButton = price,
+            TradeButtonAnalytics = spending,
+        }));
 
     public static Template Purchase { get; } = new(() => Dialog(
             "shop_received",

@@ -30,7 +30,8 @@ public static class ShopWindow
 
     private static UiObject Build()
     {
-        var offline = Shelf("shop_offline", Offers.NightShift(), Night).With(new BonusPromo { BonusCategories = [Perks.NightPorter, Perks.Accountant] });
+        var offline = Shelf("shop_offline", Offers.NightShift(), Night)
+            .With(new BonusPromo { BonusCategories = [Perks.NightPorter, Perks.Accountant] });
         var financial = Shelf("shop_financial", Offers.Finances(), Coins);
         var crystals = Shelf("shop_crystals", Offers.Crystals(), Crystals.Lighter(0.2f))
             .With(Text("shop_no_real_money", TextStyle.Caption).Aligned(Align.Center)).AtLeast(height: ListHeight * 0.75f);
@@ -51,7 +52,8 @@ public static class ShopWindow
                 880,
                 Grid(tabs.Count, tabs).Gap(0).Pad(Step / 2).On(CardFace, radius: 16),
                 ScrollDown(Column(tabbed.Select(section => section.Content)).Gap(0)).Tall(ListHeight).Ref(out ScrollView list))
-            .InHeader(Value(TextStyle.Light with { Size = 22 }).Ref(out Label balance).With(new MoneyIndicator { Money = new MoneyHard(), MoneyText = balance }))
+            .InHeader(Value(TextStyle.Light with { Size = 22 }).Ref(out Label balance)
+                .With(new MoneyIndicator { Money = new MoneyHard(), MoneyText = balance }))
             .Reusable()
             .With(
                 new ShopModal
@@ -59,11 +61,13 @@ public static class ShopWindow
                     ScrollRect = list,
                     ScrollDuration = 0.3f,
                     Categories = [.. tabbed, new(StoreCategory.Offline, null, offline), new(StoreCategory.Financial, null, financial)],
-                    SeparatorCategories =
-                        [.. tabbed.Select((section, i) => new ShopModal.SeparatorCategory(section.Id, [.. dividers.Take(i + 1).Skip(i - 1)]))],
+                    SeparatorCategories = [.. tabbed.Select(DividersBeside)],
                 },
                 new AdsContext { ContextName = "Shop" },
                 new AnalyticalBehaviour { StartProperty = "ui_shop_opened", LifetimeProperty = "ui_shop_seconds" });
+
+        ShopModal.SeparatorCategory DividersBeside(ShopModal.Category section, int tab) =>
+            new(section.Id, [.. dividers.Take(tab + 1).Skip(tab - 1)]);
     }
 
     /// <summary>The tab of the section being read is the one that cannot be clicked.</summary>
@@ -72,7 +76,8 @@ public static class ShopWindow
             .With(new ButtonColor { Face = face, Interactable = Looks.Paper with { Face = CardFace }, NonInteractable = Looks.Gold })
             .Require<Button>();
 
-    private static UiObject Shelf(string key, IEnumerable<Offer> offers, Color color) => Shelf(key, offers.Select(offer => OfferCard(offer, color)));
+    private static UiObject Shelf(string key, IEnumerable<Offer> offers, Color color) =>
+        Shelf(key, offers.Select(offer => OfferCard(offer, color)));
 
     private static UiObject Shelf(string key, IEnumerable<UiObject> cards) => Column(
             Row(Divider().Grow(), Text(key, TextStyle.Heading), Divider().Grow()).Gap(2 * Step).Tall(32),
@@ -82,12 +87,13 @@ public static class ShopWindow
     private static UiObject OfferCard(Offer offer, Color color)
     {
         var reward = offer.Reward;
-        var worth = Value(TextStyle.Light with { Alignment = Align.Center }, (reward as BonusRewardInfo)?.GetBonus() ?? "").Ref(out Label worthText);
+        var worth = Value(TextStyle.Light with { Alignment = Align.Center }, (reward as BonusRewardInfo)?.GetBonus() ?? "")
+            .Ref(out Label worthText);
         var hours = Value(TextStyle.Light with { Size = 16 }).Ref(out Label hoursText);
         var isSelfEvident = reward is SkinRewardInfo or BonusRewardInfo { Bonus: RemoveAdsBonus };
         var band = Band(color, Icon(offer.Icon, 88).Ref(out Image icon), isSelfEvident ? null : Pill(worth).Colored(Ink));
         if (reward is TimeTravelRewardInfo)
-            band.With(Chip(Plum, hours).Pin(Align.TopLeft, Step, -Step));
+            band.With(Chip(Plum, hours).Pin(Align.TopRight, -Step / 2, -Step / 2));
 
         return ForSale(offer.Price, band, Text(offer.Key, TextStyle.Heading), Text($"{offer.Key}_blurb", TextStyle.Caption), out var price)
             .Named(offer.Key)
@@ -96,8 +102,8 @@ public static class ShopWindow
                 {
                     RewardInfo = reward,
                     ParamId = reward is TimeTravelRewardInfo ? Params.MoneyGeneration : null,
-                    RewardTitle = reward is TimeTravelRewardInfo ? hoursText : null,
-                    RewardDescription = reward is BonusRewardInfo or SkinRewardInfo ? null : worthText,
+                    RewardTitle = reward switch { TimeTravelRewardInfo => hoursText, ComplexRewardInfo => worthText, _ => null },
+                    RewardDescription = reward is TimeTravelRewardInfo or MoneyRewardInfo ? worthText : null,
                     RewardIcon = icon,
                     TradeButton = price,
                     Button = price.SceneObject.Require<Button>(),
@@ -124,12 +130,14 @@ public static class ShopWindow
             Button = price.SceneObject.Require<Button>(),
         });
 
-    private static UiObject Band(Color color, params IEnumerable<SceneElement?> content) => Centered(content).Tall(BandHeight).Glowing(color);
+    private static UiObject Band(Color color, params IEnumerable<SceneElement?> content) =>
+        Centered(content).Tall(BandHeight).Glowing(color);
 
     /// <summary>A click anywhere on the card is a click on its price, which only checks: the window that opens pays.</summary>
     private static UiObject ForSale(IMoney? money, UiObject band, UiObject name, UiObject details, out TradeButton price)
     {
-        var button = PriceButton(action: TradeButton.TradeAction.NotPay, money: money).With(new ShopModalOpenerOnTradeFail()).Ref(out price);
+        var button = PriceButton(action: TradeButton.TradeAction.NotPay, money: money)
+            .With(new ShopModalOpenerOnTradeFail()).Ref(out price);
         var card = Card(band, name.Aligned(Align.Center), details.Aligned(Align.Top).Grow(), button).Pad(Step).Gap(6).Clickable();
         card.Require<Button>().IgnoresStrayClicks = true;
         return card.OnClick(button.Require<Button>().OnClick.Raise);

@@ -11,7 +11,8 @@ namespace Content.UI;
 /// <summary>The staff's wardrobe: the list of all outfits, and the window of one.</summary>
 public static class SkinWindows
 {
-    public static Template All { get; } = new(() => Dialog("skins_title", 760, ScrollDown(Column().Gap(2 * Step).Keep(out var list)).Tall(540))
+    public static Template All { get; } = new(() => Dialog(
+            "skins_title", 760, ScrollDown(Column().Gap(2 * Step).Keep(out var list)).Tall(540))
         .InHeader(Raised(Looks.Plain, Icon("chest_wooden", 24), Text("shop_chests", TextStyle.Outlined with { Size = 16 })).Tall(40)
             .With(new ShopModalOpener { Category = StoreCategory.SkinChests, SourceName = "Outfits" }))
         .With(new SkinsModal { GroupUI = new(Section), SkinCardUI = new(SkinCard), Content = list }));
@@ -31,7 +32,7 @@ public static class SkinWindows
         var ring = Rounded(Plum).Fill().With(Rounded(Paper, 9).Fill(4));
         var tile = Likeness(136, name, out var portrait);
         var card = Card(ring, tile, name).Pad(Step).Gap(Step / 2).Clickable();
-        ring.With(Disc(28, Icon("check", 18)).Pin(Align.BottomRight, -6, 6));
+        ring.With(Icon("check", 18).Pin(Align.BottomLeft, 7, 9));
         var screen = card.Add(new SkinCardUI { Portrait = portrait, Selected = ring.Require<Graphic>() });
         return card.OnClick(screen.Select);
     }
@@ -74,7 +75,8 @@ public static class SkinWindows
         var tile = Centered(
                 Picture(height - Step, height - Step).Ref(out Image picture),
                 Icon("lock", height / 4).Pin(Align.Center).Ref(out Graphic padlock),
-                Chip(Plum, Value(TextStyle.OutlinedCaption).Ref(out Label rarity)).Pin(Align.TopLeft, Step / 2, -Step / 2).Ref(out Graphic tag))
+                Chip(Plum, Value(TextStyle.OutlinedCaption).Ref(out Label rarity))
+                    .Pin(Align.TopLeft, Step / 2, -Step / 2).Ref(out Graphic tag))
             .Tall(height).On(Groove, radius: 10);
         portrait = new SkinPortrait
         {

@@ -33,11 +33,17 @@ public static class BankWindow
         return Dialog(
                 "bank_title",
                 560,
-                Row(Picture(72, 72).Ref(out Image mood), Text("bank_title", TextStyle.Heading).Ref(out LocalizeText headline).Grow()).Gap(2 * Step),
+                Row(Picture(72, 72).Ref(out Image mood), Text("bank_title", TextStyle.Heading).Ref(out LocalizeText headline).Grow())
+                    .Gap(2 * Step),
                 Grid(2, Sum("bank_takings", out var coins), Sum("bank_departures", out var exits)),
                 Card(
-                    Row(Value(TextStyle.Strong).Ref(out Label away).Grow(), Text("bank_limit", TextStyle.Caption), Value(TextStyle.Strong).Ref(out Label limit)),
-                    Stack(Bar(Disabled).Fill().Ref(out Slider awayBar), Bar(Good).Colored(Color.Clear).Fill().Ref(out Slider bankedBar)).Tall(16),
+                    Row(
+                        Value(TextStyle.Strong).Ref(out Label away).Grow(),
+                        Text("bank_limit", TextStyle.Caption),
+                        Value(TextStyle.Strong).Ref(out Label limit)),
+                    Stack(
+                        Bar(Disabled).Fill().Ref(out Slider awayBar),
+                        Bar(Good).Colored(Color.Clear).Fill().Ref(out Slider bankedBar)).Tall(16),
                     Row(Text("bank_limit_hint", TextStyle.Caption).Grow(), ShopLink(StoreCategory.Offline))).Keep(out var absence),
                 Note("warning", "bank_loss_hint").Keep(out var lossHint),
                 Note("income", "bank_offer").With(ShopLink(StoreCategory.Financial)).Keep(out var offer),
@@ -76,10 +82,11 @@ public static class BankWindow
     }
 
     private static BankModal.MultiplyButton Multiply(string key, IMoney price, float multiplier) =>
-        new(PriceButton(money: price, priceKey: key).RefusesWith("bank_refused").Grow().Named($"x{multiplier}").Require<TradeButton>(), multiplier);
+        new(PriceButton(money: price, priceKey: key).RefusesWith("bank_refused").Grow().Require<TradeButton>(), multiplier);
 
-    private static UiObject Sum(string key, out Label figure) =>
-        Card(Text(key, TextStyle.Caption).Aligned(Align.Center), Value(TextStyle.Figure with { Size = 34 }).Aligned(Align.Center).Ref(out figure)).Gap(2);
+    private static UiObject Sum(string key, out Label figure) => Card(
+        Text(key, TextStyle.Caption).Aligned(Align.Center),
+        Value(TextStyle.Figure with { Size = 34 }).Aligned(Align.Center).Ref(out figure)).Gap(2);
 
     private static UiObject Note(string icon, string key) => CardRow(Icon(icon), Text(key).Grow());
 

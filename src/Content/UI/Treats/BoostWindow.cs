@@ -24,7 +24,8 @@ public static class BoostWindow
             .With(new ShopModalOpener { Category = StoreCategory.Financial, SourceName = "Boost" });
         return RoundButton("multiplier", "boost_button").With(
             Chip(Plum, Value(TextStyle.OutlinedCaption).Ref(out Label rate)).Pin(Align.TopRight, 12, 8).Untouchable(),
-            Text("boost_forever", TextStyle.OutlinedCaption with { Size = 16, Color = Coins }).Pin(Align.Top, y: 32).Ref(out LocalizeText timer),
+            Text("boost_forever", TextStyle.OutlinedCaption with { Color = Coins, Outline = 2.5f })
+                .Pin(Align.Bottom, y: Step / 2).Ref(out LocalizeText timer),
             shop,
             new IncomeMultiplierButton(),
             new IncomeMultiplierUI
@@ -41,11 +42,13 @@ public static class BoostWindow
     private static UiObject Build()
     {
         var lasting = Offers.GoodReviews;
-        var countdown = Text("boost_empty", TextStyle.Outlined).With(new Timer { TimerId = IncomeMultiplierController.TimerId });
+        var countdown = Text("boost_empty", TextStyle.Outlined with { Outline = 2.25f })
+            .With(new Timer { TimerId = IncomeMultiplierController.TimerId });
         return Dialog(
                 "boost_title",
                 520,
-                Centered(Icon("multiplier", 88), Value(TextStyle.Figure with { Size = 48 }).Ref(out Label rate)).Gap(2 * Step).Tall(120).Glowing(Coins),
+                Centered(Icon("multiplier", 88), Value(TextStyle.Figure with { Size = 48 }).Ref(out Label rate))
+                    .Gap(2 * Step).Tall(120).Glowing(Coins),
                 Text("boost_desc").Aligned(Align.Center),
                 StripedBar(Good, 32, countdown).Ref(out Slider bar),
                 PriceButton(money: new MoneyAds("Boost"), priceKey: "boost_charge").Tall(56).Ref(out TradeButton charge),
@@ -58,6 +61,6 @@ public static class BoostWindow
                         new ShopModalOpenerOnTradeFail { SourceName = "Boost" })))
             .With(
                 new IncomeMultiplierModal { AddTimeButton = charge },
-                new IncomeMultiplierUI { TimerProgressBar = bar, MaxMultiplierLabel = rate, MultiplierLabelFormat = "<sprite name=money_soft> {0}" });
+                new IncomeMultiplierUI { TimerProgressBar = bar, MaxMultiplierLabel = rate });
     }
 }

@@ -37,7 +37,8 @@ public static class GiftWindow
             Text("gift_video_hint", TextStyle.Caption).Aligned(Align.Center).Keep(out var videoHint),
             Row(
                 TextButton("gift_decline").Closes().Keep(out var decline),
-                PriceButton(money: new MoneyAds("Gift"), priceKey: "gift_take_video").Grow().Ref(out TradeButton take).Ref(out LocalizeText takeText))
+                PriceButton(money: new MoneyAds("Gift"), priceKey: "gift_take_video").Grow()
+                    .Ref(out TradeButton take).Ref(out LocalizeText takeText))
                 .Stretched().Tall(56));
         decline.Require<Button>().IgnoresStrayClicks = true;
         decline.OnClick(window.Add(new AnalyticalManualEvent { EventName = "gift_declined" }).LogEvent);

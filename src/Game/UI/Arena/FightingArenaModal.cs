@@ -35,7 +35,8 @@ public sealed class FightingArenaModal : Component
         ParamLabel.SceneObject.IsActive = mode?.Money is not null;
         NoParamObject.IsActive = mode?.Money is null;
         if (mode is not null && mode.TryGetReward(out var reward))
-            ParamLabel.Arguments = [mode.Usage.FormatEffects(paramsInfo, style.PositiveTextColor, style.NegativeTextColor), reward.Formatted];
+            ParamLabel.Arguments =
+                [mode.Usage.FormatEffects(paramsInfo, style.PositiveTextColor, style.NegativeTextColor), reward.Formatted];
     }
 
     protected override void OnStart()
