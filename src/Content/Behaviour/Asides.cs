@@ -13,6 +13,7 @@ namespace Content.Behaviour;
 /// <summary>What a guest stops for on the way: to act out a thought, or to chat with a neighbour.</summary>
 internal static class Asides
 {
+    private const float ArmsLength = 0.9f;
     private const float Earshot = 2.5f;
 
     /// <summary>Acts out what the guest wishes at this moment, under its thought bubble. Without a wish it does nothing.</summary>
@@ -30,8 +31,8 @@ internal static class Asides
     {
         foreach (var other in units.UnitViews)
         {
-            if (other != guest && other.ActionValue is null && other.SceneObject.SquaredDistanceTo(guest.SceneObject) < Earshot * Earshot
-                && other.IsContained(Groups.Guests) && !other.IsFatal
+            if (other.SceneObject.SquaredDistanceTo(guest.SceneObject) is > ArmsLength * ArmsLength and < Earshot * Earshot
+                && other.ActionValue is null && other.IsContained(Groups.Guests) && !other.IsFatal
                 && !NavMesh.Current.Raycast(guest.SceneObject.Position, other.SceneObject.Position, out _))
                 return other;
         }

@@ -90,8 +90,9 @@ public static class Fixtures
     /// <summary>A walk for one unit at a time, from spot to spot on the grounds. At those that have a clip it stops to play that.</summary>
     public static SceneObject Beat(UnitId who, params Spot[] spots)
     {
-        List<SceneObject> anchors =
-            [.. spots.Select(spot => spot.BuildPlace().With(spot.Clip is null ? null : Place("Stop", 0, 0, spot with { At = default, Yaw = 0 })))];
+        static SceneObject? StopAt(Spot spot) => spot.Clip is null ? null : Place("Stop", 0, 0, spot with { At = default, Yaw = 0 });
+
+        List<SceneObject> anchors = [.. spots.Select(spot => spot.BuildPlace().With(StopAt(spot)))];
         var track = new ActionPath { Path = new Curve(anchors), WaypointsCount = anchors.Count };
         return new SceneObject(BeatName).With(
             new InteractablePlace { Activities = [new() { Place = anchors[0], Path = track, Filter = new UnitWithId(who) }] },
@@ -117,11 +118,10 @@ public static class Fixtures
             (Placement.Point("Parked", parked.X, parked.Y, parked.Z), Placement.Point("Delivered", delivered.X, delivered.Y, delivered.Z));
         var cart = Placement.Point(id.Name, parked.X, parked.Y, parked.Z);
         var handle = cart.AddChild(Placement.Point("Handle", 0, -PushingDistance));
+        var load = new SceneObject("Load").With(model.Load is { } mesh ? new MeshRenderer { Mesh = mesh, Indoor = 1 } : null);
+        var body = new SceneObject("Body").With(new MeshRenderer { Mesh = model.Mesh, Indoor = 1 }, load);
         cart.With(
-            new SceneObject("Body").With(
-                new MeshRenderer { Mesh = model.Mesh, Indoor = 1 },
-                new SceneObject("Load").With(model.Load is { } mesh ? new MeshRenderer { Mesh = mesh, Indoor = 1 } : null).Keep(out var load))
-                .Keep(out var body),
+            body,
             new CartLook { Body = body, Load = load },
             new CartView { Id = id, RequiredModule = room.Require<ModuleView>() },
             new Moveable

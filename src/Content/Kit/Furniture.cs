@@ -63,7 +63,9 @@ public sealed record Furniture(ModuleId Id, Vector2 Footprint, params Mesh[] Loo
             .With(ModuleParts.Basics(Id, Rect.FromCenter(Vector2.Zero, Footprint)))
             .With(Footprint == Vector2.Zero ? null : Placement.Solid(Footprint), AffectsRoom ? new ModuleArea() : null, BuildMovingParts())
             .With(BuildLooks());
-        return Spots.Count == 0 ? piece : piece.With(BuildUsable(piece, line, waitsFor), BuildDistributor(), BuildConsumer()).With(BuildSound());
+        return Spots.Count == 0
+            ? piece
+            : piece.With(BuildUsable(piece, line, waitsFor), BuildDistributor(), BuildConsumer()).With(BuildSound());
     }
 
     private string? FindFault(SceneObject? line, SceneObject? waitsFor) => Mode switch
@@ -113,9 +115,11 @@ public sealed record Furniture(ModuleId Id, Vector2 Footprint, params Mesh[] Loo
         ];
         foreach (var (spot, activity) in Spots.Zip(activities))
         {
-            if (spot.MovingPart is { } part)
-                activity.Place?.With(
-                    new Animator { Graph = KitAnimation.ForFurniture(null) }, new SpotAnimatorController { Activity = activity }, part.Build());
+            if (spot.MovingPart?.Build() is not { } part)
+                continue;
+
+            var animator = new Animator { Graph = KitAnimation.ForFurniture(null) };
+            activity.Place?.With(animator, new SpotAnimatorController { Activity = activity }, part);
         }
 
         var duration = Params.UseDuration;

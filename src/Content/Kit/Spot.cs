@@ -21,7 +21,7 @@ public sealed record Spot(Xyz At, float Yaw, UnitsGroup? Who, AnimationClip? Cli
     /// <summary>What the furniture's moving parts play meanwhile.</summary>
     public AnimationClip? FurnitureClip { get; init; }
 
-    /// <summary>A part that is this spot's alone, such as a swing's seat. It stands on the spot and plays <see cref="FurnitureClip"/>.</summary>
+    /// <summary>This spot's own part, such as a swing's seat. It stands on the spot and plays <see cref="FurnitureClip"/>.</summary>
     public Template? MovingPart { get; init; }
 
     /// <summary>Whether units wait for it in the line that the furniture was placed with.</summary>

@@ -35,7 +35,8 @@ public static class LoadingScreen
     /// <summary>What the lodge offers, in an arch over its emblem.</summary>
     private static UiObject Crest() => new UiObject("Crest").Sized(320, 240).With(
         Icon("app", 160).Pin(Align.Bottom),
-        new UiObject("Arch").Sized(300).Pin(Align.Center, y: -30).With(new RadialLayout { Angle = new(-100, 100), Alignment = Align.Center })
+        new UiObject("Arch").Sized(300).Pin(Align.Center, y: -30)
+            .With(new RadialLayout { Angle = new(-100, 100), Alignment = Align.Center })
             .With(((string[])["food", "sleep", "hygiene", "fun", "health"]).Select(need => Icon(need, 52))));
 
     /// <summary>Somebody else on every journey.</summary>

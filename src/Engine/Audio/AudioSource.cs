@@ -8,7 +8,6 @@ public sealed class AudioSource : Component
     public AudioClip? Clip { get; set; }
     public AudioGroup Group { get; set; }
     public float Volume { get; set; } = 1;
-    public bool IsMuted { get; set; }
     public bool PlayOnEnable { get; set; }
 
     /// <summary>May be switched on after <see cref="Play"/>.</summary>

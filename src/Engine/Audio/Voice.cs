@@ -14,7 +14,7 @@ public sealed class Voice
     public bool Loops => source.Loop;
 
     /// <summary>The source's volume times its group's.</summary>
-    public float Gain => source.IsMuted ? 0 : Maths.Clamp01(source.Volume * mixer.Volumes[source.Group]);
+    public float Gain => Maths.Clamp01(source.Volume * mixer.Volumes[source.Group]);
 
     /// <summary>Whether it was cut short, as opposed to having run to its end.</summary>
     public bool WasStopped { get; internal set; }

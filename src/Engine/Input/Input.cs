@@ -33,8 +33,6 @@ public sealed class Input
 
     public static Vector2 PointerPosition => Current.pointer.Position;
 
-    public static bool IsPointerDown => Current.pointer.IsDown;
-
     public static IKeyboardTarget? Focus
     {
         get => Current.focus;

@@ -16,11 +16,7 @@ public readonly record struct PointerEvent(
 /// The base of the handler interfaces. Each kind of event rises from the topmost graphic to the nearest object with handlers
 /// of that kind, and reaches all of them. Where no graphic takes it, the colliders under the pointer are tried, nearest first.
 /// </summary>
-public interface IPointerHandler
-{
-    /// <summary>False lets events rise past this handler.</summary>
-    bool WantsPointer => true;
-}
+public interface IPointerHandler;
 
 public interface IPointerDownHandler : IPointerHandler
 {

@@ -30,7 +30,7 @@ public sealed class PointerPick
     }
 
     internal static T? Listening<T>(Component component) where T : class, IPointerHandler =>
-        component is T { WantsPointer: true } handler && component.IsActiveAndEnabled ? handler : null;
+        component is T handler && component.IsActiveAndEnabled ? handler : null;
 
     private static SceneObject? Rise<T>(SceneObject? node) where T : class, IPointerHandler
     {

@@ -8,9 +8,6 @@ public static class Maths
 
     public static float Clamp01(float value) => Math.Clamp(value, 0, 1);
 
-    /// <summary>Interpolates with t held to 0..1; <see cref="float.Lerp"/> does not hold it.</summary>
-    public static float LerpClamped(float from, float to, float t) => float.Lerp(from, to, Clamp01(t));
-
     /// <summary>Where the value lies between the two, held to 0..1; 0 when they are equal.</summary>
     public static float InverseLerp(float from, float to, float value) => from == to ? 0 : Clamp01((value - from) / (to - from));
 

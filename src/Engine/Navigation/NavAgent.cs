@@ -33,10 +33,6 @@ public sealed class NavAgent : Component
     public float Radius { get; set; } = 0.3f;
     public float StoppingDistance { get; set; } = 0.05f;
 
-    /// <summary>While false the walk is held, and the object is left to others.</summary>
-    public bool UpdatePosition { get; set; } = true;
-
-    public bool UpdateRotation { get; set; } = true;
 
     /// <summary>The point asked for, or where the agent stands if it has no path. Setting it finds the path at once.</summary>
     public Vector3 Destination
@@ -99,9 +95,9 @@ public sealed class NavAgent : Component
 
     internal void Step(float seconds)
     {
-        if (!HasArrived && UpdatePosition && Vector3.DistanceSquared(SceneObject.Position, placed) > 1e-6f)
+        if (!HasArrived && Vector3.DistanceSquared(SceneObject.Position, placed) > 1e-6f)
             Plan();
-        if (HasArrived || !UpdatePosition)
+        if (HasArrived)
         {
             // The pace lingers, so that a string of short walks (following, queueing) is one smooth walk.
             (pace, Velocity) = (MathF.Max(pace - Acceleration * seconds, 0), Vector3.Zero);
@@ -116,7 +112,7 @@ public sealed class NavAgent : Component
         StepAside(heading, distance);
         SceneObject.Position = onPath + sideStep;
         placed = SceneObject.Position;
-        if (UpdateRotation && heading.ToPlan() != Vector2.Zero)
+        if (heading.ToPlan() != Vector2.Zero)
             SceneObject.Rotation =
                 Rotations.RotateTowards(SceneObject.Rotation, Rotations.Look(heading with { Y = 0 }), AngularSpeed * seconds);
     }

@@ -28,9 +28,6 @@ public sealed class NavMesh
     /// <summary>The mesh of the loaded scene; an empty one while there is none.</summary>
     public static NavMesh Current => World.Current.Get<Crowd>().Mesh;
 
-    /// <summary>The free rectangles, for tools that draw or check a floor plan.</summary>
-    public IEnumerable<Rect> Areas => cells.Select(cell => cell.Area);
-
     public static NavMesh CreateEmpty() => new([], [], [], clearance: 0);
 
     public bool Contains(Vector3 point) => TryLocate(point.ToPlan(), out _);

@@ -30,14 +30,6 @@ public sealed partial class MeshBuilder
     /// <summary>A gabled roof with its ridge along X.</summary>
     public MeshBuilder Roof(Xyz at, Xyz size, Color color) => TaperedBox(at, size, (size.X, 0), color);
 
-    /// <summary>A ramp that is full height at the back and falls to nothing at the front (+Z).</summary>
-    public MeshBuilder Wedge(Xyz at, Xyz size, Color color)
-    {
-        Vector3[] ridge = [.. Rectangle(size.X, 0, size.Y).Select(corner => corner with { Z = -size.Z / 2 })];
-        At(at).Loft(color, Rectangle(size.X, size.Z, 0), ridge);
-        return this;
-    }
-
     /// <summary>Raises a floor plan, which may be concave and run either way round, to a height.</summary>
     public MeshBuilder Extrude(Xyz at, double height, Color color, params (double X, double Z)[] outline)
     {

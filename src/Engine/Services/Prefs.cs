@@ -32,12 +32,6 @@ public static class Prefs
 
     public static void Delete(string key) => Current.IsDirty |= Current.Values.Remove(key);
 
-    public static void DeleteAll()
-    {
-        Current.Values.Clear();
-        Current.IsDirty = true;
-    }
-
     /// <summary>Writes pending changes now.</summary>
     public static void Save() => Current.Save();
 

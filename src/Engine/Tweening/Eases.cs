@@ -20,7 +20,6 @@ public static class Eases
 
     public static float InCubic(float t) => t * t * t;
     public static float OutCubic(float t) => Out(InCubic, t);
-    public static float InOutCubic(float t) => InOut(InCubic, t);
 
     public static float InExpo(float t) => t <= 0 ? 0 : MathF.Pow(2, 10 * (t - 1));
     public static float OutExpo(float t) => Out(InExpo, t);
@@ -32,7 +31,6 @@ public static class Eases
 
     public static float InElastic(float t) => InExpo(t) * MathF.Cos((1 - t) * MathF.Tau / 0.3f);
     public static float OutElastic(float t) => Out(InElastic, t);
-    public static float InOutElastic(float t) => InOut(InElastic, t);
 
     public static float OutBounce(float t)
     {

@@ -8,9 +8,6 @@ public static class SceneObjectTweens
         public Tween TweenPosition(Vector3 to, float seconds) =>
             Tween.To(() => target.Position, value => target.Position = value, to, seconds).For(target);
 
-        public Tween TweenLocalPosition(Vector3 to, float seconds) =>
-            Tween.To(() => target.LocalPosition, value => target.LocalPosition = value, to, seconds).For(target);
-
         public Tween TweenScale(Vector3 to, float seconds) =>
             Tween.To(() => target.LocalScale, value => target.LocalScale = value, to, seconds).For(target);
 

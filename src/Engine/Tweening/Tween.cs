@@ -34,7 +34,6 @@ public abstract partial class Tween
     public float TotalDuration => loops == Forever ? float.PositiveInfinity : delay + Duration * loops;
 
     internal bool IsUnscaled { get; private set; }
-    internal bool IsLate { get; private set; }
 
     /// <summary>A sequence plays its members itself.</summary>
     internal bool IsMember { get; set; }
@@ -63,13 +62,6 @@ public abstract partial class Tween
     public Tween Unscaled(bool unscaled = true)
     {
         IsUnscaled = unscaled;
-        return this;
-    }
-
-    /// <summary>Advances after the late updates instead of after the updates.</summary>
-    public Tween Late()
-    {
-        IsLate = true;
         return this;
     }
 

@@ -5,24 +5,20 @@ internal sealed class TweenRunner
 {
     private readonly List<Tween> tweens = [];
 
-    public TweenRunner()
-    {
-        World.Current.On(FramePhase.Tweens).AddListener(() => Advance(late: false));
-        World.Current.On(FramePhase.LateUpdate).AddListener(() => Advance(late: true));
-    }
+    public TweenRunner() => World.Current.On(FramePhase.Tweens).AddListener(Advance);
 
     public void Add(Tween tween) => tweens.Add(tween);
 
     public List<Tween> Of(object target) =>
         tweens.FindAll(tween => tween is { IsActive: true, IsMember: false } && target.Equals(tween.Target));
 
-    private void Advance(bool late)
+    private void Advance()
     {
         // Tweens that callbacks start meanwhile wait for the next frame.
         for (int index = 0, count = tweens.Count; index < count; index++)
         {
             var tween = tweens[index];
-            if (tween.IsMember || tween.IsLate != late)
+            if (tween.IsMember)
                 continue;
 
             try

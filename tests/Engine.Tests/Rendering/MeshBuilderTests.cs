@@ -11,7 +11,6 @@ public class MeshBuilderTests
         ["box"] = (m => m.Box((1, 2, 3), (1, 2, 3), Paint), 6),
         ["bevelled box"] = (m => m.BevelBox(default, (2, 2, 2), Paint, bevel: 0.2), 7.56),
         ["roof"] = (m => m.Roof(default, (2, 1, 3), Paint), 3),
-        ["wedge"] = (m => m.Wedge(default, (2, 1, 3), Paint), 3),
         ["cone"] = (m => m.Cone(default, 1, 3, Paint, sides: 64), Math.PI),
         ["ball"] = (m => m.Ball(default, 1, Paint, sides: 64), 4.19),
         ["dome"] = (m => m.Dome(default, (2, 1, 2), Paint, sides: 64), 2.09),

@@ -1,6 +1,7 @@
 using Content;
 using Content.Characters;
 using Content.Headless;
+using Engine.Animation;
 using Game.Controller.Units.Intents;
 using Game.UI.Units.Intents;
 using Game.View.Interaction;
@@ -43,6 +44,21 @@ public sealed class AsidesTests : IDisposable
     }
 
     [Fact]
+    public void A_guest_who_turns_to_stone_keeps_the_pose_when_the_bubble_has_gone()
+    {
+        var guest = Units.First(unit => unit.IsContained(Groups.Guests));
+        Assert.True(guest.Unit.TryGetParam(Params.Food, out var food));
+
+        food.Value = 0;
+        game.Run(1);
+        Assert.Equal(Clips.Statue, ClipOf(guest));
+        game.Run(5);
+
+        Assert.Null(ClipOf(guest));
+        Assert.Equal(("Petrified", "Acting"), (StuckWatch.StateOf(guest), guest.SceneObject.FindInChildren<Animator>()?.StateName()));
+    }
+
+    [Fact]
     public void Two_guests_who_meet_talk_to_each_other_and_part()
     {
         static UnitView? PartnerOf(UnitView unit) =>
@@ -70,6 +86,6 @@ public sealed class AsidesTests : IDisposable
         Assert.Equal([true, true, false], visited.Select(place => place.FindInParents<ActionPath>() is not null));
     }
 
-    private static Engine.Animation.AnimationClip? ClipOf(UnitView unit) =>
+    private static AnimationClip? ClipOf(UnitView unit) =>
         unit.SceneObject.FindInChildren<UnitAnimatorController>()?.AnimationClip;
 }

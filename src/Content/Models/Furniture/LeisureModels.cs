@@ -24,8 +24,9 @@ public static class LeisureModels
     public static Template SwingSeat { get; } = new(() => new SceneObject(Pivot) { LocalPosition = Vector3.UnitY * RopeLength }
         .With(new MeshRenderer { Mesh = Seat }));
 
-    public static Template Reels { get; } = new(() => new SceneObject("Reels").With(((int[])[1, 2]).Select(number =>
-        new SceneObject($"Reel{number}") { LocalPosition = new(0, 1.12f, 0.42f * number - 0.63f) }.With(new MeshRenderer { Mesh = Reel }))));
+    public static Template Reels { get; } = new(() => new SceneObject("Reels").With(
+        new SceneObject("Reel1") { LocalPosition = new(0, 1.12f, -0.21f) }.With(new MeshRenderer { Mesh = Reel }),
+        new SceneObject("Reel2") { LocalPosition = new(0, 1.12f, 0.21f) }.With(new MeshRenderer { Mesh = Reel })));
 
     public static readonly Mesh[] Swing = Grade.Each((m, g) =>
     {

@@ -104,5 +104,5 @@ public static partial class UiKit
 
     private static UiObject Gauge(Color color, Orientation axis, float thickness) => Rounded(Groove, thickness / 2).Named(nameof(Bar)).With(
         new UiObject("Track").Fill().With(Rounded(color, thickness / 2).Named("Fill").Fill().Keep(out var fill)),
-        new Slider { Fill = fill, Axis = axis, Interactable = false });
+        new Slider { Fill = fill, Axis = axis });
 }

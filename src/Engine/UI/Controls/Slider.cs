@@ -1,15 +1,12 @@
 namespace Engine.UI;
 
-/// <summary>Shows a value in a range by the length of its fill. While interactable, the pointer sets the value.</summary>
-public class Slider : Selectable, IDragHandler, IObservableValue<float>
+/// <summary>Shows a value in a range by the length of its fill.</summary>
+public sealed class Slider : UiComponent, IObservableValue<float>
 {
     private float current;
 
     /// <summary>Stretched across its parent up to the value, from the left or the bottom; inactive at the minimum.</summary>
     public UiObject? Fill { get; set; }
-
-    /// <summary>Anchored at the value.</summary>
-    public UiObject? Handle { get; set; }
 
     public Orientation Axis { get; init; }
 
@@ -63,33 +60,12 @@ public class Slider : Selectable, IDragHandler, IObservableValue<float>
 
     Event<float> IObservableValue<float>.OnChanged => OnValueChanged;
 
-    /// <summary>A mere progress bar leaves the pointer to the button or list that it sits in.</summary>
-    bool IPointerHandler.WantsPointer => Interactable;
 
-    public override void OnPointerDown(PointerEvent pointer)
-    {
-        base.OnPointerDown(pointer);
-        OnDrag(pointer);
-    }
-
-    public void OnDrag(PointerEvent pointer)
-    {
-        if (IsInteractable)
-            NormalizedValue = Maths.InverseLerp(Ui.Rect.Min.On(Axis), Ui.Rect.Max.On(Axis), Ui.FromScreen(pointer.Position).On(Axis));
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        ShowValue();
-    }
+    protected override void OnEnable() => ShowValue();
 
     private void ShowValue()
     {
         if (Fill is not null)
             (Fill.AnchorMin, Fill.AnchorMax, Fill.IsActive) = (Vector2.Zero, Vector2.One.With(Axis, NormalizedValue), NormalizedValue > 0);
-        if (Handle is not null)
-            (Handle.AnchorMin, Handle.AnchorMax) =
-                (Handle.AnchorMin.With(Axis, NormalizedValue), Handle.AnchorMax.With(Axis, NormalizedValue));
     }
 }

@@ -24,7 +24,7 @@ public class Toggle : Selectable, IPointerClickHandler, IObservableValue<bool>
     /// <summary>A click on the only toggle of a group that is on leaves it on.</summary>
     public virtual void OnPointerClick(PointerEvent pointer)
     {
-        if (IsInteractable && !(isOn && Group is { AllowSwitchOff: false }))
+        if (IsInteractable && !(isOn && Group is not null))
             IsOn = !isOn;
     }
 
@@ -59,9 +59,6 @@ public class Toggle : Selectable, IPointerClickHandler, IObservableValue<bool>
 public sealed class ToggleGroup : Component
 {
     private readonly List<Toggle> members = [];
-
-    /// <summary>A click may switch off the toggle that is on.</summary>
-    public bool AllowSwitchOff { get; init; }
 
     internal void Join(Toggle toggle)
     {

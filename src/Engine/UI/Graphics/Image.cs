@@ -5,13 +5,8 @@ public sealed class Image : Graphic
 {
     public Sprite? Sprite { get; set => SetAndRedraw(ref field, value); }
 
-    /// <summary>False stretches the sprite over the whole rectangle.</summary>
-    public bool PreserveAspect { get; set => SetAndRedraw(ref field, value); } = true;
-
     /// <summary>The share that is drawn, from the left or the bottom.</summary>
     public float FillAmount { get; set => SetAndRedraw(ref field, Maths.Clamp01(value)); } = 1;
-
-    public Orientation FillAxis { get; set => SetAndRedraw(ref field, value); }
 
     protected override bool SnapsEachEdge => Sprite is null;
 
@@ -20,13 +15,13 @@ public sealed class Image : Graphic
         var rect = DrawRect;
         if (rect.IsEmpty || FillAmount == 0)
             return;
-        if (Sprite is not null && PreserveAspect)
+        if (Sprite is not null)
         {
             var size = Vector2.Round(new Vector2(Sprite.Aspect, 1) * MathF.Min(rect.Height, rect.Width / Sprite.Aspect) * PixelScale);
             rect = new Rect(rect.Min + Vector2.Round((rect.Size * PixelScale - size) / 2) / PixelScale, size / PixelScale);
         }
 
-        var fill = Vector2.One.With(FillAxis, FillAmount);
+        var fill = new Vector2(FillAmount, 1);
         var texture = Sprite is null ? default : UiTexture.Of(Sprite, rect.Height * PixelScale * Detail(Sprite));
         mesh.AddQuad(new Rect(rect.Min, rect.Size * fill), Color, texture, new Rect(Vector2.Zero, fill));
     }
