@@ -33,7 +33,6 @@ public sealed class NavAgent : Component
     public float Radius { get; set; } = 0.3f;
     public float StoppingDistance { get; set; } = 0.05f;
 
-
     /// <summary>The point asked for, or where the agent stands if it has no path. Setting it finds the path at once.</summary>
     public Vector3 Destination
     {
@@ -95,6 +94,10 @@ public sealed class NavAgent : Component
 
     internal void Step(float seconds)
     {
+        // An agent that is about to be destroyed is still in the crowd, but plans no more.
+        if (IsPathPending)
+            return;
+
         if (!HasArrived && Vector3.DistanceSquared(SceneObject.Position, placed) > 1e-6f)
             Plan();
         if (HasArrived)

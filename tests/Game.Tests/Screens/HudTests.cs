@@ -95,6 +95,8 @@ public sealed class HudTests : IDisposable
         game.Settings["supportEmail"] = "desk@example.org";
         game.Relaunch();
         game.Run(0.5);
+        FullHouse.CloseWindow();
+        game.Run(0.5);
         Click("settings");
         Click("settings_feedback");
         Click("feedback_write");
