@@ -33,9 +33,7 @@ public sealed class DesktopHost : Host, IDisposable
         Content = DiskFileSystem.ShippedContent;
         Settings = LoadSettings(Content);
         Language = SystemLanguage();
-
-        // The game formats its numbers itself, and must do so alike on every machine.
-        CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        DecimalSeparator = CultureInfo.CurrentCulture.NumberFormat.NumberDecimalSeparator == "," ? "," : ".";
 
         NativeWindow.RequireDisplay();
         dataFolder = new DataFolder(dataPath);

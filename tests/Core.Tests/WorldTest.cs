@@ -1,13 +1,10 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Globalization;
 
 namespace Core.Tests;
 
-/// <summary>A test with an empty world of its own, in the invariant culture and three hours east of UTC.</summary>
+/// <summary>A test with an empty world of its own, three hours east of UTC.</summary>
 public abstract class WorldTest : IDisposable
 {
-    protected WorldTest() => CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-
     protected HeadlessHost Host { get; } = new EasternHost();
 
     public void Dispose()

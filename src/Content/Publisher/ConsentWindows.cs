@@ -13,6 +13,7 @@ public static class ConsentWindows
     private const float Width = 560;
 
     private static readonly TextStyle Prose = TextStyle.Body with { Size = 18, Alignment = Align.Center };
+    private static readonly TextStyle Bold = Prose with { IsBold = true };
 
     public static Template<OrvelleConsentDialog> Dialog { get; } = new(() =>
     {
@@ -42,8 +43,8 @@ public static class ConsentWindows
     private static SceneElement[] PolicyPage(OrvelleConsentDialog dialog) => Page(
         Title(),
         Say(PleaseRead, "Please read and accept", Prose),
-        Link(Say(PrivacyPolicy, "<color=#3284FF>Privacy Policy</color>", Prose with { IsBold = true })).OnClick(dialog.OpenPolicy),
-        Link(Say(TermsOfService, "<color=#3284FF>Terms of Service</color>", Prose with { IsBold = true })).OnClick(dialog.OpenTerms),
+        Link(SettingsSDK.GetPolicyUrl(), Say(PrivacyPolicy, "<color=#3284FF>Privacy Policy</color>", Bold))?.OnClick(dialog.OpenPolicy),
+        Link(SettingsSDK.GetTermsUrl(), Say(TermsOfService, "<color=#3284FF>Terms of Service</color>", Bold))?.OnClick(dialog.OpenTerms),
         Centered(Answer(Accept, "Accept", Looks.Buy).OnClick(dialog.OnPolicyAccepted)));
 
     private static SceneElement[] PersonalizationPage(OrvelleConsentDialog dialog)
@@ -61,7 +62,7 @@ public static class ConsentWindows
             .. Page(
                 Title(),
                 Say(IfYouWantToSee, explanation, Prose),
-                Link(Say(CheckOut, pointer, Prose with { Size = 16 })).OnClick(dialog.OpenPolicy),
+                Link(SettingsSDK.GetPolicyUrl(), Say(CheckOut, pointer, Prose with { Size = 16 }))?.OnClick(dialog.OpenPolicy),
                 Stack(answers).Tall(10 * Step)),
 
             // Long enough that a double click on the page before cannot answer this one.
@@ -74,7 +75,8 @@ public static class ConsentWindows
 
     private static UiObject Title() => Say(ConsentNotice, "Consent notice", TextStyle.Title);
 
-    private static UiObject Link(UiObject text) => Card(text).Clickable().Named(text.Name);
+    /// <summary>None while there is no address for it to lead to.</summary>
+    private static UiObject? Link(string address, UiObject text) => address == "" ? null : Card(text).Clickable().Named(text.Name);
 
     private static UiObject Answer(OrvelleConsentSimpleLocalizer.MessageCode code, string english, Core.UI.ButtonColor.Colors look) =>
         Raised(look, Say(code, english, TextStyle.Outlined)).Wide(224).Named(code.ToString());

@@ -7,11 +7,11 @@ public abstract class Controller<TInfo>(TInfo info) where TInfo : Asset
 {
     public TInfo Info { get; } = info;
 
-    protected void Log(string message) => Engine.Log.Info($"{GetType().Name}: {message}");
+    protected void Log(string message) => Engine.Log.Info($"{GetType().Name}: {message}", Info);
 
-    protected void Warn(string message) => Engine.Log.Warning($"{GetType().Name}: {message}");
+    protected void Warn(string message) => Engine.Log.Warning($"{GetType().Name}: {message}", Info);
 
-    protected void Error(string message) => Engine.Log.Error($"{GetType().Name}: {message}");
+    protected void Error(string message) => Engine.Log.Error($"{GetType().Name}: {message}", Info);
 }
 
 /// <summary>A controller that also keeps one saved section.</summary>

@@ -66,18 +66,11 @@ public sealed class TradeController(Scope container, TradeInfo info, TradeSlot s
         ChangesOf(trader.Currency).Raise();
     }
 
-    public void RegisterTraderInjected(ITrader trader)
+    public void RegisterTraderInjected(ITrader trader) => Engine.Log.Guard(() =>
     {
-        try
-        {
-            container.Inject(trader);
-            RegisterTrader(trader);
-        }
-        catch (Exception exception)
-        {
-            Engine.Log.Exception(exception);
-        }
-    }
+        container.Inject(trader);
+        RegisterTrader(trader);
+    });
 
     public void UnregisterTrader(ITrader trader) => Remove(registered, trader.Currency);
 

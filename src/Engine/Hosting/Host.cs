@@ -20,6 +20,9 @@ public abstract class Host
     /// <summary>The system's language by its English name, such as "German".</summary>
     public string Language { get; init; } = "English";
 
+    /// <summary>What the player writes between the whole part of a number and its fraction.</summary>
+    public string DecimalSeparator { get; init; } = ".";
+
     /// <summary>The picture's size in pixels. The host sets it between frames.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 

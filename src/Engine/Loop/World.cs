@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 
 namespace Engine;
 
@@ -21,6 +22,9 @@ public sealed class World : IDisposable
         Host = host;
         Random = new RandomSource(seed);
         current = this;
+
+        // Nothing else of the machine's culture gets in: its calendar, its minus sign and its letter case would all break texts.
+        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = host.DecimalSeparator } };
     }
 
     public static World Current => current ?? throw new InvalidOperationException("No world is running on this thread.");

@@ -27,7 +27,7 @@ public sealed class Storage : Asset, IInitIndicator
     public int Version { get; init; }
 
     /// <summary>By default the shipped setting. Changing it makes every earlier save unreadable.</summary>
-    public string SecurityKey { get; init; } = Settings.Current[KeySetting] is { Length: > 0 } key ? key : Rng.NewGuid().ToString();
+    public string SecurityKey { get; init; } = Settings.Current[KeySetting];
 
     public SecurityBehaviour Security { get; init; } = SecurityBehaviour.Release;
 

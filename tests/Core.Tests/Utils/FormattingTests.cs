@@ -66,4 +66,14 @@ public sealed class FormattingTests : WorldTest
         CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
         Assert.Equal((asDouble, asInt), (To.Double(cell), To.Int(cell)));
     }
+
+    [Fact]
+    public void Of_the_machine_s_culture_only_the_decimal_comma_reaches_the_screen()
+    {
+        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NegativeSign = "\u2212" } };
+        using var abroad = new HeadlessHost { DecimalSeparator = "," };
+        abroad.Restart(); // Its first world began before the separator was set.
+
+        Assert.Equal("-1,5K", (-1500d).ToPostfixNotation());
+    }
 }

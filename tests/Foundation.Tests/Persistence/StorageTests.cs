@@ -29,6 +29,16 @@ public sealed class StorageTests : FoundationTest
     }
 
     [Fact]
+    public void Progress_is_kept_when_the_settings_name_no_key()
+    {
+        Host.Settings["securityKey"] = "";
+        Reopen(crash: false);
+        Progress();
+
+        Assert.Equal((1, 1), Reopen(crash: false));
+    }
+
+    [Fact]
     public void Quitting_saves_the_last_second()
     {
         Progress();
@@ -168,7 +178,7 @@ public sealed class StorageTests : FoundationTest
 
     private static Storage Open()
     {
-        var opened = new Storage { SecurityKey = "test-key" };
+        var opened = new Storage();
         opened.InitBegin().AddSlot(() => new DiarySlot()).AddSlot(_ => new CounterSlot())
             .AddDistributor(new LocalDistributor(1, "slot")).InitEnd();
         return opened;

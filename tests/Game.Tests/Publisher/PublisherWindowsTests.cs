@@ -53,6 +53,7 @@ public sealed class PublisherWindowsTests
     public void Both_consent_pages_fit_their_texts_and_can_be_clicked_through(Language language)
     {
         using var sdk = new BareSdk(language);
+        sdk.Settings["policyUrl"] = "https://example.org/policy";
         sdk.Settings["termsUrl"] = "https://example.org/terms";
         OrvelleConsentDialog.Instance.ShowOnlyPrivacyDialog(OrvelleLocator.getPlugin().ResetConsent);
         AssertLegible();

@@ -20,6 +20,7 @@ internal static class LintVerb
         RewardRules.Check,
         TextRules.Check,
         PictureRules.Check,
+        WindowRules.Check,
         SceneRules.Check,
         ReachRules.Check,
     ];

@@ -102,15 +102,11 @@ public class AnalyticsController<TInfo, TSlot> : Controller<TInfo, TSlot>, IAnal
         AnalyticsNetwork[] networks,
         Action<string, Dictionary<string, object>, AnalyticsNetwork> send)
     {
-        try
+        Engine.Log.Guard(() =>
         {
             var data = ToDictionary(arguments);
             foreach (var network in networks) send(eventName, data, network);
-        }
-        catch (Exception exception)
-        {
-            Engine.Log.Exception(exception);
-        }
+        });
 
         Log($"{kind} generated: {eventName}[{string.Join(',', arguments)}]");
     }

@@ -1,3 +1,4 @@
+using Core.Serialization;
 using Engine.UI;
 
 namespace Core.UI;
@@ -9,12 +10,13 @@ public sealed class ShowModalButton : Component
     [Inject] private IModalsController modals = null!;
 
     /// <summary>The type of a component on the window's root.</summary>
-    public required Type Modal { get; init; }
+    [TypeConstraint(typeof(Component), "Modal$")]
+    public required SerializableType Modal { get; init; }
 
     public void Show()
     {
-        if (modalsInfo.TryGet(Modal, out var info))
-            modals.Show(info, Modal, []);
+        if ((Type?)Modal is { } type && modalsInfo.TryGet(type, out var info))
+            modals.Show(info, type, []);
         else
             Log.Error($"Cannot show modal of type '{Modal}'", this);
     }

@@ -49,16 +49,7 @@ internal sealed class OrvelleRewardedWrapper
             isShowing = false;
 
         while (callbacks.TryDequeue(out var callback))
-        {
-            try
-            {
-                callback();
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception);
-            }
-        }
+            Log.Guard(callback);
     }
 
     // A show that asked for no reward hears nothing, not even of the close.

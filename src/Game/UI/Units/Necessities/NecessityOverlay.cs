@@ -44,7 +44,7 @@ public sealed class NecessityOverlay : Component
 
     private void UpdateSpecificUI(UnitNecessity needs)
     {
-        var worst = needs.Criticals.MinBy(need => need.Value)?.Info;
+        var worst = needs.Criticals.Any() ? needs.Criticals.ArgMin(need => need.Value).Info : null;
         SpecificUI.Enabled = worst is not null;
         if (worst is not { AdditionalColor: var color })
             return;
