@@ -65,7 +65,9 @@ public static class LocationWindows
         760,
         Row(
             description.Grow(),
-            CardRow(Icon("guests_exits", 40), Column(Text("exits_total", TextStyle.Caption), Value(TextStyle.Figure).Ref(out total)).Gap(0)))
+            CardRow(
+                Icon("guests_exits", 40),
+                Column(Text("exits_total", TextStyle.Caption), Value(TextStyle.Figure).Ref(out total)).Gap(0)))
             .Gap(2 * Step),
         Grid(5).Aligned(Align.Top).Keep(out cards));
 
@@ -73,7 +75,8 @@ public static class LocationWindows
     {
         var card = Card(
             Stack(Picture(280, 168).Ref(out Image preview)).On(Groove).With(
-                Chip(Plum, Text("location_exits", TextStyle.OutlinedCaption).Ref(out LocalizeText exits)).Pin(Align.BottomRight, -Step, Step),
+                Chip(Plum, Text("location_exits", TextStyle.OutlinedCaption).Ref(out LocalizeText exits))
+                    .Pin(Align.BottomRight, -Step, Step),
                 Column().Gap(Step / 2).Pin(Align.TopLeft, Step, -Step).Keep(out var profiles),
                 Icon("exclamation", 32).Keep(out var attention).Pin(Align.TopRight, -Step, -Step)),
             Text("locations_title", TextStyle.Heading).Aligned(Align.Center).Ref(out LocalizeText title),

@@ -106,7 +106,12 @@ public static class QuestScreens
         collect.IgnoresStrayClicks = true;
 
         window.Add(new AnalyticalQuestReward { ParamId = Params.MoneySoft, Money = new MoneyHard() });
-        var screen = window.Add(new QuestArchiveModal { QuestDescriptionLabel = description, QuestRewardLabel = reward });
+        var screen = window.Add(new QuestArchiveModal
+        {
+            QuestDescriptionLabel = description,
+            QuestRewardLabel = reward,
+            NoRewardId = "quest_reward_none",
+        });
         if (FeedbackController.HasAnyAddress)
             screen.OnLastQuest.AddListener(window.Add(new FeedbackTrigger()).ShowReviewCustom);
 

@@ -26,7 +26,8 @@ public static class StatisticsWindow
                         Line("statistics_services", out var takings),
                         Line("guests", out var board),
                         Line("staff", out var wages)),
-                    Section("energy", "statistics_supply", Supply("energy", Params.Energy), Supply("water", Params.Water)).Grow()).Wide(372),
+                    Section("energy", "statistics_supply", Supply("energy", Params.Energy), Supply("water", Params.Water)).Grow())
+                    .Wide(372),
                 Column(
                     Section("bed", "statistics_rooms",
                         Line("guests", out var guests),
@@ -66,5 +67,6 @@ public static class StatisticsWindow
 
     private static UiObject Line(string key, out Label figure) => Fact(key, Value(TextStyle.Strong).Ref(out figure));
 
-    private static UiObject Supply(string key, ParamId param) => Fact(key, Value(TextStyle.Strong).With(new LocationParamUI { ParamId = param }));
+    private static UiObject Supply(string key, ParamId param) =>
+        Fact(key, Value(TextStyle.Strong).With(new LocationParamUI { ParamId = param }));
 }

@@ -72,7 +72,8 @@ public sealed class LocationWindowTests : PointerTests
         Player.Click(Card(Locations.MossyHollow).StatisticsButton!);
         Assert.Equal(("3", "3", "0"), (Window<ReformedLocationModal>().TotalCountLabel!.Text, CountOf("trolls"), CountOf("yetis")));
 
-        static string CountOf(string group) => Top.FindAllInChildren<ReformedCard>().Single(card => card.TitleLabel.Id == group).CountLabel!.Text;
+        static string CountOf(string group) =>
+            Top.FindAllInChildren<ReformedCard>().Single(card => card.TitleLabel.Id == group).CountLabel!.Text;
     }
 
     [Fact]

@@ -156,7 +156,8 @@ public sealed class QuestScreenTests : PointerTests
     [InlineData("<sprite color=#FFCC00 name=coin> 1.5K", "<sprite color=#FFCC00 name=coin>")]
     [InlineData("<sprite name=coin2> 12 500", "<sprite name=coin2>")]
     [InlineData("<style=Hard>10</style>", "<style=Hard></style>")]
-    public void A_reward_keeps_its_icon_and_loses_its_amount(string title, string icon) => Assert.Equal(icon, QuestUI.WithoutAmounts(title));
+    public void A_reward_keeps_its_icon_and_loses_its_amount(string title, string icon) =>
+        Assert.Equal(icon, QuestUI.WithoutAmounts(title));
 
     private static double Reward(QuestUI element) => ((MoneyRewardInfo)element.Quest.Info.RewardInfo).Money.Amount;
 

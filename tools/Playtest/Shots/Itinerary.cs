@@ -43,7 +43,8 @@ internal static class Itinerary
         Then("construction-running", tour => tour.Click<ModuleConstructionModal>(window => window.BuildButton)),
         Then("quest-complete", tour => tour.Click<ModuleConstructionModal>(window => window.FinishButton).Run(4)),
         new("quest-archive", tour => tour.Click<QuestUI>(quest => quest.IsDesignedComplete ? quest : null)),
-        new("new-room", tour => tour.Do(() => FullHouse.Build(1, room => room.Descriptor.Id == Modules.Kitchen)).Await<NewBuildingPopupModal>()),
+        new("new-room", tour => tour.Do(() => FullHouse.Build(1, room => room.Descriptor.Id == Modules.Kitchen))
+            .Await<NewBuildingPopupModal>()),
         new("lodges-locked", tour => tour.Click("Buttons/map")),
 
         new("workshop", tour => BuildWhatNeedsNoResearch(tour).Tap(Modules.EngineeringBureau)),

@@ -116,7 +116,8 @@ internal sealed class Tour(DesktopHost host)
         return this;
     }
 
-    public Tour Await<TScreen>() where TScreen : class => Until($"{typeof(TScreen).Name} opens", () => IsLoaded && Top.Find<TScreen>() is not null);
+    public Tour Await<TScreen>() where TScreen : class =>
+        Until($"{typeof(TScreen).Name} opens", () => IsLoaded && Top.Find<TScreen>() is not null);
 
     /// <summary>Lets a window finish its entry.</summary>
     public Tour Settle() => Run(0.8);
@@ -149,6 +150,7 @@ internal sealed class Tour(DesktopHost host)
         return places.OrderBy(place => Vector3.Distance(place.Position, middle)).First();
     }
 
-    private SceneObject Room(ModuleId id) =>
-        Get<LocationView>().TryGet(id, out var views) ? views[0].SceneObject : throw new InvalidOperationException($"There is no {id.Name}.");
+    private SceneObject Room(ModuleId id) => Get<LocationView>().TryGet(id, out var views)
+        ? views[0].SceneObject
+        : throw new InvalidOperationException($"There is no {id.Name}.");
 }

@@ -180,7 +180,9 @@ public sealed class LocationCard : Component
         {
             var (away, limit) = (location.Absence.DurationClamped, location.Absence.DurationMax);
             Attention.IsActive = away >= limit;
-            LockLabel.Id = away >= limit ? LockTimeOutFormat : string.Format(LockTimerFormat, InWords(location.IsActive ? limit : limit - away));
+            LockLabel.Id = away >= limit
+                ? LockTimeOutFormat
+                : string.Format(LockTimerFormat, InWords(location.IsActive ? limit : limit - away));
             await Wait.Seconds(1, DestroyToken);
         }
 

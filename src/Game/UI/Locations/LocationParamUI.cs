@@ -40,6 +40,7 @@ public sealed class LocationParamUI : Component
             return info.FormatLabel(value);
 
         var isBad = info.Charge == ParamCharge.Negative != value < 0;
-        return string.Format(OverrideLabelFormat, value, $"#{(isBad ? styleInfo.NegativeTextColor : styleInfo.PositiveTextColor).ToRgbHex()}");
+        var color = isBad ? styleInfo.NegativeTextColor : styleInfo.PositiveTextColor;
+        return string.Format(OverrideLabelFormat, value, $"#{color.ToRgbHex()}");
     }
 }

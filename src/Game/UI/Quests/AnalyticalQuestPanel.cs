@@ -3,7 +3,7 @@ using Game.Data.Quests.Infos;
 
 namespace Game.UI.Quests;
 
-/// <summary>Counts, for each location, how often the player asks the <see cref="QuestUI"/> beside it about a different room quest.</summary>
+/// <summary>Counts, for each location, the different room quests that the player clicks on.</summary>
 public sealed class AnalyticalQuestPanel : Component
 {
     private const string Property = "ui_quests_tapped";
@@ -12,8 +12,8 @@ public sealed class AnalyticalQuestPanel : Component
 
     public void ChangeValue()
     {
-        if (SceneObject.Find<QuestUI>()?.Quest is not
-            { IsComplete.Value: false, Info: { EntityInfo: ModuleEntityInfo entity, GoalInfo: ParamGoalInfo goal, LocationId: var location } })
+        if (SceneObject.Find<QuestUI>()?.Quest is not { IsComplete.Value: false, Info: var info }
+            || info is not { EntityInfo: ModuleEntityInfo entity, GoalInfo: ParamGoalInfo goal, LocationId: var location })
             return;
 
         var identity = $"{location}{string.Concat(entity.ModuleIds.Select(id => id.Name))}{goal.Value}{goal.AggregatorNumber}";

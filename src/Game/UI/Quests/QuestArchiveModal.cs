@@ -17,6 +17,9 @@ public sealed class QuestArchiveModal : Component
 
     public Label? QuestRewardLabel { get; init; }
 
+    /// <summary>Shown when there is nothing left to give, such as a skin to a player who has them all.</summary>
+    public required string NoRewardId { get; init; }
+
     /// <summary>The window has closed, and no other quest waits to be claimed.</summary>
     public Event OnLastQuest { get; } = new();
 
@@ -42,7 +45,7 @@ public sealed class QuestArchiveModal : Component
     {
         QuestDescriptionLabel?.Id = quest.Info.LocalizationId;
         QuestDescriptionLabel?.Arguments = [.. quest.Entity.LocalizationArguments];
-        QuestRewardLabel?.Text = quest.Info.RewardInfo.GetTitle();
+        QuestRewardLabel?.Text = quest.Info.RewardInfo.GetTitle() is { Length: > 0 } title ? title : Localizator.Get(NoRewardId);
 
         Listen(modal.OnWillHide, GiveReward);
         Listen(modal.OnHidden, () =>
