@@ -13,10 +13,10 @@ public sealed class BankWindowTests : SpendingTests
     private BankReward Reward => Game.Get<BankController>().Reward.Value;
 
     [Theory]
-    [InlineData(1, 0)]
-    [InlineData(2, 0)]
-    [InlineData(3, 15)]
-    public void The_takings_of_an_absence_are_paid_once_times_the_multiplier(int multiplier, int price)
+    [InlineData(1, 0, "Basic")]
+    [InlineData(2, 0, "RV")]
+    [InlineData(3, 15, "Crystals")]
+    public void The_takings_of_an_absence_are_paid_once_times_the_multiplier(int multiplier, int price, string type)
     {
         var window = ComeBack();
         var (takings, money, crystals) = (Reward.Money[0].Amount, Game.Money, Game.Crystals);
@@ -32,6 +32,7 @@ public sealed class BankWindowTests : SpendingTests
         AssertGained(takings * multiplier, since: money);
         Assert.Equal(crystals - price, Game.Crystals);
         Assert.False(Reward.IsAny);
+        Assert.Contains($"(Balance, Positive),(Type, {type})", Assert.Single(Reported("Offline_Reward")));
     }
 
     [Fact]
@@ -85,6 +86,7 @@ public sealed class BankWindowTests : SpendingTests
         Player.Click(window.MultipliedLabel!);
         Window<HUDModal>();
         Assert.InRange(Game.Money - money, 0, 100);
+        Assert.Contains("(Balance, Negative),(Type, RV),(Money, -", Assert.Single(Reported("Offline_Reward")));
     }
 
     [Fact]

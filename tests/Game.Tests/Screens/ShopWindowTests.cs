@@ -61,6 +61,7 @@ public sealed class ShopWindowTests : SpendingTests
             Assert.Equal(card.RewardInfo is not (BonusRewardInfo or SkinRewardInfo), card.IsActiveAndEnabled);
         }
 
+        Assert.Single(Reported("Store_Purchase"), report => report.Contains("(ID, timetravelmoney_4),(PriceType, Crystal),(Type, Time)"));
         Assert.All(Perks.All, perk => Assert.True(Game.Get<BonusesController>().IsActive(perk)));
         Assert.Equal(Perks.All.Count, Scenes.FindAll<BonusView>().Count());
         Assert.DoesNotContain(Wardrobe.GetLockedSkins(), skin => skin.SkinId == Skins.JanitorWizard);

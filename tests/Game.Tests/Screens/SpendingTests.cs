@@ -11,6 +11,8 @@ namespace Game.Tests.Screens;
 /// <summary>The moves of a player who has crystals to spend and videos to watch.</summary>
 public abstract class SpendingTests : PointerTests
 {
+    protected double Exits => Game.Param(Params.GuestsExits).Value;
+
     protected static SceneObject Hud => Scenes.Find<HUDModal>()!.SceneObject;
 
     protected static SceneObject Part(string name) => Top.SelfAndDescendants().First(part => part.Name == name);
@@ -57,5 +59,7 @@ public abstract class SpendingTests : PointerTests
         Game.Money = 100_000;
     }
 
-    protected double Exits => Game.Param(Params.GuestsExits).Value;
+    /// <summary>The analytics events of that name, as they were logged.</summary>
+    protected IEnumerable<string> Reported(string name) =>
+        Game.Entries.Select(entry => entry.Message).Where(message => message.Contains($"Event generated: {name}["));
 }

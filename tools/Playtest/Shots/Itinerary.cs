@@ -129,7 +129,7 @@ internal static class Itinerary
     }
 
     private static Tour LookAtHousekeeper(Tour tour) =>
-        tour.LookAt(Scenes.FindByTag(Lodge.GiftAnchorTag)?.Parent ?? throw new InvalidOperationException("Nobody holds the gift."), 8);
+        tour.LookAt(Scenes.FindByTag(Lodge.GiftAnchorTag)?.Parent ?? throw new InvalidOperationException("Nobody holds the gift."), 2.5f);
 
     private static void GrantPerks(Tour tour)
     {

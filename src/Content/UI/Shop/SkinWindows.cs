@@ -32,7 +32,6 @@ public static class SkinWindows
         var ring = Rounded(Plum).Fill().With(Rounded(Paper, 9).Fill(4));
         var tile = Likeness(136, name, out var portrait);
         var card = Card(ring, tile, name).Pad(Step).Gap(Step / 2).Clickable();
-        ring.With(Icon("check", 18).Pin(Align.BottomLeft, 7, 9));
         var screen = card.Add(new SkinCardUI { Portrait = portrait, Selected = ring.Require<Graphic>() });
         return card.OnClick(screen.Select);
     }
