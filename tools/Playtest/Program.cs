@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Desktop;
 using Playtest.Bench;
+using Playtest.Campaign;
 using Playtest.Lint;
 using Playtest.Preview;
 using Playtest.Shots;
@@ -9,9 +10,11 @@ using Playtest.Soak;
 var root = new RootCommand("Checks Grumblewick as a whole. Each verb prints one line of JSON last, and fails when it finds a fault.")
 {
     BenchVerb.Create(),
+    CampaignVerb.Create(),
     LintVerb.Create(),
     PreviewVerb.Create(),
     ShotsVerb.Create(),
+    SkipTutorialVerb.Create(),
     SoakVerb.Create(),
 };
 

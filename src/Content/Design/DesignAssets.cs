@@ -13,6 +13,7 @@ using Game.Data.Skins;
 using Game.Data.Units;
 using Game.Data.Units.Intents;
 using Game.Data.Units.Profiles;
+using Game.UI.Tutorial;
 using Orvelle.Helpers;
 
 namespace Content;
@@ -42,6 +43,9 @@ public static class DesignAssets
         Register(new RarityIds { Entries = Rarities.All });
         Register(new ChestsIds { Entries = Chests.All });
         Register(new RealEventIds { Entries = RealEvents.All });
+
+        // Made on first use: it looks at the HUD, which needs the other ids.
+        Assets.Register(Scenarios.AssetPath, TutorialDesign.Create);
     }
 
     /// <summary>What the data scope supplies.</summary>

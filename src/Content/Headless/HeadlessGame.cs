@@ -26,6 +26,9 @@ public class HeadlessGame : HeadlessHost
     public static bool IsReady =>
         Scenes.Find<ControllerScope>() is { IsBuilt: true } && Scenes.Find<LocationLoader>() is { IsLoading.Value: false };
 
+    /// <summary>Unless set, the game is launched with the tutorial finished.</summary>
+    public bool HasLessons { get; init; }
+
     /// <summary>The lodge being played.</summary>
     public LocationController Location =>
         Controllers.Resolve<LocationsController>().CurrentLocation.Value ?? throw new InvalidOperationException("No lodge is open.");
@@ -44,6 +47,8 @@ public class HeadlessGame : HeadlessHost
     public void Launch()
     {
         Boot();
+        if (!HasLessons)
+            Lessons.Skip();
         RunUntil("the lodge has loaded", () => IsReady);
     }
 

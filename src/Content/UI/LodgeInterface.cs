@@ -52,6 +52,9 @@ public static class LodgeInterface
         SettingsWindows.Language,
         SettingsWindows.Feedback,
         SettingsWindows.Quit,
+        LessonWindows.Speech,
+        LessonWindows.Area,
+        LessonWindows.Cutscene,
     ];
 
     /// <summary>The rooms that open a window of their own when tapped.</summary>

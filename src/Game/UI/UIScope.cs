@@ -8,6 +8,7 @@ using Game.UI.Shop;
 using Game.View.Locations;
 using Game.View.Modules;
 using Orvelle.Feedback;
+using Game.UI.Tutorial;
 
 namespace Game.UI;
 
@@ -54,6 +55,7 @@ public sealed class UIScope : SceneScope
         builder.Instance(ModalsInfo.Loaded());
         builder.EntryPoint<ModalsController<CanvasModal>>();
         builder.RegisterCoupleFactory(IEntityIndicator.CreateCouples());
+        builder.Instance(Scenarios.Instance ?? new Scenarios());
         builder.OnBuilt(scope => instances.ForEach(instance => instance.Spawn(SceneObject.Parent, scope)));
         builder.OnBuilt(Bind);
     }
@@ -66,6 +68,7 @@ public sealed class UIScope : SceneScope
         Listen(location.OnModuleIntent, ShowModuleWindow);
         Listen(location.OnUpgradeIntent, ShowUpgradeWindow);
         Listen(container.Resolve<QuestsController>().OnQuestArchived, quest => Modals.Show<QuestArchiveModal>(quest));
+        container.Inject(container.Resolve<Scenarios>());
         TakeOverReviewPrompt();
     }
 

@@ -23,6 +23,7 @@ internal sealed class BenchHouse(Scope scope)
     public static BenchHouse Open(LocationId location, int guests, Action step)
     {
         GrumblewickGame.Boot();
+        Lessons.Skip();
         var locations = Load(_ => true, step).Resolve<LocationsController>();
         locations.Own(location);
         locations.TrySetLocation(location);

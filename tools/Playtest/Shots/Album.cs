@@ -34,7 +34,12 @@ internal sealed class Album(DesktopHost host, DirectoryInfo folder)
             missedStops.Add(stop.Name);
         }
 
-        host.Screenshot().SavePng(Path.Combine(folder.FullName, $"{++Shots:00}-{stop.Name}.png"));
+        Shoot(stop.Name);
+    }
+
+    public void Shoot(string name)
+    {
+        host.Screenshot().SavePng(Path.Combine(folder.FullName, $"{++Shots:00}-{name}.png"));
         foreach (var fault in ScreenFaults.Find())
         {
             Console.WriteLine($"  {fault}");

@@ -7,6 +7,7 @@ using Game.Controller.Bonuses;
 using Game.Controller.Gifts;
 using Game.Controller.Locations;
 using Game.Controller.ModuleResearch;
+using Game.Controller.Tutorial;
 using Game.Controller.Units;
 using Game.Controller.Units.Battles;
 using Game.UI.Bank;
@@ -19,6 +20,7 @@ using Game.UI.Quests;
 using Game.UI.RealEvents;
 using Game.UI.Shop;
 using Game.UI.Skins;
+using Game.UI.Tutorial;
 using Game.UI.Units.Battles;
 using Game.UI.Units.Profiles;
 
@@ -32,7 +34,10 @@ internal static class Itinerary
 {
     public static IReadOnlyList<Stop> Stops { get; } =
     [
-        new("hud", tour => tour.Run(3)),
+        Then("lesson-speech", tour => tour.Await<TutorialSpeechModal>().Run(3)),
+        Then("lesson-cutscene", tour => tour.AttendUntil<CutsceneModal>()),
+        Then("lesson-tap", tour => tour.AttendUntil<AreaModal>()),
+        Then("hud", tour => tour.Do(() => tour.Get<TutorialController>().Finish(Lessons.Names)).Run(3)),
         new("settings", tour => tour.Click("Clock/settings")),
         Then("language", tour => tour.Click("settings_language")),
         new("feedback", tour => tour.Click("Clock/settings").Click("settings_feedback")),

@@ -14,11 +14,13 @@ internal static class ShotsVerb
     private static readonly Option<string> Texts = new Option<string>("--language") { DefaultValueFactory = _ => nameof(Language.English) }
         .AcceptOnlyFromAmong(nameof(Language.English), nameof(Language.German));
 
+    private static readonly Option<bool> Tutorial = new("--tutorial") { Description = "Pictures every step of the tutorial instead" };
+
     public static Command Create()
     {
         var command = new Command("shots", "Pictures every lodge and every window, opened as a player opens it")
         {
-            Folder, Width, Height, Texts,
+            Folder, Width, Height, Texts, Tutorial,
         };
         command.SetAction(Run);
         return command;
@@ -39,6 +41,14 @@ internal static class ShotsVerb
         Localizator.SetLanguage(Enum.Parse<Language>(arguments.GetRequiredValue(Texts)));
 
         var album = new Album(host, folder);
+        if (arguments.GetValue(Tutorial))
+        {
+            var isFinished = LessonShots.Take(host, album);
+            return Report.Print(
+                new { album.Shots, IsFinished = isFinished, album.Faults, Errors = host.ErrorCount },
+                foundFault: !isFinished || album.Faults > 0 || host.ErrorCount > 0);
+        }
+
         var tour = new Tour(host);
         foreach (var stop in Itinerary.Stops)
             album.Visit(stop, tour);

@@ -110,6 +110,12 @@ internal sealed class Tour(DesktopHost host)
         return BackToHud().Run(20).LookAt(MiddleOfLodge(), distance: 100);
     }
 
+    /// <summary>Follows the tutorial until it shows that window.</summary>
+    public Tour AttendUntil<TScreen>() where TScreen : class =>
+        new Bot(() => host.Step(FrameSeconds)).PlayUntil(() => Hands.InFront<TScreen>() is not null, TimeSpan.FromMinutes(5))
+            ? this
+            : throw new TimeoutException($"No lesson showed {typeof(TScreen).Name}.");
+
     public Tour Do(Action action)
     {
         action();

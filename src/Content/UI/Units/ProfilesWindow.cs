@@ -21,9 +21,10 @@ public static class ProfilesWindow
     private static UiObject Profile()
     {
         var back = Column(
-                Centered(Icon("profiles", 88).Ref(out Image emblem)),
-                Centered(TextButton("profiles_take", Looks.Buy).Ref(out Button take)).Keep(out var available),
-                Text("profile_unavailable", TextStyle.LightCaption with { Size = 16 }).Aligned(Align.Center).Ref(out LocalizeText hint))
+                Centered(Icon("profiles", 88).Ref(out Image emblem)).Grow(),
+                Text("profile_unavailable", TextStyle.LightCaption with { Size = 16 }).Aligned(Align.Center).Ref(out LocalizeText hint),
+                // Along the bottom, where the tutorial's finger points.
+                TextButton("profiles_take", Looks.Buy).Ref(out Button take).Keep(out var available))
             .Aligned(Align.Center).Pad(2 * Step).On(Plum).Fill();
         var card = new UiObject("Card").Sized(262, 240).With(new UiObject("Base").Fill().With(back, Front().Keep(out var front)).Keep(out var turning));
         var flip = card.Add(new ProfileCardUI { FlipDuration = 0.3f, BaseRect = turning, Back = back.Add(new UiGroup()), Front = front.Add(new UiGroup()) });

@@ -1,7 +1,7 @@
 namespace Game.UI.Modules;
 
 /// <summary>What the module windows read from a module.</summary>
-internal static class ModuleGrades
+public static class ModuleGrades
 {
     /// <summary>What buying the next grade costs in coins; none when it has no price.</summary>
     public static MoneyParam? GetPrice(this ModuleController module) =>

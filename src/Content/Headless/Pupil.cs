@@ -1,0 +1,61 @@
+using Core.UI;
+using Engine.Rendering;
+using Engine.UI;
+using Game.UI;
+using Game.UI.Tutorial;
+
+namespace Content.Headless;
+
+/// <summary>Goes through lessons as a new player does: reads what is said and clicks where the finger points. It knows no lesson.</summary>
+public sealed class Pupil(Hands hands)
+{
+    /// <summary>Double-clicks through cutscenes instead of watching them.</summary>
+    public bool SkipsCutscenes { get; set; }
+
+    /// <summary>Raised before each move, with what it is for.</summary>
+    public Event<string> OnActing { get; } = new();
+
+    /// <summary>Takes a moment, and then does the one thing that the screen asks for, if any.</summary>
+    public void Attend()
+    {
+        hands.Pause();
+        if (Lessons.Current is not null && Hands.FrontWindow is { } window)
+            Answer(window);
+    }
+
+    private void Answer(CanvasModal window)
+    {
+        var (root, finger) = (window.SceneObject, Scenes.Find<Finger>()?.SceneObject);
+        if (root.Find<TutorialSpeechModal>() is { } speech)
+        {
+            Click(speech.IsTyping ? "hurry" : "read", Hands.Middle);
+        }
+        else if (root.Find<CutsceneModal>() is { } cutscene)
+        {
+            if (!SkipsCutscenes || !cutscene.CanSkip)
+                return;
+            Click("skip", Hands.Middle);
+            hands.Player.ClickAt(Hands.Middle);
+        }
+        else if (finger is UiObject && finger.IsInside(root))
+        {
+            Click($"press {finger.Parent}", finger.Position.AsVector2());
+        }
+        else if (finger is not (null or UiObject) && Camera.Main is { } camera)
+        {
+            Click("tap", camera.WorldToScreenPoint(finger.Position));
+        }
+        else if (window.IsHideable && root.Find<HUDModal>() is null && root.Find<AreaModal>() is null)
+        {
+            // A window that has opened by itself in the middle of the lesson.
+            OnActing.Raise("dismiss");
+            hands.Dismiss();
+        }
+    }
+
+    private void Click(string purpose, Vector2 point)
+    {
+        OnActing.Raise(purpose);
+        hands.Player.ClickAt(point);
+    }
+}

@@ -1,0 +1,114 @@
+using Game.UI.Bank;
+using Game.UI.EngineeringBureau;
+using Game.UI.Modules;
+
+namespace Game.UI.Tutorial.Implementations;
+
+/// <summary>Once the workshop stands: leads through its window to the research list, and reveals the HUD's short cut there.</summary>
+public sealed class Research() : Scenario(nameof(Research))
+{
+    private static readonly Vector3 AtCloseButton = new(0, 180, -45);
+
+    [Inject] private LocationView locationView = null!;
+    [Inject] private CameraController cameraController = null!;
+    [Inject] private BankUI bankUI = null!;
+
+    private Tween? punch;
+
+    public required ModuleId BureauId { get; init; }
+    public required ModalInfo BureauModal { get; init; }
+    public required Template<Finger> WorldFingerTemplate { get; init; }
+    public required Template<Finger> CanvasFingerTemplate { get; init; }
+    public required string HudResearchButtonPath { get; init; }
+    public IReadOnlyList<string> HudHidePaths { get; init; } = [];
+
+    /// <summary>The texts before the tap, those after it, and those about the research list.</summary>
+    public required IReadOnlyList<IntRange> Messages { get; init; }
+
+    public override string ScenarioName => "research";
+
+    private ModuleView Bureau => locationView.FirstOf(BureauId) ?? throw new InvalidOperationException("There is no bureau view");
+
+    protected override void Prepare()
+    {
+        if (locationView.FirstOf(BureauId) is null)
+            ScenarioCancel();
+    }
+
+    protected override async Routine WaitForStartAsync(CancellationToken ct)
+    {
+        do
+            await Wait.FixedStep(ct);
+        while (!Bureau.IsOwned || Hud.WasObscured);
+    }
+
+    protected override async Routine ExecuteAsync(CancellationToken ct)
+    {
+        bankUI.Enabled = false;
+        await Wait.Frames(2, ct);
+        UncoverHud();
+        cameraController.SetTarget(Bureau.SceneObject);
+        HideOnHud(HudHidePaths);
+        await Speeches(Messages[0], ct);
+        await TapRoomAsync(Bureau, WorldFingerTemplate, new Vector2(Const.GoldenInvSq), ct);
+        await Speeches(Messages[1], ct);
+
+        var bureau = Modals.Show<EngineeringBureauModal>(BureauModal, Bureau)
+            ?? throw new EntryPointNotFoundException(nameof(EngineeringBureauModal));
+        using (new WindowLock(bureau, bureau.CloseButton))
+        {
+            await Wait.Frame(ct);
+            LockControls(bureau, except: bureau.ResearchButton);
+            await ExplainListAsync(await OpenListAsync(bureau.ResearchButton, ct), ct);
+        }
+
+        await CloseAsync(bureau.CloseButton, CanvasFingerTemplate, AtCloseButton, ct);
+
+        var shortCut = OnHud(HudResearchButtonPath);
+        Show(shortCut);
+        punch = shortCut?.PunchScale(new Vector3(0.5f), seconds: 1.5f, swings: 8);
+        await Wait.Seconds(1, ct);
+    }
+
+    protected override void CleanUp()
+    {
+        punch?.Complete();
+        punch = null;
+        cameraController.SetFree(false);
+        bankUI.Enabled = true;
+    }
+
+    private static void LockControls(Component screen, Button except)
+    {
+        foreach (var button in screen.SceneObject.FindAllInChildren<Button>().Where(button => button != except))
+            button.SetUsable(false);
+        foreach (var piece in screen.SceneObject.FindAllInChildren<ModuleToggle>())
+            piece.Toggle.SetUsable(false);
+    }
+
+    private Routine Speeches(IntRange range, CancellationToken ct) => Speeches(range.Min, range.Max, ct);
+
+    private async Routine<ResearchModal> OpenListAsync(Button button, CancellationToken ct)
+    {
+        var opened = WhenShownAsync<ResearchModal>(ct);
+        await Wait.Frames(5, ct);
+        using var finger = CanvasFingerTemplate.Instantiate(button.SceneObject).Rotate(FromTheLeft);
+
+        // The window offers the button only while there is an engineer, and it is the only way on.
+        for (; !opened.IsCompleted; await Wait.Frame(ct))
+            button.Interactable = true;
+        return await opened;
+    }
+
+    private async Routine ExplainListAsync(ResearchModal list, CancellationToken ct)
+    {
+        using (new WindowLock(list, list.CloseButton))
+        {
+            LockControls(list, except: list.CloseButton);
+            await Wait.Seconds(2 * StyleInfo.DurationShow, ct);
+            await Speeches(Messages[2], ct);
+        }
+
+        await CloseAsync(list.CloseButton, CanvasFingerTemplate, AtCloseButton, ct);
+    }
+}

@@ -1,0 +1,78 @@
+using Engine.Animation;
+
+namespace Game.UI.Tutorial;
+
+/// <summary>The window in which the tutorial's character speaks. It types on real time, so it works while the game stands still.</summary>
+public sealed class TutorialSpeechModal : Component, IDisposable
+{
+    private const float FirstMessageDelay = 1;
+
+    /// <summary>The first of these emoji that a message holds sets the character's trigger.</summary>
+    private static readonly (string Emoji, string Trigger)[] Moods =
+        [("\U0001F600", "Smile"), ("\U0001F914", "Think"), ("\U0001F620", "Angry"), ("\U0001F62E", "Wonder")];
+
+    [Inject] private IModal? modal = null;
+
+    private Template<Animator>? ownCharacterTemplate;
+    private Animator? characterAnimator;
+    private SceneObject? preMessage;
+    private SceneObject? postMessage;
+    private Tween? typing;
+
+    public required LocalizeText TitleLabel { get; init; }
+    public required Label MessageLabel { get; init; }
+    public required SceneObject ScenePlace { get; init; }
+    public required Template<Animator> CharacterAnimatorTemplate { get; init; }
+    public required float CharactersPerSecond { get; init; }
+
+    /// <summary>Shown while the whole message is there to be read.</summary>
+    public SceneObject? NextHint { get; init; }
+
+    /// <summary>The player has read the message and asks for the next.</summary>
+    public Event OnNext { get; } = new();
+
+    public bool IsTyping => typing is { IsActive: true };
+
+    private Animator CharacterAnimator => characterAnimator ??= (ownCharacterTemplate ?? CharacterAnimatorTemplate).Instantiate(ScenePlace);
+
+    public void SetTitle(string localizationId) => TitleLabel.Id = localizationId;
+
+    /// <summary>Counts only before the character is made: before the first message and the first frame.</summary>
+    public void SetCharacterTemplate(Template<Animator> template) => ownCharacterTemplate = template;
+
+    public void SetMessage(string localizationId, params object[] args)
+    {
+        var text = Localizator.Get(localizationId);
+        text = args.Length > 0 ? string.Format(text, args) : text;
+        NextHint?.IsActive = false;
+        typing = MessageLabel.TweenReveal(text, text.Length / CharactersPerSecond).Delayed(typing is null ? FirstMessageDelay : 0)
+            .Unscaled().OnComplete(() => NextHint?.IsActive = true);
+        if (Moods.FirstOrDefault(mood => text.Contains(mood.Emoji, StringComparison.Ordinal)).Trigger is { } trigger)
+            CharacterAnimator.SetTrigger(trigger);
+    }
+
+    /// <summary>The player's tap: the first completes the text, the second moves on.</summary>
+    public void Next()
+    {
+        if (typing is { IsActive: true })
+            typing.Complete();
+        else if (typing is not null)
+            OnNext.Raise();
+    }
+
+    public void SetPreMessage(Template? template) => Decorate(ref preMessage, template, offset: 0);
+
+    public void SetPostMessage(Template? template) => Decorate(ref postMessage, template, offset: 1);
+
+    public void Dispose() => modal?.Hide();
+
+    protected override void OnStart() => _ = CharacterAnimator;
+
+    private void Decorate(ref SceneObject? decoration, Template? template, int offset)
+    {
+        decoration?.IsActive = false;
+        decoration?.Destroy();
+        decoration = template?.Instantiate(MessageLabel.SceneObject.Parent);
+        decoration?.SiblingIndex = MessageLabel.SceneObject.SiblingIndex + offset;
+    }
+}

@@ -1,0 +1,28 @@
+namespace Game.UI.Tutorial;
+
+/// <summary>Keeps a window open while a lesson waits for one action in it. Disposing gives the player the way out back.</summary>
+internal sealed class WindowLock : IDisposable
+{
+    private readonly CanvasModal window;
+    private readonly Button closeButton;
+
+    public WindowLock(Component screen, Button closeButton)
+    {
+        (window, this.closeButton) = (screen.SceneObject.Require<CanvasModal>(), closeButton);
+        SetOpenable(false);
+    }
+
+    public void Dispose()
+    {
+        if (!window.IsAlive())
+            return;
+        SetOpenable(true);
+        closeButton.SetUsable(true);
+    }
+
+    private void SetOpenable(bool isFree)
+    {
+        window.IsHideable = isFree;
+        closeButton.SceneObject.Find<ButtonFX>()?.Enabled = isFree;
+    }
+}

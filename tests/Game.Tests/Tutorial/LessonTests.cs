@@ -1,0 +1,132 @@
+using Content;
+using Content.Headless;
+using Engine.Headless;
+using Engine.UI;
+using Game.Controller.Units;
+using Game.Controller.Units.Battles;
+using Game.Controller.Units.Necessities;
+using Game.UI.Tutorial;
+using Orvelle.Localization;
+
+namespace Game.Tests.Tutorial;
+
+public class LessonTests
+{
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.German)]
+    public void A_new_player_is_told_every_text_in_order_and_each_fits(Language language)
+    {
+        using var school = new School();
+        Localizator.SetLanguage(language);
+        school.Game.Relaunch();
+        var (told, faults) = (new List<string>(), new List<string>());
+        school.Bot.Pupil.OnActing.AddListener(move =>
+        {
+            faults.AddRange(ScreenFaults.Find());
+            if (move == "read")
+                told.Add(Hands.InFront<TutorialSpeechModal>()?.MessageLabel.Text ?? "");
+        });
+
+        school.PlayUntil("the end", () => Lessons.AreFinished);
+
+        var written = Lessons.Chain.SelectMany(lesson => Enumerable.Range(0, 20).Select(lesson.GetLocalizationId))
+            .Where(key => Localizator.IsLocalizable(key)).Select(key => Localizator.Get(key)[..10]);
+        Assert.Equal(written, told.Select(text => text[..10]));
+        Assert.Empty(faults);
+        school.AssertPlayerIsFree();
+    }
+
+    [Fact]
+    public void The_first_wardrobe_room_and_builder_cost_nothing()
+    {
+        using var school = new School("upgrade");
+        var lowest = school.Game.Money;
+        var spent = 0.0;
+        school.Game.Param(Params.MoneySoft).OnChanged.AddListener(money => (spent, lowest) = (spent + Math.Max(lowest - money, 0), money));
+
+        school.Finish("hire");
+
+        Assert.Equal(1, school.Game.Module(Modules.Wardrobe).Level.Value);
+        Assert.True(school.Game.Module(Modules.Room, 2).UpgradeDurationRemain.Value > 0);
+        Assert.Single(school.Game.Get<UnitsController>().Get(Units.Builder));
+        Assert.Equal(0, spent);
+    }
+
+    [Fact]
+    public void A_tap_completes_the_text_and_only_the_next_one_moves_on()
+    {
+        using var school = new School();
+        var speech = school.PlayUntilShown<TutorialSpeechModal>();
+        var first = speech.MessageLabel.Text;
+
+        school.Bot.Hands.Player.ClickAt(Hands.Middle);
+        Assert.Equal((first, false), (speech.MessageLabel.Text, speech.IsTyping));
+        school.Bot.Hands.Player.ClickAt(Hands.Middle);
+        Assert.NotEqual(first, speech.MessageLabel.Text);
+
+        school.Game.Run(3);
+        Assert.Equal((0, false), (FrameTime.Scale, speech.IsTyping));
+    }
+
+    [Fact]
+    public void The_undertakers_first_call_finds_one_statue_and_takes_it_away()
+    {
+        using var school = new School("inspection");
+        var needs = school.Game.Get<NecessitiesController>();
+
+        school.PlayUntilShown<TutorialSpeechModal>();
+        var statue = Assert.Single(needs.FatalUnits);
+        school.PlayUntilShown<AreaModal>();
+
+        Assert.False(school.Game.Get<UnitsController>().Contains(statue));
+        school.Bot.Hands.Player.ClickAt(Screen.Size / 8);
+        school.Game.Step(2);
+        Assert.NotNull(Hands.InFront<AreaModal>());
+    }
+
+    [Fact]
+    public void Every_brawl_is_framed_until_it_is_decided()
+    {
+        using var game = TestGame.Start();
+        FullHouse.FitOut(1);
+        FullHouse.CheckIn();
+        var (battles, units) = (game.Get<BattlesController>(), game.Get<UnitsController>());
+
+        for (var brawls = 0; brawls < 2; brawls++)
+        {
+            FullHouse.Hire();
+            battles.StartNecessityBattle(Groups.Guests);
+            var brawl = battles.NecessityBattles.Single();
+            brawl.AddParticipant(units.Get(Groups.Guests).First());
+            brawl.AddParticipant(units.Get(Units.Warden)[0]);
+            game.Step(7);
+            Assert.NotNull(Scenes.FindByName("Battle frame"));
+
+            units.Get(Units.Warden).ToList().ForEach(warden => units.Remove(warden));
+            game.RunUntil("the frame is gone", () => Scenes.FindByName("Battle frame") is null);
+            game.RunUntil("the brawl is over", () => battles.NecessityBattles.Count == 0);
+        }
+    }
+
+    [Fact]
+    public void The_garden_is_introduced_there_and_only_once()
+    {
+        using var school = new School("gardenEvent");
+        Assert.Null(Lessons.Current);
+
+        school.Game.Travel(Locations.MidnightGarden);
+        Assert.Contains("The Midnight Garden", Player.ReadScreen());
+        Assert.Equal(0, FrameTime.Scale);
+
+        // Leaving in the middle must not stop the next lodge's clock.
+        school.Game.Travel(Locations.MossyHollow);
+        school.AssertPlayerIsFree();
+        school.Game.Travel(Locations.MidnightGarden);
+        school.Finish("gardenEvent");
+        school.AssertPlayerIsFree();
+
+        school.Game.Relaunch();
+        Assert.Null(Lessons.Current);
+    }
+}
