@@ -1,7 +1,7 @@
 using Content;
 using Content.Headless;
+using Core.Time;
 using Engine.Headless;
-using Engine.UI;
 using Game.Controller.Units;
 using Game.Controller.Units.Battles;
 using Game.Controller.Units.Necessities;
@@ -113,7 +113,8 @@ public class LessonTests
     public void The_garden_is_introduced_there_and_only_once()
     {
         using var school = new School("gardenEvent");
-        Assert.Null(Lessons.Current);
+        school.Game.Get<TimeController>().Slot.FirstSessionStartTime.Value -= TimeSpan.FromDays(1);
+        school.AssertPlayerIsFree();
 
         school.Game.Travel(Locations.MidnightGarden);
         Assert.Contains("The Midnight Garden", Player.ReadScreen());

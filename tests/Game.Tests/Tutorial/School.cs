@@ -6,6 +6,7 @@ using Game.Controller.Schedule;
 using Game.Controller.Tutorial;
 using Game.Controller.Units;
 using Game.UI;
+using Game.UI.Quests;
 using Game.UI.Tutorial;
 
 namespace Game.Tests.Tutorial;
@@ -53,13 +54,25 @@ internal sealed class School : IDisposable
     /// <summary>Nothing of a lesson is left, and every button of the HUD that is on show can be clicked.</summary>
     public void AssertPlayerIsFree()
     {
-        Game.Run(0.5);
-        PlayUntil("the HUD is uncovered", () => Lessons.Current is null && Hands.IsAtHud);
-        Game.Run(0.5);
+        var lastCovered = FrameTime.RealTime;
+        for (var turns = 0; FrameTime.RealTime < lastCovered + 2; turns++)
+        {
+            Assert.True(turns < 100, "The HUD stays covered.");
+            Bot.Hands.Pause();
+            if (Hands.IsAtHud)
+                continue;
+            Bot.Hands.Dismiss();
+            lastCovered = FrameTime.RealTime;
+        }
+
+        Assert.Null(Lessons.Current);
         Assert.Equal(1, FrameTime.Scale);
         Assert.Empty(Scenes.FindAll<Finger>(includeInactive: true));
         Assert.Null(UiSystem.Current.Pick(Hands.Middle));
-        var buttons = Hud.FindAllInChildren<Button>();
+
+        // Quests lie in a stack, of which only the top one can be clicked.
+        Assert.Equal(Vector3.One, Hud.FindChild(Content.UI.Hud.Quests)?.WorldScale);
+        var buttons = Hud.FindAllInChildren<Button>().FindAll(button => button.SceneObject.FindInParents<QuestUI>() is null);
         Assert.NotEmpty(buttons);
         Assert.Empty(buttons.Where(button => !button.IsInteractable || !Bot.Hands.Player.CanClick(button.SceneObject))
             .Select(button => button.SceneObject.Path));

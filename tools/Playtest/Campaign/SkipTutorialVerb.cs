@@ -1,6 +1,5 @@
 using System.CommandLine;
 using Content.Headless;
-using Game.Data.Tutorial;
 
 namespace Playtest.Campaign;
 
@@ -23,7 +22,7 @@ internal static class SkipTutorialVerb
         using (game)
             game.Launch();
 
-        var files = game.Data.List().Where(path => path.Contains(nameof(TutorialSlot), StringComparison.Ordinal)).ToList();
+        var files = game.Data.List().Where(path => path.StartsWith("Tutorial.", StringComparison.Ordinal)).ToList();
         files.ForEach(path => target.Write(path, game.Data.Read(path)));
         return Report.Print(new { Files = files, Errors = game.Errors.Count }, foundFault: files.Count == 0 || game.Errors.Count > 0);
     }
