@@ -79,6 +79,9 @@ public sealed class Lodge
         var cart = Carts.Food[LotsOf(Modules.Sector).Count()];
         lots.Add(Plot(Modules.Sector, Stake(Rooms.Canteen(cart), new(canteen.X, canteen.Z)), Wing(firstWing), Wing(secondWing)));
         Prop(theme.Lamp, canteen.X + 10.25f, canteen.Z - 0.35f);
+
+        // No shrub may grow where the food cart stops.
+        Land.Reserve(new Rect(canteen.X + 6.5f, canteen.Z - 2, 3.5f, 2));
     }
 
     /// <summary>Runs east.</summary>
