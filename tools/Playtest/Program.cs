@@ -2,6 +2,7 @@ using System.CommandLine;
 using Desktop;
 using Playtest.Bench;
 using Playtest.Campaign;
+using Playtest.Fuzz;
 using Playtest.Lint;
 using Playtest.Preview;
 using Playtest.Shots;
@@ -11,6 +12,7 @@ var root = new RootCommand("Checks Grumblewick as a whole. Each verb prints one 
 {
     BenchVerb.Create(),
     CampaignVerb.Create(),
+    FuzzVerb.Create(),
     LintVerb.Create(),
     PreviewVerb.Create(),
     ShotsVerb.Create(),

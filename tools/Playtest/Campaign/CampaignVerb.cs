@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Content.Headless;
+using Game.Controller.Locations;
 using Game.UI.Tutorial;
 
 namespace Playtest.Campaign;
@@ -7,6 +8,11 @@ namespace Playtest.Campaign;
 /// <summary>Has a bot play from a new save, by pointer and key alone.</summary>
 internal static class CampaignVerb
 {
+    /// <summary>The whole game is a day's play, so it runs as on a slow machine.</summary>
+    private const double LongHaulFrameSeconds = 1 / 15.0;
+
+    private const double SaveSeconds = 2;
+
     private static readonly Option<Goal> Until = new("--until") { Description = "Where to stop", DefaultValueFactory = _ => Goal.Tutorial };
     private static readonly Option<ulong> Seed = LodgeOptions.Seed();
     private static readonly Option<string> Keep = new("--keep") { Description = "A new folder in which the save is left", HelpName = "DIR" };
@@ -14,6 +20,7 @@ internal static class CampaignVerb
     private enum Goal
     {
         Tutorial,
+        End,
     }
 
     public static Command Create()
@@ -25,24 +32,39 @@ internal static class CampaignVerb
 
     private static int Run(ParseResult arguments)
     {
-        var data = arguments.GetValue(Keep) is { } folder ? SaveFolder.Create(folder) : null;
-        using var game = new HeadlessGame(arguments.GetValue(Seed), data) { HasLessons = true, KeepsInfoEntries = false };
+        var kept = arguments.GetValue(Keep) is { } folder ? SaveFolder.Create(folder) : null;
+        var isToTheEnd = arguments.GetValue(Until) == Goal.End;
+        using var game = new HeadlessGame(arguments.GetValue(Seed))
+        {
+            HasLessons = true,
+            KeepsInfoEntries = false,
+            FrameSeconds = isToTheEnd ? LongHaulFrameSeconds : 1 / 60.0,
+        };
+        var manager = new Manager(game, new Bot(() => game.Step()), began: game.Now);
         game.Launch();
         var tutorial = game.Get<Game.Controller.Tutorial.TutorialController>();
-        tutorial.OnFinished.AddListener(lesson => Console.WriteLine($"{FrameTime.RealTime / 60,5:0.0} min: finished '{lesson.Name}'"));
+        tutorial.OnFinished.AddListener(lesson => Console.WriteLine($"{FrameTime.RealTime / 60,4:0} min  finished '{lesson.Name}'"));
 
-        var hasArrived = new Bot(() => game.Step()).PlayUntil(() => Lessons.AreFinished, TimeSpan.FromHours(1));
+        var hasArrived = manager.Play(until: () => !isToTheEnd && Lessons.AreFinished);
         if (!hasArrived)
-            Console.WriteLine($"Stuck {(Lessons.Current is { } lesson ? $"in '{lesson.ScenarioName}'" : "between lessons")}.");
+            Console.WriteLine($"Stuck: {manager.Describe()}");
         foreach (var line in game.Errors.Select(entry => entry.ToString()).Distinct().Take(20))
             Console.WriteLine(line);
 
+        game.Run(SaveSeconds);
+        foreach (var path in game.Data.List())
+            kept?.Write(path, game.Data.Read(path));
         return Report.Print(
             new
             {
                 Errors = game.Errors.Count,
                 ScenariosFinished = Scenarios.All.Count(scenario => !scenario.IsStartable),
-                Minutes = Math.Round(FrameTime.RealTime / 60, 1),
+                LocationsOwned = game.Get<LocationsController>().OwnedLocations.Count(lodge => lodge.Info.IsListed),
+                manager.QuestsClaimed,
+                manager.MinutesTo,
+                LongestWaitSeconds = (int)manager.LongestWait.TotalSeconds,
+                LongestOpeningWaitSeconds = (int)manager.LongestOpeningWait.TotalSeconds,
+                Minutes = (int)manager.Elapsed.TotalMinutes,
             },
             foundFault: game.Errors.Count > 0 || !hasArrived);
     }

@@ -7,6 +7,7 @@ using Game.Controller.Units;
 using Game.Controller.Units.Profiles;
 using Game.Data.Locations;
 using Game.Data.Quests;
+using Game.Data.Quests.Infos;
 using Game.Data.Units;
 using Game.UI.EngineeringBureau;
 using Game.UI.Locations;
@@ -21,10 +22,10 @@ using Game.View.Modules;
 namespace Playtest.Campaign;
 
 /// <summary>
-/// Plays on from the tutorial until every quest is claimed, without videos and without spending crystals. It stays at the screen until
+/// Plays until every quest is claimed, without videos and without spending crystals. It stays at the screen until
 /// the last lodge is open, which gives the pace; after that it goes away rather than wait for coins.
 /// </summary>
-internal sealed class Manager(HeadlessGame game, Hands hands, DateTime began)
+internal sealed class Manager(HeadlessGame game, Bot bot, DateTime began)
 {
     private const double GlanceSeconds = 2;
     private const int MostBuilders = 2;
@@ -49,21 +50,25 @@ internal sealed class Manager(HeadlessGame game, Hands hands, DateTime began)
 
     public int QuestsClaimed => Lodges.OwnedLocations.Sum(lodge => lodge.Slot.ArchivedQuestCount);
 
-    private TimeSpan Elapsed => game.Now - began;
+    public TimeSpan Elapsed => game.Now - began;
+
     private LocationsController Lodges => game.Get<LocationsController>();
     private UnitsController Staff => game.Get<UnitsController>();
     private bool IsMeasuring => !Lodges.IsOwned(Locations.CinderCove);
 
+    /// <summary>Few check in or out while the player is away.</summary>
+    private bool IsWaitingForGuests => game.Get<QuestsController>().ActiveQuests is [{ Info.GoalInfo: ParamGoalInfo goal }, ..]
+        && (goal.ParamId == Params.GuestsExits || (goal.ParamId == Params.GuestsCount && goal.Value <= Staff.GetCapacity(Groups.Guests)));
+
     /// <returns>False when it gave up on a quest.</returns>
-    public bool PlayToTheEnd()
+    public bool Play(Func<bool> until)
     {
         lastOffer = lastPurchase = Elapsed;
-        while (ChooseLodge() is { } lodge)
+        while (!until() && ChooseLodge() is { } lodge)
         {
             if (Elapsed - away - playedAtLastQuest > Stalled)
                 return false;
-            hands.BackToHud();
-            NoteWait();
+            bot.BackToHud();
             if (lodge != game.Location.Info.Id)
                 Travel(lodge);
             else if (!(Claim() || TakeProfile() || Research() || Hire() || Buy()))
@@ -91,9 +96,9 @@ internal sealed class Manager(HeadlessGame game, Hands hands, DateTime began)
     private void Travel(LocationId lodge)
     {
         if (lodge == Locations.MidnightGarden)
-            hands.Click(Scenes.Find<RealEventView>()?.TravelButton);
-        else if (hands.Open<LocationsModal>("map")?.SceneObject.FindAllInChildren<LocationCard>().Find(card => card.Id == lodge) is { } card)
-            _ = hands.Click(card.OpenButton) | hands.Click(card.TravelButton);
+            bot.Click(Scenes.Find<RealEventView>()?.TravelButton);
+        else if (bot.Open<LocationsModal>("map")?.SceneObject.FindAllInChildren<LocationCard>().Find(card => card.Id == lodge) is { } card)
+            _ = bot.Click(card.OpenButton) | bot.Click(card.TravelButton);
 
         game.RunUntil("the lodge has loaded", () => Scenes.Find<LocationLoader>() is { IsLoading.Value: false });
         game.Run(GlanceSeconds);
@@ -107,8 +112,8 @@ internal sealed class Manager(HeadlessGame game, Hands hands, DateTime began)
         if (game.Get<QuestsController>().ActiveQuests is not [{ IsComplete.Value: true } quest, ..])
             return false;
         var before = QuestsClaimed;
-        hands.Click(Scenes.FindAll<QuestUI>().FirstOrDefault(view => view.Quest == quest)?.BaseButton);
-        hands.BackToHud();
+        bot.Click(Scenes.FindAll<QuestUI>().FirstOrDefault(view => view.Quest == quest)?.BaseButton);
+        bot.BackToHud();
         if (QuestsClaimed == before)
             return false;
         playedAtLastQuest = Elapsed - away;
@@ -116,8 +121,8 @@ internal sealed class Manager(HeadlessGame game, Hands hands, DateTime began)
         return true;
     }
 
-    private bool TakeProfile() => game.Get<ProfilesAvailabilityController>().AvailableProfilesCount > 0 && hands.Click(
-        hands.Open<ProfilesModal>("profiles")?.SceneObject.FindAllInChildren<ProfileAvailabilityUI>().Find(card => card.AvailableUI.IsActive)?.OwnButton);
+    private bool TakeProfile() => game.Get<ProfilesAvailabilityController>().AvailableProfilesCount > 0 && bot.Click(
+        bot.Open<ProfilesModal>("profiles")?.SceneObject.FindAllInChildren<ProfileAvailabilityUI>().Find(card => card.AvailableUI.IsActive)?.OwnButton);
 
     /// <summary>One at a time, in the order of the list.</summary>
     private bool Research()
@@ -129,12 +134,12 @@ internal sealed class Manager(HeadlessGame game, Hands hands, DateTime began)
             return false;
         }
 
-        return hands.Click(hands.Open<EngineeringBureauModal>("research")?.ResearchButton) && hands.Click(Hands.Window<ResearchModal>()?.SceneObject
+        return bot.Click(bot.Open<EngineeringBureauModal>("research")?.ResearchButton) && bot.Click(Hands.InFront<ResearchModal>()?.SceneObject
             .FindAllInChildren<ResearchAreaCard>().Find(card => card.ResearchButton.SceneObject.IsActive)?.ResearchButton);
     }
 
     private bool Hire() => Staff.Infos.FirstOrDefault(ShouldHire) is { } trade
-        && hands.Click(hands.Open<UnitsStaffModal>("staff")?.UnitUIs.FirstOrDefault(card => card.UnitInfo == trade)?.HireButton);
+        && bot.Click(bot.Open<UnitsStaffModal>("staff")?.UnitUIs.FirstOrDefault(card => card.UnitInfo == trade)?.HireButton);
 
     /// <summary>Every place is filled as soon as it can be paid for.</summary>
     private bool ShouldHire(UnitInfo trade) =>
@@ -147,15 +152,15 @@ internal sealed class Manager(HeadlessGame game, Hands hands, DateTime began)
         if (wishlist.Next() is not { } wish || !wish.Module.CanApplyNextGrade(out _))
             return false;
         if (Wishlist.IsRoom(wish))
-            return Bought(hands.Click(hands.Open<ModuleConstructionModal>(wish)?.BuildButton));
-        if (wish.Parent is not { } room || hands.Open<ModuleUpgradeModal>(room) is not { } window)
+            return Bought(bot.Click(bot.Open<ModuleConstructionModal>(wish)?.BuildButton));
+        if (wish.Parent is not { } room || bot.Open<ModuleUpgradeModal>(room) is not { } window)
             return false;
 
         var hasBought = false;
         for (ModuleView? piece = wish; piece?.Parent == room && piece.Module.CanApplyNextGrade(out _); piece = wishlist.Next())
         {
-            if (!hands.Click(window.SceneObject.FindAllInChildren<ModuleToggle>().Find(tile => tile.ModuleView == piece), pause: 0.2)
-                || !hands.Click(window.SubmoduleUpgradeButton, pause: 0.2))
+            if (!bot.Click(window.SceneObject.FindAllInChildren<ModuleToggle>().Find(tile => tile.ModuleView == piece))
+                || !bot.Click(window.SubmoduleUpgradeButton))
             {
                 break;
             }
@@ -186,7 +191,8 @@ internal sealed class Manager(HeadlessGame game, Hands hands, DateTime began)
 
     private void Idle()
     {
-        if (IsMeasuring || Elapsed - lastPurchase < Patience)
+        NoteWait();
+        if (IsMeasuring || Elapsed - lastPurchase < Patience || IsWaitingForGuests)
         {
             game.Run(GlanceSeconds);
             return;

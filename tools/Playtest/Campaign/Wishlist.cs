@@ -33,7 +33,9 @@ internal sealed class Wishlist(HeadlessGame game)
     {
         var offers = ForSale.ToList();
         var quest = game.Get<QuestsController>().ActiveQuests.FirstOrDefault(quest => !quest.IsComplete.Value);
-        var wanted = offers.Where(view => ServesQuest(view, quest)).MinBy(PriceOf);
+        var isShortOfFood = game.Param(Params.FoodCapacity).Value < game.Param(Params.GuestsCapacity).Value;
+        var wanted = offers.Find(view => isShortOfFood && view.Id == Modules.KitchenPantry)
+            ?? offers.Where(view => ServesQuest(view, quest)).MinBy(PriceOf);
         var budget = game.Money + Reach * game.Param(Params.MoneyGeneration).Value;
         var best = wanted is not null && PriceOf(wanted) <= budget
             ? wanted
