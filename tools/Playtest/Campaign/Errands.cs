@@ -12,6 +12,9 @@ internal static class Errands
     /// <summary>Enough for the whole chain of lessons.</summary>
     private const int MostMoves = 2000;
 
+    /// <summary>The publisher's dialogs lie over everything, and are not on the stack of windows.</summary>
+    private static bool IsPublishers(Button button) => button.SceneObject.FindInParents<UIScope>() is null;
+
     extension(Bot bot)
     {
         public bool Click(Component? target) => target.IsAlive() && bot.Hands.TryClick(target);
@@ -22,7 +25,9 @@ internal static class Errands
         {
             for (var moves = 0; moves < MostMoves; moves++)
             {
-                if (Lessons.Current is not null)
+                if (Scenes.FindAll<Button>().LastOrDefault(button => IsPublishers(button) && bot.Hands.Player.CanClick(button.SceneObject)) is { } ok)
+                    bot.Click(ok);
+                else if (Lessons.Current is not null)
                     bot.Pupil.Attend();
                 else if (Hands.IsAtHud)
                     return;
