@@ -24,7 +24,7 @@ internal sealed class Monkey(HeadlessGame game, ulong seed)
     {
         switch (random.Range(0, 100))
         {
-            case < 45 when Scenes.FindAll<Selectable>().Where(control => control is not Slider).ToList() is [_, ..] controls:
+            case < 45 when Scenes.FindAll<Selectable>().ToList() is [_, ..] controls:
                 player.ClickAt(controls[random.Range(0, controls.Count)].Ui.ScreenRect.Center);
                 break;
             case < 72:
