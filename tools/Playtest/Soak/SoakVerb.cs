@@ -26,9 +26,17 @@ internal static class SoakVerb
         Description = "Builds everything up to this grade only; 0 leaves the lodge as the player gets it",
     }.AtLeast(0);
 
+    private static readonly Option<int> Switches = new Option<int>("--switches")
+    {
+        Description = "Afterwards goes to another lodge and back until it has switched so often",
+    }.AtLeast(0);
+
     public static Command Create()
     {
-        var command = new Command("soak", "Runs a fully built, fully staffed lodge for some game days") { Days, Seed, Location, Level };
+        var command = new Command("soak", "Runs a fully built, fully staffed lodge for some game days")
+        {
+            Days, Seed, Location, Level, Switches,
+        };
         command.SetAction(Run);
         return command;
     }
@@ -61,6 +69,7 @@ internal static class SoakVerb
             Console.WriteLine($"Day {day}: {Describe(game, chronicle)}; heap {heap / 1e6:0.0} MB");
         }
 
+        var heapGrowthBySwitches = arguments.GetValue(Switches) is > 0 and var switches ? Commute(game, switches) : (double?)null;
         Console.WriteLine($"Used: {string.Join(", ", chronicle.Uses.Select(use => $"{use.Key} {use.Value}"))}");
         foreach (var line in game.Entries.Select(entry => entry.ToString()).Distinct().Take(20).Concat(watch.Findings))
             Console.WriteLine(line);
@@ -79,9 +88,30 @@ internal static class SoakVerb
                 chronicle.Isolated,
                 chronicle.Petrified,
                 HeapGrowth = Math.Round((double)heap / settledHeap, 3),
+                HeapGrowthBySwitches = heapGrowthBySwitches,
                 Checksum = checksum.ToString(),
             },
             foundFault: game.Errors.Count > 0 || watch.Findings.Count > 0 || isIdle);
+    }
+
+    /// <summary>Gives the live heap's growth, counted from after a first trip, which opens the other lodge and makes its models.</summary>
+    private static double Commute(HeadlessGame game, int switches)
+    {
+        var home = game.Location.Info.Id;
+        var away = Locations.All.First(location => location != home);
+        var heaps = Enumerable.Range(0, (switches + 1) / 2 + 1).Select(_ => RoundTrip()).ToList();
+        return Math.Round((double)heaps[^1] / heaps[0], 3);
+
+        long RoundTrip()
+        {
+            foreach (var location in new[] { away, home })
+            {
+                game.Travel(location);
+                game.RunGameHours(0.5);
+            }
+
+            return GC.GetTotalMemory(forceFullCollection: true);
+        }
     }
 
     private static string Describe(HeadlessGame game, Chronicle chronicle)
