@@ -27,7 +27,9 @@ internal static class Petrifying
         {
             UnitView.CleanUp();
             UnitView.DropItems();
-            UnitView.Agent.Stop();
+
+            // Off the bed or the seat, which others will want.
+            UnitView.Agent.Warp(UnitView.SceneObject.Position);
             UnitView.ApplySkin(UnitSkins.Stone);
         }
     }

@@ -113,6 +113,19 @@ public sealed class NavigationTests : IDisposable
         Assert.InRange(Vector3.Distance(east.SceneObject.Position, west.SceneObject.Position), 0.4f, 0.7f);
     }
 
+    [Fact]
+    public void An_agent_that_is_sent_off_in_its_last_frame_does_not_hold_up_the_others()
+    {
+        Build();
+        var (doomed, other) = (Agent(Vector3.Zero), Agent(new Vector3(12, 0, 5)));
+        doomed.SceneObject.Destroy();
+        (doomed.Destination, other.Destination) = (Vector3.One, Vector3.One);
+
+        host.Step();
+
+        Assert.NotEqual(Vector3.Zero, other.Velocity);
+    }
+
     private static void Build(params Rect[] obstacles) => new SceneObject()
         .With([new NavSurface(), new NavFloor { Area = Ground }, .. obstacles.Select(area => new NavObstacle { Area = area })]).Spawn();
 

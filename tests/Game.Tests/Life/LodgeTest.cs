@@ -33,7 +33,8 @@ public abstract class LodgeTest : IDisposable
     public void Dispose()
     {
         Game.Dispose();
-        Assert.Empty(watches.SelectMany(watch => watch.Findings));
+        var stuck = watches.SelectMany(watch => watch.Findings).ToList();
+        Assert.True(stuck.Count == 0, string.Join('\n', stuck));
         GC.SuppressFinalize(this);
     }
 

@@ -50,7 +50,7 @@ internal static class SoakVerb
         if (level > 0)
             FullHouse.FitOut(level);
 
-        using var chronicle = new Chronicle(game);
+        var chronicle = new Chronicle(game);
         var watch = new StuckWatch(game.Get<UnitsView>(), game.Get<ScheduleController>());
         var checksum = new Checksum();
         var (days, settledHeap, heap) = (arguments.GetValue(Days), 0L, 0L);
@@ -69,6 +69,7 @@ internal static class SoakVerb
             Console.WriteLine($"Day {day}: {Describe(game, chronicle)}; heap {heap / 1e6:0.0} MB");
         }
 
+        chronicle.Dispose();
         var heapGrowthBySwitches = arguments.GetValue(Switches) is > 0 and var switches ? Commute(game, switches) : (double?)null;
         Console.WriteLine($"Used: {string.Join(", ", chronicle.Uses.Select(use => $"{use.Key} {use.Value}"))}");
         foreach (var line in game.Entries.Select(entry => entry.ToString()).Distinct().Take(20).Concat(watch.Findings))
