@@ -118,11 +118,10 @@ public static class Fixtures
             (Placement.Point("Parked", parked.X, parked.Y, parked.Z), Placement.Point("Delivered", delivered.X, delivered.Y, delivered.Z));
         var cart = Placement.Point(id.Name, parked.X, parked.Y, parked.Z);
         var handle = cart.AddChild(Placement.Point("Handle", 0, -PushingDistance));
-        var load = new SceneObject("Load").With(model.Load is { } mesh ? new MeshRenderer { Mesh = mesh, Indoor = 1 } : null);
-        var body = new SceneObject("Body").With(new MeshRenderer { Mesh = model.Mesh, Indoor = 1 }, load);
+        if (model.Load is not null)
+            cart.With(new MeshRenderer { Mesh = model.Load, Indoor = 1 }.Keep(out var load), new CartLoad { Load = load });
         cart.With(
-            body,
-            new CartLook { Body = body, Load = load },
+            new MeshRenderer { Mesh = model.Mesh, Indoor = 1 },
             new CartView { Id = id, RequiredModule = room.Require<ModuleView>() },
             new Moveable
             {
