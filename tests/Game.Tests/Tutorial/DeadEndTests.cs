@@ -1,7 +1,9 @@
 using Content;
 using Content.Headless;
 using Engine.Headless;
+using Engine.UI;
 using Game.Controller.Units;
+using Game.UI.Bank;
 using Game.UI.EngineeringBureau;
 using Game.UI.Modules;
 using Game.UI.Tutorial;
@@ -67,6 +69,19 @@ public class DeadEndTests
         units.Get(Groups.Guests).ToList().ForEach(guest => units.Remove(guest));
 
         school.Finish("profile");
+    }
+
+    [Fact]
+    public void A_window_that_opens_while_a_lesson_has_stopped_the_game_can_be_seen()
+    {
+        using var school = new School("inspection");
+        school.PlayUntilShown<TutorialSpeechModal>();
+
+        school.Game.Advance(TimeSpan.FromHours(1).TotalSeconds);
+        school.Game.Run(2);
+
+        Assert.Equal((0, 1), (FrameTime.Scale, Hands.InFront<BankModal>()?.SceneObject.Require<UiGroup>().Alpha));
+        school.Finish("inspection");
     }
 
     [Fact]

@@ -53,6 +53,20 @@ public class LessonTests
         Assert.Equal(0, spent);
     }
 
+    [Theory]
+    [InlineData("hire", "Quests")]
+    [InlineData("quest", "Extras", "Buttons/statistics", "Buttons/outfits", "Buttons/needs")]
+    [InlineData("profile", "Buttons/map", "Buttons/profiles", "Extras/Events")]
+    public void Parts_of_the_HUD_stay_hidden_until_their_lesson_is_over(string lesson, params string[] paths)
+    {
+        using var school = new School(lesson);
+        Assert.All(paths, path => Assert.Equal(Vector3.Zero, School.Hud.FindChild(path)?.LocalScale));
+
+        school.Finish(lesson);
+
+        Assert.All(paths, path => Assert.Equal(Vector3.One, School.Hud.FindChild(path)?.LocalScale));
+    }
+
     [Fact]
     public void A_tap_completes_the_text_and_only_the_next_one_moves_on()
     {

@@ -117,7 +117,9 @@ public sealed class TradeButton : Component
 
     private void UpdateInteractable()
     {
-        if (trade is not null) Button?.Interactable = IsInteractable && (Action != TradeAction.PayIfAvailable || IsTradable);
+        // A button that somebody has switched off keeps the look that they gave it.
+        if (trade is not null && Button is { Enabled: true })
+            Button.Interactable = IsInteractable && (Action != TradeAction.PayIfAvailable || IsTradable);
     }
 
     private void Trade()

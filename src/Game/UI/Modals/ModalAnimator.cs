@@ -22,13 +22,15 @@ public sealed class ModalAnimator : Component, IModalAnimationProvider
 
     protected override void OnStart()
     {
+        // In a game that a lesson has stopped, the window would block the screen without ever appearing.
+        var isStopped = FrameTime.Scale == 0;
         FadeGroup?.Alpha = 0;
-        Fade(1, styleInfo.DurationShow);
+        Fade(1, styleInfo.DurationShow)?.Unscaled(isStopped);
         if (Panel is null)
             return;
         var resting = Panel.Pivot.Y;
         Panel.Pivot = Panel.Pivot with { Y = 1 };
-        Slide(resting, styleInfo.DurationShow)?.Eased(Eases.OutExpo);
+        Slide(resting, styleInfo.DurationShow)?.Eased(Eases.OutExpo).Unscaled(isStopped);
     }
 
     private Tween? Slide(float pivot, float seconds)
