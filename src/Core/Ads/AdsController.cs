@@ -112,6 +112,9 @@ public sealed class AdsController : Controller<AdsInfo, AdsSlot>
 
     public void ResetInterstitialCooldown() => lastInterstitialShowTime = FrameTime.RealTime;
 
+    /// <summary>Only the latest context may be released.</summary>
+    public bool IsTopContext(IDisposable handle) => contexts.TryPeek(out var top) && top == handle;
+
     private void ReleaseContext(Context context)
     {
         if (!contexts.TryPeek(out var top))

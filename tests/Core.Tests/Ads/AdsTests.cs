@@ -67,6 +67,24 @@ public sealed class AdsTests : WorldTest
     }
 
     [Fact]
+    public void Windows_may_go_in_any_order_and_leave_no_context_behind()
+    {
+        var before = services.Ads.CurrentContextName;
+        SceneObject[] windows = [.. ((string[])["Shop", "Bank"]).Select(name => new SceneObject(name).With(new AdsContext { ContextName = name }))];
+        Array.ForEach(windows, window => window.Spawn(scope: services.Scope));
+        foreach (var window in windows)
+        {
+            Host.Step(3);
+            window.Destroy();
+        }
+
+        Host.Step(4);
+
+        Assert.Equal(before, services.Ads.CurrentContextName);
+        Assert.Empty(Host.Errors);
+    }
+
+    [Fact]
     public void An_interstitial_that_did_not_show_still_starts_a_longer_cooldown()
     {
         Host.Advance(45);
