@@ -64,7 +64,7 @@ internal static class UnitOverlayTemplates
     private static UiObject Overlay() => new UiObject("Unit").Sized(0).With(
         Element(Stack(Rounded(Good, 4).Fill(1.5f).Ref(out Graphic mood)).Sized(11).On(Ink, radius: 6)).Ref(out UnitOverlayElement general),
         Element(Icon("clock", 22)).Ref(out UnitOverlayElement waiting),
-        Element(Icon("exclamation", 22)).Ref(out UnitOverlayElement warning),
+        Element(Stack(Icon("exclamation", 14)).Sized(18).On(Coins, radius: 9)).Ref(out UnitOverlayElement warning),
         Element(new UiObject("Progress").Sized(36, 9).On(Ink, radius: 3).With(
             new UiObject("Fill").Fill(2).With(new Image { Color = Crystals }.Keep(out var fill)))).Ref(out UnitOverlayElement progress),
         Element(Column().Gap(0).Keep(out var rising)).Ref(out UnitOverlayElement generators),
