@@ -23,8 +23,7 @@ public sealed class MemoryFileSystem : IFileSystem
     public void Move(string from, string to)
     {
         ThrowIfFaulty(to);
-        Files[to] = Read(from);
-        Files.Remove(from);
+        Files[to] = Files.Remove(from, out var bytes) ? bytes : throw new FileNotFoundException(null, from);
     }
 
     public void Delete(string path)
