@@ -1,7 +1,5 @@
-using Common.UI;
 using Core.UI;
 using Engine.Animation;
-using Engine.Rendering;
 using Engine.UI;
 using Game.UI.Tutorial;
 using static Content.UI.Skin;
@@ -46,13 +44,12 @@ public static class LessonMarks
     public static Template BattleFrame { get; } = new(() =>
     {
         const float Depth = 0.14f;
-        var (red, clear) = (Bad.WithAlpha(0.6f), Bad.WithAlpha(0));
         return new UiObject("Battle frame").With(
             new UiLayer { SortingOrder = BattleFrameOrder, TakesInput = false },
-            Edge(new(Vector2.Zero, new(Depth * 9 / 16, 1)), GradientEffect.Style.Horizontal, new(red, clear)),
-            Edge(new(new(1 - Depth * 9 / 16, 0), Vector2.One), GradientEffect.Style.Horizontal, new(clear, red)),
-            Edge(new(Vector2.Zero, new(1, Depth)), GradientEffect.Style.Vertical, new(red, clear)),
-            Edge(new(new(0, 1 - Depth), Vector2.One), GradientEffect.Style.Vertical, new(clear, red)));
+            Edge(new(Vector2.Zero, new(Depth * 9 / 16, 1)), Vector2.UnitX),
+            Edge(new(new(1 - Depth * 9 / 16, 0), Vector2.One), -Vector2.UnitX),
+            Edge(new(Vector2.Zero, new(1, Depth)), Vector2.UnitY),
+            Edge(new(new(0, 1 - Depth), Vector2.One), -Vector2.UnitY));
     });
 
     private static UiObject OverScene() =>
@@ -68,10 +65,23 @@ public static class LessonMarks
             new UiObject(Hand) { LocalEuler = new Vector3(0, 0, -30) }.With(glove));
     }
 
-    private static UiObject Edge(RectGeometry geometry, GradientEffect.Style direction, Gradient colors)
+    private static UiObject Edge(RectGeometry geometry, Vector2 inwards)
     {
-        var edge = new UiObject(nameof(Edge)).With(new Image(), new GradientEffect { Direction = direction, Colors = colors });
+        var edge = new UiObject(nameof(Edge)).With(new Image { Color = Bad.WithAlpha(0.6f) }, new FadeOut(inwards));
         geometry.Apply(edge);
         return edge;
+    }
+
+    /// <summary>Makes a rectangle clear along the side that lies in the direction. A gradient effect would leave its alpha alone.</summary>
+    private sealed class FadeOut(Vector2 direction) : MeshEffect
+    {
+        public override void Modify(UiMesh mesh)
+        {
+            var middle = Vector2.Zero;
+            foreach (var vertex in mesh.Span)
+                middle += vertex.Position / mesh.Span.Length;
+            foreach (ref var vertex in mesh.Span)
+                vertex.Color = Vector2.Dot(vertex.Position - middle, direction) > 0 ? vertex.Color.WithAlpha(0) : vertex.Color;
+        }
     }
 }
