@@ -15,7 +15,10 @@ public sealed class PastimeTests : LodgeTest
         Assert.Single(At(Modules.Projector));
 
         Game.SkipTo(9);
-        Await("both tables have a pair", () => At(Modules.VisitPlace).Count == 4, withinHours: 2);
+        Await("a guest sits down first", () => At(Modules.VisitPlace).Count > 0, withinHours: 2);
+        Game.Step(2);
+        Assert.DoesNotContain(At(Modules.VisitPlace), view => view.ActionValue!.IsProgressing());
+        Await("both tables have tea", () => At(Modules.VisitPlace).Count(view => view.ActionValue!.IsProgressing()) == 4, withinHours: 2);
         Relaunch();
         Await("both tables have a pair again", () => At(Modules.VisitPlace).Count == 4, withinHours: 2);
 

@@ -140,6 +140,19 @@ public sealed class QuestScreenTests : PointerTests
     }
 
     [Fact]
+    public void A_quest_for_a_room_in_an_unresearched_wing_leads_to_the_workshop_instead_of_giving_the_wing_away()
+    {
+        FullHouse.Build(level: 1, only: module => module.Descriptor is { Index: < 5 } room && room.Id == Modules.Room);
+        var goal = new ParamGoalInfo(Params.Level, ParamGoalInfo.AggregatorType.CountGreaterOrEqual, aggregatorNumber: 1, value: 6);
+        var rooms = new ModuleEntityInfo(isRelative: false, [Modules.Room]);
+
+        Scenes.Find<UIScope>()!.Scope
+            .ResolveCouple<IEntityInfo, IEntityIndicator>(rooms, builder => builder.Instance<IQuestGoalInfo>(goal))!.Show();
+
+        Assert.Equal(Modules.EngineeringBureau, Window<ModuleConstructionModal>().ModuleUI.ModuleView!.Id);
+    }
+
+    [Fact]
     public void Asking_about_the_same_quest_twice_counts_once()
     {
         Game.Run(2);

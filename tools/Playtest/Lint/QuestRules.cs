@@ -23,6 +23,8 @@ internal static class QuestRules
                 if (quest.GoalInfo is ParamGoalInfo goal && BestResult(game, lodge, quest.EntityInfo, goal) is var best
                     && best < goal.Value)
                     yield return $"{subject} asks for {goal.Value}, but only {best} can be reached";
+                if (quest is { EntityInfo: ModuleEntityInfo, GoalInfo: ParamGoalInfo { Type: ParamGoalInfo.AggregatorType.Sum } })
+                    yield return $"{subject} adds up modules, so a click on it has no module to lead to";
                 if (quest.EntityInfo is ModuleEntityInfoBase { IsRelative: true })
                     yield return $"{subject} counts modules from its start, so a player who has built ahead cannot finish it";
             }

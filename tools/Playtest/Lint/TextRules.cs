@@ -1,14 +1,10 @@
 using System.Text.RegularExpressions;
-using Content;
 using Content.Headless;
-using Game.Data.Locations;
-using Game.Data.ModuleResearch;
-using Game.Data.Quests;
 using Orvelle.Localization;
 
 namespace Playtest.Lint;
 
-/// <summary>Every key that the game forms from its ids must have a text, and every text must be there in every language.</summary>
+/// <summary>Every key that the game asks for must have a text, and every text must be in use and there in every language.</summary>
 internal static partial class TextRules
 {
     public static LocalizationTable Table =>
@@ -21,8 +17,11 @@ internal static partial class TextRules
     public static IEnumerable<string> Check(HeadlessGame game)
     {
         var keys = Table.Table.Skip(1).Select(row => row.Key).ToList();
-        foreach (var key in FormedKeys(game).Except(keys))
+        var (needed, written) = (TextKeys.Needed(game).ToHashSet(), TextKeys.WrittenInCode());
+        foreach (var key in needed.Except(keys))
             yield return $"There is no text for '{key}'";
+        foreach (var key in keys.Except(needed).Except(written).Except(TextKeys.Optional(game)))
+            yield return $"Nothing uses the text '{key}'";
 
         foreach (var (key, count) in keys.CountBy(key => key))
         {
@@ -38,32 +37,4 @@ internal static partial class TextRules
 
     private static string Placeholders(string text) =>
         string.Concat(Placeholder.Matches(text).Select(match => match.Value).Distinct().Order());
-
-    private static IEnumerable<string> FormedKeys(HeadlessGame game)
-    {
-        string[] described =
-        [
-            .. Modules.All.Select(id => id.ToLocalizationId()), .. Units.All.Select(id => id.ToLocalizationId()),
-            .. Locations.All.Select(id => id.ToLocalizationId()), .. Jobs.All.Select(id => id.ToLocalizationId()),
-            .. Items.All.Select(id => id.ToLocalizationId()), .. Profiles.All.Select(id => id.ToLocalizationId()),
-            .. Traits.All.Select(id => id.ToLocalizationId()), .. Skins.All.Select(id => id.ToLocalizationId()),
-            .. Perks.All.Select(id => id.ToLocalizationId()), .. Chests.All.Select(id => id.ToLocalizationId()),
-            .. ArenaModes.All.Select(id => id.ToLocalizationId()), .. RealEvents.All.Select(id => id.ToLocalizationId()),
-        ];
-        return
-        [
-            .. described,
-            .. described.Select(key => $"{key}_desc"),
-            .. Params.All.Select(id => id.ToLocalizationId()),
-            .. Groups.All.Select(id => id.ToLocalizationId()),
-            .. Carts.All.Select(id => id.ToLocalizationId()),
-            .. Rarities.All.SelectMany(id => new[] { id.Name, id.ToLocalizationId() }),
-            .. Perks.All.Select(id => id.ToLocalizationId("short")),
-            .. game.Get<LocationsInfo>().All.SelectMany(info => info.TeaserTexts.Append(info.Id.ToLocalizationId("desc_short"))),
-            .. game.Get<ResearchModulesInfo>().Modules
-                .SelectMany(info => info.Tasers.Append(info.LocalizeKey).Append(info.LocalizeKeyFull)),
-            .. Locations.All.SelectMany(id => game.Get<QuestsInfo>().TryGet(id, out var quests) ? quests : [])
-                .Select(quest => quest.LocalizationId),
-        ];
-    }
 }

@@ -195,7 +195,13 @@ public static class Pieces
 
     public static readonly Furniture VisitPlace = Add(new(Modules.VisitPlace, new(2.2f, 0.9f), ReceptionModels.TeaTable)
     {
-        Spots = [new((0.8, SeatHeight, 0), -90, Groups.Guests, Clips.Sit), new((-0.8, SeatHeight, 0), 90, Groups.Visitors, Clips.Sit)],
+        // The visitor pours, so a guest who is still waiting for theirs gets nothing out of the table.
+        Mode = InteractionMode.FirstServesOther,
+        Spots =
+        [
+            new((-0.8, SeatHeight, 0), 90, Groups.Visitors, Clips.Sit) { WaitingClip = Clips.Sit },
+            new((0.8, SeatHeight, 0), -90, Groups.Guests, Clips.Sit) { WaitingClip = Clips.Sit },
+        ],
     });
 
     public static readonly Furniture TeaUrn = Add(new(Modules.TeaUrn, new(1.2f, 0.55f), ReceptionModels.TeaUrn));

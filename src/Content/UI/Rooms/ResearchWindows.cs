@@ -53,7 +53,10 @@ public static class ResearchWindows
     /// <summary>The bar takes the start button's place, so that the second half of a double click cannot spend crystals.</summary>
     private static UiObject Topic() => CardRow(
             Portrait(104).Ref(out Image picture).With(Icon("lock", 32).Pin(Align.BottomRight, -2, 2).Keep(out var locked)),
-            Column(Text("research_title", TextStyle.Heading).Ref(out LocalizeText title), Column().Gap(0).Keep(out var teasers)).Gap(Step / 2).Grow(),
+            Column(
+            Text("research_title", TextStyle.Heading).Ref(out LocalizeText title),
+            Column().Gap(0).Keep(out var teasers),
+            Text("research_by_engineers", TextStyle.Caption).Keep(out var engineers)).Gap(Step / 2).Grow(),
             PriceButton("build_finish", money: new MoneyHard(FinishPrice)).Wide(152).Ref(out TradeButton finish)
                 .With(new ShopModalOpenerOnTradeFail { SourceName = "Research" })
                 .With(new AnalyticalTradeButton { ItemId = "finish_research", Currencies = [MoneyHard.Currency] }),
@@ -74,6 +77,7 @@ public static class ResearchWindows
             SliderBlock = bar.SceneObject,
             LockLabel = locked,
             CompletedLabel = done,
+            EngineersDescriptorLabel = engineers,
             TeasersParent = teasers,
             TeaserTemplate = Teaser,
         });

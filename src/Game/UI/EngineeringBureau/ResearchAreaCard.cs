@@ -26,6 +26,7 @@ public sealed class ResearchAreaCard : Component
     public required SceneObject SliderBlock { get; init; }
     public required SceneObject LockLabel { get; init; }
     public required SceneObject CompletedLabel { get; init; }
+    public required SceneObject EngineersDescriptorLabel { get; init; }
     public required SceneObject TeasersParent { get; init; }
     public required Template<LocalizeText> TeaserTemplate { get; init; }
 
@@ -62,7 +63,7 @@ public sealed class ResearchAreaCard : Component
         var isResearched = research.IsResearched(info.ModuleDescriptor);
         var isResearching = !isResearched && research.IsResearching(info.ResearchModuleId);
         Picture.Greyscale = LockLabel.IsActive = !isResearched;
-        CompletedLabel.IsActive = isResearched;
+        (CompletedLabel.IsActive, EngineersDescriptorLabel.IsActive) = (isResearched, !isResearching);
         ResearchButton.SceneObject.IsActive = ResearchTime.SceneObject.IsActive = !isResearched && !isResearching;
         TradeButton.SceneObject.IsActive = SliderBlock.IsActive = isResearching;
 

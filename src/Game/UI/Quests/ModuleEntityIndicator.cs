@@ -5,7 +5,8 @@ namespace Game.UI.Quests;
 
 /// <summary>Leads to the first module that is short of a quest's level, or to whatever must be built before it.</summary>
 public sealed class ModuleEntityIndicator(
-    LocationView locationView, CameraController cameraController, IEntityInfo entityInfo, IQuestGoalInfo goalInfo)
+    LocationView locationView, CameraController cameraController, IEntityInfo entityInfo, IQuestGoalInfo goalInfo,
+    ResearchController research)
     : ModuleIndicator<ModuleEntityInfo>(locationView, cameraController, entityInfo, goalInfo)
 {
     private const int LongestClimb = 5;
@@ -59,9 +60,15 @@ public sealed class ModuleEntityIndicator(
 
     private void LeadTo(ModuleView view)
     {
-        if (view.Parent is { Module.Level.Value: 0 } unbuilt)
+        var next = view.Parent is { Module.Level.Value: 0 } unbuilt ? GetParentModule(unbuilt) : view;
+        if (!next.IsOwned && research.IsResearchable(next.Module.Descriptor))
         {
-            SetTarget(GetParentModule(unbuilt));
+            // Its own window would build it without the research, and a wing has no price.
+            SetTargetToBureau();
+        }
+        else if (next != view)
+        {
+            SetTarget(next);
         }
         else if (view is { Submodules.Count: 0, Parent: { } room })
         {

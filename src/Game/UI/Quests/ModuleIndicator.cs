@@ -8,6 +8,9 @@ public abstract class ModuleIndicator<TEntity>(
     LocationView locationView, CameraController cameraController, IEntityInfo entityInfo, IQuestGoalInfo goalInfo) : IEntityIndicator
     where TEntity : IEntityInfo
 {
+    /// <summary>The room where research is done.</summary>
+    private const string ModuleIndicatorName = "EngineeringBureau";
+
     /// <summary>Above the sheet that is about to open.</summary>
     private static readonly Vector2 ScreenCenter = new(0.5f, 0.75f);
 
@@ -30,6 +33,12 @@ public abstract class ModuleIndicator<TEntity>(
     }
 
     protected abstract void Show(TEntity entity, ParamGoalInfo goal);
+
+    protected void SetTargetToBureau()
+    {
+        if (ModuleIds.TryGet(ModuleIndicatorName, out var id) && locationView.TryGet(id, out var views))
+            SetTarget(views[0]);
+    }
 
     /// <summary>Centres the view, zoomed to fit its surroundings. The camera stays there when the window lets go of it.</summary>
     protected void Frame(ModuleView view, ModuleView surroundings)
