@@ -10,6 +10,7 @@ using Game.Controller.ModuleResearch;
 using Game.Controller.Tutorial;
 using Game.Controller.Units;
 using Game.Controller.Units.Battles;
+using Game.UI;
 using Game.UI.Bank;
 using Game.UI.EngineeringBureau;
 using Game.UI.Gifts;
@@ -37,7 +38,7 @@ internal static class Itinerary
         Then("lesson-speech", tour => tour.Await<TutorialSpeechModal>().Run(3)),
         Then("lesson-cutscene", tour => tour.AttendUntil<CutsceneModal>()),
         Then("lesson-tap", tour => tour.AttendUntil<AreaModal>()),
-        Then("hud", tour => tour.Do(() => tour.Get<TutorialController>().Finish(Lessons.Names)).Run(3)),
+        Then("hud", tour => tour.Do(() => EndLessons(tour)).Run(3)),
         new("settings", tour => tour.Click("Clock/settings")),
         Then("language", tour => tour.Click("settings_language")),
         new("feedback", tour => tour.Click("Clock/settings").Click("settings_feedback")),
@@ -66,7 +67,8 @@ internal static class Itinerary
         Then("profiles-taken", tour => tour.Click<ProfileAvailabilityUI>(card => card.OwnButton)),
         new("guest", tour => tour.Tap(Groups.Guests)),
         Then("guest-character", tour => tour.Click("unit_character")),
-        new("brawl", tour => tour.Do(() => LoseBrawl(tour)).Await<BattleOutcomeModal>()),
+        new("brawl-running", tour => tour.Do(() => StartBrawl(tour))),
+        Then("brawl", tour => tour.Do(() => LoseBrawl(tour)).Await<BattleOutcomeModal>()),
         new("statistics", tour => tour.Click("Buttons/statistics")),
 
         new("schedule", tour => tour.Click("Clock/schedule")),
@@ -96,7 +98,8 @@ internal static class Itinerary
         new("lodges-owned", tour => tour.Click("Buttons/map")),
 
         new("event-running", tour => LetDaysPass(tour, 1)),
-        new("midnight-garden", tour => tour.Click<RealEventView>(tile => tile.TravelButton).BackToHud().FillHouse(level: 4)),
+        new("lesson-garden", tour => tour.Click<RealEventView>(tile => tile.TravelButton).Await<TutorialSpeechModal>().Run(3)),
+        Then("midnight-garden", tour => tour.AttendUntil<HUDModal>().BackToHud().FillHouse(level: 4)),
         new("event-ended", tour => LetDaysPass(tour, 30).Await<RealEventEndedModal>()),
     ];
 
@@ -116,13 +119,20 @@ internal static class Itinerary
         research.ForceResearch(research.Entries[0].ResearchModuleId);
     }
 
-    private static void LoseBrawl(Tour tour)
+    private static void EndLessons(Tour tour) => tour.Get<TutorialController>().Finish(Lessons.Chain.Select(lesson => lesson.ScenarioName));
+
+    private static void StartBrawl(Tour tour)
     {
         var (battles, units) = (tour.Get<BattlesController>(), tour.Get<UnitsController>());
         battles.StartNecessityBattle(Groups.Guests);
         var brawl = battles.NecessityBattles.First();
         brawl.AddParticipant(units.Get(Groups.Guests).First());
         brawl.AddParticipant(units.Get(Units.Warden)[0]);
+    }
+
+    private static void LoseBrawl(Tour tour)
+    {
+        var units = tour.Get<UnitsController>();
         while (units.Get(Units.Warden).Count > 0)
             units.Remove(Units.Warden);
     }

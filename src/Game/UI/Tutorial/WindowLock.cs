@@ -9,20 +9,20 @@ internal sealed class WindowLock : IDisposable
     public WindowLock(Component screen, Button closeButton)
     {
         (window, this.closeButton) = (screen.SceneObject.Require<CanvasModal>(), closeButton);
-        SetOpenable(false);
+        SetClosable(false);
     }
 
     public void Dispose()
     {
         if (!window.IsAlive())
             return;
-        SetOpenable(true);
+        SetClosable(true);
         closeButton.SetUsable(true);
     }
 
-    private void SetOpenable(bool isFree)
+    private void SetClosable(bool isClosable)
     {
-        window.IsHideable = isFree;
-        closeButton.SceneObject.Find<ButtonFX>()?.Enabled = isFree;
+        window.IsHideable = isClosable;
+        closeButton.SceneObject.Find<ButtonFX>()?.Enabled = isClosable;
     }
 }
