@@ -99,7 +99,10 @@ internal static class TutorialDesign
         };
         var battle = new BattleDuring { BattleFrameTemplate = BattleFrame };
         var garden = new GardenEvent { EventLocationId = Locations.MidnightGarden, CharacterTemplate = LessonWindows.MrsThistlewick };
-        return new Scenarios { Entries = [registration, upgrade, build, hire, quest, inspection, profile, special, research, battle, garden] };
+        return new Scenarios
+        {
+            Entries = [registration, upgrade, build, hire, quest, inspection, profile, special, research, battle, garden],
+        };
     }
 
     /// <summary>The paths of all buttons on the HUD.</summary>

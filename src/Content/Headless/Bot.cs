@@ -55,7 +55,8 @@ public sealed class Bot
             TryBuildRoom(lodge.Scope);
     }
 
-    private bool TryClaimQuest() => Scenes.FindAll<QuestUI>().FirstOrDefault(quest => quest.IsDesignedComplete) is { } done && Hands.TryClick(done);
+    private bool TryClaimQuest() =>
+        Scenes.FindAll<QuestUI>().FirstOrDefault(quest => quest.IsDesignedComplete) is { } done && Hands.TryClick(done);
 
     private bool TryBuildRoom(Scope lodge)
     {

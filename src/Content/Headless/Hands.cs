@@ -21,7 +21,8 @@ public sealed class Hands(Action stepFrame)
     public static Vector2 Middle => Screen.Size / 2;
 
     /// <summary>The frontmost window in sight, which is the HUD when no other is open.</summary>
-    public static CanvasModal? FrontWindow => Scenes.FindAll<CanvasModal>().Where(window => !window.IsHiding).MaxBy(window => window.DrawOrder);
+    public static CanvasModal? FrontWindow =>
+        Scenes.FindAll<CanvasModal>().Where(window => !window.IsHiding).MaxBy(window => window.DrawOrder);
 
     public static bool IsAtHud => InFront<HUDModal>() is not null;
 

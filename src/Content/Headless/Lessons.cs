@@ -11,10 +11,12 @@ public static class Lessons
     public static Scenario? Current => Scenarios.All.FirstOrDefault(scenario => scenario is { IsRunning: true, IsRecurring: false });
 
     /// <summary>The lessons that follow one another from a new save on.</summary>
-    public static IEnumerable<Scenario> Chain => Scenarios.All.Where((scenario, index) => index == 0 || scenario.PreviousScenario is not null);
+    public static IEnumerable<Scenario> Chain =>
+        Scenarios.All.Where((scenario, index) => index == 0 || scenario.PreviousScenario is not null);
 
     /// <summary>Of all that can be finished.</summary>
-    public static IEnumerable<string> Names => Scenarios.All.Where(scenario => !scenario.IsRecurring).Select(scenario => scenario.ScenarioName);
+    public static IEnumerable<string> Names =>
+        Scenarios.All.Where(scenario => !scenario.IsRecurring).Select(scenario => scenario.ScenarioName);
 
     public static bool AreFinished => !Chain.Any(scenario => scenario.IsStartable);
 

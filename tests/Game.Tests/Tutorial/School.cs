@@ -40,7 +40,8 @@ internal sealed class School : IDisposable
                 return goal();
             },
             TimeSpan.FromMinutes(30));
-        Assert.True(isReached, $"Stuck in '{Lessons.Current?.ScenarioName}' before {what}: {string.Join(" | ", Engine.Headless.Player.ReadScreen())}");
+        var screen = string.Join(" | ", Engine.Headless.Player.ReadScreen());
+        Assert.True(isReached, $"Stuck in '{Lessons.Current?.ScenarioName}' before {what}: {screen}");
     }
 
     public void Finish(string lesson) => PlayUntil($"the end of '{lesson}'", () => Tutorial.IsFinished(lesson));

@@ -15,7 +15,7 @@ internal static class CampaignVerb
 
     private static readonly Option<Goal> Until = new("--until") { Description = "Where to stop", DefaultValueFactory = _ => Goal.Tutorial };
     private static readonly Option<ulong> Seed = LodgeOptions.Seed();
-    private static readonly Option<string> Keep = new("--keep") { Description = "A new folder in which the save is left", HelpName = "DIR" };
+    private static readonly Option<string> Keep = new("--keep") { Description = "A new folder for the save", HelpName = "DIR" };
 
     private enum Goal
     {

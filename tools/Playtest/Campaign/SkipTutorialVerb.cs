@@ -10,7 +10,7 @@ internal static class SkipTutorialVerb
 
     public static Command Create()
     {
-        var command = new Command("skip-tutorial", "Writes a save in which nothing has happened but that the tutorial is finished") { Folder };
+        var command = new Command("skip-tutorial", "Writes the save of a new game whose tutorial is finished") { Folder };
         command.SetAction(Run);
         return command;
     }

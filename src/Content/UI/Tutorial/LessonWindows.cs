@@ -103,7 +103,8 @@ public static class LessonWindows
         new UiObject("Cover").Fill().With(new Image { Color = Ink.WithAlpha(0) }.Keep(out var cover), new HitArea()),
         Letterbox(new(Vector2.UnitY, Vector2.One, OffsetMin: new(0, -LetterboxHeight))),
         Letterbox(new(Vector2.Zero, Vector2.UnitX, OffsetMax: new(0, LetterboxHeight))),
-        Text("tutor_skip", TextStyle.Light).Pin(Align.BottomRight, -3 * Step, 1.5f * Step).With(new UiGroup { Alpha = 0 }.Keep(out var prompt)),
+        Text("tutor_skip", TextStyle.Light).Pin(Align.BottomRight, -3 * Step, 1.5f * Step)
+            .With(new UiGroup { Alpha = 0 }.Keep(out var prompt)),
         new CutsceneModal { FadeBackground = cover, InfoView = prompt });
 
     private static UiObject Letterbox(RectGeometry geometry)
