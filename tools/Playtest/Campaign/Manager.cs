@@ -40,7 +40,7 @@ internal sealed class Manager(HeadlessGame game, Bot bot, DateTime began)
     private TimeSpan playedAtLastQuest;
     private TimeSpan away;
 
-    public Dictionary<string, double> MinutesTo { get; } = [];
+    public Dictionary<string, double> MinutesTo { get; } = new() { [Locations.MossyHollow.Name] = 0 };
 
     /// <summary>The longest time in which nothing at all could be bought, while the pace is being measured.</summary>
     public TimeSpan LongestWait { get; private set; }
