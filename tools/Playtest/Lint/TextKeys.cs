@@ -17,6 +17,7 @@ using Game.Data.Quests;
 using Game.UI;
 using Game.UI.Settings;
 using Game.UI.Tutorial;
+using Game.View.Units;
 using Orvelle.Localization;
 
 namespace Playtest.Lint;
@@ -28,6 +29,8 @@ internal static partial class TextKeys
     private static readonly string[] LookedUp =
     [
         "days", "hours", "minutes", "seconds", "language_name", "MoneyFree", "guaranteed", "skin_drop_chance", "tutor_title_necessities",
+        "Second", "Minute", "Hour", "Day", "Month", "Forever", "Yes", "No", "offline", "MoneyAds", "MoneyAds_AdsBypass",
+        "loading_motto", "refused_price", "refused_video", "tutor_inspection_title", "tutor_gardenEvent_title",
         .. from line in new[] { "title", "desc", "loses" } from end in new[] { "win", "lose" } select $"battle_outcome_{line}_{end}",
         .. from state in new[] { "owned", "available", "unavailable", "require_location", "require_module", "require_module0" }
            select $"profile_{state}",
@@ -50,12 +53,11 @@ internal static partial class TextKeys
     [
         // The analytics name a researched area by its descriptor, which leaves out an index of 0.
         .. game.Get<ResearchModulesInfo>().Modules.Select(info => Regex.Replace(info.LocalizeKey, "_0$", "")),
-        .. Params.All.Select(id => id.ToLocalizationDescriptionId()),
         .. from id in new[] { "reward_money", "reward_money_param", "reward_money_hard" }
            from end in new[] { "", "_desc" }
            select id + end,
         .. Scenarios.All.SelectMany(lesson => Enumerable.Range(0, int.MaxValue).Select(lesson.GetLocalizationId)
-            .TakeWhile(key => Localizator.IsLocalizable(key)).Append($"tutor_{lesson.ScenarioName}_title")),
+            .TakeWhile(key => Localizator.IsLocalizable(key))),
     ];
 
     /// <summary>Every string literal of the game's own assemblies, and the keys in braces within them.</summary>
@@ -87,15 +89,15 @@ internal static partial class TextKeys
         [
             .. Modules.All.Select(id => id.ToLocalizationId()), .. Units.All.Select(id => id.ToLocalizationId()),
             .. Locations.All.Select(id => id.ToLocalizationId()), .. Jobs.All.Select(id => id.ToLocalizationId()),
-            .. Items.All.Select(id => id.ToLocalizationId()), .. Profiles.All.Select(id => id.ToLocalizationId()),
             .. Traits.All.Select(id => id.ToLocalizationId()), .. Skins.All.Select(id => id.ToLocalizationId()),
-            .. Perks.All.Select(id => id.ToLocalizationId()), .. Chests.All.Select(id => id.ToLocalizationId()),
-            .. ArenaModes.All.Select(id => id.ToLocalizationId()), .. RealEvents.All.Select(id => id.ToLocalizationId()),
+            .. Perks.All.Select(id => id.ToLocalizationId()), .. Profiles.All.Select(id => id.ToLocalizationId()),
         ];
         return
         [
             .. described,
             .. described.Select(key => $"{key}_desc"),
+            .. Items.All.Select(id => id.ToLocalizationId()), .. Chests.All.Select(id => id.ToLocalizationId()),
+            .. ArenaModes.All.Select(id => id.ToLocalizationId()), .. RealEvents.All.Select(id => id.ToLocalizationId()),
             .. Params.All.Select(id => id.ToLocalizationId()),
             .. Groups.All.Select(id => id.ToLocalizationId()),
             .. Carts.All.Select(id => id.ToLocalizationId()),
@@ -117,7 +119,8 @@ internal static partial class TextKeys
         Stack<object?> open = new(
         [
             LodgeInterface.Template, Scenarios.Instance, ConsentWindows.Dialog, VideoWindow.Placeholder,
-            .. Scenes.FindAll<RequirementMessage>(includeInactive: true), .. DesignAssets.Create(),
+            .. Scenes.FindAll<RequirementMessage>(includeInactive: true), .. Scenes.FindAll<FatalUnitsRemovalView>(),
+            .. DesignAssets.Create(),
         ]);
         while (open.TryPop(out var next))
         {
