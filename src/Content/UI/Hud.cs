@@ -85,7 +85,8 @@ public static class Hud
             .With(new MoneyIndicator { Money = new MoneyHard(), MoneyText = WithoutIcons(crystals) },
                 new ParamUITarget { ParamId = Params.Hard }),
         Share("guests", Params.GuestsCount, Params.GuestsCapacity, alarm: null).With(new ParamUITarget { ParamId = Params.Recovery }),
-        Share("energy", Params.Energy, Params.EnergyCapacity, Alarm).Clickable().With(new UpgradeModuleButton { Module = Modules.PowerHouse }),
+        Share("energy", Params.Energy, Params.EnergyCapacity, Alarm).Clickable()
+            .With(new UpgradeModuleButton { Module = Modules.PowerHouse }),
         Share("water", Params.Water, Params.WaterCapacity, Alarm).Clickable().With(new UpgradeModuleButton { Module = Modules.WaterWorks }),
     ];
 
@@ -113,7 +114,8 @@ public static class Hud
 
     /// <summary>It appears with the workshop, and leads there.</summary>
     private static UiObject ResearchButton() => Row(
-        RoundButton("research", "research_title").Inactive().With(new UpgradeModuleButton { Module = Modules.EngineeringBureau }).Keep(out var button),
+        RoundButton("research", "research_title").Inactive()
+            .With(new UpgradeModuleButton { Module = Modules.EngineeringBureau }).Keep(out var button),
         new ButtonActivator { ModuleId = Modules.EngineeringBureau, ActivateElements = [button] }).Named("research");
 
     private static UiObject Figure(string icon, UiObject value) =>

@@ -67,7 +67,8 @@ public static partial class UiKit
         const float pitch = 24;
         var lean = new Vector2(height / 2, 0);
         var stripes = Row(Enumerable.Range(0, 18).Select(_ => new UiObject("Stripe").Wide(pitch / 2).With(
-            new Image { Color = Color.White.WithAlpha(0.22f), TakesInput = false }, new Distortion { OffsetLeftTop = lean, OffsetRightTop = lean })));
+            new Image { Color = Color.White.WithAlpha(0.22f), TakesInput = false },
+            new Distortion { OffsetLeftTop = lean, OffsetRightTop = lean })));
         var bar = Bar(color, height, text).Ref(out Slider slider);
         slider.Fill?.With(new UiObject("Flow").Fill((height / 3, 0)).With(
             new UiClip(), stripes.Gap(pitch / 2).Stretched().Fill().With(new ProgressBarFlow { Movement = pitch })));

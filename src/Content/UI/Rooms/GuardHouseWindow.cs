@@ -21,20 +21,21 @@ public static class GuardHouseWindow
             Bar(Good, 22).Colored(Bad).Ref(out Slider power),
             new UiObject("Badges").Tall(36).Keep(out var badges),
             Text("guard_hint", TextStyle.Caption));
-        return RoomWindows.UpgradeSheet(legend => Tabs("", ("guard_odds", odds), ("room_legend", Card(legend))).Wide(340)).With(new QuarterModal
-        {
-            HpParam = Params.HitPoints,
-            DamageParam = Params.Damage,
-            PowerSlider = power,
-            BadgesPlace = badges,
-            BadgeTemplate = new Template<Image>(() => Picture(36, 36).Pin(Align.Bottom)),
-            GuardId = Units.Warden,
-            GuardsLabel = wardens,
-            GuestsLabel = guests,
-            GuestsGroups = [Groups.RegularGuests, Groups.SpecialGuests],
-            StatsPlace = stats,
-            StatTemplate = RoomWindows.Figure(TextStyle.Light),
-            BaseStatColor = Color.White,
-        });
+        return RoomWindows.UpgradeSheet(legend => Tabs("", ("guard_odds", odds), ("room_legend", Card(legend))).Wide(340))
+            .With(new QuarterModal
+            {
+                HpParam = Params.HitPoints,
+                DamageParam = Params.Damage,
+                PowerSlider = power,
+                BadgesPlace = badges,
+                BadgeTemplate = new Template<Image>(() => Picture(36, 36).Pin(Align.Bottom)),
+                GuardId = Units.Warden,
+                GuardsLabel = wardens,
+                GuestsLabel = guests,
+                GuestsGroups = [Groups.RegularGuests, Groups.SpecialGuests],
+                StatsPlace = stats,
+                StatTemplate = RoomWindows.Figure(TextStyle.Light),
+                BaseStatColor = Color.White,
+            });
     }
 }

@@ -27,15 +27,19 @@ public static class KitchenWindow
             ServingCardsPlace = cards,
             CardTemplate = new Template<FoodServingCard>(Food),
         });
-        var summary = Pill(Text("kitchen_each_meal", TextStyle.LightCaption).Grow(), Value(TextStyle.Light with { Size = 16 }).Ref(out Label total));
-        return RoomWindows.UpgradeSheet(legend => Tabs("", ("kitchen_menu", menu), ("room_legend", Card(legend, Spacer(), summary))).Wide(340))
+        var summary = Pill(Text("kitchen_each_meal", TextStyle.LightCaption).Grow(),
+            Value(TextStyle.Light with { Size = 16 }).Ref(out Label total));
+        return RoomWindows.UpgradeSheet(legend => Tabs("", ("kitchen_menu", menu), ("room_legend", Card(legend, Spacer(), summary)))
+            .Wide(340))
             .With(new KitchenModal { CurrentServingLabel = total });
     }
 
     private static UiObject Food() => CardRow(
             Picture(40, 40).Ref(out Image icon),
-            Column(Text("item_gruel", TextStyle.Strong).Ref(out LocalizeText name), Value(TextStyle.Caption).Ref(out Label effects)).Gap(0).Grow(),
-            Raised(Looks.Plain, Text("kitchen_free", TextStyle.OutlinedCaption).Ref(out LocalizeText label)).RefusesWith("kitchen_refused").Sized(104, 50)
+            Column(Text("item_gruel", TextStyle.Strong).Ref(out LocalizeText name), Value(TextStyle.Caption).Ref(out Label effects))
+                .Gap(0).Grow(),
+            Raised(Looks.Plain, Text("kitchen_free", TextStyle.OutlinedCaption).Ref(out LocalizeText label))
+                .RefusesWith("kitchen_refused").Sized(104, 50)
                 .Ref(out Button button).Ref(out ButtonColor colors))
         .Gap(Step).Pad((Step, 3)).With(new FoodServingCard
         {

@@ -33,7 +33,8 @@ public static class NewRoomNotices
     {
         ModulesCongratulations =
         [
-            Modules.Kitchen, Modules.DinningRoom, Modules.Yard, Modules.Infirmary, Modules.Laundry, Modules.StaffQuarters, Modules.WardenQuarters,
+            Modules.Kitchen, Modules.DinningRoom, Modules.Yard, Modules.Infirmary, Modules.Laundry, Modules.StaffQuarters,
+            Modules.WardenQuarters,
             Modules.EngineeringBureau, Modules.Cinema, Modules.VisitParlour, Modules.FightingArena, Modules.Sector, Modules.Rooms,
         ],
     };

@@ -36,7 +36,8 @@ public static class ResearchWindows
 
     private static UiObject BuildWorkshop()
     {
-        var research = TextButton("research_title", Looks.Gold, "research").RefusesWith("research_no_engineer").Tall(64).Ref(out Button open);
+        var research = TextButton("research_title", Looks.Gold, "research").RefusesWith("research_no_engineer").Tall(64)
+            .Ref(out Button open);
         var progress = Column(Text("research_running", TextStyle.Caption), StripedBar(Crystals, 18).Ref(out Slider bar)).Gap(2).Inactive();
         return RoomWindows.UpgradeSheet(legend => Column(Card(legend).Grow(), progress, research).Wide(RoomWindows.SideWidth))
             .Ref(WindowClose, out Button close).Ref(WindowPanel, out LayoutGroup panel).With(new EngineeringBureauModal
@@ -64,7 +65,8 @@ public static class ResearchWindows
                 Text("research_time", TextStyle.Strong).Aligned(Align.Center).Ref(out LocalizeText duration),
                 TextButton("research_start", Looks.Buy).Ref(out Button start),
                 StripedBar(Crystals, 28, Value(TextStyle.Outlined).Ref(out Label left)).Ref(out Slider bar),
-                Centered(Icon("check", 32), Text("research_done", TextStyle.Heading).Colored(GoodText)).Keep(out var done)).Gap(Step / 2).Wide(168))
+                Centered(Icon("check", 32), Text("research_done", TextStyle.Heading).Colored(GoodText)).Keep(out var done))
+                    .Gap(Step / 2).Wide(168))
         .With(new ResearchAreaCard
         {
             TitleLabel = title,

@@ -12,7 +12,8 @@ namespace Content.UI;
 internal static class RoomHints
 {
     /// <summary>What a room comes without, and is missed when that job starts.</summary>
-    private static readonly (ModuleId Piece, JobId Job)[] NeededForJobs = [(Modules.KitchenFryer, Jobs.Cooking), (Modules.Shower, Jobs.Bathing)];
+    private static readonly (ModuleId Piece, JobId Job)[] NeededForJobs =
+        [(Modules.KitchenFryer, Jobs.Cooking), (Modules.Shower, Jobs.Bathing)];
 
     public static SceneObject WithHints(this SceneObject lodge)
     {
@@ -37,5 +38,11 @@ internal static class RoomHints
     }
 
     private static RecoveryMessage Hint(string key) =>
-        new() { MessageId = key, Icon = Sprite.Icon("info"), BackgroundColor = MessageColors.Plain, BackgroundIconColor = MessageColors.BehindIcon };
+        new()
+        {
+            MessageId = key,
+            Icon = Sprite.Icon("info"),
+            BackgroundColor = MessageColors.Plain,
+            BackgroundIconColor = MessageColors.BehindIcon,
+        };
 }

@@ -33,14 +33,17 @@ internal static class RoomOverlays
                     .With(new ResearchOverlay { TitleLabel = title, RemainingTime = left, ResearchSlider = bar })),
         });
 
-    private static UiObject Hung(UiObject panel, float above) => panel.Pin(Align.Bottom).With(new WorldAnchor { CanvasOffset = Vector3.UnitY * above });
+    private static UiObject Hung(UiObject panel, float above) =>
+        panel.Pin(Align.Bottom).With(new WorldAnchor { CanvasOffset = Vector3.UnitY * above });
 
     private static UiObject Work(string icon, Color color, out LocalizeText title, out Label left, out Slider bar) => Bubble(
         Centered(Icon(icon, 22), Text("room", TextStyle.Strong).Ref(out title)),
         Bar(color, 20, Value(TextStyle.OutlinedCaption).Ref(out left)).Ref(out bar)).AtLeast(width: 140);
 
-    private static UiObject Produce() => Hung(Disc(36, Picture(26, 26).Ref(out Image icon)), 44).With(new ItemProducerOverlay { Icon = icon });
+    private static UiObject Produce() =>
+        Hung(Disc(36, Picture(26, 26).Ref(out Image icon)), 44).With(new ItemProducerOverlay { Icon = icon });
 
-    private static UiObject Load() => Hung(Pill(Picture(20, 20).Ref(out Image icon), Value(Small).Ref(out Label count)).Gap(Step / 2).Pad((Step, 2)), 40)
+    private static UiObject Load() =>
+        Hung(Pill(Picture(20, 20).Ref(out Image icon), Value(Small).Ref(out Label count)).Gap(Step / 2).Pad((Step, 2)), 40)
         .With(new CartOverlay { Icon = icon, Label = count, ScaleCameraSize = UnitOverlayTemplates.FullSizeZoom });
 }

@@ -23,11 +23,13 @@ public static class RoomWindows
     private static readonly ParamId[] Unshown = [Params.MoneySoft, Params.UpgradeDuration];
 
     /// <summary>What a room adds up in its header. The lodge's other figures are shown piece by piece.</summary>
-    private static readonly ParamId[] Totalled = [Params.MoneySoft, Params.Energy, Params.EnergyCapacity, Params.Water, Params.WaterCapacity];
+    private static readonly ParamId[] Totalled =
+        [Params.MoneySoft, Params.Energy, Params.EnergyCapacity, Params.Water, Params.WaterCapacity];
 
     public static Template Construction { get; } = new(BuildConstruction);
 
-    public static Template Upgrade { get; } = new(() => UpgradeSheet(legend => Card(Text("room_legend", TextStyle.Caption), legend).Wide(SideWidth)));
+    public static Template Upgrade { get; } =
+        new(() => UpgradeSheet(legend => Card(Text("room_legend", TextStyle.Caption), legend).Wide(SideWidth)));
 
     internal static Template<ParamUI> Figure(TextStyle style) => new(() => ParamValue(style));
 
@@ -49,14 +51,16 @@ public static class RoomWindows
             Row(
                 Column(Warning("staff", Text("room_no_staff", TextStyle.Strong).Ref(out LocalizeText missing)).Inactive()
                     .Clickable().Opens<Game.UI.Units.UnitsStaffModal>().Keep(out var staff), limits).Gap(Step / 2).Grow(),
-                PriceButton("room_upgrade", TradeButton.TradeAction.PayIfAvailable).RefusesWith("room_refused_limit").Holdable().Sized(PriceWidth, 64)
+                PriceButton("room_upgrade", TradeButton.TradeAction.PayIfAvailable).RefusesWith("room_refused_limit")
+                    .Holdable().Sized(PriceWidth, 64)
                     .Ref(out TradeButton buy).Ref("Caption", out LocalizeText verb),
                 Chip(Coins, Icon("star", 28), Text("room_max_level", TextStyle.Outlined)).Sized(PriceWidth, 56).Keep(out var best))
                 .Aligned(Align.BottomLeft));
         var window = Sheet(
                 "room",
                 Columns(
-                    ScrollDown(Grid(4, ModuleTile.Template.Build()).Aligned(Align.TopLeft).With(new ToggleGroup()).Keep(out var tiles)).Wide(364),
+                    ScrollDown(Grid(4, ModuleTile.Template.Build()).Aligned(Align.TopLeft).With(new ToggleGroup()).Keep(out var tiles))
+                        .Wide(364),
                     card.Grow(),
                     side(legend)).Tall(SheetBodyHeight))
             .InHeader(
@@ -92,7 +96,8 @@ public static class RoomWindows
         });
     }
 
-    private static UiObject LegendRow() => Row(Picture(24, 24).Ref(out Image icon), Value(TextStyle.Body with { Size = 15 }).Ref(out Label name).Grow())
+    private static UiObject LegendRow() =>
+        Row(Picture(24, 24).Ref(out Image icon), Value(TextStyle.Body with { Size = 15 }).Ref(out Label name).Grow())
         .With(new ParamLegendUI { Icon = icon, Label = name });
 
     /// <summary>The build and finish buttons lie apart, so that the second half of a double click cannot spend crystals.</summary>
@@ -102,7 +107,8 @@ public static class RoomWindows
         var window = Sheet(
                 "room",
                 Columns(
-                    Column(Portrait(176).Ref(out Image preview), Text("room_desc").Aligned(Align.Top).Ref(out LocalizeText description).Grow()).Wide(288),
+                    Column(Portrait(176).Ref(out Image preview), Text("room_desc").Aligned(Align.Top).Ref(out LocalizeText description).Grow())
+                        .Wide(288),
                     Card(Text("build_gives", TextStyle.Heading), Column().Gap(Step / 2).Keep(out var gives)).Grow(),
                     Column(
                         Card(Text("build_takes", TextStyle.Heading), Row().Gap(3 * Step).Keep(out var takes)).Keep(out var offer),
@@ -116,9 +122,11 @@ public static class RoomWindows
                             Text("build_hint", TextStyle.Caption),
                             Centered(PriceButton("build_finish", money: new MoneyHard(1)).Wide(PriceWidth).Ref(out TradeButton finish)
                                 .With(new ShopModalOpenerOnTradeFail { SourceName = "Construction" })
-                                .With(new AnalyticalTradeButton { ItemId = "finish_construction", Currencies = [MoneyHard.Currency] }))).Keep(out var progress),
+                                .With(new AnalyticalTradeButton { ItemId = "finish_construction", Currencies = [MoneyHard.Currency] })))
+                                    .Keep(out var progress),
                         Spacer(),
-                        PriceButton("build_start", TradeButton.TradeAction.PayIfAvailable, new MoneyFree()).RefusesWith("room_refused_limit").Tall(64)
+                        PriceButton("build_start", TradeButton.TradeAction.PayIfAvailable, new MoneyFree())
+                            .RefusesWith("room_refused_limit").Tall(64)
                             .Ref(out TradeButton build)).Wide(400)).Tall(SheetBodyHeight))
             .Ref(WindowTitle, out LocalizeText title).Ref(WindowClose, out Button close);
         return window.With(
@@ -146,13 +154,16 @@ public static class RoomWindows
     /// <summary>Each warning leads to the room that lifts the limit.</summary>
     private static (UiObject Place, ResourceLimitWarning[] Warnings) Limits()
     {
-        ResourceLimitWarning[] warnings = [Limit(Params.Energy, "energy", Modules.PowerHouse), Limit(Params.Water, "water", Modules.WaterWorks)];
+        ResourceLimitWarning[] warnings =
+            [Limit(Params.Energy, "energy", Modules.PowerHouse), Limit(Params.Water, "water", Modules.WaterWorks)];
         return (Column(warnings.Select(warning => warning.WarningUI)).Gap(Step / 2), warnings);
 
         static ResourceLimitWarning Limit(ParamId param, string icon, ModuleId source) => new(
-            param, Warning(icon, Text($"room_limit_{icon}", TextStyle.Strong)).Inactive().Clickable().With(new UpgradeModuleButton { Module = source }));
+            param, Warning(icon, Text($"room_limit_{icon}", TextStyle.Strong)).Inactive().Clickable()
+                .With(new UpgradeModuleButton { Module = source }));
     }
 
     private static UiObject Warning(string icon, UiObject text) =>
-        Row(Icon(icon, 24), text.Colored(Color.White).Grow(), Icon("arrow_right", 18)).Pad((Step, Step / 2)).On(Bad.Darker(0.1f), radius: 10);
+        Row(Icon(icon, 24), text.Colored(Color.White).Grow(), Icon("arrow_right", 18))
+            .Pad((Step, Step / 2)).On(Bad.Darker(0.1f), radius: 10);
 }

@@ -13,7 +13,8 @@ public static class BrawlWindow
             "battle_outcome_title_win",
             520,
             Row(Icon("damage", 72), Text("battle_outcome_desc_win").Ref(out LocalizeText description).Grow()).Gap(2 * Step),
-            Centered(Text("battle_outcome_loses_win", TextStyle.Light).Ref(out LocalizeText losses)).Pad(1.5f * Step).On(Plum).Ref(out Graphic strip),
+            Centered(Text("battle_outcome_loses_win", TextStyle.Light).Ref(out LocalizeText losses))
+                .Pad(1.5f * Step).On(Plum).Ref(out Graphic strip),
             Centered(TextButton("ok", Looks.Buy).Closes()))
         .Ref(WindowTitle, out LocalizeText title).Ref(WindowHeader, out Graphic header).With(new BattleOutcomeModal
         {

@@ -17,7 +17,8 @@ public static class NeedsWindow
     public static Template Template { get; } = new(Build);
 
     internal static Template<NecessityUI> NeedBar { get; } = new(() => Column(
-            Centered(VerticalBar(Good, 26).Ref(out Slider bar).With(Mark(Coins.Darker(0.2f)).Keep(out var critical), Mark(BadText).Keep(out var fatal)))
+            Centered(VerticalBar(Good, 26).Ref(out Slider bar)
+                .With(Mark(Coins.Darker(0.2f)).Keep(out var critical), Mark(BadText).Keep(out var fatal)))
                 .Stretched().Grow(),
             Centered(Picture(30, 30).Ref(out Image icon)),
             Text("food", TextStyle.Caption).Aligned(Align.Center).Ref(out LocalizeText name))
@@ -68,13 +69,14 @@ public static class NeedsWindow
             CompleteLabel = rested,
         });
 
-    private static UiObject Album() => Column(Text("special_count").Ref(out LocalizeText count), Column().Keep(out var cards)).With(new UnitsSpecial
-    {
-        SpecialGroup = Groups.SpecialGuests,
-        CountLabel = count,
-        CardTemplate = new Template(SpecialGuest),
-        SpecialUnitsPlace = cards,
-    });
+    private static UiObject Album() =>
+        Column(Text("special_count").Ref(out LocalizeText count), Column().Keep(out var cards)).With(new UnitsSpecial
+        {
+            SpecialGroup = Groups.SpecialGuests,
+            CountLabel = count,
+            CardTemplate = new Template(SpecialGuest),
+            SpecialUnitsPlace = cards,
+        });
 
     private static UiObject SpecialGuest() => CardRow(
             Portrait(96).Keep(out var unknown),

@@ -26,8 +26,15 @@ public static class ProfilesWindow
                 // Along the bottom, where the tutorial's finger points.
                 TextButton("profiles_take", Looks.Buy).Ref(out Button take).Keep(out var available))
             .Aligned(Align.Center).Pad(2 * Step).On(Plum).Fill();
-        var card = new UiObject("Card").Sized(262, 240).With(new UiObject("Base").Fill().With(back, Front().Keep(out var front)).Keep(out var turning));
-        var flip = card.Add(new ProfileCardUI { FlipDuration = 0.3f, BaseRect = turning, Back = back.Add(new UiGroup()), Front = front.Add(new UiGroup()) });
+        var card = new UiObject("Card").Sized(262, 240)
+            .With(new UiObject("Base").Fill().With(back, Front().Keep(out var front)).Keep(out var turning));
+        var flip = card.Add(new ProfileCardUI
+        {
+            FlipDuration = 0.3f,
+            BaseRect = turning,
+            Back = back.Add(new UiGroup()),
+            Front = front.Add(new UiGroup()),
+        });
 
         // Only a card that has been taken can be turned over by hand, and not by the second half of the click that took it.
         card.Add(new Button()).OnClick.AddListener(() =>

@@ -35,7 +35,8 @@ public static class StaffWindow
                 Text("staff_wage_total", TextStyle.Caption).Ref(out LocalizeText total)).Gap(2).Wide(128),
             Centered(
                 TextButton("staff_fire", Looks.Danger).Wide(104).Ref(out Button fire),
-                Column(Text("staff_busy_research", TextStyle.Caption).Aligned(Align.Center).Ref(out LocalizeText busy)).Wide(104)).Wide(104),
+                Column(Text("staff_busy_research", TextStyle.Caption).Aligned(Align.Center).Ref(out LocalizeText busy)).Wide(104))
+                    .Wide(104),
             Text("{0}/{1}", TextStyle.Figure with { Size = 24 }).Aligned(Align.Center).Wide(56).Ref(out LocalizeText count),
             Centered(
                 PriceButton("staff_hire", TradeButton.TradeAction.PayIfAvailable, new MoneyFree()).Wide(136).Ref(out TradeButton hire),

@@ -19,7 +19,8 @@ internal static class UnitOverlayTemplates
 
     private const int GameHour = 3600;
 
-    private static readonly Template<NecessityUI> RisingNeed = new(() => Row(Picture(16, 16).Ref(out Image icon), Bar(Good, 8).Wide(28).Ref(out Slider bar))
+    private static readonly Template<NecessityUI> RisingNeed = new(() =>
+        Row(Picture(16, 16).Ref(out Image icon), Bar(Good, 8).Wide(28).Ref(out Slider bar))
         .Gap(2).With(new NecessityUI { Bar = bar, Icon = icon, Colors = NeedsWindow.Mood }));
 
     private static readonly Template<NecessityUI> Rested = new(() => Over(Bar(Good, 6).Wide(36).Ref(out Slider bar))
@@ -44,7 +45,8 @@ internal static class UnitOverlayTemplates
         [Profiles.Diva] = new(() => Reel(Traits.Skipper, Traits.Shuffler, Traits.Homesick)),
     };
 
-    public static UiObject Layer() => new UiObject("Units").Untouchable().With(new UnitOverlays { OverlayTemplate = new Template<UnitOverlay>(Overlay) });
+    public static UiObject Layer() =>
+        new UiObject("Units").Untouchable().With(new UnitOverlays { OverlayTemplate = new Template<UnitOverlay>(Overlay) });
 
     /// <summary>At the left edge, above the HUD's bottom row.</summary>
     public static UiObject Countdowns() => Column(
@@ -53,8 +55,16 @@ internal static class UnitOverlayTemplates
         .Gap(0).Wide(232).Pin(Align.BottomLeft, 1.5f * Step, 112).Named(nameof(Countdowns)).Untouchable();
 
     private static UiObject Strip(string icon, string key, int gameSeconds) => new UiObject("Strip").Tall(40).Keep(out var slot).With(
-        Pill(Icon(icon, 26), Text(key, TextStyle.Light with { Size = 15 }).Ref(out LocalizeText label).Grow()).Fill(new Insets(0, 0, 4, 0)).Keep(out var panel),
-        new SlideTimerUI { SlidePanel = panel, TimerLabel = label, LayoutElement = slot.Element, ShowSeconds = gameSeconds, AnimationDuration = 0.5f });
+        Pill(Icon(icon, 26), Text(key, TextStyle.Light with { Size = 15 }).Ref(out LocalizeText label).Grow())
+            .Fill(new Insets(0, 0, 4, 0)).Keep(out var panel),
+        new SlideTimerUI
+        {
+            SlidePanel = panel,
+            TimerLabel = label,
+            LayoutElement = slot.Element,
+            ShowSeconds = gameSeconds,
+            AnimationDuration = 0.5f,
+        });
 
     private static UiObject Over(UiObject part) => part.Pin(Align.Bottom);
 
@@ -69,10 +79,19 @@ internal static class UnitOverlayTemplates
             new UiObject("Fill").Fill(2).With(new Image { Color = Crystals }.Keep(out var fill)))).Ref(out UnitOverlayElement progress),
         Element(Column().Gap(0).Keep(out var rising)).Ref(out UnitOverlayElement generators),
         Disc(32, Picture(22, 22).Ref(out Image need)).Colored(Bad).Pin(Align.Center, 24, 20).Scaled(0)
-            .With(new UnitOverlayPeriodicElement { Rotation = 25, ShowDuration = 3, HideDuration = 3, Enabled = false }.Keep(out var critical)),
+            .With(new UnitOverlayPeriodicElement { Rotation = 25, ShowDuration = 3, HideDuration = 3, Enabled = false }
+                .Keep(out var critical)),
         new WorldAnchor { CanvasOffset = Vector3.UnitY * Step },
         new UnitOverlay { ScaleCameraSize = FullSizeZoom, GroupOverlays = [new(Groups.SpecialGuests, Star, Order: 0)] },
-        new NecessityOverlay { GeneralUI = general, GeneralIndicator = mood, GeneralColors = NeedsWindow.Mood, SpecificUI = critical, SpecificIcon = need, WhiteIconColor = Ink },
+        new NecessityOverlay
+        {
+            GeneralUI = general,
+            GeneralIndicator = mood,
+            GeneralColors = NeedsWindow.Mood,
+            SpecificUI = critical,
+            SpecificIcon = need,
+            WhiteIconColor = Ink,
+        },
         new BusyOverlay
         {
             WaitingUI = waiting,

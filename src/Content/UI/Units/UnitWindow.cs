@@ -27,7 +27,8 @@ public static class UnitWindow
                         Row(Chip(Plum, Text("guests", TextStyle.OutlinedCaption).Ref(out LocalizeText group))),
                         Text("troll_desc").Ref(out LocalizeText description),
                         Text("unit_income", TextStyle.Strong).Ref(out LocalizeText income)).Grow(),
-                    Tabs("unit", ("unit_needs", Needs()), ("unit_character", Character())).Wide(600).Keep(out var details)).Tall(SheetBodyHeight))
+                    Tabs("unit", ("unit_needs", Needs()), ("unit_character", Character())).Wide(600).Keep(out var details))
+                        .Tall(SheetBodyHeight))
             .InHeader(Row(arrows).Keep(out var stepping))
             .Ref(WindowTitle, out LocalizeText name).Ref(WindowClose, out Button close).Ref(WindowPanel, out LayoutGroup panel);
         var screen = window.Add(new UnitSummaryModal
@@ -59,13 +60,20 @@ public static class UnitWindow
             Card(Row().Stretched().Gap(0).Grow().Keep(out var bars)).Pad(Step).Grow(),
             Card(
                 Text("unit_rested", TextStyle.Strong),
-                Bar(Good, 22, Value(TextStyle.OutlinedCaption).Ref(out Label share)).With(new ProgressBar { Info = share }).Ref(out Slider rested),
+                Bar(Good, 22, Value(TextStyle.OutlinedCaption).Ref(out Label share)).With(new ProgressBar { Info = share })
+                    .Ref(out Slider rested),
                 Column().Gap(2).Keep(out var rooms)).Gap(6).Wide(200))
         .Gap(Step).With(
             new UnitNecessities { NecessitiesPlace = bars, NecessityTemplate = NeedsWindow.NeedBar },
-            new UnitRecoveryUI { ProgressBar = rested, RecoveryModulesPlace = rooms, IndicatorTemplate = new Template<RecoveryModuleIndicator>(Room) });
+            new UnitRecoveryUI
+            {
+                ProgressBar = rested,
+                RecoveryModulesPlace = rooms,
+                IndicatorTemplate = new Template<RecoveryModuleIndicator>(Room),
+            });
 
-    private static UiObject Room() => Row(Picture(30, 30).Ref(out Image icon), Text("room", TextStyle.Body).Ref(out LocalizeText name).Grow())
+    private static UiObject Room() =>
+        Row(Picture(30, 30).Ref(out Image icon), Text("room", TextStyle.Body).Ref(out LocalizeText name).Grow())
         .With(new RecoveryModuleIndicator { Icon = icon, NameLabel = name, UnownedForegroundColor = Disabled.Darker(0.1f) });
 
     private static UiObject Character() => Card(Text("unit_no_profile").Keep(out var none))
@@ -75,7 +83,8 @@ public static class UnitWindow
             Column(
                 Centered(Picture(64, 64).Ref(out Image avatar)),
                 Text("profile_diva", TextStyle.Heading).Aligned(Align.Center).Ref(out LocalizeText name),
-                Text("profile_diva_desc", TextStyle.Caption).Aligned(Align.Center).Ref(out LocalizeText description)).Gap(Step / 2).Wide(216),
+                Text("profile_diva_desc", TextStyle.Caption).Aligned(Align.Center).Ref(out LocalizeText description))
+                    .Gap(Step / 2).Wide(216),
             Column().Grow().Keep(out var traits))
         .With(new UnitProfileUI
         {
@@ -92,5 +101,12 @@ public static class UnitWindow
                 Text("trait_moody_desc", TextStyle.Caption).Ref(out LocalizeText description)).Gap(0).Grow())
         .With(
             new TraitUI { Icon = icon, NameLabel = name, DescriptionLabel = description },
-            new TraitActivityIndicator { ScalePlace = disc, ScaleTarget = 1.12f, RotatePlace = icon.Ui, RotateTarget = 12, RotatePeriod = 2 });
+            new TraitActivityIndicator
+            {
+                ScalePlace = disc,
+                ScaleTarget = 1.12f,
+                RotatePlace = icon.Ui,
+                RotateTarget = 12,
+                RotatePeriod = 2,
+            });
 }

@@ -6,5 +6,6 @@ public sealed class UsageRequireUnit : Component
     public required UnitsGroup RequiredActorsGroup { get; init; }
 
     public bool IsRequireUsageUnit() =>
-        SceneObject.Find<UsableModule>()?.Actions.Any(usage => usage.ActorView is UnitView unit && unit.IsContained(RequiredActorsGroup)) == true;
+        SceneObject.Find<UsableModule>()?.Actions
+            .Any(usage => usage.ActorView is UnitView unit && unit.IsContained(RequiredActorsGroup)) == true;
 }

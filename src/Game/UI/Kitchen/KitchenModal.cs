@@ -27,7 +27,8 @@ public sealed class KitchenModal : Component
 
     private void UpdateSummary()
     {
-        var effects = items.TryGet(location.Info.Id, location.Slot.Serving, out var food) ? food.UsageEffects.Union(food.CreationEffects) : [];
+        var effects =
+            items.TryGet(location.Info.Id, location.Slot.Serving, out var food) ? food.UsageEffects.Union(food.CreationEffects) : [];
         CurrentServingLabel.Text = effects.Select(WithKitchen).FormatEffects(paramsInfo, style.PositiveTextColor, style.NegativeTextColor);
     }
 

@@ -2,7 +2,7 @@ using Game.Controller.Analytics;
 
 namespace Game.UI.Modules;
 
-/// <summary>Tells the analytics which room was finished for crystals. It listens before the window does, and so before the room stands.</summary>
+/// <summary>Tells the analytics which room was finished for crystals. It listens before the window, so before the room stands.</summary>
 public sealed class HardCurrencyPurchaseModuleSender : Component
 {
     [Inject] private ModuleView moduleView = null!;

@@ -67,7 +67,8 @@ public sealed class ModuleConstructionModal : Component
     private void ListEffects()
     {
         var favourable = Module.Submodules.Prepend(Module).SelectMany(module => module.Info.Grades).SelectMany(grade => grade.AfterEffects)
-            .Where(effect => paramsContainer.Info.TryGet(effect.ParamId, out var info) && info.Charge != ParamCharge.Negative != effect.Value < 0)
+            .Where(effect => paramsContainer.Info.TryGet(effect.ParamId, out var info)
+                && info.Charge != ParamCharge.Negative != effect.Value < 0)
             .Select(effect => effect.ParamId).Distinct().ToList();
         foreach (var id in favourable.Except(IgnoreParams))
             ParamTemplate.Instantiate(PositivePlace, container).Show(id);

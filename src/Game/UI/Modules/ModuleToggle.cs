@@ -33,7 +33,8 @@ public sealed class ModuleToggle : Component
 
     private ModuleController Module => ModuleView.Module;
 
-    public bool IsUpgradable() => Module.IsNextGradeAvailable && Module.CanApplyNextGrade(out _) && Module.GetPrice() is { } price && trade.CanPay(price);
+    public bool IsUpgradable() =>
+        Module.IsNextGradeAvailable && Module.CanApplyNextGrade(out _) && Module.GetPrice() is { } price && trade.CanPay(price);
 
     public void UpdateView()
     {
@@ -42,7 +43,8 @@ public sealed class ModuleToggle : Component
             : !isOwned ? Unowned
             : isUpgradable ? NormalUpgradable : Normal;
         foreach (var part in (ToggleStyle[])[Unowned, Normal, NormalUpgradable, Selected, SelectedUpgradable, Highlighted])
-            part.Actives.ForEach(active => active.IsActive = style.Actives.Contains(active) || (IsHighlighted && Highlighted.Actives.Contains(active)));
+            part.Actives.ForEach(active =>
+                active.IsActive = style.Actives.Contains(active) || (IsHighlighted && Highlighted.Actives.Contains(active)));
         Apply(style);
         if (IsHighlighted)
             Apply(Highlighted);

@@ -70,7 +70,8 @@ public sealed class ModuleUpgradeModal : Component
         selection = new Lifetime();
         SubmoduleUI.SetView(view);
         selectedSubmodule.Value = view;
-        foreach (var id in view.Module.Info.Grades.SelectMany(grade => grade.SinceGradingEffects).Select(effect => effect.ParamId).Distinct())
+        foreach (var id in view.Module.Info.Grades.SelectMany(grade => grade.SinceGradingEffects)
+            .Select(effect => effect.ParamId).Distinct())
         {
             if (paramsContainer.TryGetParam(id, out var param))
                 selection.Listen(param.OnChanged, UpdateInteractableUI);
@@ -113,7 +114,8 @@ public sealed class ModuleUpgradeModal : Component
     private IEnumerable<ModuleView> OrderSubmodules() => moduleView.Submodules
         .OrderBy(view => PriceOf(view, 0)).ThenBy(view => PriceOf(view, 1)).ThenBy(SceneOrder)
         .GroupBy(view => view.Id)
-        .OrderBy(kind => kind.Min(view => PriceOf(view, 0))).ThenBy(kind => kind.Min(view => PriceOf(view, 1))).ThenBy(kind => kind.Min(SceneOrder))
+        .OrderBy(kind => kind.Min(view => PriceOf(view, 0))).ThenBy(kind => kind.Min(view => PriceOf(view, 1)))
+        .ThenBy(kind => kind.Min(SceneOrder))
         .SelectMany(kind => kind);
 
     private float SceneOrder(ModuleView view) => view.SceneObject.GetAscending().TakeWhile(place => place != moduleView.SceneObject)
@@ -210,7 +212,8 @@ public sealed class ModuleUpgradeModal : Component
         if (sum > 0 || change != 0)
         {
             ParamTemplate.Instantiate(ModuleEffectsPlace, container)
-                .Show(id, Math.Abs(sum), sum < 0 ? -sum - change : sum + change, multiplier: false, ModuleEffectsLabelColor, darkChangeColors: false);
+                .Show(id, Math.Abs(sum), sum < 0 ? -sum - change : sum + change, multiplier: false,
+                    ModuleEffectsLabelColor, darkChangeColors: false);
         }
     }
 

@@ -41,7 +41,8 @@ public sealed class QuarterModal : Component
         UpdatePower();
     }
 
-    private static double Total(IEnumerable<UnitController> side, ParamId id) => side.Sum(unit => unit.TryGetParam(id, out var param) ? param.Value : 0);
+    private static double Total(IEnumerable<UnitController> side, ParamId id) =>
+        side.Sum(unit => unit.TryGetParam(id, out var param) ? param.Value : 0);
 
     private static float Share(double part, double rest) => part + rest < Const.Tiny ? 0.5f : (float)(part / (part + rest));
 
@@ -57,7 +58,8 @@ public sealed class QuarterModal : Component
             var (next, isMultiplier) = (current, false);
             if (piece is { IsNextGradeAvailable: true } && piece.NextGrade.TryGet(id, out var effect))
             {
-                var addition = moduleView.Module.TryGetParam(id, out ParamAccumulator? boost) ? boost.GetAddition($"{piece.Descriptor}") : 0;
+                var addition =
+                    moduleView.Module.TryGetParam(id, out ParamAccumulator? boost) ? boost.GetAddition($"{piece.Descriptor}") : 0;
                 (next, isMultiplier) = (Math.Abs(current + effect.Value - Math.Abs(addition)), effect.IsMultiplier);
             }
 
@@ -74,11 +76,13 @@ public sealed class QuarterModal : Component
         PowerSlider.NormalizedValue = Share(Total(guards, HpParam), Total(guests, HpParam));
 
         BadgesPlace.DestroyChildren();
-        foreach (var members in GuestsGroups.Select(group => guests.FindAll(unit => unit.Info.Group <= group)).Where(members => members.Count > 0))
+        foreach (var members in GuestsGroups.Select(group => guests.FindAll(unit => unit.Info.Group <= group))
+            .Where(members => members.Count > 0))
         {
             var badge = BadgeTemplate.Instantiate(BadgesPlace);
             badge.Sprite = members[0].Info.GroupInfo.Icon;
-            badge.Ui.AnchorMin = badge.Ui.AnchorMax = new Vector2(BadgeRange.Clamp(Share(Total(members, DamageParam), Total(guards, DamageParam))), 0);
+            badge.Ui.AnchorMin = badge.Ui.AnchorMax =
+                new Vector2(BadgeRange.Clamp(Share(Total(members, DamageParam), Total(guards, DamageParam))), 0);
         }
     }
 }

@@ -24,7 +24,8 @@ public sealed class ModuleOverlays : Component
             ShowConstruction(site, site.AllowStartAction);
         }
 
-        research.Entries.Where(entry => research.IsResearching(entry.ResearchModuleId)).ForEach(entry => ShowResearch(entry.ModuleDescriptor));
+        research.Entries.Where(entry => research.IsResearching(entry.ResearchModuleId))
+            .ForEach(entry => ShowResearch(entry.ModuleDescriptor));
         Listen(research.OnModuleResearchStart, ShowResearch);
     }
 

@@ -17,7 +17,8 @@ public sealed class BattleOutcomeModal : Component
         var isWin = battle.Outcome.Value == battle.Defender;
         var suffix = isWin ? "win" : "lose";
         (Title.Id, Description.Id) = ($"battle_outcome_title_{suffix}", $"battle_outcome_desc_{suffix}");
-        Loses.Arguments = [battle.DefendersLost.Values.Sum(), $"#{(isWin ? styleInfo.PositiveTextColor : styleInfo.NegativeTextColor).ToRgbHex()}"];
+        Loses.Arguments =
+            [battle.DefendersLost.Values.Sum(), $"#{(isWin ? styleInfo.PositiveTextColor : styleInfo.NegativeTextColor).ToRgbHex()}"];
         Loses.Id = $"battle_outcome_loses_{suffix}";
         TitleFrame.Paint(isWin);
         LosesFrame.Paint(isWin);

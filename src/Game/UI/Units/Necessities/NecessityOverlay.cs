@@ -48,6 +48,7 @@ public sealed class NecessityOverlay : Component
         SpecificUI.Enabled = worst is not null;
         if (worst is not { AdditionalColor: var color })
             return;
-        (SpecificIcon.Sprite, SpecificIcon.Color) = (worst.Icon, color.R + color.G + color.B > TooBright ? WhiteIconColor : worst.IconColor);
+        (SpecificIcon.Sprite, SpecificIcon.Color) =
+            (worst.Icon, color.R + color.G + color.B > TooBright ? WhiteIconColor : worst.IconColor);
     }
 }

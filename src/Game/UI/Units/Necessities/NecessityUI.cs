@@ -29,7 +29,8 @@ public sealed class NecessityUI : Component
             var (critical, fatal) = (need.ThresholdCritical / 100, (need.ThresholdCritical + need.ThresholdFatal) / 200);
             Place(SerifCritical, critical);
             Place(SerifFatal, fatal);
-            Colors = new Gradient([.. Colors.Keys.Select((key, index) => (index switch { 0 => fatal, 1 => critical, _ => key.Time }, key.Color))]);
+            Colors = new Gradient(
+                [.. Colors.Keys.Select((key, index) => (index switch { 0 => fatal, 1 => critical, _ => key.Time }, key.Color))]);
         }
         else
         {

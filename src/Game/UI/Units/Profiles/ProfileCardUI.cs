@@ -30,7 +30,8 @@ public sealed class ProfileCardUI : Component
 
     protected override void OnStart() => SetPresented(IsPresented, animated: false);
 
-    private static void Turn(UiGroup face, float share) => (face.SceneObject.LocalScale, face.Alpha) = (new Vector3(share, 1, 1), MathF.Sqrt(share));
+    private static void Turn(UiGroup face, float share) =>
+        (face.SceneObject.LocalScale, face.Alpha) = (new Vector3(share, 1, 1), MathF.Sqrt(share));
 
     private void Draw(float t)
     {

@@ -46,7 +46,8 @@ public sealed class TraitsChangeSlotMachine : Component
         var spin = Tween.Sequence();
         for (var turn = 0; turn < LoopsCount; turn++)
             spin.Append(Tween.Value(start, 1 - start, turnSeconds, Scroll).Eased(Eases.Linear));
-        spin.Append(Tween.Value(start, start + lastTurn * (1 - 2 * start), lastTurn * LastLoopDurationRate * turnSeconds, Scroll).Eased(Eases.OutBack));
+        spin.Append(Tween.Value(start, start + lastTurn * (1 - 2 * start), lastTurn * LastLoopDurationRate * turnSeconds, Scroll)
+            .Eased(Eases.OutBack));
 
         var stoppedAt = spin.Duration + FrameTime.SmoothDelta;
         foreach (var (index, icon) in icons.Index())

@@ -16,7 +16,8 @@ public sealed class UnitProfileUI : Component
     protected override void OnStart()
     {
         var info = unitProfile.Info;
-        (Avatar.Sprite, ProfileLabel.Id, ProfileDescLabel.Id) = (info.Avatar, info.Id.ToLocalizationId(), info.Id.ToLocalizationDescriptionId());
+        (Avatar.Sprite, ProfileLabel.Id, ProfileDescLabel.Id) =
+            (info.Avatar, info.Id.ToLocalizationId(), info.Id.ToLocalizationDescriptionId());
         Listen(unitProfile.OnTraitsChanged, UpdateTraits);
         UpdateTraits(unitProfile.Traits);
     }

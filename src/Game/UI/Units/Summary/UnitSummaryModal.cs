@@ -44,7 +44,8 @@ public sealed class UnitSummaryModal : Component
         modal.Hide();
 
         // A step to the neighbour does not count as opening the window again.
-        modals.Show<UnitSummaryModal>(neighbour)?.SceneObject.FindAll<AnalyticalBehaviour>().ForEach(counter => counter.StartProperty = null);
+        modals.Show<UnitSummaryModal>(neighbour)?.SceneObject.FindAll<AnalyticalBehaviour>()
+            .ForEach(counter => counter.StartProperty = null);
     }
 
     protected override void OnStart()

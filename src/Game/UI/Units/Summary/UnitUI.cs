@@ -30,7 +30,8 @@ public sealed class UnitUI : Component
         }
     }
 
-    private static void ShowIfKnown(LocalizeText label, string key) => (label.Id, label.SceneObject.IsActive) = (key, Localizator.IsLocalizable(key));
+    private static void ShowIfKnown(LocalizeText label, string key) =>
+        (label.Id, label.SceneObject.IsActive) = (key, Localizator.IsLocalizable(key));
 
     /// <summary>The label gets the unit's stay effect on the param as argument 0.</summary>
     public sealed record ParamLabel(ParamId Param, LocalizeText Label);
