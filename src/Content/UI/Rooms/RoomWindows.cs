@@ -107,8 +107,9 @@ public static class RoomWindows
         var window = Sheet(
                 "room",
                 Columns(
-                    Column(Portrait(176).Ref(out Image preview), Text("room_desc").Aligned(Align.Top).Ref(out LocalizeText description).Grow())
-                        .Wide(288),
+                    Column(
+                        Portrait(176).Ref(out Image preview),
+                        Text("room_desc").Aligned(Align.Top).Ref(out LocalizeText description).Grow()).Wide(288),
                     Card(Text("build_gives", TextStyle.Heading), Column().Gap(Step / 2).Keep(out var gives)).Grow(),
                     Column(
                         Card(Text("build_takes", TextStyle.Heading), Row().Gap(3 * Step).Keep(out var takes)).Keep(out var offer),
