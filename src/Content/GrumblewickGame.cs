@@ -40,7 +40,7 @@ public static class GrumblewickGame
             new SceneObject("Loader").With(new LocationLoader
             {
                 LocationScopeTemplate = new(() => new SceneObject().With(new LocationScope())),
-                FakeLoadingDuration = 0.6f,
+                FakeLoadingDuration = 0.25f,
             }.Keep(out var loader))),
         LoadingScreen.Build(loader));
 }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Runtime;
 using Content;
 using Desktop;
 using Desktop.Machine;
@@ -18,6 +19,10 @@ static int Play(string dataPath)
     try
     {
         using var host = new DesktopHost(dataPath, seed: (ulong)Random.Shared.NextInt64());
+
+        // Compiles on spare cores, from the start, what the last run needed.
+        ProfileOptimization.SetProfileRoot(dataPath);
+        ProfileOptimization.StartProfile("startup.profile");
         return BootAndRun(host);
     }
     catch (StartupException exception)

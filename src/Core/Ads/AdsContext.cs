@@ -18,12 +18,9 @@ public sealed class AdsContext : Component
 
     protected override void OnDestroy() => ReleaseAsync().Forget();
 
-    /// <summary>A window can be opened while another is still fading out, so a context waits for its turn to go.</summary>
     private async Routine ReleaseAsync()
     {
-        if (handle is null) return;
-        do await Wait.Frame();
-        while (!ads.IsTopContext(handle));
-        handle.Dispose();
+        await Wait.Frame();
+        await ads.ReleaseInTurn(handle);
     }
 }

@@ -112,8 +112,13 @@ public sealed class AdsController : Controller<AdsInfo, AdsSlot>
 
     public void ResetInterstitialCooldown() => lastInterstitialShowTime = FrameTime.RealTime;
 
-    /// <summary>Only the latest context may be released.</summary>
-    public bool IsTopContext(IDisposable handle) => contexts.TryPeek(out var top) && top == handle;
+    /// <summary>Releases the context once it is the latest. A window can be opened while another is still fading out.</summary>
+    public async Routine ReleaseInTurn(IDisposable? handle)
+    {
+        while (handle is not null && contexts.TryPeek(out var top) && top != handle)
+            await Wait.Frame();
+        handle?.Dispose();
+    }
 
     private void ReleaseContext(Context context)
     {

@@ -26,7 +26,7 @@ public sealed class TraderAds : ITrader
 
         async Routine FinishAsync(bool success)
         {
-            context?.Dispose();
+            ads.ReleaseInTurn(context).Forget();
             if (!success) await Wait.RealSeconds(FailureDelaySeconds);
             reactionHandler.SetResult(success);
         }
