@@ -133,7 +133,8 @@ public static class Fixtures
                 Activities = [.. new[] { (-1, 0.3f), (1, 0.3f), (-1, -0.3f), (1, -0.3f) }.Select(TakingPlace)],
             });
         return new SceneObject($"Route of {id.Name}").With(
-            from, to, cart, new CartService { Rooms = [source.Require<ModuleView>(), room.Require<ModuleView>()], Objects = [from, to, cart] });
+            from, to, cart,
+            new CartService { Rooms = [source.Require<ModuleView>(), room.Require<ModuleView>()], Objects = [from, to, cart] });
 
         InteractableCartActionInfo TakingPlace((int Side, float Z) at) =>
             new()

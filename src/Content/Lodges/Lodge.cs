@@ -160,9 +160,11 @@ public sealed class Lodge
         var food = new CartModel(VehicleModels.FoodCart, Clips.Push) { Load = VehicleModels.FoodLoad };
         var towels = new CartModel(VehicleModels.TowelCart, Clips.Push) { Load = VehicleModels.TowelLoad };
         foreach (var kitchen in LotsOf(Modules.Kitchen))
-            yield return Fixtures.Cart(Carts.Food[index], food, built[kitchen], built[canteen], Before(kitchen, place), Before(canteen, 8.3f));
+            yield return Fixtures.Cart(Carts.Food[index], food, built[kitchen], built[canteen], Before(kitchen, place),
+                Before(canteen, 8.3f));
         foreach (var laundry in LotsOf(Modules.Laundry))
-            yield return Fixtures.Cart(Carts.Cloth[index], towels, built[laundry], built[bathroom], Before(laundry, place), Before(bathroom, 3.9f));
+            yield return Fixtures.Cart(Carts.Cloth[index], towels, built[laundry], built[bathroom], Before(laundry, place),
+                Before(bathroom, 3.9f));
     }
 
     /// <summary>Two terraces with a lane between them. The bathroom ends the front one.</summary>

@@ -31,7 +31,8 @@ public sealed class DiskFileSystem(string root) : IFileSystem
     }
 
     public IReadOnlyList<string> List(string folder = "") => Directory.Exists(Full(folder))
-        ? [.. Directory.GetFiles(Full(folder)).Select(file => Path.GetRelativePath(root, file).Replace('\\', '/')).Order(StringComparer.Ordinal)]
+        ? [.. Directory.GetFiles(Full(folder)).Select(file => Path.GetRelativePath(root, file).Replace('\\', '/'))
+            .Order(StringComparer.Ordinal)]
         : [];
 
     private string Full(string path) => Path.Combine(root, path);

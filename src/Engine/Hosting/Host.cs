@@ -48,5 +48,6 @@ public static class WallClock
 {
     public static DateTime UtcNow => World.Current.Host.UtcNow;
 
-    public static DateTime LocalNow => DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(UtcNow, World.Current.Host.TimeZone), DateTimeKind.Local);
+    public static DateTime LocalNow =>
+        DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(UtcNow, World.Current.Host.TimeZone), DateTimeKind.Local);
 }

@@ -116,7 +116,8 @@ internal sealed class ObjectLoop
             tree.MarkDestroyed();
 
         List<Component> Unfinished() =>
-            [.. trees.SelectMany(tree => tree.FindAllInChildren<Component>(includeInactive: true)).Where(component => !component.IsFinished)];
+            [.. trees.SelectMany(tree => tree.FindAllInChildren<Component>(includeInactive: true))
+                .Where(component => !component.IsFinished)];
     }
 
     private static void DestroyNow(Component component)

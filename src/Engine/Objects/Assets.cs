@@ -32,7 +32,8 @@ public static class Assets
     public static T? Load<T>(string path) where T : class => Entries.GetValueOrDefault(path)?.Load() as T;
 
     public static List<T> LoadAll<T>(string folder) where T : class =>
-        [.. Entries.Where(entry => entry.Key.StartsWith(folder + "/", StringComparison.Ordinal)).ToList().Select(entry => entry.Value.Load()).OfType<T>()];
+        [.. Entries.Where(entry => entry.Key.StartsWith(folder + "/", StringComparison.Ordinal)).ToList()
+            .Select(entry => entry.Value.Load()).OfType<T>()];
 
     /// <summary>Runs the load hook of an asset that is reached by reference instead of by path.</summary>
     public static T Loaded<T>(this T asset) where T : Asset

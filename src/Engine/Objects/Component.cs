@@ -39,7 +39,8 @@ public abstract class Component : SceneElement
     public CancellationToken DestroyToken => Lifetime.Token;
 
     /// <summary>For routines that must stop when the component is disabled or its object deactivated.</summary>
-    public CancellationToken EnabledToken => isSwitchedOn ? (whileEnabled ??= new CancellationTokenSource()).Token : new CancellationToken(true);
+    public CancellationToken EnabledToken =>
+        isSwitchedOn ? (whileEnabled ??= new CancellationTokenSource()).Token : new CancellationToken(true);
 
     /// <summary>True in a destroy step that comes from unloading the scene or quitting, not from an ordinary destroy.</summary>
     protected bool IsUnloading => SceneObject.Scene is not { IsLoaded: true };
@@ -89,7 +90,8 @@ public abstract class Component : SceneElement
 
     protected void Listen<T0, T1, T2>(Event<T0, T1, T2> source, Action<T0, T1, T2> listener) => Lifetime.Listen(source, listener);
 
-    protected void Listen<T0, T1, T2, T3>(Event<T0, T1, T2, T3> source, Action<T0, T1, T2, T3> listener) => Lifetime.Listen(source, listener);
+    protected void Listen<T0, T1, T2, T3>(Event<T0, T1, T2, T3> source, Action<T0, T1, T2, T3> listener) =>
+        Lifetime.Listen(source, listener);
 
     /// <inheritdoc cref="Lifetime.Bind"/>
     protected void Bind<T>(IObservableValue<T> source, Action<T> listener) => Lifetime.Bind(source, listener);

@@ -15,5 +15,6 @@ public abstract class SceneElement
 public static class Liveness
 {
     /// <summary>False for null and for a destroyed object or component. What is only marked for destruction is still alive.</summary>
-    public static bool IsAlive<T>([NotNullWhen(true)] this T? value) where T : class => value is not (null or SceneElement { IsDestroyed: true });
+    public static bool IsAlive<T>([NotNullWhen(true)] this T? value) where T : class =>
+        value is not (null or SceneElement { IsDestroyed: true });
 }

@@ -79,7 +79,9 @@ public partial class SceneObject(string name = "Object") : SceneElement
         return child;
     }
 
-    /// <summary>Wakes this dormant tree under the parent, or as a root of the active scene, injecting it first when given a scope.</summary>
+    /// <summary>
+    /// Wakes this dormant tree under the parent, or as a root of the active scene, injecting it first when given a scope.
+    /// </summary>
     public void Spawn(SceneObject? parent = null, Scope? scope = null)
     {
         Link(parent);

@@ -9,7 +9,8 @@ public readonly struct Waiting : INotifyCompletion
     private readonly CancellationToken token;
     private readonly double? due;
 
-    internal Waiting(WaitQueue queue, CancellationToken token, double? due = null) => (this.queue, this.token, this.due) = (queue, token, due);
+    internal Waiting(WaitQueue queue, CancellationToken token, double? due = null) =>
+        (this.queue, this.token, this.due) = (queue, token, due);
 
     public bool IsCompleted => token.IsCancellationRequested;
 

@@ -51,7 +51,9 @@ internal sealed class InjectionPlan
     public void Inject(object target, Scope scope)
     {
         foreach (var field in fields)
-            field.SetValue(target, scope.TrySupply(field.FieldType, out var value) ? value : throw new ResolutionException(field.FieldType, type));
+            field.SetValue(target, scope.TrySupply(field.FieldType, out var value)
+                ? value
+                : throw new ResolutionException(field.FieldType, type));
         foreach (var (invoker, parameters) in methods)
             invoker.Invoke(target, Arguments(parameters, scope));
     }
@@ -73,7 +75,9 @@ internal sealed class InjectionPlan
         {
             var parameter = parameters[i];
             if (!scope.TrySupply(parameter.ParameterType, out arguments[i]))
-                arguments[i] = parameter.HasDefaultValue ? parameter.DefaultValue : throw new ResolutionException(parameter.ParameterType, type);
+                arguments[i] = parameter.HasDefaultValue
+                    ? parameter.DefaultValue
+                    : throw new ResolutionException(parameter.ParameterType, type);
         }
 
         return arguments;

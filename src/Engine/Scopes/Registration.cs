@@ -34,7 +34,9 @@ public sealed class Registration
         return this;
     }
 
-    /// <summary>Also under the run-time type and its base classes, up to but excluding <see cref="Component"/> and <see cref="object"/>.</summary>
+    /// <summary>
+    /// Also under the run-time type and its base classes, up to but excluding <see cref="Component"/> and <see cref="object"/>.
+    /// </summary>
     public Registration AsSelfAndBases()
     {
         for (var type = concreteType; type is not null && type != typeof(Component) && type != typeof(object); type = type.BaseType)

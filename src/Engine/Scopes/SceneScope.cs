@@ -8,7 +8,9 @@ public abstract class SceneScope : Component
 {
     private Scope? parent;
 
-    /// <summary>Unless set: the scope that instantiated this object, else the nearest scene scope above, else the scene's parent scope.</summary>
+    /// <summary>
+    /// Unless set: the scope that instantiated this object, else the nearest scene scope above, else the scene's parent scope.
+    /// </summary>
     public Scope? Parent
     {
         get => parent ?? SceneObject.Parent?.FindInParents<SceneScope>()?.ScopeOrNone ?? SceneObject.Scene?.ParentScope;

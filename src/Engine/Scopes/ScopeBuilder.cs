@@ -21,7 +21,8 @@ public sealed class ScopeBuilder
     public Registration Singleton(Type type) => new Registration(this, type, null, isShared: true).As(type);
 
     /// <inheritdoc cref="Singleton{T}()"/>
-    public Registration Singleton<T>(Func<Scope, T> create) where T : class => new Registration(this, typeof(T), create, isShared: true).As<T>();
+    public Registration Singleton<T>(Func<Scope, T> create) where T : class =>
+        new Registration(this, typeof(T), create, isShared: true).As<T>();
 
     /// <summary>Built anew each time, with the registrations of the scope that asks.</summary>
     public Registration Transient<T>() where T : class => Transient(typeof(T));
@@ -30,7 +31,8 @@ public sealed class ScopeBuilder
     public Registration Transient(Type type) => new Registration(this, type, null, isShared: false).As(type);
 
     /// <inheritdoc cref="Transient{T}()"/>
-    public Registration Transient<T>(Func<Scope, T?> create) where T : class => new Registration(this, typeof(T), create, isShared: false).As<T>();
+    public Registration Transient<T>(Func<Scope, T?> create) where T : class =>
+        new Registration(this, typeof(T), create, isShared: false).As<T>();
 
     /// <summary>
     /// A singleton, also under its interfaces, that is built with the scope. From the frame loop's next start pass on it gets the

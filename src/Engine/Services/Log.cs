@@ -23,12 +23,14 @@ public static class Log
 
     public static void Info(string message, object? context = null) => Write(new LogEntry(LogKind.Info, message, context?.ToString()));
 
-    public static void Warning(string message, object? context = null) => Write(new LogEntry(LogKind.Warning, message, context?.ToString()));
+    public static void Warning(string message, object? context = null) =>
+        Write(new LogEntry(LogKind.Warning, message, context?.ToString()));
 
     public static void Error(string message, object? context = null) => Write(new LogEntry(LogKind.Error, message, context?.ToString()));
 
     public static void Exception(Exception exception, object? context = null) =>
-        Write(new LogEntry(LogKind.Exception, $"{exception.GetType().Name}: {exception.Message}", context?.ToString(), exception.ToString()));
+        Write(new LogEntry(LogKind.Exception, $"{exception.GetType().Name}: {exception.Message}", context?.ToString(),
+            exception.ToString()));
 
     /// <summary>Runs the action, and logs what it throws instead of passing it on.</summary>
     public static void Guard(Action action)

@@ -15,7 +15,8 @@ public static class Prefs
 
     public static string GetString(string key, string fallback = "") => Current.Values.GetValueOrDefault(key, fallback);
 
-    public static int GetInt(string key, int fallback = 0) => int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+    public static int GetInt(string key, int fallback = 0) =>
+        int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
 
     public static float GetFloat(string key, float fallback = 0) =>
         float.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;

@@ -22,7 +22,8 @@ public sealed class RandomSource(ulong seed)
     public float Range(float min, float max) => float.Lerp(min, max, Value());
 
     /// <summary>The upper end is excluded; an empty range gives its lower end.</summary>
-    public int Range(int min, int maxExclusive) => maxExclusive <= min ? min : (int)(min + (long)(NextBits() % (ulong)((long)maxExclusive - min)));
+    public int Range(int min, int maxExclusive) =>
+        maxExclusive <= min ? min : (int)(min + (long)(NextBits() % (ulong)((long)maxExclusive - min)));
 
     public Vector2 InsideUnitCircle()
     {

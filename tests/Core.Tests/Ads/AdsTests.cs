@@ -70,7 +70,8 @@ public sealed class AdsTests : WorldTest
     public void Windows_may_go_in_any_order_and_leave_no_context_behind()
     {
         var before = services.Ads.CurrentContextName;
-        SceneObject[] windows = [.. ((string[])["Shop", "Bank"]).Select(name => new SceneObject(name).With(new AdsContext { ContextName = name }))];
+        SceneObject[] windows =
+            [.. ((string[])["Shop", "Bank"]).Select(name => new SceneObject(name).With(new AdsContext { ContextName = name }))];
         Array.ForEach(windows, window => window.Spawn(scope: services.Scope));
         foreach (var window in windows)
         {

@@ -70,7 +70,8 @@ public sealed class MachineTests : IDisposable
         var pudding = meal.State("pudding");
         meal.Go(meal.Initial("soup"), pudding, new On(bell));
         meal.Go(pudding, null, new On(bell));
-        var (eating, away) = (graph.Initial("eating", new StateSubMachine(meal.Build()) { IsContinuous = isContinuous }), graph.State("away"));
+        var (eating, away) =
+            (graph.Initial("eating", new StateSubMachine(meal.Build()) { IsContinuous = isContinuous }), graph.State("away"));
         graph.Go(eating, away, new On(horn));
         graph.Go(away, eating, new On(horn));
         graph.Go(eating, graph.State("full"), new TransitionOnStateLogicFinished());
@@ -126,7 +127,8 @@ public sealed class MachineTests : IDisposable
 
     private sealed class Work(int frames) : StateLogic
     {
-        public override Routine RunAsync(CancellationToken ct) => frames < 0 ? throw new InvalidOperationException() : Wait.Frames(frames, ct);
+        public override Routine RunAsync(CancellationToken ct) =>
+            frames < 0 ? throw new InvalidOperationException() : Wait.Frames(frames, ct);
     }
 
     private sealed class On(Event source) : TransitionLogic

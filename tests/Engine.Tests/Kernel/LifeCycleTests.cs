@@ -8,7 +8,8 @@ public sealed class LifeCycleTests
     public void A_tree_wakes_parent_first_and_starts_before_its_first_update()
     {
         using var host = new HeadlessHost();
-        var root = new Template(() => new SceneObject().With(new SceneObject().With(new Probe("b", steps)), new Probe("a", steps))).Instantiate();
+        var root = new Template(() => new SceneObject().With(new SceneObject().With(new Probe("b", steps)), new Probe("a", steps)))
+            .Instantiate();
         Assert.Equal(["a create", "a enable", "b create", "b enable"], steps);
 
         steps.Clear();
@@ -73,7 +74,8 @@ public sealed class LifeCycleTests
     public void A_failing_step_is_logged_and_the_frame_goes_on()
     {
         using var host = new HeadlessHost();
-        new SceneObject().With(new Probe("a", steps) { Starting = () => throw new InvalidOperationException() }, new Probe("b", steps)).Spawn();
+        new SceneObject().With(new Probe("a", steps) { Starting = () => throw new InvalidOperationException() }, new Probe("b", steps))
+            .Spawn();
         host.Step();
         Assert.Single(host.Errors);
         Assert.Contains("b update", steps);

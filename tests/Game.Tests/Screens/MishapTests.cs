@@ -76,6 +76,7 @@ public sealed class MishapTests : PointerTests
         Player.Click(Open<UnitsStaffModal>("staff").UnitUIs[1].HireButton);
         CloseAll();
         Player.Click(Tap<ModuleConstructionModal>(Modules.Room, 2).BuildButton);
-        Game.RunUntil("the room stands and a guest has checked in", () => Game.Module(Modules.Room, 2).IsOwned.Value && chronicle.Registered > 0);
+        Game.RunUntil("the room stands and a guest has checked in", () =>
+            Game.Module(Modules.Room, 2).IsOwned.Value && chronicle.Registered > 0);
     }
 }

@@ -224,5 +224,6 @@ public sealed class RoomWindowTests : PointerTests
     [InlineData(3600, "01:00:00", "01:00:00")]
     [InlineData(25 * 3600, "1:01:00:00", "1:01:00:00")]
     public void Days_are_not_lost_from_a_countdown(int seconds, string brief, string full) =>
-        Assert.Equal((brief, full), (Countdown.FormatShort(TimeSpan.FromSeconds(seconds)), Countdown.Format(TimeSpan.FromSeconds(seconds))));
+        Assert.Equal((brief, full),
+            (Countdown.FormatShort(TimeSpan.FromSeconds(seconds)), Countdown.Format(TimeSpan.FromSeconds(seconds))));
 }

@@ -25,7 +25,7 @@ internal static class Errands
         {
             for (var moves = 0; moves < MostMoves; moves++)
             {
-                if (Scenes.FindAll<Button>().LastOrDefault(button => IsPublishers(button) && bot.Hands.Player.CanClick(button.SceneObject)) is { } ok)
+                if (Scenes.FindAll<Button>().Where(IsPublishers).LastOrDefault(it => bot.Hands.Player.CanClick(it.SceneObject)) is { } ok)
                     bot.Click(ok);
                 else if (Lessons.Current is not null)
                     bot.Pupil.Attend();

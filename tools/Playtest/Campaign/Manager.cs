@@ -79,14 +79,16 @@ internal sealed class Manager(HeadlessGame game, Bot bot, DateTime began)
     }
 
     public string Describe() =>
-        $"{Elapsed.TotalMinutes,4:0} min  {game.Location.Info.Id.Name}, {game.Location.Slot.ArchivedQuestCount} quests: {game.Money:0} coins, "
-        + $"{game.Param(Params.MoneyGeneration).Value:0} an hour, {Staff.GetCountPersistent(Groups.Guests)} guests, "
-        + $"{game.Param(Params.GuestsExits).Value:0} gone home; next {game.Get<QuestsController>().ActiveQuests.FirstOrDefault()?.Info.LocalizationId}";
+        $"{Elapsed.TotalMinutes,4:0} min  {game.Location.Info.Id.Name}, {game.Location.Slot.ArchivedQuestCount} quests: "
+        + $"{game.Money:0} coins, {game.Param(Params.MoneyGeneration).Value:0} an hour, "
+        + $"{Staff.GetCountPersistent(Groups.Guests)} guests, {game.Param(Params.GuestsExits).Value:0} gone home; "
+        + $"next {game.Get<QuestsController>().ActiveQuests.FirstOrDefault()?.Info.LocalizationId}";
 
     /// <summary>The newest lodge that has quests left. The event comes last, so that it does not count towards the pace.</summary>
     private LocationId? ChooseLodge()
     {
-        var open = Lodges.Info.All.Where(lodge => lodge.IsListed && Lodges.IsAvailable(lodge.Id)).Select(lodge => lodge.Id).Reverse().ToList();
+        var open = Lodges.Info.All.Where(lodge => lodge.IsListed && Lodges.IsAvailable(lodge.Id)).Select(lodge => lodge.Id).Reverse()
+            .ToList();
         return IsMeasuring ? open[0] : open.Append(Locations.MidnightGarden).FirstOrDefault(HasQuestsLeft);
     }
 
@@ -122,7 +124,8 @@ internal sealed class Manager(HeadlessGame game, Bot bot, DateTime began)
     }
 
     private bool TakeProfile() => game.Get<ProfilesAvailabilityController>().AvailableProfilesCount > 0 && bot.Click(
-        bot.Open<ProfilesModal>("profiles")?.SceneObject.FindAllInChildren<ProfileAvailabilityUI>().Find(card => card.AvailableUI.IsActive)?.OwnButton);
+        bot.Open<ProfilesModal>("profiles")?.SceneObject.FindAllInChildren<ProfileAvailabilityUI>()
+            .Find(card => card.AvailableUI.IsActive)?.OwnButton);
 
     /// <summary>One at a time, in the order of the list.</summary>
     private bool Research()
@@ -134,8 +137,9 @@ internal sealed class Manager(HeadlessGame game, Bot bot, DateTime began)
             return false;
         }
 
-        return bot.Click(bot.Open<EngineeringBureauModal>("research")?.ResearchButton) && bot.Click(Hands.InFront<ResearchModal>()?.SceneObject
-            .FindAllInChildren<ResearchAreaCard>().Find(card => card.ResearchButton.SceneObject.IsActive)?.ResearchButton);
+        bot.Click(bot.Open<EngineeringBureauModal>("research")?.ResearchButton);
+        var cards = Hands.InFront<ResearchModal>()?.SceneObject.FindAllInChildren<ResearchAreaCard>();
+        return bot.Click(cards?.Find(card => card.ResearchButton.SceneObject.IsActive)?.ResearchButton);
     }
 
     private bool Hire() => Staff.Infos.FirstOrDefault(ShouldHire) is { } trade

@@ -12,7 +12,9 @@ using Game.View.Modules;
 
 namespace Playtest.Campaign;
 
-/// <summary>What an attentive player would buy next: what the quest asks for once that is within reach, else what pays back soonest.</summary>
+/// <summary>
+/// What an attentive player would buy next: what the quest asks for once that is within reach, else what pays back soonest.
+/// </summary>
 internal sealed class Wishlist(HeadlessGame game)
 {
     /// <summary>Game hours of income that they are willing to save up.</summary>
@@ -39,11 +41,14 @@ internal sealed class Wishlist(HeadlessGame game)
         var budget = game.Money + Reach * game.Param(Params.MoneyGeneration).Value;
         var best = wanted is not null && PriceOf(wanted) <= budget
             ? wanted
-            : offers.Where(view => PriceOf(view) <= budget && PaybackOf(view) <= (wanted is null ? LongestPayback : LongestPayback / 4)).MinBy(PaybackOf)
+            : offers.Where(view => PriceOf(view) <= budget && PaybackOf(view) <= (wanted is null ? LongestPayback : LongestPayback / 4))
+                .MinBy(PaybackOf)
                 ?? wanted ?? offers.MinBy(PriceOf);
         if (best is null || best.Module.CanApplyNextGrade(out var lacking))
             return best;
-        var capacity = lacking.Contains(Params.Energy) ? Params.EnergyCapacity : lacking.Contains(Params.Water) ? Params.WaterCapacity : null;
+        var capacity = lacking.Contains(Params.Energy) ? Params.EnergyCapacity
+            : lacking.Contains(Params.Water) ? Params.WaterCapacity
+            : null;
         return capacity is null ? best : offers.Where(view => view.Module.NextGrade.TryGet(capacity, out _)).MinBy(PriceOf);
     }
 
@@ -52,14 +57,16 @@ internal sealed class Wishlist(HeadlessGame game)
     private static bool ServesQuest(ModuleView view, QuestController? quest) => quest?.Info switch
     {
         { EntityInfo: ModuleEntityInfoBase entity, GoalInfo: ParamGoalInfo goal } => Leads(view, entity, goal),
-        { GoalInfo: ParamGoalInfo goal } when goal.ParamId == Params.GuestsCount => AddsBed(view) || (view.Id == Modules.Room && !view.IsOwned),
+        { GoalInfo: ParamGoalInfo goal } when goal.ParamId == Params.GuestsCount =>
+            AddsBed(view) || (view.Id == Modules.Room && !view.IsOwned),
         { GoalInfo: ParamGoalInfo goal } => Groups.Staff.Subgroups.FirstOrDefault(trade => trade.CountParamId == goal.ParamId) is { } trade
             && AddsPlace(view.Module, trade.CapacityParamId),
         _ => false,
     };
 
     private static bool AddsPlace(ModuleController piece, ParamId? places) => piece.Info.Grades.Skip(piece.Level.Value).Any(grade =>
-        grade.TryGet(places, out var then) && then.Value > (piece.IsOwned.Value && piece.CurrentGrade.TryGet(places, out var now) ? now.Value : 0));
+        grade.TryGet(places, out var then)
+            && then.Value > (piece.IsOwned.Value && piece.CurrentGrade.TryGet(places, out var now) ? now.Value : 0));
 
     /// <summary>The module is one that the quest counts and not yet good enough, or a room that would hold such a one.</summary>
     private static bool Leads(ModuleView view, ModuleEntityInfoBase entity, ParamGoalInfo goal)
@@ -72,7 +79,8 @@ internal sealed class Wishlist(HeadlessGame game)
 
     private double PaybackOf(ModuleView view)
     {
-        var parts = view.Module.Submodules.Where(inner => inner.IsOwned.Value).Select(inner => inner.CurrentGrade).Append(view.Module.NextGrade).ToList();
+        var parts = view.Module.Submodules.Where(inner => inner.IsOwned.Value).Select(inner => inner.CurrentGrade)
+            .Append(view.Module.NextGrade).ToList();
         var guest = game.Get<UnitsController>().Infos[0];
         var bedWorth = guest.StayEffects.Sum(IncomeOf) + guest.ExitEffects.Concat(guest.EnterEffects).Sum(effect => effect.Value) / 24;
         var gain = parts.Sum(WorthOf) - (view.IsOwned ? WorthOf(view.Module.CurrentGrade) : 0);
@@ -89,11 +97,14 @@ internal sealed class Wishlist(HeadlessGame game)
     private bool IsForSale(ModuleView view)
     {
         var module = view.Module;
-        if (module.IsRoot || !module.IsNextGradeAvailable || module.IsUpgrading || module.EnumerateAscending(false).Any(outer => !outer.IsOwned.Value))
+        if (module.IsRoot || !module.IsNextGradeAvailable || module.IsUpgrading
+            || module.EnumerateAscending(false).Any(outer => !outer.IsOwned.Value))
             return false;
-        return !IsRoom(view) || (!view.IsOwned && !game.Get<ResearchController>().IsResearchable(module.Descriptor) && IsNextOfItsKind(module));
+        return !IsRoom(view)
+            || (!view.IsOwned && !game.Get<ResearchController>().IsResearchable(module.Descriptor) && IsNextOfItsKind(module));
     }
 
     private static bool IsNextOfItsKind(ModuleController room) =>
-        room.Parent?.Submodules.Take(room.SubmoduleIndex).LastOrDefault(other => other.Descriptor.Id == room.Descriptor.Id) is not { IsOwned.Value: false };
+        room.Parent?.Submodules.Take(room.SubmoduleIndex)
+            .LastOrDefault(other => other.Descriptor.Id == room.Descriptor.Id) is not { IsOwned.Value: false };
 }

@@ -11,7 +11,8 @@ internal static class FuzzVerb
 
     private static readonly Option<int> Inputs = new Option<int>("--inputs") { DefaultValueFactory = _ => 5000 }.AtLeast(1);
     private static readonly Option<ulong> Seed = LodgeOptions.Seed();
-    private static readonly Option<string> From = new("--from") { Description = "A save to start from, which is left as it is", HelpName = "DIR" };
+    private static readonly Option<string> From =
+        new("--from") { Description = "A save to start from, which is left as it is", HelpName = "DIR" };
 
     public static Command Create()
     {
@@ -22,7 +23,8 @@ internal static class FuzzVerb
 
     private static int Run(ParseResult arguments)
     {
-        using var game = new HeadlessGame(arguments.GetValue(Seed)) { HasLessons = true, KeepsInfoEntries = false, FrameSeconds = 1 / 30.0 };
+        using var game =
+            new HeadlessGame(arguments.GetValue(Seed)) { HasLessons = true, KeepsInfoEntries = false, FrameSeconds = 1 / 30.0 };
         if (arguments.GetValue(From) is { } folder)
             Load(new DiskFileSystem(folder), game);
         game.Launch();
@@ -39,7 +41,14 @@ internal static class FuzzVerb
         foreach (var line in game.Errors.Select(entry => entry.ToString()).Distinct().Take(20).Append(deadEnd))
             Console.WriteLine(line);
         return Report.Print(
-            new { Inputs = made, Errors = game.Errors.Count, DeadEnds = deadEnd is null ? 0 : 1, Overdrawn = overdrawn, Windows = monkey.Seen.Count },
+            new
+            {
+                Inputs = made,
+                Errors = game.Errors.Count,
+                DeadEnds = deadEnd is null ? 0 : 1,
+                Overdrawn = overdrawn,
+                Windows = monkey.Seen.Count,
+            },
             foundFault: game.Errors.Count > 0 || deadEnd is not null || overdrawn > 0);
     }
 
