@@ -24,6 +24,7 @@ using Game.UI.Skins;
 using Game.UI.Tutorial;
 using Game.UI.Units.Battles;
 using Game.UI.Units.Profiles;
+using Game.View.Locations;
 
 namespace Playtest.Shots;
 
@@ -93,6 +94,7 @@ internal static class Itinerary
         Then("guest-book-of-all", tour => tour.Click<LocationsModal>(window => window.StatisticsButton)),
         Then("guest-book", tour => tour.Escape().Click<LocationCard>(card => card.StatisticsButton)),
         new("frostfang-peak", tour => tour.Travel(Locations.FrostfangPeak).FillHouse(level: 7)),
+        new("cell", LockSomebodyUp),
         new("cinder-cove", tour => SendGuestsHome(tour, 400).Travel(Locations.CinderCove).FillHouse(level: 10)),
         new("arena", tour => tour.Tap(Modules.FightingArena)),
         new("lodges-owned", tour => tour.Click("Buttons/map")),
@@ -135,6 +137,15 @@ internal static class Itinerary
         var units = tour.Get<UnitsController>();
         while (units.Get(Units.Warden).Count > 0)
             units.Remove(Units.Warden);
+    }
+
+    private static Tour LockSomebodyUp(Tour tour)
+    {
+        var units = tour.Get<UnitsController>();
+        StartBrawl(tour);
+        units.Remove(units.Get(Groups.Guests).First(), unpersist: false, silentUnpersist: true);
+        var cell = tour.Get<LocationView>().ModuleViews.First(view => view.Id == Modules.Isolator);
+        return tour.Do(() => LoseBrawl(tour)).Await<BattleOutcomeModal>().BackToHud().LookAt(cell.SceneObject).Run(2);
     }
 
     private static Tour AwaitGift(Tour tour)
