@@ -7,6 +7,7 @@ public sealed class RoundedRect : Graphic
 {
     private const float RadiusMin = 0.001f;
     private const float QuarterTurn = MathF.PI / 2;
+    private const int BodyTriangles = 10;
     private const int RightTop = 0, LeftTop = 1, LeftBottom = 2, RightBottom = 3;
 
     private Vector4 radii;
@@ -37,6 +38,9 @@ public sealed class RoundedRect : Graphic
         if (DrawRect.IsEmpty)
             return;
         var fitted = FitRadii();
+
+        // A list left to grow by doubling throws away more than it keeps, for every bubble that pops up.
+        mesh.Vertices.EnsureCapacity(3 * CountTriangles(fitted));
         Span<Corner> corners = stackalloc Corner[4];
         for (var k = 0; k < 4; k++)
             corners[k] = AddCorner(mesh, k, fitted[k]);
@@ -75,6 +79,20 @@ public sealed class RoundedRect : Graphic
         }
     }
 
+    private int Segments(float radius) => (int)(MathF.Sqrt(radius * PixelScale) * QuarterTurn / 2 * (IsFine ? 1.6f : 1)) + 1;
+
+    private int CountTriangles(Vector4 fitted)
+    {
+        var count = BodyTriangles;
+        for (var k = 0; k < 4; k++)
+        {
+            if (fitted[k] > RadiusMin)
+                count += SmoothEdge ? 3 * Segments(fitted[k]) - 1 : Segments(fitted[k]);
+        }
+
+        return count;
+    }
+
     private Corner AddCorner(UiMesh mesh, int corner, float radius)
     {
         var outwards = new Vector2(corner is RightTop or RightBottom ? 1 : -1, corner is RightTop or LeftTop ? 1 : -1);
@@ -84,7 +102,7 @@ public sealed class RoundedRect : Graphic
 
         var center = tip - outwards * radius;
         var hub = IsSameRadius ? center : center + Direction(corner, 0.5f) * radius / 2;
-        var segments = (int)(MathF.Sqrt(radius * PixelScale) * QuarterTurn / 2 * (IsFine ? 1.6f : 1)) + 1;
+        var segments = Segments(radius);
         var rim = IsFine ? radius + 0.5f / PixelScale : radius;
         for (var i = 0; i < segments; i++)
         {
