@@ -17,6 +17,10 @@ public sealed class SceneTriangles
     private const float SmallestSolid = 0.3f;
     private const float SmallestShade = 4;
 
+    // Once a pixel spans more of the world than this, the picture is an overview, and both limits grow, up to the given factor.
+    private const float OverviewPixel = 0.035f;
+    private const float MostCoarseness = 5;
+
     private readonly List<(float Nearness, int Item)> translucent = [];
     private SceneVertex[] vertices = new SceneVertex[4096];
     private int[] indices = new int[3 * 4096];
@@ -41,7 +45,8 @@ public sealed class SceneTriangles
     {
         (VertexCount, IndexCount, FacingCount) = (0, 0, 0);
         var pixel = list.Viewpoint.FieldOfView is null ? 2 * list.Viewpoint.Size / pixelsHigh ?? 0 : 0;
-        var (speck, shade) = (SmallestSolid * pixel * pixel, SmallestShade * pixel * pixel);
+        var coarseness = Math.Clamp(MathF.Pow(pixel / OverviewPixel, 2), 1, MostCoarseness);
+        var (speck, shade) = (SmallestSolid * coarseness * pixel * pixel, SmallestShade * coarseness * pixel * pixel);
         translucent.Clear();
         var items = list.Items;
         var (eye, lighting) = (list.Viewpoint.Eye, list.Lighting);

@@ -110,6 +110,8 @@ public sealed class SceneDrawingTests : IDisposable
     [InlineData(0.1f, null, true)]
     [InlineData(0.1f, 100f, false)]
     [InlineData(0.1f, 2000f, true)]
+    [InlineData(1f, 100f, false)]
+    [InlineData(0.025f, 4000f, true)]
     [InlineData(2f, 100f, true)]
     public void Specks_are_left_out_by_their_size_in_the_picture_and_only_on_request(float scale, float? pixelsHigh, bool isKept)
     {
