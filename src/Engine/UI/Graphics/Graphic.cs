@@ -5,7 +5,7 @@ public abstract class Graphic : UiComponent
 {
     private const float Invisible = 1 / 512f;
 
-    private readonly UiMesh mesh = new();
+    private UiMesh? heldMesh;
     private Color color = Color.White;
     private Rect meshBounds;
     private bool isStale = true;
@@ -31,16 +31,25 @@ public abstract class Graphic : UiComponent
     /// <summary>Each edge goes to its nearest pixel, so that nested panels keep even borders. Otherwise the size is steady.</summary>
     protected virtual bool SnapsEachEdge => true;
 
+    private UiMesh Mesh => heldMesh ??= World.Current.Get<UiMeshPool>().Take();
+
     public void Invalidate() => isStale = true;
 
     /// <summary>The mesh as it would be drawn now.</summary>
     public UiMesh GetMesh()
     {
         Prepare(Ui.Rect, UiLayer.Scale);
-        return mesh;
+        return Mesh;
     }
 
     protected abstract void Build(UiMesh mesh);
+
+    protected override void OnDestroy()
+    {
+        if (heldMesh is not null)
+            World.Current.Get<UiMeshPool>().Return(heldMesh);
+        (heldMesh, isStale) = (null, true);
+    }
 
     /// <summary>Sets a value that the mesh depends on.</summary>
     protected bool SetAndRedraw<T>(ref T field, T value)
@@ -80,7 +89,7 @@ public abstract class Graphic : UiComponent
 
     private void Emit(UiDrawList list, Matrix3x2 toScreen, Color tint, Rect clip)
     {
-        var vertices = mesh.Span;
+        var vertices = Mesh.Span;
         (Color Source, uint Packed) last = (default, 0);
         while (!vertices.IsEmpty)
         {
@@ -111,6 +120,7 @@ public abstract class Graphic : UiComponent
         if (!isStale && rect == DrawRect && scale == PixelScale)
             return;
         (DrawRect, PixelScale, isStale) = (rect, scale, false);
+        var mesh = Mesh;
         mesh.Vertices.Clear();
         try
         {
