@@ -36,10 +36,9 @@ public sealed class QuestScreenTests : PointerTests
         Game.Module(Modules.Bathroom).FinishUpgrade();
         Game.Run(5);
 
-        var reward = Reward(Claimable);
+        var (reward, before) = (Reward(Claimable), Game.Money);
         DoubleClick(Claimable);
         Assert.Equal("Build a bathroom", Window<QuestArchiveModal>().QuestDescriptionLabel!.Text!.PlainText);
-        var before = Game.Money;
         Player.Press(Key.Escape);
         Assert.Equal(before + reward, Game.Money);
 
@@ -95,18 +94,20 @@ public sealed class QuestScreenTests : PointerTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Leaving_with_the_window_open_pays_its_quest_and_claims_no_other(bool quits)
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Leaving_with_the_window_open_pays_its_quest_and_claims_no_other(bool quits, bool crashes)
     {
         Complete(2);
         var (lodge, reward) = (Game.Location, Reward(Claimable));
+        var before = Game.Money;
         Player.Click(Claimable);
         Window<QuestArchiveModal>();
-        var before = Game.Money;
+        Game.Run(0.5);
 
         if (quits)
-            Game.Relaunch();
+            Game.Relaunch(crash: crashes);
         else
             Game.Travel(Locations.FrostfangPeak);
 

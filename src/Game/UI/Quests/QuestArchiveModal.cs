@@ -3,7 +3,7 @@ using Game.UI.Rewards;
 
 namespace Game.UI.Quests;
 
-/// <summary>Shows a claimed quest, pays its reward as it closes, and then claims the next one that is complete.</summary>
+/// <summary>Shows and pays a claimed quest. As it closes the reward flies off, and the next complete quest is claimed.</summary>
 public sealed class QuestArchiveModal : Component
 {
     [Inject] private QuestsController quests = null!;
@@ -23,6 +23,7 @@ public sealed class QuestArchiveModal : Component
     /// <summary>The window has closed, and no other quest waits to be claimed.</summary>
     public Event OnLastQuest { get; } = new();
 
+    /// <summary>The claim is in the save already, so the reward must not wait for a close that a crash would forestall.</summary>
     public void GiveReward()
     {
         if (isRewardGiven)
@@ -30,7 +31,6 @@ public sealed class QuestArchiveModal : Component
 
         isRewardGiven = true;
         quest.Reward.Deliver();
-        rewardEffects.Spawn(quest.Reward);
     }
 
     public void ArchiveNext()
@@ -47,7 +47,8 @@ public sealed class QuestArchiveModal : Component
         QuestDescriptionLabel?.Arguments = [.. quest.Entity.LocalizationArguments];
         QuestRewardLabel?.Text = quest.Info.RewardInfo.GetTitle() is { Length: > 0 } title ? title : Localizator.Get(NoRewardId);
 
-        Listen(modal.OnWillHide, GiveReward);
+        GiveReward();
+        Listen(modal.OnWillHide, () => rewardEffects.Spawn(quest.Reward));
         Listen(modal.OnHidden, () =>
         {
             // A window that goes with its scene has no successor to pay the next quest.
@@ -56,6 +57,6 @@ public sealed class QuestArchiveModal : Component
         });
     }
 
-    /// <summary>The claim is in the save already, so a window that is never closed must pay as well.</summary>
+    /// <summary>A window that goes before it has started must pay as well.</summary>
     protected override void OnDestroy() => GiveReward();
 }
