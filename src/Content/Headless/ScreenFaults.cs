@@ -40,7 +40,7 @@ public static partial class ScreenFaults
     /// <summary>What scrolls, slides in, or follows something in the scene, may.</summary>
     private static bool IsOffScreen(UiObject element)
     {
-        var screen = new Rect(Vector2.Zero, Screen.Size).Inflate(1);
+        var screen = Screen.Area.Inflate(1);
         return element.FindInParents<UiClip>() is null && element.FindInParents<Core.UI.WorldAnchor>() is null
             && element.FindInParents<Game.UI.Units.SlideTimerUI>() is null
             && !(screen.Contains(element.ScreenRect.Min) && screen.Contains(element.ScreenRect.Max));

@@ -40,7 +40,7 @@ public sealed class Player(Action stepFrame)
     {
         foreach (var area in target.IsActiveInHierarchy ? AreasOf(target) : [])
         {
-            var visible = area.Intersect(new Rect(Vector2.Zero, Screen.Size));
+            var visible = area.Intersect(Screen.Area);
             foreach (var share in visible.IsEmpty ? [] : Samples)
             {
                 if (Reaches(visible.Min + visible.Size * share, target))

@@ -8,7 +8,9 @@ public static class Screen
 
     public static Vector2 Size => World.Current.Host.ScreenSize;
 
-    public static Rect SafeArea => World.Current.Host.SafeArea ?? new Rect(Vector2.Zero, Size);
+    public static Rect Area => new(Vector2.Zero, Size);
+
+    public static Rect SafeArea => World.Current.Host.SafeArea ?? Area;
 
     public static IReadOnlyList<Rect> Cutouts => World.Current.Host.Cutouts;
 

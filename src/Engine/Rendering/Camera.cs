@@ -27,15 +27,13 @@ public sealed class Camera : Component
     /// <summary>The part of the screen that is drawn to. Once set to the whole screen, it follows the window's size again.</summary>
     public Rect PixelRect
     {
-        get => pixelRect ?? WholeScreen;
-        set => pixelRect = value == WholeScreen ? null : value;
+        get => pixelRect ?? Screen.Area;
+        set => pixelRect = value == Screen.Area ? null : value;
     }
 
     public float Aspect => MathF.Max(PixelRect.Width, 1) / MathF.Max(PixelRect.Height, 1);
 
     public Viewpoint Viewpoint => new(SceneObject.Position, SceneObject.Rotation, OrthographicSize, Aspect, Near, Far, FieldOfView);
-
-    private static Rect WholeScreen => new(Vector2.Zero, Screen.Size);
 
     public Vector2 WorldToViewportPoint(Vector3 point) => Viewpoint.Project(point);
 

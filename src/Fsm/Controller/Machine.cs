@@ -20,7 +20,7 @@ public sealed class Machine : IMachine, IDisposable
     public Machine(IGraph graph, Scope parent, CancellationToken token = default)
     {
         Graph = graph;
-        container = parent.CreateChild(builder => builder.Instance(this));
+        container = parent.With(this);
         CancellationToken = token;
         Reset();
     }
@@ -126,7 +126,7 @@ public sealed class Machine : IMachine, IDisposable
 
     private TLogic Injected<TLogic, TNode>(TLogic logic, TNode node) where TLogic : ILogic where TNode : INode
     {
-        container.CreateChild(builder => builder.Instance(node)).Inject(logic);
+        container.With(node).Inject(logic);
         return logic;
     }
 

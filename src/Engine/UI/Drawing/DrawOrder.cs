@@ -20,8 +20,6 @@ internal sealed class DrawOrder
     private readonly List<PlacedGraphic> found = [];
     private readonly List<PlacedGraphic> sorted = [];
 
-    private static Rect WholeScreen => new(Vector2.Zero, Screen.Size);
-
     public ReadOnlySpan<PlacedGraphic> Collect(List<UiLayer> roots)
     {
         branches.Clear();
@@ -29,7 +27,7 @@ internal sealed class DrawOrder
         found.Clear();
         sorted.Clear();
         foreach (var root in roots)
-            branches.Add(new Branch(root.Ui, root.SortingOrder, 1, WholeScreen, AllowsInput: true));
+            branches.Add(new Branch(root.Ui, root.SortingOrder, 1, Screen.Area, AllowsInput: true));
 
         // Visiting a branch adds those inside it that sort by themselves.
         for (var i = 0; i < branches.Count; i++)
@@ -55,7 +53,7 @@ internal sealed class DrawOrder
             return;
         if (node != branch.Top && node.Find<UiLayer>() is { OverrideSorting: true, Enabled: true } own)
         {
-            branches.Add(branch with { Top = node, Order = own.SortingOrder, Clip = own.StaysClipped ? branch.Clip : WholeScreen });
+            branches.Add(branch with { Top = node, Order = own.SortingOrder, Clip = own.StaysClipped ? branch.Clip : Screen.Area });
             return;
         }
 

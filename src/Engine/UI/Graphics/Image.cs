@@ -5,7 +5,7 @@ public sealed class Image : Graphic
 {
     public Sprite? Sprite { get; set => SetAndRedraw(ref field, value); }
 
-    /// <summary>The share that is drawn, from the left or the bottom.</summary>
+    /// <summary>The share that is drawn, from the left.</summary>
     public float FillAmount { get; set => SetAndRedraw(ref field, Maths.Clamp01(value)); } = 1;
 
     protected override bool SnapsEachEdge => Sprite is null;
