@@ -56,8 +56,10 @@ public sealed partial class TimeController : Controller<TimeInfo, TimeSlot>
     private async Routine<DateTime?> AskServerAsync()
     {
         var response = await Http.GetAsync(Info.UrlUnixTime);
+
+        // A plain number only: with group separators allowed, "1,7e9" would be a time five centuries away.
         if (response.IsSuccess
-            && double.TryParse(response.Text, NumberStyles.Any, CultureInfo.InvariantCulture, out var seconds)
+            && double.TryParse(response.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)
             && seconds >= EarliestEpoch && seconds <= LatestEpoch)
             return TimeUtility.FromEpoch(seconds);
 

@@ -16,6 +16,8 @@ public sealed class ClockTests : WorldTest
     [InlineData(200, "<html>Please log in</html>")]
     [InlineData(200, "1e300")]
     [InlineData(200, "NaN")]
+    [InlineData(200, "1,7e9")]
+    [InlineData(200, "(90)")]
     public void The_clock_stands_still_and_asks_again_until_the_server_gives_a_time(int status, string body)
     {
         using var server = new TimeServer((status, body), (200, " 9e1\n"));
