@@ -36,11 +36,16 @@ public abstract class Distributor
 
     public void SetState(State state, bool writable) => (State, isWritable) = (state, writable);
 
+    /// <exception cref="SlotKeyException">The saves are there, but the key opens none of them. Nothing was changed.</exception>
     public void Start()
     {
         if (LoopTask is null)
             World.Current.OnClosed.AddListener(SaveLastChanges);
         LoopTask = Loop(loop.Restart());
+
+        // A medium that must not be touched ends the loop before its first wait, and whoever started it has to know.
+        if (LoopTask.IsCompleted)
+            LoopTask.GetAwaiter().GetResult();
     }
 
     /// <summary>One pass now, writable or not. A synchronised save passes on what the pass throws.</summary>
@@ -102,7 +107,7 @@ public abstract class Distributor
             if (isWritable)
                 await SaveAsync();
         }
-        catch (Exception exception) when (exception is not OperationCanceledException)
+        catch (Exception exception) when (exception is not (OperationCanceledException or SlotKeyException))
         {
             Warn($"Exception {exception.GetType()} occured");
             Log.Exception(exception);

@@ -53,16 +53,30 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
     protected override Routine LoadAsync()
     {
         Say("loading slots");
+        var (loaded, unreadable) = (new HashSet<string>(), new List<(string Path, Exception Problem)>());
         Log.Guard(() =>
         {
-            var loaded = new HashSet<string>();
             foreach (var path in TargetsThenBackups())
             {
                 var fullName = Path.GetFileNameWithoutExtension(path);
-                if (!loaded.Contains(fullName) && TryLoad(path, fullName))
+                if (loaded.Contains(fullName))
+                    continue;
+                if (TryLoad(path, fullName) is { } problem)
+                    unreadable.Add((path, problem));
+                else
                     loaded.Add(fullName);
             }
         });
+
+        // With the wrong key every file fails; moving them aside would start a new game over the player's progress.
+        if (loaded.Count == 0 && unreadable.Any(file => file.Problem is SlotKeyException))
+            throw new SlotKeyException($"The key opens none of the {unreadable.Count} saved files");
+        foreach (var (path, problem) in unreadable.Where(file => file.Problem is not UnknownSlotException))
+        {
+            if (damaged.Add(path))
+                Log.Guard(() => MoveAsideIfDamaged(path));
+        }
+
         return Routine.Completed;
     }
 
@@ -97,7 +111,8 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
         return [.. byExtension[targetExtension], .. byExtension[BackupExtension]];
     }
 
-    private bool TryLoad(string path, string fullName)
+    /// <returns>What went wrong, or none.</returns>
+    private Exception? TryLoad(string path, string fullName)
     {
         Say($"loading {path}");
         try
@@ -108,14 +123,12 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
         catch (Exception exception)
         {
             Log.Exception(exception, path);
-            if (exception is not UnknownSlotException && damaged.Add(path))
-                Log.Guard(() => MoveAsideIfDamaged(path));
-            return false;
+            return exception;
         }
 
         if (files.GetWriteTime(path) is { } written && written > State.ChangeTime)
             State.ChangeTime = written;
-        return true;
+        return null;
     }
 
     private void MoveAsideIfDamaged(string path)
@@ -124,9 +137,16 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
             return;
 
         if (files.Exists(path))
-            files.Move(path, path + DamagedExtension);
+        {
+            // A damaged copy from an earlier run may be all that is left of some progress, so each keeps a name of its own.
+            var aside = path + DamagedExtension;
+            for (var copy = 2; files.Exists(aside); copy++)
+                aside = $"{path}.{copy}{DamagedExtension}";
+            files.Move(path, aside);
+            Warn($"{path} cannot be read and is kept as {aside}");
+        }
+
         damaged.Remove(path);
-        Warn($"{path} cannot be read and is kept as {path}{DamagedExtension}");
     }
 
     private bool TrySave(Slot slot, string fullName)

@@ -117,6 +117,7 @@ public sealed class Storage : Asset, IInitIndicator
         }
 
         /// <summary>Starts the distributors. A local one has loaded, and the storage is initialised, when this returns.</summary>
+        /// <exception cref="SlotKeyException">The key opens none of the saved files, which stay as they were.</exception>
         public void InitEnd() => owner.StartDistributors();
 
         public void Dispose() => InitEnd();

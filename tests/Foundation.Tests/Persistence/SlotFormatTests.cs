@@ -49,7 +49,7 @@ public sealed class SlotFormatTests : FoundationTest
     [Fact]
     public void Loading_a_value_is_no_change_but_a_later_write_inside_a_loaded_map_is()
     {
-        var counter = Read<CounterSlot>("""{"Count": 3, "Unknown": [1]} trailing"""u8.ToArray());
+        var counter = Read<CounterSlot>("""{"Count": 3, "Unknown": [1], "#": 0} trailing"""u8.ToArray());
         Assert.Equal((3, false), (counter.Count.Value, counter.IsDirty(0)));
 
         var diary = Read<DiarySlot>(Write(new DiarySlot().Filled(), secure: true));

@@ -115,8 +115,11 @@ public sealed class StorageTests : FoundationTest
     [Theory]
     [InlineData("", "The file is empty")]
     [InlineData("garbage", "Unknown signature 67")]
-    [InlineData("]0123456789abcdef", "cut off")]
+    [InlineData("]0123456789abcdef", "first block is damaged")]
     [InlineData("""{"Entries": [{"Page": 7}, {"Page": 8}, {"Pa""", "deserializing Diary")]
+    [InlineData("{}", "no version mark")]
+    [InlineData("""{"Count": 3, "#": 0}""", "not DiarySlot's")]
+    [InlineData("""{"$type": "Foundation.Tests.Persistence.DiarySlot, Foundation.Tests", "#": 0, "Title": "x"}""", "at its root")]
     public void A_damaged_file_is_kept_aside_and_only_its_backup_is_loaded(string damaged, string logged)
     {
         SaveTwice();
@@ -129,6 +132,41 @@ public sealed class StorageTests : FoundationTest
         Progress();
         Assert.Equal((2, 3), Reopen(crash: false));
         Assert.Equal(damaged, Data.ReadText("Diary.slot.damaged"));
+    }
+
+    [Fact]
+    public void Each_damaged_copy_of_a_slot_is_kept_under_a_name_of_its_own()
+    {
+        SaveTwice();
+        Data.WriteText("Diary.slot", "first");
+        Reopen(crash: true);
+        Progress();
+        Pass();
+        Data.WriteText("Diary.slot", "second");
+
+        Assert.Equal((1, 3), Reopen(crash: true));
+        Assert.Equal(("first", "second"), (Data.ReadText("Diary.slot.damaged"), Data.ReadText("Diary.slot.2.damaged")));
+        AssertLogged(LogKind.Warning, "Diary.slot cannot be read and is kept as Diary.slot.2.damaged");
+    }
+
+    [Theory]
+    [InlineData("another key")]
+    [InlineData("")]
+    public void Saves_that_the_key_cannot_open_stop_the_start_and_stay_as_they_were(string key)
+    {
+        Host.Settings["securityKey"] = "the key";
+        Reopen(crash: false);
+        SaveTwice();
+        var before = Data.Files.ToDictionary(file => file.Key, file => Convert.ToHexString(file.Value));
+
+        Host.Settings["securityKey"] = key;
+        Host.Restart(crash: false);
+        Assert.Throws<SlotKeyException>(Open);
+        Host.Restart(crash: false);
+
+        Assert.Equal(before, Data.Files.ToDictionary(file => file.Key, file => Convert.ToHexString(file.Value)));
+        Host.Settings["securityKey"] = "the key";
+        Assert.Equal((2, 2), Reopen(crash: false));
     }
 
     [Fact]

@@ -56,16 +56,17 @@ public sealed class SaveTests
     }
 
     [Fact]
-    public void Names_that_no_longer_exist_are_dropped_from_a_save_with_a_line_in_the_log()
+    public void Names_that_no_longer_exist_are_dropped_from_a_save_and_units_without_a_place_are_kept_with_a_line_in_the_log()
     {
         using var game = new TestGame { IsBare = true };
-        game.Data.WriteText("Bonuses.slot", """{ "bonuses": ["Gone", "NightPorter"] }""");
+        game.Data.WriteText("Bonuses.slot", """{ "bonuses": ["Gone", "NightPorter"], "#": 0 }""");
         game.Data.WriteText("Location_MossyHollow.slot", """
             {
+              "#": 0,
               "modulesResearched": ["Sauna", "Rooms_1"],
               "ModuleUpgradeDurationRemain": { "Sauna": 5, "Crypt": 6, "Room_2": 7 },
               "ModuleParams": { "Sauna": { "Level": 1 }, "Root": { "Luck": 3, "Fate": 4, "MoneySoft": 77 } },
-              "Units": { "Ogre_1": {}, "Troll_2": { "module": "Crypt_1", "params": { "Luck": 1, "Food": 61 } } },
+              "Units": { "Ogre_1": {}, "Cinematographer_1": { "EnterTime": "2030-01-01T00:00:00Z" }, "Troll_2": { "module": "Crypt_1", "params": { "Luck": 1, "Food": 61 } } },
               "IsInitialUnitsGiven": true
             }
             """);
@@ -83,11 +84,12 @@ public sealed class SaveTests
         Assert.Equal(["Rooms_1"], saved["modulesResearched"]?.Values<string>() ?? []);
         Assert.Equal(["Room_2"], Keys(saved["ModuleUpgradeDurationRemain"]));
         Assert.DoesNotContain("", Keys(saved["ModuleParams"]).Concat(Keys(saved.SelectToken("ModuleParams.Root"))));
-        Assert.Equal(["Troll_2"], Keys(saved["Units"]));
+        Assert.Equal(["Cinematographer_1", "Troll_2"], Keys(saved["Units"]));
         Assert.Equal(["EnterTime", "params"], Keys(saved.SelectToken("Units.Troll_2")));
 
         game.Relaunch();
-        Assert.Empty(game.TakeComplaints());
+        Assert.Equal("UnitsController: the saved unit 'Cinematographer_1' has no place here now and stays in the save",
+            game.TakeComplaints());
     }
 
     private static IEnumerable<string> Keys(JToken? map) =>

@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Bson;
+using Newtonsoft.Json.Serialization;
 using Orvelle.Helpers.Reactive;
 
 namespace Orvelle.Persistence;
@@ -15,6 +16,7 @@ public sealed class JsonSlotSerializer(string securityKey) : ISlotSerializer
     private const byte SignatureEncryptedBson = 0x5D;
     private const int BlockSize = 16;
     private const int EmptyDocumentSize = 5;
+    private const string VersionMember = "#";
 
     private static readonly byte[] Vector = Convert.FromHexString("9e17d0b4f58c2a6e13d9b07f4c8e5a21");
 
@@ -60,7 +62,10 @@ public sealed class JsonSlotSerializer(string securityKey) : ISlotSerializer
     {
         try
         {
-            using var reader = OpenReader(src.ReadToEnd());
+            var file = src.ReadToEnd();
+            using (var members = OpenReader(file))
+                EnsureHolds(dst, members);
+            using var reader = OpenReader(file);
             jsonSerializer.Populate(reader, dst);
             return true;
         }
@@ -116,11 +121,59 @@ public sealed class JsonSlotSerializer(string securityKey) : ISlotSerializer
     {
         using var aes = CreateCipher();
         var plain = aes.DecryptCbc(cipherText[..^(cipherText.Length % BlockSize)], Vector, PaddingMode.None);
+        if (plain.Length >= BlockSize && !StartsLikeDocument(plain))
+            throw new SlotKeyException("The file was written with another key, or its first block is damaged");
 
         // The BSON reader takes the end of its input for the end of the document, so a cut-off file must be caught here.
         if (!BinaryPrimitives.TryReadInt32LittleEndian(plain, out var length) || length < EmptyDocumentSize || length > plain.Length)
-            throw new InvalidDataException("The file is cut off, or was written with another key");
+            throw new InvalidDataException("The file is cut off");
         return new MemoryStream(plain, 0, length);
+    }
+
+    /// <summary>
+    /// Whether the first block reads as the start of what the writer puts there: a length, an element type and the start of a
+    /// member's name. The wrong key turns it into noise, which passes this about once in a million files.
+    /// </summary>
+    private static bool StartsLikeDocument(ReadOnlySpan<byte> plain)
+    {
+        const byte lastType = 0x13;
+        var length = BinaryPrimitives.ReadInt32LittleEndian(plain);
+        if (length < EmptyDocumentSize || plain[4] is 0 or > lastType and not (0x7F or 0xFF))
+            return false;
+        var name = plain[5..BlockSize];
+        var end = name.IndexOf((byte)0);
+        return !name[..(end < 0 ? name.Length : end)].ContainsAnyExceptInRange((byte)' ', (byte)'~');
+    }
+
+    /// <summary>
+    /// Every file the game wrote holds the version mark and the members of its own slot, more of them than of any other. A file
+    /// that does not is another slot's, or none, and reading it would pass off a slot's defaults as its progress.
+    /// </summary>
+    private void EnsureHolds(Slot slot, JsonReader reader)
+    {
+        var declared = ((JsonObjectContract)jsonSerializer.ContractResolver.ResolveContract(slot.GetType())).Properties;
+        reader.DateParseHandling = DateParseHandling.None;
+        if (!reader.Read() || reader.TokenType != JsonToken.StartObject)
+            throw new InvalidDataException("The file holds no object");
+
+        var (hasVersion, known, unknown) = (false, 0, 0);
+        while (reader.Read() && reader.TokenType == JsonToken.PropertyName && reader.Value is string name)
+        {
+            if (name == "$type")
+                throw new InvalidDataException("The file names a type of its own at its root");
+            if (name == VersionMember)
+                hasVersion = reader.Read() && reader.TokenType == JsonToken.Integer;
+            else if (declared.GetClosestMatchProperty(name) is null)
+                unknown++;
+            else
+                known++;
+            reader.Skip();
+        }
+
+        if (!hasVersion)
+            throw new InvalidDataException($"The file has no version mark '{VersionMember}'");
+        if (unknown > known)
+            throw new InvalidDataException($"The file holds another slot: {unknown} of its members are not {slot.GetType().Name}'s");
     }
 
     private Aes CreateCipher()
