@@ -250,10 +250,16 @@ public sealed partial class UnitsController : IManager<UnitController>, IStartab
             {
                 Add(info, descriptor, persist: true);
             }
+            else if (!descriptor.IsValid)
+            {
+                Log.Warning($"{nameof(UnitsController)}: the saved unit '{descriptor}' is of no kind that exists and is dropped");
+                location.Slot.Units.Remove(descriptor);
+            }
             else if (!All.Any(unit => unit.Descriptor == descriptor))
             {
-                Log.Warning($"{nameof(UnitsController)}: the saved unit '{descriptor}' has no place here any more and is dropped");
-                location.Slot.Units.Remove(descriptor);
+                // Tables that say otherwise may come back, and with them the unit; a new one must not take its place meanwhile.
+                Log.Warning($"{nameof(UnitsController)}: the saved unit '{descriptor}' has no place here now and stays in the save");
+                GetOrNew(unitIndicesPools, descriptor.Id).TryRetain(descriptor.Index);
             }
         }
     }
