@@ -8,6 +8,7 @@ using Desktop.Windowing;
 using Engine.Audio;
 using Engine.Rendering;
 using Engine.UI;
+using Orvelle.Persistence;
 
 namespace Desktop;
 
@@ -35,16 +36,32 @@ public sealed class DesktopHost : Host, IDisposable
         Language = SystemLanguage();
         DecimalSeparator = CultureInfo.CurrentCulture.NumberFormat.NumberDecimalSeparator == "," ? "," : ".";
 
+        if (string.IsNullOrWhiteSpace(Settings[Storage.KeySetting]))
+        {
+            throw new StartupException(
+                $"content/{Settings.FileName} names no {Storage.KeySetting}, and without it Grumblewick cannot open the saves in '{dataPath}'.");
+        }
+
         NativeWindow.RequireDisplay();
         dataFolder = new DataFolder(dataPath);
-        Data = new DiskFileSystem(dataPath);
-        window = NativeWindow.Open("Grumblewick");
-        painter = new FramePainter(window.Device, Content);
+        try
+        {
+            Data = new DiskFileSystem(dataPath);
+            window = NativeWindow.Open("Grumblewick");
+            painter = new FramePainter(window.Device, Content);
+        }
+        catch
+        {
+            dataFolder.Abandon();
+            throw;
+        }
+
         World = new World(this, seed);
         input = new InputTranslator(World.Get<Input>().Enqueue);
         ScreenSize = window.Size;
         window.SetIcon(Rasterise(Sprite.Icon("app"), 128));
     }
+    public string DataPath => dataFolder.Path;
 
     public World World { get; }
 

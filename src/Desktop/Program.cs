@@ -3,6 +3,7 @@ using System.Runtime;
 using Content;
 using Desktop;
 using Desktop.Machine;
+using Orvelle.Persistence;
 
 var dataDir = new Option<string>("--data-dir")
 {
@@ -40,7 +41,14 @@ static int BootAndRun(DesktopHost host)
         Log.Info($"Grumblewick {typeof(DesktopHost).Assembly.GetName().Version?.ToString(3)} is starting.");
         GrumblewickGame.Boot();
         host.Run();
-        return 0;
+        if (host.World.Failure is not { } failure)
+            return 0;
+
+        Console.Error.WriteLine(failure is SlotKeyException
+            ? $"The {Storage.KeySetting} in content/{Settings.FileName} opens none of the saves in '{host.DataPath}': "
+                + "put back the key that they were written with."
+            : failure.Message);
+        return 1;
     }
     catch (Exception exception)
     {

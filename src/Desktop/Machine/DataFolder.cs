@@ -9,6 +9,8 @@ internal sealed class DataFolder : IDisposable
     private const long LargestLog = 8 << 20;
 
     private readonly FileStream claim;
+    private readonly bool isNewFolder;
+    private readonly bool isNewClaim;
     private StreamWriter? log;
 
     /// <exception cref="StartupException">The folder cannot be written to, or another copy of the game holds it.</exception>
@@ -17,7 +19,9 @@ internal sealed class DataFolder : IDisposable
         Path = path;
         try
         {
+            isNewFolder = !Directory.Exists(path);
             Directory.CreateDirectory(path);
+            isNewClaim = !File.Exists(In("lock"));
             claim = Claim();
             File.Create(In("probe.tmp"), 1, FileOptions.DeleteOnClose).Dispose();
         }
@@ -44,7 +48,9 @@ internal sealed class DataFolder : IDisposable
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            // A full disk must not stop the game, and there is nowhere left to report it.
+            // A full disk must not stop the game. What the file cannot take goes to the terminal, where errors go anyway.
+            if (!entry.IsError)
+                Console.Error.WriteLine(entry);
         }
     }
 
@@ -52,6 +58,23 @@ internal sealed class DataFolder : IDisposable
     {
         log?.Dispose();
         claim.Dispose();
+    }
+
+    /// <summary>After a start that failed: lets go and takes back what the start put on the disk, for it changed nothing else.</summary>
+    public void Abandon()
+    {
+        Dispose();
+        try
+        {
+            if (isNewClaim)
+                File.Delete(In("lock"));
+            if (isNewFolder && Directory.GetFileSystemEntries(Path).Length == 0)
+                Directory.Delete(Path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // It was worth a try; a lock file that is left behind does no harm.
+        }
     }
 
     [MemberNotNull(nameof(log))]

@@ -52,6 +52,9 @@ public sealed class World : IDisposable
 
     public bool IsQuitting { get; private set; }
 
+    /// <summary>Why the run could not go on, which the host reports as it ends in error; none for an ordinary quit.</summary>
+    public Exception? Failure { get; private set; }
+
     internal FrameClock Clock { get; } = new();
     internal ObjectLoop Objects { get; } = new();
     internal EntryPointLoop EntryPoints { get; } = new();
@@ -79,6 +82,13 @@ public sealed class World : IDisposable
     public void Post(Action action) => posted.Enqueue(action);
 
     public void RequestQuit() => IsQuitRequested = true;
+
+    /// <summary>Ends the run after this frame, because it cannot go on. The first failure is the one reported.</summary>
+    public void Fail(Exception failure)
+    {
+        Failure ??= failure;
+        RequestQuit();
+    }
 
     /// <summary>Runs one frame that lasts the given real time.</summary>
     public void Step(double realSeconds)

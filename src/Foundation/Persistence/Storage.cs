@@ -6,7 +6,8 @@ namespace Orvelle.Persistence;
 /// <summary>The way into saved progress: configured once at start-up, it loads every slot and then hands them out.</summary>
 public sealed class Storage : Asset, IInitIndicator
 {
-    private const string KeySetting = "securityKey";
+    /// <summary>The setting that holds the key of the protected files.</summary>
+    public const string KeySetting = "securityKey";
 
     private readonly ReactiveValue<bool> isInitialized = new();
     private readonly List<State> states = [];

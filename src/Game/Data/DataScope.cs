@@ -38,7 +38,21 @@ public sealed class DataScope : SceneScope
         builder.OnBuilt(_ => Open(local));
     }
 
-    private void Open(LocalDistributor local) => Storage.InitBegin()
+    private void Open(LocalDistributor local)
+    {
+        try
+        {
+            Declare(local).InitEnd();
+        }
+        catch (SlotKeyException exception)
+        {
+            // Playing on would put a new game in place of the saves; they stay as they are until the key is put back.
+            Log.Warning($"{nameof(Storage)}: {exception.Message}, so the game stops");
+            World.Current.Fail(exception);
+        }
+    }
+
+    private Storage.Initializer Declare(LocalDistributor local) => Storage.InitBegin()
         .AddSlot(() => new TradeSlot())
         .AddSlot(() => new TimeSlot())
         .AddSlot(() => new AdsSlot())
@@ -52,6 +66,5 @@ public sealed class DataScope : SceneScope
         .AddSlot(() => new RemoteBalanceSlot())
         .AddSlot(_ => new LocationSlot())
         .AddSlot(_ => new LocationTimeSlot())
-        .AddDistributor(local)
-        .InitEnd();
+        .AddDistributor(local);
 }

@@ -92,6 +92,29 @@ public sealed class SaveTests
             game.TakeComplaints());
     }
 
+    [Fact]
+    public void A_key_that_opens_none_of_the_saves_stops_the_start_and_changes_no_file()
+    {
+        using var game = TestGame.Bare();
+        game.Money += 5;
+        game.Run(2);
+        game.Restart();
+        var files = Snapshot();
+
+        game.Settings["securityKey"] = "not the key";
+        GrumblewickGame.Boot();
+        game.Run(1);
+        Assert.True(game.World.IsQuitRequested);
+        Assert.IsType<SlotKeyException>(game.World.Failure);
+        game.Restart();
+        game.Entries.Clear();
+
+        Assert.Equal(files, Snapshot());
+        Assert.Contains(files, file => file.StartsWith("Trade.slot "));
+
+        string[] Snapshot() => [.. game.Data.List().Select(path => $"{path} {Convert.ToHexString(game.Data.Read(path))}")];
+    }
+
     private static IEnumerable<string> Keys(JToken? map) =>
         (map as JObject)?.Properties().Select(member => member.Name).Order() ?? Enumerable.Empty<string>();
 }
