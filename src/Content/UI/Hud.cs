@@ -104,6 +104,7 @@ public static class Hud
             back,
             new DisappearWhenModalObscured { GroupsToFade = [.. fading.Select(part => part.Find<UiGroup>() ?? part.Add(new UiGroup()))] },
             Toasts(),
+            SavingAlert(),
             Row(FigurePills()).Pin(Align.TopLeft, Margin, -Margin).Named(Figures),
             Row(ClockCorner()).Aligned(Align.TopRight).Pin(Align.TopRight, -Margin, -Margin).Named(Clock),
             quests,
@@ -132,6 +133,11 @@ public static class Hud
         label.Styles = null;
         return label;
     }
+
+    /// <summary>Under the top bar, in the middle, while nothing is saved.</summary>
+    private static UiObject SavingAlert() => new UiObject(nameof(SavingAlert)).Pin(Align.Top, 0, -BelowTopBar).With(
+        Pill(Icon("warning", 30), Text("hud_not_saving", TextStyle.Light)).Keep(out var body),
+        new SavingAlert { Body = body });
 
     /// <summary>In a busy hour there are more than fit; the newest move up into view as older ones go.</summary>
     private static UiObject Toasts() => new UiObject("Toasts").Sized(ToastWidth, 5 * 56).Pin(Align.TopRight, -Margin, -BelowTopBar).With(

@@ -1,9 +1,12 @@
+using Orvelle.Helpers.Reactive;
+
 namespace Orvelle.Persistence;
 
 /// <summary>Loads a state from its medium and hands it over, once; then writes its dirty slots every period and on quitting.</summary>
 public abstract class Distributor
 {
     private readonly RestartableToken loop = new();
+    private readonly ReactiveValue<bool> isFailing = new();
     private bool isWritable;
     private bool isLoaded;
     private bool isHandedOver;
@@ -21,6 +24,9 @@ public abstract class Distributor
 
     /// <summary>Which of a slot's dirty bits is this distributor's.</summary>
     public int DirtyBitIndex { get; set; }
+
+    /// <summary>True from a save of a changed slot that failed until every changed slot has been written.</summary>
+    public IReadOnlyReactive<bool> IsFailing => isFailing;
 
     public Routine? LoopTask { get; private set; }
     public bool IsLooping => LoopTask is { IsCompleted: false };
@@ -68,6 +74,8 @@ public abstract class Distributor
     protected abstract Routine DeleteAsync();
 
     protected void RiseError(Error error) => OnErrorOccurred.Raise(error);
+
+    protected void SetFailing(bool failing) => isFailing.Value = failing;
 
     protected void Say(string message) => Log.Info($"{GetType().Name}: {message}");
 

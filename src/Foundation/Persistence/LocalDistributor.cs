@@ -22,6 +22,9 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
     // Unreadable files that are not out of the way yet. None of them may be overwritten, or take the place of a good backup.
     private readonly HashSet<string> damaged = [];
 
+    // The slots whose last save failed. A failure is logged when it begins, not every period while it lasts.
+    private readonly HashSet<string> failing = [];
+
     public enum FileIntent
     {
         Target,
@@ -87,15 +90,19 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
         // A copy, because a listener of errors may add a slot.
         foreach (var (key, slot) in State.Where(pair => pair.Value.IsDirty(DirtyBitIndex)).ToArray())
         {
-            if (!TrySave(slot, NameUtility.GetFullName(slot.GetType(), key, NameSeparator)))
+            var fullName = NameUtility.GetFullName(slot.GetType(), key, NameSeparator);
+            if (!TrySave(slot, fullName))
                 continue;
 
             slot.UnsetDirty(DirtyBitIndex);
             count++;
+            if (failing.Remove(fullName))
+                Say($"{fullName} is saved again");
         }
 
         if (count > 0)
             Say($"{count} slots are saved");
+        SetFailing(failing.Count > 0);
         return Routine.Completed;
     }
 
@@ -163,11 +170,13 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
         }
         catch (IOException exception) when (exception.HResult is NoSpaceLeftErrno or HandleDiskFull or DiskFull)
         {
+            failing.Add(fullName);
             RiseError(Error.OutOfMemory);
         }
         catch (Exception exception)
         {
-            Log.Exception(exception, $"saving {target}");
+            if (failing.Add(fullName))
+                Log.Exception(exception, $"saving {target}");
         }
 
         return false;

@@ -10,6 +10,8 @@ public sealed class Storage : Asset, IInitIndicator
     public const string KeySetting = "securityKey";
 
     private readonly ReactiveValue<bool> isInitialized = new();
+    private readonly ReactiveValue<bool> isFailing = new();
+    private bool isFull;
     private readonly List<State> states = [];
     private readonly List<Distributor> distributors = [];
     private readonly Dictionary<int, VersionMigrator> migrators = [];
@@ -35,6 +37,9 @@ public sealed class Storage : Asset, IInitIndicator
     public Event<Distributor.Error> OnError { get; } = new();
     public Event<IReadOnlyList<State>> OnStatesChanged { get; } = new();
     public Event<bool> OnInitialized => isInitialized.OnChanged;
+
+    /// <summary>True while progress is not being saved: a distributor cannot write some changed slot.</summary>
+    public IReadOnlyReactive<bool> IsFailing => isFailing;
 
     public bool IsInitialized => isInitialized.Value;
     public bool UseSecureSerialization => Security.HasFlag(SecurityBehaviour.Release);
@@ -74,18 +79,30 @@ public sealed class Storage : Asset, IInitIndicator
 
     private void StartDistributors()
     {
-        OnError.AddListener(error => Log.Warning($"{nameof(Storage)}: progress is not being saved, the disk is full ({error})", this));
+        OnError.AddListener(error => isFull |= error == Distributor.Error.OutOfMemory);
         foreach (var (index, distributor) in distributors.Index())
         {
             distributor.DirtyBitIndex = index;
             distributor.SetState(new State(SlotsFactory, SlotSerializer, distributor), writable: false);
             distributor.OnStateLoaded.AddListener(AddState);
             distributor.OnErrorOccurred.AddListener(OnError.Raise);
+            distributor.IsFailing.OnChanged.AddListener(_ => FollowFailures());
             distributor.Start();
         }
 
         var roles = distributors.Select(distributor => distributor.IsPrimary ? " Primary" : " Secondary");
         Log.Info($"Progress distributing is started for:{string.Concat(roles)}");
+    }
+
+    private void FollowFailures()
+    {
+        var wasFailing = isFailing.Value;
+        isFailing.Value = distributors.Exists(distributor => distributor.IsFailing.Value);
+        if (isFailing.Value && !wasFailing)
+            Log.Warning($"{nameof(Storage)}: progress is not being saved{(isFull ? ", the disk is full" : "")}", this);
+        else if (wasFailing && !isFailing.Value)
+            Log.Info($"{nameof(Storage)}: progress is being saved again", this);
+        isFull = false;
     }
 
     /// <summary>An open configuration. Close it once, with <see cref="InitEnd"/> or by disposing it.</summary>

@@ -80,12 +80,16 @@ public sealed class StorageTests : FoundationTest
         Data.Fault = path => path.StartsWith("Diary") ? failure : null;
         Progress();
         Pass();
-        Assert.Contains(Host.Entries, entry => entry.Kind != LogKind.Info && entry.Message.Contains(logged));
-        Assert.Equal((true, false), (Diary.IsDirty(0), Harbor.IsDirty(0)));
+        Pass();
+        Assert.Single(Host.Entries, entry => entry.Kind != LogKind.Info && entry.Message.Contains(logged));
+        Assert.Single(Host.Entries, entry => entry.Message.Contains("progress is not being saved"));
+        Assert.Equal((true, false, true), (Diary.IsDirty(0), Harbor.IsDirty(0), storage.IsFailing.Value));
 
         Data.Fault = null;
         Pass();
 
+        Assert.False(storage.IsFailing.Value);
+        AssertLogged(LogKind.Info, "progress is being saved again");
         Assert.Equal((3, 3), Reopen(crash: true));
     }
 

@@ -7,6 +7,7 @@ using Core.Trade;
 using Core.Trade.UI;
 using Core.UI;
 using Engine.Audio;
+using Engine.Headless;
 using Engine.UI;
 using Game.Data;
 using Game.Tests.UnitViews;
@@ -52,6 +53,27 @@ public sealed class HudTests : IDisposable
         Localizator.SetLanguage(Language.German);
         game.Step();
         Assert.Empty(ScreenFaults.Find());
+    }
+
+    [Fact]
+    public void While_progress_cannot_be_saved_the_HUD_says_so_in_both_languages()
+    {
+        const string english = "Progress is not being saved: check the disk", german = "Der Fortschritt wird nicht gespeichert: Bitte den Datenträger prüfen";
+        var data = Assert.IsType<MemoryFileSystem>(game.Data);
+        data.Fault = path => path.EndsWith(".buffer") ? new IOException("No space left on device", 28) : null;
+        game.Money++;
+        game.Run(1.5);
+
+        Assert.Contains(english, Player.ReadScreen());
+        Assert.Empty(ScreenFaults.Find());
+        Localizator.SetLanguage(Language.German);
+        game.Run(1);
+        Assert.Contains(german, Player.ReadScreen());
+        Assert.Empty(ScreenFaults.Find());
+
+        data.Fault = null;
+        game.Run(1.5);
+        Assert.DoesNotContain(german, Player.ReadScreen());
     }
 
     [Fact]
