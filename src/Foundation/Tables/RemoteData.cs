@@ -37,6 +37,9 @@ public abstract class RemoteData : Asset
 
     public bool IsReady { get; private set; }
 
+    /// <summary>Whether a fetched text that is no table means anything to this kind of table.</summary>
+    private bool InterpretsText => GetType().GetMethod(nameof(OnData), [typeof(string)])?.DeclaringType != typeof(RemoteData);
+
     /// <summary>-1 for a text that is no whole number.</summary>
     public static int TryGetInt(string data) =>
         int.TryParse(data, NumberStyles.Any, CultureInfo.InvariantCulture, out var value) ? value : -1;
@@ -146,9 +149,21 @@ public abstract class RemoteData : Asset
         }
 
         LogInfo("Response is accepted");
-        var isAccepted = TableText.SeparatorOf(response.ContentType) is { } separator
-            ? TryInterpret(TableText.Split(response.Text, separator), DataURL)
-            : TryInterpret(() => OnData(response.Text), DataURL, []);
+        bool isAccepted;
+        if (TableText.SeparatorOf(response.ContentType) is { } separator)
+        {
+            isAccepted = TryInterpret(TableText.Split(response.Text, separator), DataURL);
+        }
+        else if (InterpretsText)
+        {
+            isAccepted = TryInterpret(() => OnData(response.Text), DataURL, []);
+        }
+        else
+        {
+            LogWarning($"{DataURL} is refused: '{response.ContentType}' is no table");
+            isAccepted = false;
+        }
+
         if (isAccepted)
             LogInfo("Data is ready");
         return isAccepted;

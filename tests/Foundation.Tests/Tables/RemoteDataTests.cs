@@ -27,7 +27,7 @@ public sealed class RemoteDataTests : FoundationTest
     [Theory]
     [InlineData(200, "text/csv", "Name,Price\nsoup,9\n", true, 9)]
     [InlineData(200, "text/tab-separated-values", "Name\tPrice\nsoup\t8", true, 8)]
-    [InlineData(200, "text/csv; charset=utf-8", "Name,Price\nsoup,9\n", true, 3)]
+    [InlineData(200, "text/csv; charset=utf-8", "Name,Price\nsoup,9\n", false, 3)]
     [InlineData(200, "text/csv", "Name,Price\nsoup\n", false, 3)]
     [InlineData(500, "text/csv", "Name,Price\nsoup,9\n", false, 3)]
     public void A_fetch_always_ends_in_readiness_and_only_a_good_table_replaces_the_shipped_one(
@@ -44,6 +44,9 @@ public sealed class RemoteDataTests : FoundationTest
 
         Assert.Equal([fetched], ready);
         Assert.Equal([price], table.All);
+        Assert.Equal(fetched, Host.Entries.Any(entry => entry.Message.EndsWith("Data is ready")));
+        if (contentType.Contains(';'))
+            AssertLogged(LogKind.Warning, $"{table}: {server.Url} is refused: '{contentType}' is no table");
     }
 
     [Fact]
