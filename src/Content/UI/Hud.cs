@@ -135,9 +135,8 @@ public static class Hud
     }
 
     /// <summary>Under the top bar, in the middle, while nothing is saved.</summary>
-    private static UiObject SavingAlert() => new UiObject(nameof(SavingAlert)).Pin(Align.Top, 0, -BelowTopBar).With(
-        Pill(Icon("warning", 30), Text("hud_not_saving", TextStyle.Light)).Keep(out var body),
-        new SavingAlert { Body = body });
+    private static UiObject SavingAlert() => Pill(Icon("warning", 30), Text("hud_not_saving", TextStyle.Light))
+        .Pin(Align.Top, 0, -BelowTopBar).Named(nameof(SavingAlert)).Keep(out var alert).With(new SavingAlert { Body = alert });
 
     /// <summary>In a busy hour there are more than fit; the newest move up into view as older ones go.</summary>
     private static UiObject Toasts() => new UiObject("Toasts").Sized(ToastWidth, 5 * 56).Pin(Align.TopRight, -Margin, -BelowTopBar).With(
