@@ -69,6 +69,33 @@ public sealed class StorageTests : FoundationTest
         Assert.Equal([(2, 2), (2, 2), (2, 2), (3, 2), (3, 2), (3, 2), (3, 3)], outcomes);
     }
 
+    [Fact]
+    public void Killed_at_random_moments_of_save_passes_every_slot_comes_back_wholly_old_or_wholly_new()
+    {
+        SaveTwice();
+        Reopen(crash: true);
+        var saved = Contents();
+        for (var kill = 0; kill < 100; kill++)
+        {
+            if (Rng.Range(0, 3) > 0)
+                Diary.Entries.Add(new Entry { Page = { Value = kill } });
+            if (Rng.Range(0, 3) > 0)
+                Harbor.Count.Value++;
+            var changed = Contents();
+            var left = Rng.Range(0, 7);
+            Data.Fault = _ => left-- > 0 ? null : new IOException("The power is gone");
+            Pass();
+            Data.Fault = null;
+            Reopen(crash: true);
+
+            var loaded = Contents();
+            foreach (var (slot, content) in loaded)
+                Assert.True(content == saved[slot] || content == changed[slot], $"{slot} after kill {kill}: {content}");
+            Assert.DoesNotContain(Data.List(), path => path.EndsWith(".damaged"));
+            saved = loaded;
+        }
+    }
+
     [Theory]
     [InlineData(28, "disk is full")]
     [InlineData(unchecked((int)0x80070070), "disk is full")]
@@ -240,6 +267,13 @@ public sealed class StorageTests : FoundationTest
     }
 
     private void Pass() => Host.Advance(1);
+
+    private Dictionary<string, string> Contents() => storage.States[0].ToDictionary(pair => pair.Key, pair =>
+    {
+        var file = new MemoryStream();
+        storage.SlotSerializer.Serialize(pair.Value, file, secure: false);
+        return System.Text.Encoding.UTF8.GetString(file.ToArray());
+    });
 
     private void SaveTwice()
     {
