@@ -1,3 +1,4 @@
+using Content.Checks;
 using Content.Publisher;
 using Content.UI;
 using Core.Audio;
@@ -5,6 +6,7 @@ using Core.Utils;
 using Game.Controller;
 using Game.Controller.Locations;
 using Game.Data;
+using Game.Data.Tables;
 using Game.View.Locations;
 using Orvelle.Localization;
 using Orvelle.Persistence;
@@ -24,6 +26,9 @@ public static class GrumblewickGame
         PublisherSdk.RegisterAssets();
         foreach (var location in Locations.All)
             Scenes.Register(location.Name, LocationScenes.Of(location));
+
+        TableChecks.Current.Find = () =>
+            Scenes.Find<DataScope>() is { IsBuilt: true } data ? DesignRules.Check(new ScopeDesign(data.Scope)) : [];
 
         PublisherSdk.Plugin.Instantiate();
         Scenes.Register(FirstSceneName, new Template(FirstScene));

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Content.Checks;
 using Engine.Headless;
 using Game.Controller;
 using Game.Controller.Locations;
@@ -15,7 +16,7 @@ namespace Content.Headless;
 /// <summary>
 /// The whole game without a window, for tests and tools. Change the settings or the clock first, then <see cref="Launch"/>.
 /// </summary>
-public class HeadlessGame : HeadlessHost
+public class HeadlessGame : HeadlessHost, IDesign
 {
     [SetsRequiredMembers]
     public HeadlessGame(ulong seed = 1, IFileSystem? data = null, IFileSystem? content = null) : base(seed, data, content)

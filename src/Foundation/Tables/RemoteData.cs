@@ -180,9 +180,11 @@ public abstract class RemoteData : Asset
         }
         catch (Exception exception)
         {
-            LogError(TableException.Explain(exception, table) is { } broken
-                ? $"{source}, row {broken.Row + 1}: {broken.Message}"
-                : $"{source}: {exception}");
+            LogError(exception is InvalidDataException
+                ? $"{source} is refused: {exception.Message}"
+                : TableException.Explain(exception, table) is { } broken
+                    ? $"{source}, row {broken.Row + 1}: {broken.Message}"
+                    : $"{source}: {exception}");
             return false;
         }
     }

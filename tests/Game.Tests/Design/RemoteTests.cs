@@ -1,7 +1,9 @@
 using Content;
 using Core.Time;
+using Engine;
 using Game.Controller.Bank;
 using Game.Controller.Schedule;
+using Game.Controller.Units;
 using Game.Data.Modules;
 using Game.Data.RemoteBalance;
 using Game.Data.Schedule;
@@ -12,27 +14,62 @@ namespace Game.Tests.Design;
 public sealed class RemoteTests
 {
     private const string Tsv = "text/tab-separated-values";
+    private const string Shifted = "the shipped timetable, with cooking an hour later";
+
+    private static readonly string ShippedSchedule = DiskFileSystem.ShippedContent.ReadText("tables/schedule.tsv");
 
     [Theory]
-    [InlineData(200, Tsv, "Location|Job|Begin|End\nMossyHollow|Meal|01:00|02:00", true)]
-    [InlineData(500, Tsv, "Location|Job|Begin|End\nMossyHollow|Meal|01:00|02:00", false)]
+    [InlineData(200, Tsv, Shifted, true)]
+    [InlineData(500, Tsv, Shifted, false)]
     [InlineData(200, "text/html", "<html>Please log in</html>", false)]
+    [InlineData(200, $"{Tsv}; charset=utf-8", Shifted, false)]
     [InlineData(200, Tsv, "Oops", false)]
     [InlineData(200, Tsv, "a|b|c|d\ne|f|g|h", false)]
+    [InlineData(200, Tsv, "Location|Job|Begin|End\nMossyHollow|Meal|01:00|02:00", false)]
     public void A_fetched_table_replaces_the_shipped_one_only_when_it_is_sound(int status, string type, string body, bool isTaken)
     {
-        using var server =
-            new LoopbackServer(request => request.Path == "/schedule.tsv" ? new(EditedContent.Text(body), status, type) : new(Status: 404));
+        var text = body == Shifted ? ShippedSchedule.Replace("Cooking\t04:00", "Cooking\t05:00") : EditedContent.Text(body);
+        using var server = new LoopbackServer(request => request.Path == "/schedule.tsv" ? new(text, status, type) : new(Status: 404));
         using var game = new TestGame { IsBare = true };
         game.Settings["tablesUrl"] = server.Url;
 
         game.Launch();
 
         Assert.Equal(9, server.Requests.Count);
-        Assert.Equal(isTaken, game.Get<ScheduleController>().Schedule.Count == 1);
-        Assert.Equal(!isTaken, game.Get<ScheduleInfo>().TryGet(Locations.CinderCove, out _));
+        Assert.Equal(isTaken, CookingBegins(game) == TimeSpan.FromHours(5));
+        Assert.True(game.Get<ScheduleInfo>().TryGet(Locations.CinderCove, out _));
         Assert.True(game.Module(Modules.Reception).IsOwned.Value && game.Money > 0);
-        Assert.Contains("404", game.TakeComplaints());
+        var complaints = game.TakeComplaints();
+        Assert.Contains("404", complaints);
+        Assert.Equal(body.StartsWith("Location|"), complaints.Contains("schedule.tsv is refused: it breaks the rules that the tables keep"));
+        Assert.DoesNotContain("Override OnData", complaints);
+    }
+
+    [Theory]
+    [InlineData("units", -1)]
+    [InlineData("modules", 1e12)]
+    [InlineData("locations", -1)]
+    public void A_fetched_table_that_does_not_fit_the_others_is_refused_and_the_lodge_is_kept(string table, double factor)
+    {
+        using var game = TestGame.Bare();
+        game.Grant(Modules.Bed, 0);
+        var units = game.Get<UnitsController>();
+        units.Add(Units.Troll, persist: false);
+        units.Persist(units.Get(Units.Troll)[0]);
+        game.Run(2);
+        var (money, roll) = (game.Money, Roll());
+
+        var scaled = Scale(DiskFileSystem.ShippedContent.ReadText($"tables/{table}.tsv"), factor);
+        using var server = new LoopbackServer(request => request.Path == $"/{table}.tsv" ? new(scaled, 200, Tsv) : new(Status: 404));
+        game.Settings["tablesUrl"] = server.Url;
+        game.Relaunch();
+        game.Run(2);
+
+        Assert.Contains($"{server.Url}/{table}.tsv is refused: it breaks the rules that the tables keep", game.TakeComplaints());
+        Assert.Equal(roll, Roll());
+        Assert.InRange(game.Money, money - 50, money + 50);
+
+        string Roll() => string.Join(' ', game.Get<UnitsController>().All.Select(unit => unit.Descriptor.ToString()).Order());
     }
 
     [Fact]
@@ -99,6 +136,14 @@ public sealed class RemoteTests
         game.RunUntil("the balance is fed", () => game.Get<RemoteBalanceUpdateController>().IsFetchComplete.Value);
         Assert.Equal(price, Price(game, Modules.Room, 2));
     }
+
+    private static TimeSpan? CookingBegins(TestGame game) =>
+        game.Get<ScheduleInfo>().TryGet(Locations.MossyHollow, out var day) ? day.FirstOrDefault(job => job.Id == Jobs.Cooking)?.TimeBegin : null;
+
+    /// <summary>Every number in the table times the factor.</summary>
+    private static string Scale(string table, double factor) => System.Text.RegularExpressions.Regex.Replace(table, @"(?<=^|\t)-?\d+(\.\d+)?(?=\t|\r?$)",
+        number => (double.Parse(number.Value, System.Globalization.CultureInfo.InvariantCulture) * factor)
+            .ToString("R", System.Globalization.CultureInfo.InvariantCulture), System.Text.RegularExpressions.RegexOptions.Multiline);
 
     private static double Price(TestGame game, ModuleId module, int index) =>
         game.Get<ModulesInfo>().TryGet(Locations.MossyHollow, module, index, out var info)

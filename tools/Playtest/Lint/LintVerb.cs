@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Content;
+using Content.Checks;
 using Content.Headless;
 using Game.Data.Quests;
 
@@ -11,13 +12,7 @@ internal static class LintVerb
     /// <summary>Each gives one line for each problem it finds in the running game.</summary>
     private static readonly Func<HeadlessGame, IEnumerable<string>>[] Rules =
     [
-        IdRules.Check,
-        ParamRules.Check,
-        ModuleRules.Check,
-        UnitRules.Check,
-        TimetableRules.Check,
-        QuestRules.Check,
-        RewardRules.Check,
+        .. DesignRules.All,
         TextRules.Check,
         PictureRules.Check,
         WindowRules.Check,

@@ -1,3 +1,4 @@
+using Content.Checks;
 using Content.Headless;
 using Core.Trade.View;
 

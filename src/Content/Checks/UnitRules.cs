@@ -1,9 +1,7 @@
-using Content;
-using Content.Headless;
 using Game.Data.Garbage;
 using Game.Data.Units;
 
-namespace Playtest.Lint;
+namespace Content.Checks;
 
 /// <summary>Every kind of unit must have a home and a limit that fits it, and needs that can be met in time.</summary>
 internal static class UnitRules
@@ -14,9 +12,9 @@ internal static class UnitRules
     /// <summary>A patient who is loaded from a save gets at least this share of the critical value.</summary>
     private const float RestoredSickness = 0.618034f;
 
-    public static IEnumerable<string> Check(HeadlessGame game) => LodgeSurvey.All(game).SelectMany(lodge =>
-        Kinds(game.Get<UnitsInfo>().TryGet(lodge.Id, out var kinds) ? kinds : [], lodge)
-            .Concat(Needs(game, lodge))
+    public static IEnumerable<string> Check(IDesign design) => LodgeSurvey.All(design).SelectMany(lodge =>
+        Kinds(design.Get<UnitsInfo>().TryGet(lodge.Id, out var kinds) ? kinds : [], lodge)
+            .Concat(Needs(design, lodge))
             .Select(problem => $"{lodge.Id.Name}: {problem}"));
 
     private static IEnumerable<string> Kinds(IReadOnlyList<UnitInfo> kinds, LodgeSurvey lodge)
@@ -46,9 +44,9 @@ internal static class UnitRules
             yield return "no guest can check in at the start";
     }
 
-    private static IEnumerable<string> Needs(HeadlessGame game, LodgeSurvey lodge)
+    private static IEnumerable<string> Needs(IDesign design, LodgeSurvey lodge)
     {
-        var table = game.Get<NecessitiesInfo>();
+        var table = design.Get<NecessitiesInfo>();
         foreach (var param in Params.Needs)
         {
             if (!table.TryGet(lodge.Id, param, out var need))
@@ -57,14 +55,14 @@ internal static class UnitRules
                 continue;
             }
 
-            var highestFatal = need.ThresholdCritical * (param == game.Get<InfirmaryInfo>().SickParamId ? RestoredSickness : 1);
+            var highestFatal = need.ThresholdCritical * (param == design.Get<InfirmaryInfo>().SickParamId ? RestoredSickness : 1);
             if (need.ThresholdFatal < NeedFloor || need.ThresholdFatal >= highestFatal)
                 yield return $"{param.Name} must turn fatal between {NeedFloor} and {highestFatal}";
             if (param == Params.Food && need.ThresholdCritical + 24 * need.Generation <= need.ThresholdFatal)
                 yield return "a guest who has just missed dinner can starve before the next";
         }
 
-        if (!game.Get<GarbageInfo>().TryGet(lodge.Id, out var garbage) || garbage.CleanerRate <= 0)
+        if (!design.Get<GarbageInfo>().TryGet(lodge.Id, out var garbage) || garbage.CleanerRate <= 0)
             yield return "litter needs a row with a positive cleaner rate";
         else if (garbage.UseDuration.TotalSeconds + lodge.AtMost(Params.CleanDuration) <= 0)
             yield return "the best brooms make cleaning take no time";

@@ -1,18 +1,16 @@
-using Content;
-using Content.Headless;
 using Game.Data.ModuleResearch;
 using Game.Data.Modules;
 
-namespace Playtest.Lint;
+namespace Content.Checks;
 
 /// <summary>The module table must cover the floor plans, and everything in it must be within a player's reach.</summary>
 internal static class ModuleRules
 {
-    public static IEnumerable<string> Check(HeadlessGame game) => LodgeSurvey.All(game).SelectMany(lodge =>
+    public static IEnumerable<string> Check(IDesign design) => LodgeSurvey.All(design).SelectMany(lodge =>
         lodge.Modules.SelectMany(module => Grades(module).Select(problem => $"{module.Descriptor} {problem}"))
-            .Concat(Strays(game.Get<ModulesInfo>(), lodge))
+            .Concat(Strays(design.Get<ModulesInfo>(), lodge))
             .Concat(Supplies(lodge))
-            .Concat(Research(game.Get<ResearchModulesInfo>(), lodge))
+            .Concat(Research(design.Get<ResearchModulesInfo>(), lodge))
             .Select(problem => $"{lodge.Id.Name}: {problem}"));
 
     private static IEnumerable<string> Grades(LodgeSurvey.Entry module)

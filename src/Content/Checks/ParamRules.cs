@@ -1,20 +1,18 @@
-using Content;
-using Content.Headless;
 using Game.Data.Locations;
 using Game.Data.Params;
 
-namespace Playtest.Lint;
+namespace Content.Checks;
 
 /// <summary>Each param must be of the kind, and saved in the way, that the rules which use it count on.</summary>
 internal static class ParamRules
 {
-    public static IEnumerable<string> Check(HeadlessGame game)
+    public static IEnumerable<string> Check(IDesign design)
     {
-        var table = game.Get<ParamsInfo>();
-        var root = game.Get<LocationsInfo>().RootParamIds.ToList();
+        var table = design.Get<ParamsInfo>();
+        var root = design.Get<LocationsInfo>().RootParamIds.ToList();
         var headCounts = Groups.All.SelectMany(group => new[] { group.CountParamId, group.CapacityParamId }).ToHashSet();
         var exits = Groups.All.Select(group => group.ExitsCountParamId).ToHashSet();
-        var targets = LodgeSurvey.All(game).SelectMany(lodge => lodge.Modules).SelectMany(module => module.Grades)
+        var targets = LodgeSurvey.All(design).SelectMany(lodge => lodge.Modules).SelectMany(module => module.Grades)
             .SelectMany(grade => grade.BeforeEffects.Concat(grade.SinceGradingEffects)).Select(effect => effect.ParamId).ToHashSet();
 
         foreach (var id in Params.All)

@@ -1,26 +1,24 @@
-using Content;
-using Content.Headless;
 using Game.Data.ModuleResearch;
 using Game.Data.Quests;
 using Game.Data.Quests.Infos;
 using Game.Data.Units;
 
-namespace Playtest.Lint;
+namespace Content.Checks;
 
 /// <summary>A quest that nothing can fulfil blocks its lodge's list for good.</summary>
 internal static class QuestRules
 {
-    public static IEnumerable<string> Check(HeadlessGame game)
+    public static IEnumerable<string> Check(IDesign design)
     {
-        foreach (var lodge in LodgeSurvey.All(game))
+        foreach (var lodge in LodgeSurvey.All(design))
         {
-            if (!game.Get<QuestsInfo>().TryGet(lodge.Id, out var quests))
+            if (!design.Get<QuestsInfo>().TryGet(lodge.Id, out var quests))
                 yield return $"{lodge.Id.Name} has no quests";
 
             foreach (var (index, quest) in (quests ?? []).Index())
             {
                 var subject = $"{lodge.Id.Name}: quest {index + 1} ({quest.LocalizationId})";
-                if (quest.GoalInfo is ParamGoalInfo goal && BestResult(game, lodge, quest.EntityInfo, goal) is var best
+                if (quest.GoalInfo is ParamGoalInfo goal && BestResult(design, lodge, quest.EntityInfo, goal) is var best
                     && best < goal.Value)
                     yield return $"{subject} asks for {goal.Value}, but only {best} can be reached";
                 if (quest is { EntityInfo: ModuleEntityInfo, GoalInfo: ParamGoalInfo { Type: ParamGoalInfo.AggregatorType.Sum } })
@@ -31,11 +29,11 @@ internal static class QuestRules
         }
     }
 
-    private static double BestResult(HeadlessGame game, LodgeSurvey lodge, IEntityInfo entity, ParamGoalInfo goal)
+    private static double BestResult(IDesign design, LodgeSurvey lodge, IEntityInfo entity, ParamGoalInfo goal)
     {
         if (entity is ModuleEntityInfoBase modules)
         {
-            var research = game.Get<ResearchModulesInfo>();
+            var research = design.Get<ResearchModulesInfo>();
             return lodge.Modules
                 .Where(module => modules.Match(module.Descriptor.Id))
                 .Where(module => entity is not ModuleEntityResearchInfo || research.TryGet(lodge.Id, module.Descriptor, out _))
@@ -49,7 +47,7 @@ internal static class QuestRules
             return double.PositiveInfinity;
         return Groups.All.FirstOrDefault(group => group.CountParamId == goal.ParamId) is { } counted
             ? Math.Min(
-                game.Get<UnitsInfo>().Get(lodge.Id, counted).Sum(kind => kind.AmountMax),
+                design.Get<UnitsInfo>().Get(lodge.Id, counted).Sum(kind => kind.AmountMax),
                 counted.CapacityParamId is { } places ? lodge.AtMost(places) : double.PositiveInfinity)
             : lodge.AtMost(goal.ParamId);
     }

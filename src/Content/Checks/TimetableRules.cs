@@ -1,21 +1,19 @@
-using Content;
-using Content.Headless;
 using Game.Data.Carts;
 using Game.Data.Items;
 using Game.Data.Schedule;
 
-namespace Playtest.Lint;
+namespace Content.Checks;
 
 /// <summary>A lodge's day must hold every job that its rooms and carts wait for.</summary>
 internal static class TimetableRules
 {
-    public static IEnumerable<string> Check(HeadlessGame game) =>
-        LodgeSurvey.All(game).SelectMany(lodge => Check(game, lodge).Select(problem => $"{lodge.Id.Name}: {problem}"));
+    public static IEnumerable<string> Check(IDesign design) =>
+        LodgeSurvey.All(design).SelectMany(lodge => Check(design, lodge).Select(problem => $"{lodge.Id.Name}: {problem}"));
 
-    private static IEnumerable<string> Check(HeadlessGame game, LodgeSurvey lodge)
+    private static IEnumerable<string> Check(IDesign design, LodgeSurvey lodge)
     {
-        var day = game.Get<ScheduleInfo>().TryGet(lodge.Id, out var rows) ? rows : [];
-        var carts = game.Get<CartsInfo>().Get(lodge.Id);
+        var day = design.Get<ScheduleInfo>().TryGet(lodge.Id, out var rows) ? rows : [];
+        var carts = design.Get<CartsInfo>().Get(lodge.Id);
         List<JobId> needed = [Jobs.Sleep, Jobs.Departure, Jobs.Removal, .. carts.SelectMany(cart => cart.ActiveJobs)];
         if (lodge.Has(Modules.VisitPlace))
             needed.Add(Jobs.Visiting);
@@ -37,7 +35,7 @@ internal static class TimetableRules
 
         foreach (var item in Items.All.Where(item => item != Items.Towel || lodge.Has(Modules.Laundry)))
         {
-            if (!game.Get<ItemsInfo>().TryGet(lodge.Id, item, out _))
+            if (!design.Get<ItemsInfo>().TryGet(lodge.Id, item, out _))
                 yield return $"the item table lacks {item.Name}";
         }
     }

@@ -1,13 +1,11 @@
-using Content;
-using Content.Headless;
 using Game.Data.Locations;
 using Game.Data.Modules;
 using Game.Data.Params;
 
-namespace Playtest.Lint;
+namespace Content.Checks;
 
 /// <summary>A lodge's floor plan joined with its rows of the module table.</summary>
-internal sealed class LodgeSurvey
+public sealed class LodgeSurvey
 {
     private readonly List<Entry> modules = [];
 
@@ -21,8 +19,8 @@ internal sealed class LodgeSurvey
 
     public IReadOnlyList<Entry> Modules => modules;
 
-    public static IEnumerable<LodgeSurvey> All(HeadlessGame game) =>
-        Locations.All.Select(id => new LodgeSurvey(id, game.Get<ModulesInfo>()));
+    public static IEnumerable<LodgeSurvey> All(IDesign design) =>
+        Locations.All.Select(id => new LodgeSurvey(id, design.Get<ModulesInfo>()));
 
     public bool Has(ModuleId? id) => modules.Exists(module => module.Descriptor.Id == id);
 

@@ -1,5 +1,3 @@
-using Content;
-using Content.Headless;
 using Core.Random;
 using Game.Data.Arena;
 using Game.Data.Chests;
@@ -7,17 +5,17 @@ using Game.Data.Gifts;
 using Game.Data.Locations;
 using Game.Data.RealEvents;
 
-namespace Playtest.Lint;
+namespace Content.Checks;
 
 /// <summary>Chances must add up, and events and the arena must have what they open.</summary>
 internal static class RewardRules
 {
-    public static IEnumerable<string> Check(HeadlessGame game)
+    public static IEnumerable<string> Check(IDesign design)
     {
-        if (!SumsToOne(game.Get<GiftsInfo>().GiftInfos))
+        if (!SumsToOne(design.Get<GiftsInfo>().GiftInfos))
             yield return "The chances of the gifts do not sum to 1";
 
-        foreach (var chest in game.Get<ChestsInfo>().All)
+        foreach (var chest in design.Get<ChestsInfo>().All)
         {
             if (!SumsToOne(chest.RewardsInfo))
                 yield return $"The chances of {chest.Id.Name} do not sum to 1";
@@ -25,14 +23,14 @@ internal static class RewardRules
                 yield return $"{chest.Id.Name} names a rarity twice";
         }
 
-        var chain = game.Get<LocationsInfo>().All;
-        foreach (var mechanic in game.Get<RealEventsInfo>().Infos.Select(info => info.MechanicInfo).OfType<RealEventLocationInfo>())
+        var chain = design.Get<LocationsInfo>().All;
+        foreach (var mechanic in design.Get<RealEventsInfo>().Infos.Select(info => info.MechanicInfo).OfType<RealEventLocationInfo>())
         {
             if (chain.SkipWhile(row => row.Id != mechanic.LocationId).Any(row => row.IsListed))
                 yield return $"{mechanic.LocationId.Name} belongs to an event, so its row must be unlisted and below the listed ones";
         }
 
-        foreach (var location in Locations.All.Where(location => !game.Get<FightingArenaInfo>().TryGet(location, ArenaModes.Off, out _)))
+        foreach (var location in Locations.All.Where(location => !design.Get<FightingArenaInfo>().TryGet(location, ArenaModes.Off, out _)))
             yield return $"{location.Name} has no arena mode 'Off'";
     }
 
