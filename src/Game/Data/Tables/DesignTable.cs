@@ -5,6 +5,8 @@ namespace Game.Data.Tables;
 /// <summary>A table that designers edit. A text that cannot be used as a whole leaves the records that were read before.</summary>
 public abstract class DesignTable<TRecord> : RemoteData
 {
+    private const int ProblemsNamed = 3;
+
     private TRecord[] records = [];
     private bool isReadingShipped;
 
@@ -40,11 +42,30 @@ public abstract class DesignTable<TRecord> : RemoteData
         if (read.Length == 0 && sheet.Rows.Any())
             throw sheet.Titles.Fatal("No row below it can be read");
 
-        if (read.Length == records.Length)
-            read.CopyTo(records, 0);
-        else
-            records = read;
-        Recache();
+        if (isReadingShipped || TableChecks.Current.Find is not { } check)
+        {
+            Replace(read);
+            return;
+        }
+
+        // Rows that read well can still ruin a game, and the save that it writes, if they do not fit the other tables.
+        var (before, known) = (records.ToArray(), check().ToHashSet());
+        Replace(read);
+        List<string> problems;
+        try
+        {
+            problems = [.. check().Where(problem => !known.Contains(problem)).Take(ProblemsNamed)];
+        }
+        catch
+        {
+            Replace(before);
+            throw;
+        }
+
+        if (problems.Count == 0)
+            return;
+        Replace(before);
+        throw new InvalidDataException($"it breaks the rules that the tables keep: {string.Join("; ", problems)}");
     }
 
     /// <exception cref="TableException">The table cannot be used at all.</exception>
@@ -60,6 +81,15 @@ public abstract class DesignTable<TRecord> : RemoteData
         .Index()
         .GroupBy(entry => locationOf(entry.Item))
         .ToDictionary(run => run.Key, IReadOnlyList<TRecord> (run) => new ArraySegment<TRecord>(records, run.First().Index, run.Count()));
+
+    private void Replace(TRecord[] read)
+    {
+        if (read.Length == records.Length)
+            read.CopyTo(records, 0);
+        else
+            records = read;
+        Recache();
+    }
 
     protected sealed override void LoadShipped()
     {
