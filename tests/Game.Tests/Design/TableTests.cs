@@ -3,6 +3,7 @@ using Game.Data.Garbage;
 using Game.Data.Locations;
 using Game.Data.Modules;
 using Game.Data.Schedule;
+using Game.Data.Tables;
 using Game.Data.Units;
 
 namespace Game.Tests.Design;
@@ -38,6 +39,7 @@ public sealed class TableTests
     {
         using var game = TestGame.Bare();
         var table = game.Get<ModulesInfo>();
+        TableChecks.Current.Find = null;
 
         table.OnData(EditedContent.Cells(
             ModuleSections,
@@ -69,6 +71,7 @@ public sealed class TableTests
     {
         using var game = TestGame.Bare();
         var (locations, units, garbage) = (game.Get<LocationsInfo>(), game.Get<UnitsInfo>(), game.Get<GarbageInfo>());
+        TableChecks.Current.Find = null;
 
         locations.OnData(
             EditedContent.Cells("|||||||||", "|||||||GuestsExits||", "MossyHollow|1000|5|120|3||1.5%|2500|x|true", "CinderCove|||||||||"));
