@@ -74,9 +74,10 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
         // With the wrong key every file fails; moving them aside would start a new game over the player's progress.
         if (loaded.Count == 0 && unreadable.Any(file => file.Problem is SlotKeyException))
             throw new SlotKeyException($"The key opens none of the {unreadable.Count} saved files");
-        foreach (var (path, problem) in unreadable.Where(file => file.Problem is not UnknownSlotException))
+        foreach (var (path, problem) in unreadable)
         {
-            if (damaged.Add(path))
+            Log.Exception(problem, path);
+            if (problem is not UnknownSlotException && damaged.Add(path))
                 Log.Guard(() => MoveAsideIfDamaged(path));
         }
 
@@ -118,7 +119,7 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
         return [.. byExtension[targetExtension], .. byExtension[BackupExtension]];
     }
 
-    /// <returns>What went wrong, or none.</returns>
+    /// <returns>What went wrong, or none. It is logged once it is known whether the key is to blame.</returns>
     private Exception? TryLoad(string path, string fullName)
     {
         Say($"loading {path}");
@@ -129,7 +130,6 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
         }
         catch (Exception exception)
         {
-            Log.Exception(exception, path);
             return exception;
         }
 

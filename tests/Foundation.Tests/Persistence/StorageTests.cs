@@ -157,7 +157,7 @@ public sealed class StorageTests : FoundationTest
         Data.WriteText("Diary.slot", damaged);
 
         Assert.Equal((1, 2), Reopen(crash: true));
-        AssertLogged(LogKind.Error, logged);
+        Assert.Contains(Host.Entries, entry => entry.IsError && entry.Message.Contains(logged));
         AssertLogged(LogKind.Warning, "Diary.slot.damaged");
 
         Progress();

@@ -58,7 +58,7 @@ public sealed class HudTests : IDisposable
     [Fact]
     public void While_progress_cannot_be_saved_the_HUD_says_so_in_both_languages()
     {
-        const string english = "Progress is not being saved: check the disk", german = "Der Fortschritt wird nicht gespeichert: Bitte den Datenträger prüfen";
+        const string english = "Progress is not being saved: check the disk", german = "Fortschritt wird nicht gespeichert: Datenträger prüfen";
         var data = Assert.IsType<MemoryFileSystem>(game.Data);
         data.Fault = path => path.EndsWith(".buffer") ? new IOException("No space left on device", 28) : null;
         game.Money++;

@@ -71,7 +71,9 @@ public sealed class JsonSlotSerializer(string securityKey) : ISlotSerializer
         }
         catch (Exception exception)
         {
-            Report(exception, "deserializing", dst);
+            // Whether another key is a fault, only the reader of all the files can tell.
+            if (exception is not SlotKeyException)
+                Report(exception, "deserializing", dst);
             if (throwOnError)
                 throw;
             return false;
