@@ -1,17 +1,33 @@
+using Testing;
+
 namespace Foundation.Tests;
 
-/// <summary>Gives each test a world of its own, with empty data and content folders in memory.</summary>
+/// <summary>
+/// Gives each test a world of its own, with an empty content folder in memory and an empty data folder in memory or on the disk.
+/// </summary>
 public abstract class FoundationTest : IDisposable
 {
-    protected FoundationTest() => Host = new HeadlessHost(data: Data, content: Content);
+    private readonly TempFolder? folder;
 
+    protected FoundationTest(bool onDisk = false)
+    {
+        folder = onDisk ? new TempFolder() : null;
+        Host = new HeadlessHost(data: folder is null ? Data : new DiskFileSystem(folder.Path), content: Content);
+    }
+
+    /// <summary>The data folder, unless the test is on the disk.</summary>
     protected MemoryFileSystem Data { get; } = new();
+
     protected MemoryFileSystem Content { get; } = new();
     protected HeadlessHost Host { get; }
+
+    /// <summary>The folder on the disk that holds the data, for a test on the disk.</summary>
+    protected string FolderPath => folder?.Path ?? throw new InvalidOperationException("The test is not on the disk.");
 
     public void Dispose()
     {
         Host.Dispose();
+        folder?.Dispose();
         GC.SuppressFinalize(this);
     }
 

@@ -2,20 +2,13 @@ using Orvelle.Persistence;
 
 namespace Foundation.Tests.Persistence;
 
-public sealed class StorageTests : FoundationTest
+public sealed class StorageTests : StorageTest
 {
-    private Storage storage;
-
-    public StorageTests() => storage = Open();
-
-    private DiarySlot Diary => Assert.IsType<DiarySlot>(storage.Get<DiarySlot>());
-    private CounterSlot Harbor => Assert.IsType<CounterSlot>(storage.Get<CounterSlot>("North_Harbor"));
-
     [Fact]
     public void Only_changed_slots_are_written_each_period_even_while_the_game_is_paused()
     {
         FrameTime.Scale = 0;
-        Assert.True(storage.IsInitialized);
+        Assert.True(Storage.IsInitialized);
         Pass();
         Assert.Empty(Data.Files);
 
@@ -110,12 +103,12 @@ public sealed class StorageTests : FoundationTest
         Pass();
         Assert.Single(Host.Entries, entry => entry.Kind != LogKind.Info && entry.Message.Contains(logged));
         Assert.Single(Host.Entries, entry => entry.Message.Contains("progress is not being saved"));
-        Assert.Equal((true, false, true), (Diary.IsDirty(0), Harbor.IsDirty(0), storage.IsFailing.Value));
+        Assert.Equal((true, false, true), (Diary.IsDirty(0), Harbor.IsDirty(0), Storage.IsFailing.Value));
 
         Data.Fault = null;
         Pass();
 
-        Assert.False(storage.IsFailing.Value);
+        Assert.False(Storage.IsFailing.Value);
         AssertLogged(LogKind.Info, "progress is being saved again");
         Assert.Equal((3, 3), Reopen(crash: true));
     }
@@ -148,9 +141,6 @@ public sealed class StorageTests : FoundationTest
     [InlineData("garbage", "Unknown signature 67")]
     [InlineData("]0123456789abcdef", "first block is damaged")]
     [InlineData("""{"Entries": [{"Page": 7}, {"Page": 8}, {"Pa""", "deserializing Diary")]
-    [InlineData("{}", "no version mark")]
-    [InlineData("""{"Count": 3, "#": 0}""", "not DiarySlot's")]
-    [InlineData("""{"$type": "Foundation.Tests.Persistence.DiarySlot, Foundation.Tests", "#": 0, "Title": "x"}""", "at its root")]
     public void A_damaged_file_is_kept_aside_and_only_its_backup_is_loaded(string damaged, string logged)
     {
         SaveTwice();
@@ -163,41 +153,6 @@ public sealed class StorageTests : FoundationTest
         Progress();
         Assert.Equal((2, 3), Reopen(crash: false));
         Assert.Equal(damaged, Data.ReadText("Diary.slot.damaged"));
-    }
-
-    [Fact]
-    public void Each_damaged_copy_of_a_slot_is_kept_under_a_name_of_its_own()
-    {
-        SaveTwice();
-        Data.WriteText("Diary.slot", "first");
-        Reopen(crash: true);
-        Progress();
-        Pass();
-        Data.WriteText("Diary.slot", "second");
-
-        Assert.Equal((1, 3), Reopen(crash: true));
-        Assert.Equal(("first", "second"), (Data.ReadText("Diary.slot.damaged"), Data.ReadText("Diary.slot.2.damaged")));
-        AssertLogged(LogKind.Warning, "Diary.slot cannot be read and is kept as Diary.slot.2.damaged");
-    }
-
-    [Theory]
-    [InlineData("another key")]
-    [InlineData("")]
-    public void Saves_that_the_key_cannot_open_stop_the_start_and_stay_as_they_were(string key)
-    {
-        Host.Settings["securityKey"] = "the key";
-        Reopen(crash: false);
-        SaveTwice();
-        var before = Data.Files.ToDictionary(file => file.Key, file => Convert.ToHexString(file.Value));
-
-        Host.Settings["securityKey"] = key;
-        Host.Restart(crash: false);
-        Assert.Throws<SlotKeyException>(Open);
-        Host.Restart(crash: false);
-
-        Assert.Equal(before, Data.Files.ToDictionary(file => file.Key, file => Convert.ToHexString(file.Value)));
-        Host.Settings["securityKey"] = "the key";
-        Assert.Equal((2, 2), Reopen(crash: false));
     }
 
     [Fact]
@@ -230,9 +185,9 @@ public sealed class StorageTests : FoundationTest
     public void Deleted_saves_do_not_come_back_from_their_backups()
     {
         SaveTwice();
-        storage.Distributors[0].Delete();
+        Storage.Distributors[0].Delete();
 
-        Assert.True(storage.Distributors[0].IsLooping);
+        Assert.True(Storage.Distributors[0].IsLooping);
         Assert.Equal((0, 0), Reopen(crash: false));
     }
 
@@ -240,47 +195,9 @@ public sealed class StorageTests : FoundationTest
     public void A_migrator_raises_only_the_slots_of_its_version()
     {
         Harbor.Version = 3;
-        new FromThree().Migrate(storage.States[0]);
+        new FromThree().Migrate(Storage.States[0]);
 
         Assert.Equal((4, true, 0, false), (Harbor.Version, Harbor.IsDirty(0), Diary.Version, Diary.IsDirty(0)));
-    }
-
-    private static Storage Open()
-    {
-        var opened = new Storage();
-        opened.InitBegin().AddSlot(() => new DiarySlot()).AddSlot(_ => new CounterSlot())
-            .AddDistributor(new LocalDistributor(1, "slot")).InitEnd();
-        return opened;
-    }
-
-    private (int Entries, int Count) Reopen(bool crash)
-    {
-        Host.Restart(crash: crash);
-        storage = Open();
-        return (Diary.Entries.Count, Harbor.Count.Value);
-    }
-
-    private void Progress()
-    {
-        Diary.Entries.Add(new Entry());
-        Harbor.Count.Value++;
-    }
-
-    private void Pass() => Host.Advance(1);
-
-    private Dictionary<string, string> Contents() => storage.States[0].ToDictionary(pair => pair.Key, pair =>
-    {
-        var file = new MemoryStream();
-        storage.SlotSerializer.Serialize(pair.Value, file, secure: false);
-        return System.Text.Encoding.UTF8.GetString(file.ToArray());
-    });
-
-    private void SaveTwice()
-    {
-        Progress();
-        Pass();
-        Progress();
-        Pass();
     }
 
     private sealed class FromThree : VersionMigrator

@@ -51,7 +51,8 @@ public sealed class RemoteTests
     [InlineData("locations", -1)]
     public void A_fetched_table_that_does_not_fit_the_others_is_refused_and_the_lodge_is_kept(string table, double factor)
     {
-        using var game = TestGame.Bare();
+        using var folder = new TempFolder();
+        using var game = new TestGame(data: new DiskFileSystem(folder.Path)) { IsBare = true }.Launched();
         game.Grant(Modules.Bed, 0);
         var units = game.Get<UnitsController>();
         units.Add(Units.Troll, persist: false);

@@ -7,6 +7,7 @@ using Game.Data.Units;
 using Game.Data.Units.Profiles;
 using Newtonsoft.Json.Linq;
 using Orvelle.Persistence;
+using Testing;
 
 namespace Game.Tests.Design;
 
@@ -95,7 +96,8 @@ public sealed class SaveTests
     [Fact]
     public void A_key_that_opens_none_of_the_saves_stops_the_start_and_changes_no_file()
     {
-        using var game = TestGame.Bare();
+        using var folder = new TempFolder();
+        using var game = new TestGame(data: new DiskFileSystem(folder.Path)) { IsBare = true }.Launched();
         game.Money += 5;
         game.Run(2);
         game.Restart();

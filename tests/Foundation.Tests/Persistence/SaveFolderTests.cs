@@ -1,0 +1,82 @@
+using Orvelle.Persistence;
+
+namespace Foundation.Tests.Persistence;
+
+/// <summary>What the storage does with a real folder that holds what it did not write.</summary>
+public sealed class SaveFolderTests() : StorageTest(onDisk: true)
+{
+    private IFileSystem Files => Host.Data;
+
+    [Theory]
+    [InlineData("another key")]
+    [InlineData("")]
+    public void Saves_that_the_key_cannot_open_stop_the_start_and_stay_as_they_were(string key)
+    {
+        Host.Settings["securityKey"] = "the key";
+        Reopen(crash: false);
+        SaveTwice();
+        var before = Snapshot();
+
+        Host.Settings["securityKey"] = key;
+        Host.Restart(crash: false);
+        Assert.Throws<SlotKeyException>(Open);
+        Host.Restart(crash: false);
+
+        Assert.Equal(before, Snapshot());
+        Host.Settings["securityKey"] = "the key";
+        Assert.Equal((2, 2), Reopen(crash: false));
+    }
+
+    [Theory]
+    [InlineData("{}", "no version mark")]
+    [InlineData("""{"Count": 3, "#": 0}""", "not DiarySlot's")]
+    [InlineData("""{"$type": "Foundation.Tests.Persistence.DiarySlot, Foundation.Tests", "#": 0, "Title": "x"}""", "at its root")]
+    public void A_file_that_parses_but_is_not_its_slots_is_kept_aside_and_the_backup_is_loaded(string foreign, string logged)
+    {
+        SaveTwice();
+        Files.WriteText("Diary.slot", foreign);
+
+        Assert.Equal((1, 2), Reopen(crash: true));
+        AssertLogged(LogKind.Error, logged);
+        Progress();
+        Pass();
+
+        Assert.Equal((2, 3), Reopen(crash: true));
+        Assert.Equal(foreign, Files.ReadText("Diary.slot.damaged"));
+    }
+
+    [Fact]
+    public void Each_damaged_copy_of_a_slot_is_kept_under_a_name_of_its_own()
+    {
+        SaveTwice();
+        Files.WriteText("Diary.slot", "first");
+        Reopen(crash: true);
+        Progress();
+        Pass();
+        Files.WriteText("Diary.slot", "second");
+
+        Assert.Equal((1, 3), Reopen(crash: true));
+        Assert.Equal(("first", "second"), (Files.ReadText("Diary.slot.damaged"), Files.ReadText("Diary.slot.2.damaged")));
+        AssertLogged(LogKind.Warning, "Diary.slot cannot be read and is kept as Diary.slot.2.damaged");
+    }
+
+    [Fact]
+    public void A_buffer_that_is_a_folder_stops_only_its_slot_says_so_once_and_saving_resumes_when_it_is_gone()
+    {
+        SaveTwice();
+        var buffer = Directory.CreateDirectory(Path.Combine(FolderPath, "Diary.buffer"));
+        Progress();
+        Pass();
+        Pass();
+
+        Assert.Equal((true, false, true), (Diary.IsDirty(0), Harbor.IsDirty(0), Storage.IsFailing.Value));
+        Assert.Single(Host.Entries, entry => entry.IsError && entry.Message.Contains("Diary.buffer"));
+        buffer.Delete();
+        Pass();
+
+        Assert.False(Storage.IsFailing.Value);
+        Assert.Equal((3, 3), Reopen(crash: true));
+    }
+
+    private string[] Snapshot() => [.. Files.List().Select(path => $"{path} {Convert.ToHexString(Files.Read(path))}")];
+}
