@@ -11,10 +11,12 @@ public sealed class Storage : Asset, IInitIndicator
 
     private readonly ReactiveValue<bool> isInitialized = new();
     private readonly ReactiveValue<bool> isFailing = new();
-    private bool isFull;
     private readonly List<State> states = [];
     private readonly List<Distributor> distributors = [];
     private readonly Dictionary<int, VersionMigrator> migrators = [];
+
+    // Whether the medium has said since the last change of the failures that it is full, which the log then names.
+    private bool isFull;
 
     /// <summary>When files are written in the protected form. Only <see cref="Release"/> has an effect.</summary>
     [Flags]
