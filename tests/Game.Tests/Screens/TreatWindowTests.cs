@@ -13,6 +13,7 @@ using Game.UI.Arena;
 using Game.UI.Gifts;
 using Game.UI.IncomeMultiplier;
 using Game.UI.Schedule;
+using Game.Data.Params;
 using Game.UI.Shop;
 
 namespace Game.Tests.Screens;
@@ -28,7 +29,8 @@ public sealed class TreatWindowTests : SpendingTests
     public void The_gift_pays_what_it_shows_once_and_only_for_a_whole_video()
     {
         var window = OpenGift();
-        var shown = (double)window.AmountLabel.Arguments[0]!;
+        var shown = Gift.Money!.Amount;
+        Assert.Equal(Game.Get<ParamsInfo>().FormatMoney(shown), window.AmountLabel.Arguments[0]);
         WatchVideo(window.GetMoneyButton, toTheEnd: false);
         Assert.Equal(GiftState.Requested, Gift.State);
         Game.Grant(Modules.Wardrobe, level: 3);
