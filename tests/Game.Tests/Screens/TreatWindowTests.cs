@@ -124,7 +124,8 @@ public sealed class TreatWindowTests : SpendingTests
 
         House.Add(Units.FightPromoter, persist: true);
         Player.Click(Part(ArenaModes.MudWrestling.Name));
-        Assert.Contains("700", Window<FightingArenaModal>().ParamLabel.Text!.Text);
+        // A reward is signed as the effects beside it are.
+        Assert.EndsWith(" +700", Window<FightingArenaModal>().ParamLabel.Text!.PlainText);
 
         Game.SkipTo(19, 30);
         Game.RunUntil("the show is on", () => Game.Get<ScheduleController>().IsRunning(Jobs.Arena));
