@@ -123,7 +123,6 @@ public sealed class RealEventView : Component
     private void Offer(Action? journey, EventViewStyle style)
     {
         travel = journey;
-        Body?.Interactable = journey is not null;
         style.Apply(Title, Timer, Background);
         Badge.IsActive = isAtHome && data.Schedule.IsAvailable && !data.Mechanic.IsEnabled;
     }
