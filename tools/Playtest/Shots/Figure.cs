@@ -25,6 +25,10 @@ internal sealed record Figure(string Name, IReadOnlyList<Figure.Reading> Reading
             Read<UnitsStaffModal>(window => window.StaffCountUI.Label.PlainText),
             Read<StatisticsModal>(window => window.StaffCapacityLabel?.PlainText),
         ]),
+        new("the wage bill", [
+            Read<UnitsStaffModal>(window => window.SalaryLabel.Arguments[0] as string),
+            Read<StatisticsModal>(window => window.StaffIncomeLabel?.PlainText.Trim().TrimStart('-')),
+        ]),
     ];
 
     /// <summary>What disagrees with the top window's figures, each screen opened as the tour's other windows are, by its type.</summary>
