@@ -22,7 +22,7 @@ public sealed class IncomeBonus(string name) : Bonus(name)
     public float Rate { get; init; } = 1;
 
     public override string Format(string? format, string valueSeparator) =>
-        string.Format(format ?? "{0}", $"<sprite name=\"money_soft\">{valueSeparator} +{Rate - 1:P0}");
+        string.Format(format ?? "{0}", $"<sprite name=\"money_soft\">{valueSeparator} +{(Rate - 1.0).ToPercent()}");
 }
 
 /// <summary>A sum that is earned once.</summary>

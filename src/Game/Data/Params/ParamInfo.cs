@@ -83,7 +83,7 @@ public sealed class ParamInfo : Info<ParamId>
         ParamFormat.DurationColon => TimeUtility.FromSeconds(value).ToString("g"),
         ParamFormat.DurationCompact => FormatLargestUnit(value),
         ParamFormat.Duration => TimeUtility.FromSeconds(value).ToLocalized(),
-        ParamFormat.Percent => $"{value * 100:F0}%",
+        ParamFormat.Percent => value.ToPercent(),
         _ => value.ToString(UniversalFormat),
     };
 

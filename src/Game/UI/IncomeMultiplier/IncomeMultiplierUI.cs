@@ -58,7 +58,7 @@ public sealed class IncomeMultiplierUI : Component
         if (bonus is not IncomeBonusController)
             return;
         var rate = Bonuses.All.OfType<IncomeBonus>().Where(bonuses.IsActive).Aggregate(1f, (product, active) => product * active.Rate);
-        ShowRate($"{(rate - 1) * 100:0.##}%");
+        ShowRate((rate - 1.0).ToPercent());
     }
 
     protected override void OnStart()
