@@ -61,6 +61,7 @@ public sealed class BankWindowTests : SpendingTests
         Assert.Equal(money + shown * multiplier, Game.Money, 6);
         var toast = Scenes.FindAll<GameMessageUI>().Single(toast => toast.Message is IncomeMessage).TitleLabel!.PlainText;
         Assert.Equal(multiplier == 1 ? written : $"+{(shown * 2).ToPostfixNotation()}", toast);
+        Assert.Contains($"(Money, {shown * multiplier})", Assert.Single(Reported("Offline_Reward")));
 
         void RaiseTheIncome() =>
             Game.Location.RootModule.AddEffect("Windfall", new ParamEffect(Params.MoneyGeneration, isMultiplier: false, 5000));

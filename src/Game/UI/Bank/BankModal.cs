@@ -66,6 +66,9 @@ public sealed class BankModal : Component
     public string BankAvoidAccumulateLosses { get; init; } = "bank_avoid_negative_balance_title";
     public string ContinueGame { get; init; } = "bank_continue";
 
+    /// <summary>What closing the window pays, before the multiplier.</summary>
+    public BankReward Paid => settled ?? shown;
+
     private bool IsMultiplied => MathF.Abs(multiplier - 1) > Const.Tiny;
 
     public void SetReward(BankReward reward)
@@ -102,7 +105,7 @@ public sealed class BankModal : Component
 
     public void Apply()
     {
-        var reward = settled ?? shown;
+        var reward = Paid;
         if (!reward.Absence.IsVerified)
             return;
         foreach (var money in multiplier == 0 || IsUnloading ? [] : reward.Money)
