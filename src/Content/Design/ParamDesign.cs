@@ -28,9 +28,11 @@ public static class ParamDesign
         Params =
         [
             MoneySoft(),
-            Good(Params.MoneyGeneration, "income", precision: 1),
+            // Coins and what they come in at are written alike: 1.5K, 20M.
+            Good(Params.MoneyGeneration, "income", format: ParamFormat.PostfixNotation),
             Good(Params.Hard, "money_hard"),
-            Seconds(Params.BankDuration, "bank", ParamCharge.Positive),
+            // How long the till stays open is a promise, so it is written to the minute.
+            Seconds(Params.BankDuration, "bank", ParamCharge.Positive, ParamFormat.Duration),
             Seconds(Params.ResearchBonus, "research", ParamCharge.Positive),
             .. Supply(Params.Energy, Params.EnergyCapacity, "energy", Color.Hex(0xF6BE3C)),
             .. Supply(Params.Water, Params.WaterCapacity, "water", Color.Hex(0x55C8E8)),
@@ -85,19 +87,21 @@ public static class ParamDesign
     };
 
     // The icons carry their own colours, hence the white tint throughout.
-    private static ParamInfo Good(ParamId id, string icon, int precision = 0, ParamInfo.LinkedParam? link = null) => new()
-    {
-        Id = id,
-        Icon = Sprite.Icon(icon),
-        IconColor = Color.White,
-        Charge = ParamCharge.Positive,
-        Format = ParamFormat.GroupedPrecision,
-        Precision = precision,
-        Links = link is { } only ? [only] : [],
-    };
+    private static ParamInfo Good(
+        ParamId id, string icon, int precision = 0, ParamInfo.LinkedParam? link = null,
+        ParamFormat format = ParamFormat.GroupedPrecision) => new()
+        {
+            Id = id,
+            Icon = Sprite.Icon(icon),
+            IconColor = Color.White,
+            Charge = ParamCharge.Positive,
+            Format = format,
+            Precision = precision,
+            Links = link is { } only ? [only] : [],
+        };
 
-    private static ParamInfo Seconds(ParamId id, string icon, ParamCharge charge) =>
-        new() { Id = id, Icon = Sprite.Icon(icon), IconColor = Color.White, Charge = charge, Format = ParamFormat.DurationCompact };
+    private static ParamInfo Seconds(ParamId id, string icon, ParamCharge charge, ParamFormat format = ParamFormat.DurationCompact) =>
+        new() { Id = id, Icon = Sprite.Icon(icon), IconColor = Color.White, Charge = charge, Format = format };
 
     private static ParamInfo[] Supply(ParamId used, ParamId limit, string icon, Color color) =>
     [

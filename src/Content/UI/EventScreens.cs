@@ -36,7 +36,7 @@ public static class EventScreens
                 Column(Value(TextStyle.Light).Ref(out Label title), Value(TextStyle.LightCaption).Ref(out Label timer)).Gap(0).AtLeast(120),
                 IconButton("arrow_right", Looks.Gold, size: 44).Keep(out var go),
                 badge)
-            .Pad((1.5f * Step, Step)).Tall(64).Named("Event").Ref(out RoundedRect face);
+            .Pad((1.5f * Step, Step)).Tall(64).Named("Event").Ref(out RoundedRect face).Clickable().Ref(out Button body);
 
         return tile.With(new RealEventView
         {
@@ -45,6 +45,7 @@ public static class EventScreens
             Icon = icon,
             Background = face,
             TravelButton = go.Require<Button>(),
+            Body = body,
             Badge = badge,
             AnnouncementEventStyle = Style(Plum, canTravel: false),
             ActiveEventStyle = Style(Video.Darker(0.2f), canTravel: true),

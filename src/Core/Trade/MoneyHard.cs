@@ -1,3 +1,4 @@
+using Core.Extensions;
 using Newtonsoft.Json;
 
 namespace Core.Trade;
@@ -20,6 +21,8 @@ public sealed class MoneyHard(int amount = 0) : IMoney
     }
 
     public string Formatted => $"<style={Currency}>{Amount}</style>";
+
+    public string FormattedSigned => $"<style={Currency}>{$"{Amount}".Signed(Amount)}</style>";
 
     public IMoney Clone() => new MoneyHard(Amount);
 }

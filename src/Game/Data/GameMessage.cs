@@ -1,3 +1,4 @@
+using Core.Extensions;
 using Engine.Audio;
 using Orvelle.Localization;
 
@@ -30,7 +31,8 @@ public class IncomeMessage : GameMessage
 {
     public double Amount { get; set; }
 
-    public override string TitleText => Amount < 0 ? $"{Amount:F0}" : $"+{Math.Abs(Amount):F0}";
+    /// <summary>Written as coins are everywhere, and a gain with its sign.</summary>
+    public override string TitleText => Amount.ToPostfixNotation().Signed(Amount);
 
     public override string MessageText => Words;
 }

@@ -45,7 +45,10 @@ public sealed class RecordTests : IDisposable
         Assert.Equal(
             ">_< <color=#000000FF>-2</color>  <sprite color=#000000 name=food> <color=#FFFFFFFF>+3</color>  ",
             effects.FormatEffects(table, Color.White, Color.Black));
-        Assert.Equal("<sprite name=\"time\" tint=1><color=#FFFFFF> +2h away", new BonusRewardInfo(Perks.NightPorter).GetBonus(Color.White));
+        Assert.Equal("<sprite name=\"time\" tint=1><color=#FFFFFF> +2\u200Bh away", new BonusRewardInfo(Perks.NightPorter).GetBonus(Color.White));
+
+        // A share is written as the boost's badge writes it, whatever the language's own habit.
+        Assert.EndsWith("> +100%", new BonusRewardInfo(Perks.GoodReviews).GetBonus(Color.White));
     }
 
     [Theory]

@@ -1,10 +1,13 @@
 using Content;
+using Core.Extensions;
 using Core.Trade.UI;
 using Game.Controller.Bank;
 using Game.Controller.Params;
+using Game.Data;
 using Game.Data.Params;
 using Game.UI;
 using Game.UI.Bank;
+using Game.UI.Messages;
 
 namespace Game.Tests.Screens;
 
@@ -33,6 +36,35 @@ public sealed class BankWindowTests : SpendingTests
         Assert.Equal(crystals - price, Game.Crystals);
         Assert.False(Reward.IsAny);
         Assert.Contains($"(Balance, Positive),(Type, {type})", Assert.Single(Reported("Offline_Reward")));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_choice_pays_what_the_window_showed_at_the_click_though_the_income_rises_meanwhile(int multiplier)
+    {
+        var window = ComeBack();
+        StopTheClock();
+        var (shown, written, money) = (Reward.Money[0].Amount, window.RewardSoftLabel!.PlainText.Trim(), Game.Money);
+
+        if (multiplier == 1)
+        {
+            Player.Press(Key.Escape);
+            RaiseTheIncome();
+        }
+        else
+        {
+            WatchVideo(Offer(window, 2), meanwhile: RaiseTheIncome);
+        }
+
+        Window<HUDModal>();
+        Assert.Equal(money + shown * multiplier, Game.Money, 6);
+        var toast = Scenes.FindAll<GameMessageUI>().Single(toast => toast.Message is IncomeMessage).TitleLabel!.PlainText;
+        Assert.Equal(multiplier == 1 ? written : $"+{(shown * 2).ToPostfixNotation()}", toast);
+        Assert.Contains($"(Money, {shown * multiplier})", Assert.Single(Reported("Offline_Reward")));
+
+        void RaiseTheIncome() =>
+            Game.Location.RootModule.AddEffect("Windfall", new ParamEffect(Params.MoneyGeneration, isMultiplier: false, 5000));
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public sealed class EventScreenTests : PointerTests
 
         MoveClockTo(Party.StartDate);
         Assert.Equal(("Ends in 9d 23h", true), (Tile.Timer.Text, Tile.Badge.IsActive));
-        Assert.Equal(Locations.MidnightGarden, Journey());
+        Assert.Equal(Locations.MidnightGarden, Journey(byTheTile: true));
         Assert.Equal(("Go home", "9d 23h"), (Tile.Title.Text, Tile.Timer.Text));
         Assert.Equal(Locations.FrostfangPeak, Journey());
         Assert.False(Tile.Badge.IsActive);
@@ -79,9 +79,10 @@ public sealed class EventScreenTests : PointerTests
             CloseAll();
     }
 
-    private LocationId Journey()
+    /// <param name="byTheTile">Clicks the tile's words rather than its arrow.</param>
+    private LocationId Journey(bool byTheTile = false)
     {
-        Player.Click(Tile!.TravelButton);
+        Player.Click(byTheTile ? Tile!.Title : Tile!.TravelButton);
         Game.Run(2);
         CloseAll();
         return Game.Location.Info.Id;

@@ -177,6 +177,18 @@ public sealed class HudTests : IDisposable
         Assert.Empty(canvas.Children);
     }
 
+    [Fact]
+    public void A_floating_amount_gives_way_to_a_window_that_opens_over_it()
+    {
+        Find<RewardUIEffects>().Spawn(ParamDesign.Coins(211_968), 1, isSpawnRewardText: true);
+        game.Run(0.2);
+        Assert.EndsWith(" +212K", Assert.Single(Scenes.FindAll<RewardTextView>()).InfoText.Text);
+
+        Open(() => Dialog("ok", 400, Text("ok")));
+
+        Assert.Empty(Scenes.FindAll<RewardTextView>());
+    }
+
     [Theory]
     [InlineData(TradeButton.TradeAction.Pay)]
     [InlineData(TradeButton.TradeAction.PayIfAvailable)]

@@ -88,17 +88,20 @@ public sealed class LocationWindowTests : PointerTests
         FullHouse.Hire();
 
         Assert.True(Figure(books.StaffIncomeLabel) < wages);
-        Assert.Equal(Game.Param(Params.MoneyGeneration).Value, Figure(books.HourlyIncomeLabel), 0.01);
+        // Coins are written to whole ones below a thousand, so each figure may be half a coin out.
+        Assert.Equal(Game.Param(Params.MoneyGeneration).Value, Figure(books.HourlyIncomeLabel), 0.5);
         Assert.Equal(
             Figure(books.HourlyIncomeLabel),
             Figure(books.LocationBaseIncomeLabel, books.WardsDailyIncomeLabel, books.ServicesIncomeLabel, books.GuestsDailyIncomeLabel,
                 books.StaffDailyIncomeLabel),
-            0.05);
+            3);
         Assert.Equal(Game.Param(Params.Energy).Value, Figure(books.WardsEnergyLabel, books.ServicesEnergyLabel), 0.01);
         Assert.Equal(Game.Location.Get(Modules.Room).Count, Figure(books.WardsWaterLabel));
-        Assert.Equal(["-3.46", "0", "0"], new[] { -3.456, 0.004, -0.004 }.Select(amount => books.FormatMoney(amount).Split("> ")[1]));
+        Assert.Equal(
+            ["-3", "0", "0", "+0.5", "+1.17K"],
+            new[] { -3.456, 0.004, -0.004, 0.5, 1171.6 }.Select(amount => books.FormatMoney(amount).Split("> ")[1]));
 
-        static double Figure(params Label?[] labels) => labels.Sum(label => double.Parse(label!.PlainText));
+        static double Figure(params Label?[] labels) => labels.Sum(label => double.Parse(label!.PlainText.Replace("K", "e3")));
     }
 
     private static LocationCard Card(LocationId id) => Top.FindAllInChildren<LocationCard>().Single(card => card.Id == id);

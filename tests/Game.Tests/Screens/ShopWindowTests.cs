@@ -51,7 +51,9 @@ public sealed class ShopWindowTests : SpendingTests
             DoubleClick(Window<RewardModal>().TradeButton);
             foreach (var _ in card.RewardInfo.Enumerate())
             {
-                Assert.NotEmpty(Window<PurchaseModal>().RewardLabel!.Text);
+                var received = Window<PurchaseModal>();
+                Assert.NotEmpty(received.RewardLabel!.Text);
+                Assert.Equal(card.RewardIcon.Sprite, received.RewardImage!.Sprite);
                 Player.Press(Key.Escape);
             }
 

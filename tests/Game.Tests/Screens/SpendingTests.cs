@@ -40,11 +40,13 @@ public abstract class SpendingTests : PointerTests
     }
 
     /// <summary>Double-clicks the button, which must start one video and no more.</summary>
-    protected void WatchVideo(Component button, bool toTheEnd = true)
+    /// <param name="meanwhile">Happens while the video plays.</param>
+    protected void WatchVideo(Component button, bool toTheEnd = true, Action? meanwhile = null)
     {
         Game.RunUntil("a video has loaded", () => Game.Get<AdsController>().IsRewardedVideoAvailable);
         DoubleClick(button);
         Game.Run(1);
+        meanwhile?.Invoke();
         var video = Assert.Single(Scenes.FindAll<PlaceholderVideo>());
         if (!toTheEnd)
             Player.Click(video.SceneObject.FindInChildren<Button>()!);

@@ -13,6 +13,7 @@ using Game.UI.Arena;
 using Game.UI.Gifts;
 using Game.UI.IncomeMultiplier;
 using Game.UI.Schedule;
+using Game.Data.Params;
 using Game.UI.Shop;
 
 namespace Game.Tests.Screens;
@@ -28,7 +29,8 @@ public sealed class TreatWindowTests : SpendingTests
     public void The_gift_pays_what_it_shows_once_and_only_for_a_whole_video()
     {
         var window = OpenGift();
-        var shown = (double)window.AmountLabel.Arguments[0]!;
+        var shown = Gift.Money!.Amount;
+        Assert.Equal(Game.Get<ParamsInfo>().FormatMoney(shown), window.AmountLabel.Arguments[0]);
         WatchVideo(window.GetMoneyButton, toTheEnd: false);
         Assert.Equal(GiftState.Requested, Gift.State);
         Game.Grant(Modules.Wardrobe, level: 3);
@@ -122,7 +124,8 @@ public sealed class TreatWindowTests : SpendingTests
 
         House.Add(Units.FightPromoter, persist: true);
         Player.Click(Part(ArenaModes.MudWrestling.Name));
-        Assert.Contains("700", Window<FightingArenaModal>().ParamLabel.Text!.Text);
+        // A reward is signed as the effects beside it are.
+        Assert.EndsWith(" +700", Window<FightingArenaModal>().ParamLabel.Text!.PlainText);
 
         Game.SkipTo(19, 30);
         Game.RunUntil("the show is on", () => Game.Get<ScheduleController>().IsRunning(Jobs.Arena));

@@ -35,6 +35,11 @@ internal sealed class Album(DesktopHost host, DirectoryInfo folder)
         }
 
         Shoot(stop.Name);
+        foreach (var disagreement in Figure.CrossExamine(tour))
+        {
+            Console.WriteLine($"  {disagreement}");
+            Faults++;
+        }
     }
 
     public void Shoot(string name)

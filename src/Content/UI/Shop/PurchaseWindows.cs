@@ -37,10 +37,11 @@ public static class PurchaseWindows
     public static Template Purchase { get; } = new(() => Dialog(
             "shop_received",
             Width,
-            Centered(Popping(Icon("gift", 112)), Sparkles(playAtOnce: true).Fill(3 * Step)).Tall(144).Glowing(Good.Lighter(0.3f)),
+            Centered(Popping(Icon("gift", 112).Ref(out Image picture)), Sparkles(playAtOnce: true).Fill(3 * Step))
+                .Tall(144).Glowing(Good.Lighter(0.3f)),
             Value(TextStyle.Figure).Aligned(Align.Center).Ref(out Label worth),
             Acknowledgement())
-        .With(new PurchaseModal { RewardLabel = worth }));
+        .With(new PurchaseModal { RewardLabel = worth, RewardImage = picture }));
 
     public static Template Chest { get; } = new(() => Dialog(
             "shop_confirm",

@@ -24,13 +24,15 @@ public static class BoostWindow
             .With(new ShopModalOpener { Category = StoreCategory.Financial, SourceName = "Boost" });
         return RoundButton("multiplier", "boost_button").With(
             Chip(Plum, Value(TextStyle.OutlinedCaption).Ref(out Label rate)).Pin(Align.TopRight, 12, 8).Untouchable(),
-            Text("boost_forever", TextStyle.OutlinedCaption with { Color = Coins, Outline = 2.5f })
-                .Pin(Align.Bottom, y: Step / 2).Ref(out LocalizeText timer),
+            // A badge of its own, as the rate has, so that neither runs into the other or into the icon.
+            Chip(Plum, Text("boost_forever", TextStyle.OutlinedCaption with { Size = 12, Color = Coins }).Ref(out LocalizeText timer))
+                .Pin(Align.Bottom, y: Step / 2).Untouchable().Keep(out var timerBadge),
             shop,
             new IncomeMultiplierButton(),
             new IncomeMultiplierUI
             {
                 TimerLabel = timer,
+                TimerPanel = timerBadge,
                 UnlimitedTimerFormat = "boost_forever",
                 HideTimerLabelOnExpire = true,
                 MaxMultiplierLabel = rate,

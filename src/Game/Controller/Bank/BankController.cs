@@ -76,13 +76,16 @@ public sealed class BankController : IStartable
         .ToDictionary(counts => counts.Key, counts => counts.Sum());
 
     /// <summary>Pays the reward, its money multiplied, and ends the absence.</summary>
-    public void ApplyReward(float multiplier)
+    public void ApplyReward(float multiplier) => ApplyReward(reward.Value, multiplier);
+
+    /// <summary>Pays a reward of this absence as it was shown, though the income has changed since, and ends the absence.</summary>
+    public void ApplyReward(BankReward applied, float multiplier)
     {
-        var applied = reward.Value;
         foreach (var money in applied.Money)
         {
-            money.Amount *= multiplier;
-            trade.Earn(money);
+            var paid = money.Clone();
+            paid.Amount *= multiplier;
+            trade.Earn(paid);
         }
 
         foreach (var (unitId, count) in applied.UnitExitsCount)

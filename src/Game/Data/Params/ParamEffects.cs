@@ -21,7 +21,7 @@ public static class ParamEffectsExtensions
     /// <summary>One line of rich text, with the last effect first.</summary>
     public static string FormatEffects(this IEnumerable<ParamEffect> effects, ParamsInfo paramsInfo, Color positive, Color negative) =>
         string.Concat(effects.Reverse().Select(effect => paramsInfo.TryGet(effect.ParamId, out var info)
-            ? info.FormatLabel($"<color=#{(effect.Value >= 0 ? positive : negative).ToRgbaHex()}>{effect.Value:+#;-#;0}</color>  ")
+            ? info.FormatLabel($"<color=#{(effect.Value >= 0 ? positive : negative).ToRgbaHex()}>{info.FormatSigned(effect.Value)}</color>  ")
             : ""));
 
     internal static bool TryFind(this IReadOnlyList<ParamEffect> effects, ParamId? id, [NotNullWhen(true)] out ParamEffect? effect)

@@ -36,7 +36,7 @@ public sealed class FightingArenaModal : Component
         NoParamObject.IsActive = mode?.Money is null;
         if (mode is not null && mode.TryGetReward(out var reward))
             ParamLabel.Arguments =
-                [mode.Usage.FormatEffects(paramsInfo, style.PositiveTextColor, style.NegativeTextColor), reward.Formatted];
+                [mode.Usage.FormatEffects(paramsInfo, style.PositiveTextColor, style.NegativeTextColor), reward.FormattedSigned];
     }
 
     protected override void OnStart()

@@ -21,6 +21,10 @@ public sealed class BankModal : Component
     [Inject] private IMessageSender<GameMessage> rewardSender = null!;
     [Inject] private RewardUIEffects rewardUIEffects = null!;
     private float multiplier = 1;
+    private BankReward shown = BankReward.Empty;
+
+    /// <summary>What the window showed when the player chose; it is what they are paid, though the income moves on meanwhile.</summary>
+    private BankReward? settled;
 
     /// <summary>Gets the result's colour as argument 0.</summary>
     public LocalizeText? Description { get; init; }
@@ -62,10 +66,14 @@ public sealed class BankModal : Component
     public string BankAvoidAccumulateLosses { get; init; } = "bank_avoid_negative_balance_title";
     public string ContinueGame { get; init; } = "bank_continue";
 
+    /// <summary>What closing the window pays, before the multiplier.</summary>
+    public BankReward Paid => settled ?? shown;
+
     private bool IsMultiplied => MathF.Abs(multiplier - 1) > Const.Tiny;
 
     public void SetReward(BankReward reward)
     {
+        reward = shown = settled ?? reward;
         var coins = reward.Money.OfType<MoneyParam>().FirstOrDefault(money => money.Id == ParamIds.MoneySoft);
         // A cancelled loss is a negative zero, which would be written "-0".
         var result = (coins?.Amount ?? 0) * multiplier + 0.0;
@@ -97,7 +105,7 @@ public sealed class BankModal : Component
 
     public void Apply()
     {
-        var reward = bank.Reward.Value;
+        var reward = Paid;
         if (!reward.Absence.IsVerified)
             return;
         foreach (var money in multiplier == 0 || IsUnloading ? [] : reward.Money)
@@ -108,19 +116,33 @@ public sealed class BankModal : Component
             rewardSender.Send(message);
         }
 
-        bank.ApplyReward(multiplier);
+        bank.ApplyReward(reward, multiplier);
     }
 
     protected override void OnStart()
     {
         Bind(bank.Reward, SetReward);
+        modal.ListenWillHide(Settle);
         modal.ListenHidden(Apply);
         foreach (var offer in MultiplyButtons)
         {
+            Listen(offer.Button.OnTrading, Settle);
+            Listen(offer.Button.OnTraded, (_, success) => Unsettle(success));
             offer.Button.MoneyLabel?.SetArgument(1, offer.Multiplier.ToString("F0"));
             offer.Button.MoneyLabel?.SetArgument(2, ads.IsRewardedVideoBypass.Value ? "AdsBypass" : "Ads");
             Listen(offer.Button.OnPaid, () => SetMultiplier(offer.Multiplier));
         }
+    }
+
+    private void Settle() => settled ??= shown;
+
+    /// <summary>An offer that came to nothing leaves the figures free to follow the income again.</summary>
+    private void Unsettle(bool success)
+    {
+        if (success)
+            return;
+        settled = null;
+        SetReward(bank.Reward.Value);
     }
 
     private void ShowResult(double result)
@@ -138,7 +160,7 @@ public sealed class BankModal : Component
         NegativeHintUI?.IsActive = result < 0;
         RewardSoftLabel?.Color = color;
         RewardSoftLabel?.Text = paramsInfo.TryGet(ParamIds.MoneySoft, out var coins)
-            ? coins.FormatLabel((result > 0 ? "+" : "") + coins.FormatValue(result))
+            ? coins.FormatLabel(coins.FormatSigned(result))
             : result.ToString(Signed);
     }
 

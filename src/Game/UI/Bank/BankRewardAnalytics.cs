@@ -31,7 +31,15 @@ public sealed class BankRewardAnalytics : Component
             softMoneyAmount = reward.Money.Sum(money => money.Amount);
     }
 
-    private void Report() => analytics.LogEventAppAnalytics(
+    private void Report()
+    {
+        // The window pays what it showed at the player's choice, though the income has moved on since.
+        if (SceneObject.Find<BankModal>()?.Paid is { Money.Count: > 0 } paid)
+            softMoneyAmount = paid.Money.Sum(money => money.Amount);
+        Log();
+    }
+
+    private void Log() => analytics.LogEventAppAnalytics(
         "Offline_Reward",
         ("Balance", softMoneyAmount > 0 ? "Positive" : "Negative"),
         ("Type", multiplier switch { 1 => "Basic", 0 or 2 => "RV", 3 => "Crystals", _ => "" }),

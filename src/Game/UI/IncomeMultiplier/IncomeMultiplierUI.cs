@@ -14,6 +14,9 @@ public sealed class IncomeMultiplierUI : Component
     [Inject] private BonusesController bonuses = null!;
 
     public LocalizeText? TimerLabel { get; init; }
+
+    /// <summary>What shows and hides with the timer: its label, or a badge around it.</summary>
+    public SceneObject? TimerPanel { get => field ?? TimerLabel?.SceneObject; init; }
     public string UnlimitedTimerFormat { get; init; } = "";
     public bool HideTimerLabelOnExpire { get; init; }
     public Slider? TimerProgressBar { get; init; }
@@ -28,7 +31,7 @@ public sealed class IncomeMultiplierUI : Component
         ShopIndicator?.IsActive = !isActive;
         if (isActive)
             return;
-        TimerLabel?.SceneObject.IsActive = true;
+        TimerPanel?.IsActive = true;
         TimerLabel?.Id = UnlimitedTimerFormat;
     }
 
@@ -46,7 +49,7 @@ public sealed class IncomeMultiplierUI : Component
     {
         TimerLabel?.Id = remaining.ToString(@"hh\:mm\:ss");
         if (HideTimerLabelOnExpire)
-            TimerLabel?.SceneObject.IsActive = remaining > TimeSpan.Zero;
+            TimerPanel?.IsActive = remaining > TimeSpan.Zero;
         TimerProgressBar?.Value = (float)remaining.TotalSeconds;
     }
 
@@ -55,7 +58,7 @@ public sealed class IncomeMultiplierUI : Component
         if (bonus is not IncomeBonusController)
             return;
         var rate = Bonuses.All.OfType<IncomeBonus>().Where(bonuses.IsActive).Aggregate(1f, (product, active) => product * active.Rate);
-        ShowRate($"{(rate - 1) * 100:0.##}%");
+        ShowRate((rate - 1.0).ToPercent());
     }
 
     protected override void OnStart()

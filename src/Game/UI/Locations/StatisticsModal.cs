@@ -1,4 +1,5 @@
 using Common.UI;
+using Game.UI.Units;
 
 namespace Game.UI.Locations;
 
@@ -63,9 +64,13 @@ public sealed class StatisticsModal : Component
     /// <summary>What the named sources add to the param.</summary>
     public static double GetSummaryEffect(ParamAccumulator param, IEnumerable<string> sources) => sources.Sum(param.GetAddition);
 
-    public string FormatMoney(double amount) => Format(ParamIds.MoneySoft, amount, "+0.##;-0.##;0");
+    /// <summary>Coins with their sign, written as they are everywhere else.</summary>
+    public string FormatMoney(double amount) =>
+        paramsInfo.TryGet(ParamIds.MoneySoft, out var coins) ? coins.FormatLabel(coins.FormatSigned(amount)) : Format(null, amount, "+0.##;-0.##;0");
 
-    public string FormatParam(ParamId id, double amount) => Format(id, amount, "0.##;0.##;0");
+    /// <summary>What is used, without a sign, in the param's own format.</summary>
+    public string FormatParam(ParamId id, double amount) =>
+        paramsInfo.TryGet(id, out var info) ? info.FormatLabel(Math.Abs(amount)) : Format(id, amount, "0.##;0.##;0");
 
     public string Format(ParamId? id, double amount, string pattern) =>
         paramsInfo.TryGet(id, out var info) ? info.FormatLabel(amount.ToString(pattern)) : amount.ToString(pattern);
@@ -101,7 +106,7 @@ public sealed class StatisticsModal : Component
         ShowUse(energy, EnergyId, WardsEnergyLabel, ServicesEnergyLabel);
         ShowUse(water, WaterId, WardsWaterLabel, ServicesWaterLabel);
         ShowCount(WardsCapacityLabel, guestsCount, units.GetCapacity(GuestsGroup));
-        ShowCount(StaffCapacityLabel, staffCount, units.Info.Get(location.Info.Id, StaffGroup).Sum(kind => kind.AmountMax));
+        ShowCount(StaffCapacityLabel, staffCount, units.GetPlaces(StaffGroup, location));
         if (moneySoftGenerator is not null)
             ShowIncome(moneySoftGenerator);
     }

@@ -19,6 +19,9 @@ public sealed class GameMessageUI : UiComponent
     public Label? TitleLabel { get; init; }
     public Label? MessageLabel { get; init; }
 
+    /// <summary>What it tells of; the sender fills one object in anew for each toast, so only its kind is to be relied on.</summary>
+    public GameMessage? Message { get; private set; }
+
     public void Show(GameMessage message)
     {
         Fill(message);
@@ -45,6 +48,7 @@ public sealed class GameMessageUI : UiComponent
 
     private void Fill(GameMessage message)
     {
+        Message = message;
         Background?.Color = message.BackgroundColor;
         IconBackground?.Color = message.BackgroundIconColor;
         if (Icon is not null)

@@ -181,8 +181,11 @@ public sealed class ModuleUpgradeModal : Component
                 label.Show(effect.ParamId, effect.Value);
         }
 
-        SubmoduleUpgradeButton.SceneObject.IsActive = piece.IsNextGradeAvailable;
-        SubmoduleUpgradeButton.Money = piece.GetPrice() ?? (IMoney)new MoneyFree();
+        // A grade without a price is a fault of the table, which lint refuses; it is not given away.
+        var price = piece.GetPrice();
+        SubmoduleUpgradeButton.SceneObject.IsActive = piece.IsNextGradeAvailable && price is not null;
+        if (price is not null)
+            SubmoduleUpgradeButton.Money = price;
         MaxLevelPanel.IsActive = !piece.IsNextGradeAvailable;
         SubmoduleUpgradeLabel.Id = piece.Level.Value == 0 ? SubmoduleBuyFormat : SubmoduleUpgradeFormat;
         SubmoduleAreaEffectUI.IsActive = view.SceneObject.Find<ModuleArea>() is not null;

@@ -38,7 +38,8 @@ public sealed class ParamReadout : Component
     private void Show()
     {
         var value = param?.Value ?? 0;
-        Text.Arguments = [$"{(IsSigned && value > 0 ? "+" : "")}{param?.GetValueFormatted() ?? "0"}", limit?.GetValueFormatted() ?? "0"];
+        var written = param?.GetValueFormatted() ?? "0";
+        Text.Arguments = [IsSigned ? written.Signed(value) : written, limit?.GetValueFormatted() ?? "0"];
         Text.Text?.Color = value < 0 || value >= limit?.Value ? AlarmColor ?? normalColor : normalColor;
     }
 }

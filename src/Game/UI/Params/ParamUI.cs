@@ -38,10 +38,10 @@ public sealed class ParamUI : Component
         {
             paramsInfo.TryGet(id, out var info);
             var color = ChangeColor(isGood: gain > 0 != (info?.Charge == ParamCharge.Negative), darkChangeColors);
-            var sign = multiplier ? "x" : gain > 0 ? "+" : ZeroWidthSpace;
             var measure =
                 info is not null && info.TryGet(LinkedParamPurpose.Generator, out var rate) && paramsInfo.TryGet(rate, out _) ? rate : id;
-            text += $" <color=#{color.ToRgbHex()}>{sign}{FormatValue(measure, change)}";
+            var written = FormatValue(measure, change);
+            text += $" <color=#{color.ToRgbHex()}>{(multiplier ? $"x{written}" : gain > 0 ? written.Signed(change) : ZeroWidthSpace + written)}";
         }
 
         Label.Text = text;

@@ -27,6 +27,9 @@ public sealed class RealEventView : Component
 
     public required Button TravelButton { get; init; }
 
+    /// <summary>The whole tile, which leads where its button does.</summary>
+    public Button? Body { get; init; }
+
     /// <summary>Marks a running event that the player has not been to.</summary>
     public required SceneObject Badge { get; init; }
 
@@ -93,6 +96,8 @@ public sealed class RealEventView : Component
         var schedule = data.Schedule;
         isAtHome = locations.CurrentLocation.Value is { Info.IsListed: true };
         Listen(TravelButton.OnClick, () => travel?.Invoke());
+        if (Body is not null)
+            Listen(Body.OnClick, () => travel?.Invoke());
         Listen(Localizator.OnLanguageChanged, Localize);
         Listen(schedule.StartTime.OnChanged, UpdateTime);
         Listen(schedule.EndTime.OnChanged, UpdateTime);

@@ -20,6 +20,7 @@ public sealed class RewardUIEffects : Component
     [Inject] private AudioController audioController = null!;
     [Inject] private Scope container = null!;
     [Inject] private RewardUIEffectsCanvas canvas = null!;
+    [Inject] private IModalsController modals = null!;
 
     public IReadOnlyList<Effect> RewardEffects { get; init; } = [];
     public IReadOnlyList<RewardTextData> RewardTextDatas { get; init; } = [];
@@ -70,6 +71,19 @@ public sealed class RewardUIEffects : Component
         }
     }
 
+    /// <summary>Some window besides the HUD at the bottom of the stack is open, and not on its way out as the one that paid is.</summary>
+    private bool IsOverAWindow()
+    {
+        var stack = modals.Stack;
+        for (var i = 1; i < stack.Count; i++)
+        {
+            if (stack[i] is not CanvasModal { IsHiding: true })
+                return true;
+        }
+
+        return false;
+    }
+
     private void Fly(TrailParticle trail, Vector3 destination, Action landed)
     {
         if (trail.Template?.Instantiate(canvas.SceneObject) is not { } particle)
@@ -95,9 +109,18 @@ public sealed class RewardUIEffects : Component
             return;
         var text = data.Template.Instantiate(canvas.SceneObject, container);
         text.SetReward(amount);
-        await Wait.Seconds(TextRestSeconds, DestroyToken);
-        text.SceneObject.TweenScale(0, data.ScaleDuration).Eased(Eases.OutSine);
-        text.SceneObject.TweenPosition(target.Position, data.MoveDuration).Eased(Eases.OutSine).OnComplete(text.SceneObject.Destroy);
+        var restEnd = FrameTime.Time + TextRestSeconds;
+        await Wait.Until(() => FrameTime.Time >= restEnd || IsOverAWindow(), DestroyToken);
+        if (!IsOverAWindow())
+        {
+            text.SceneObject.TweenScale(0, data.ScaleDuration).Eased(Eases.OutSine);
+            text.SceneObject.TweenPosition(target.Position, data.MoveDuration).Eased(Eases.OutSine).OnComplete(text.SceneObject.Destroy);
+            await Wait.Until(() => !text.SceneObject.IsAlive() || IsOverAWindow(), DestroyToken);
+        }
+
+        // The amount lies over the middle of the screen, where the words of a window that opens meanwhile are.
+        if (text.SceneObject.IsAlive())
+            text.SceneObject.Destroy();
     }
 
     /// <param name="ParamId">Matched by its name against the money's param, or else its currency.</param>

@@ -54,7 +54,13 @@ public sealed class ShopModal : Component
     public bool ReceiveReward(RewardMessage message)
     {
         // The parts of a complex reward follow as messages of their own.
-        if (message.Info is not ComplexRewardInfo)
+        if (message.Info is ComplexRewardInfo)
+            return false;
+        // The card of a bonus or a skin has gone by the time the reward arrives.
+        var card = SceneObject.FindAllInChildren<RewardUI>(includeInactive: true).FirstOrDefault(card => card.RewardInfo.Enumerate().Contains(message.Info));
+        if (card?.RewardIcon.Sprite is { } icon)
+            modals.Show<PurchaseModal>(message.Info, new PurchasePicture(icon));
+        else
             modals.Show<PurchaseModal>(message.Info);
         return false;
     }

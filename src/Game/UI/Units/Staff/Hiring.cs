@@ -1,8 +1,17 @@
 namespace Game.UI.Units;
 
+/// <summary>Who a lodge can employ. The staff window and the accounts count places by these, so that they agree.</summary>
 internal static class Hiring
 {
     /// <summary>The kinds of the group that this lodge employs at all, and whose home is built.</summary>
     public static IEnumerable<UnitInfo> GetHireable(this UnitsController units, UnitsGroup group, LocationController location) =>
         units.Infos.Where(kind => kind.AmountMax >= 1 && kind.Group <= group && location.GetOwned(kind.HomeModuleId).Any());
+
+    /// <summary>How many of the kind the lodge has room for now.</summary>
+    public static int GetPlaces(this UnitsController units, UnitInfo kind) =>
+        units.TryGetCapacity(kind.Group, out var capacity) ? (int)capacity.Value : kind.AmountMax;
+
+    /// <summary>The places of every kind that can be hired now.</summary>
+    public static int GetPlaces(this UnitsController units, UnitsGroup group, LocationController location) =>
+        units.GetHireable(group, location).Sum(units.GetPlaces);
 }

@@ -87,13 +87,13 @@ public sealed class UnitStaffUI : Component
 
     private void UpdateUI()
     {
-        var (count, capacity) = (units.Get(UnitInfo.Id).Count, (int)(unitCapacity?.Value ?? UnitInfo.AmountMax));
+        var (count, capacity) = (units.Get(UnitInfo.Id).Count, units.GetPlaces(UnitInfo));
         CountLabel.Arguments = [count, capacity];
         if (UnitInfo.StayEffects.TryGet(paramsInfo.GetLinked(ParamIds.MoneySoft, LinkedParamPurpose.Generator), out var salary))
         {
             SalaryTotal.Value = salary.Value * count;
-            SalaryLabel.SetArgument(0, salary.Value);
-            SalaryTotalLabel.SetArgument(0, SalaryTotal.Value);
+            SalaryLabel.SetArgument(0, paramsInfo.FormatMoney(salary.Value));
+            SalaryTotalLabel.SetArgument(0, paramsInfo.FormatMoney(SalaryTotal.Value));
         }
 
         var isLocked = count > 0 && IsIndispensable;

@@ -8,6 +8,7 @@ public sealed class UnitsStaffModal : Component
     [Inject] private Scope container = null!;
     [Inject] private LocationController location = null!;
     [Inject] private UnitsController units = null!;
+    [Inject] private ParamsInfo paramsInfo = null!;
 
     public required Button CloseButton { get; init; }
     public required UnitsGroup StaffGroup { get; init; }
@@ -34,11 +35,10 @@ public sealed class UnitsStaffModal : Component
             unitUIs.Add(card);
         }
 
-        var most = unitUIs.Sum(card => card.UnitInfo.AmountMax);
         if (StaffGroup.CountParamId is { } countId && location.RootModule.TryGetParam(countId, out var count))
-            Bind(count, value => StaffCountUI.Show(countId, $"{value:F0}/{most}"));
+            Bind(count, value => StaffCountUI.Show(countId, $"{value:F0}/{units.GetPlaces(StaffGroup, location)}"));
         UpdateSalary();
     }
 
-    private void UpdateSalary() => SalaryLabel.SetArgument(0, Math.Abs(unitUIs.Sum(card => card.SalaryTotal.Value)));
+    private void UpdateSalary() => SalaryLabel.SetArgument(0, paramsInfo.FormatMoney(Math.Abs(unitUIs.Sum(card => card.SalaryTotal.Value))));
 }

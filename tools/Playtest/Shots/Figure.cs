@@ -1,0 +1,71 @@
+using Core.UI;
+using Engine.UI;
+using Game.UI.Bank;
+using Game.UI.Locations;
+using Game.UI.Units;
+using Orvelle.Localization;
+
+namespace Playtest.Shots;
+
+/// <summary>
+/// A figure that more than one screen shows. Whenever one of them is pictured, the others are opened over it at that moment, and
+/// each must read the same.
+/// </summary>
+internal sealed record Figure(string Name, IReadOnlyList<Figure.Reading> Readings)
+{
+    public static IReadOnlyList<Figure> All { get; } =
+    [
+        new("the offline cap", [
+            Read<BankModal>(window => window.DurationLabel?.PlainText),
+            Read<LocationsModal>(window => window.SceneObject.FindAllInChildren<LocationCard>()
+                .FirstOrDefault(card => card.YouAreHere.IsActive)?.LockLabel.Text?.PlainText
+                .Replace(Localizator.Get("location_earns_for"), "")),
+        ]),
+        new("the staff places", [
+            Read<UnitsStaffModal>(window => window.StaffCountUI.Label.PlainText),
+            Read<StatisticsModal>(window => window.StaffCapacityLabel?.PlainText),
+        ]),
+        new("the wage bill", [
+            Read<UnitsStaffModal>(window => window.SalaryLabel.Arguments[0] as string),
+            Read<StatisticsModal>(window => window.StaffIncomeLabel?.PlainText.Trim().TrimStart('-')),
+        ]),
+    ];
+
+    /// <summary>What disagrees with the top window's figures, each screen opened as the tour's other windows are, by its type.</summary>
+    public static IEnumerable<string> CrossExamine(Tour tour)
+    {
+        foreach (var figure in All)
+        {
+            if (figure.Readings.FirstOrDefault(reading => reading.Shows(tour.Top)) is not { } shown
+                || shown.Take(tour.Top) is not { } value)
+                continue;
+
+            foreach (var other in figure.Readings.Where(reading => reading != shown))
+            {
+                var seen = other.Open(tour);
+                if (seen != value)
+                    yield return $"{figure.Name} reads '{value}' in {shown.Screen.Name} but '{seen}' in {other.Screen.Name}";
+            }
+        }
+    }
+
+    private static Reading Read<T>(Func<T, string?> read) where T : Component =>
+        new(typeof(T), window => window.Find<T>() is { } screen ? read(screen)?.Trim() : null, tour => tour.Get<IModalsController>().Show<T>());
+
+    public sealed record Reading(Type Screen, Func<SceneObject, string?> Take, Func<Tour, Component?> Show)
+    {
+        public bool Shows(SceneObject window) => Take(window) is not null;
+
+        /// <summary>Opens the screen over the others, reads it and closes it again.</summary>
+        public string? Open(Tour tour)
+        {
+            if (Show(tour)?.SceneObject is not { } window)
+                return null;
+            tour.Settle();
+            var value = Take(window);
+            window.Find<IModal>()?.Hide();
+            tour.Settle();
+            return value;
+        }
+    }
+}
