@@ -14,7 +14,11 @@ public readonly record struct AudioSnapshot(float Sound, float Music)
 /// </summary>
 public sealed class AudioMixer
 {
+    /// <summary>A little below full scale, so that what the speakers add up never clips.</summary>
+    public const float Ceiling = 0.9f;
+
     private readonly List<Voice> voices = [];
+    private (long Frame, float Value) headroom;
     private AudioSnapshot from = new(1, 1);
     private AudioSnapshot to = new(1, 1);
     private double transitionStart;
@@ -55,6 +59,20 @@ public sealed class AudioMixer
         }
     }
 
+    /// <summary>
+    /// The factor by which every voice is turned down in this frame, so that even if all their loudest samples met, the sum would stay
+    /// under <see cref="Ceiling"/>.
+    /// </summary>
+    public float Headroom
+    {
+        get
+        {
+            if (headroom.Frame != FrameTime.Frame)
+                headroom = (FrameTime.Frame, Fit());
+            return headroom.Value;
+        }
+    }
+
     /// <summary>Seconds for which the mixer has run unpaused.</summary>
     internal double PlayTime => (pausedAt ?? Now) - secondsPaused;
 
@@ -63,11 +81,30 @@ public sealed class AudioMixer
     public void TransitionTo(AudioSnapshot snapshot, float seconds) =>
         (from, to, transitionStart, transitionSeconds) = (Volumes, snapshot, Now, seconds);
 
+    /// <summary>A clip that is started again in the same frame is not heard twice as loud, nor a crowd of times as loud.</summary>
     internal Voice Start(AudioSource source, AudioClip clip)
     {
         ForgetEnded();
+        foreach (var voice in voices)
+        {
+            if (voice.Clip == clip && voice.StartTime == PlayTime && voice.Group == source.Group)
+            {
+                voice.Join(source);
+                return voice;
+            }
+        }
+
         voices.Add(new Voice(this, source, clip));
+        headroom = (-1, 0);
         return voices[^1];
+    }
+
+    private float Fit()
+    {
+        var loudest = 0f;
+        foreach (var voice in Voices)
+            loudest += voice.Loudness * voice.Clip.Peak;
+        return loudest > Ceiling ? Ceiling / loudest : 1;
     }
 
     private void ForgetEnded() => voices.RemoveAll(static voice => !voice.IsPlaying);

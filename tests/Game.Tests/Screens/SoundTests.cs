@@ -16,6 +16,18 @@ public sealed class SoundTests
     }
 
     [Fact]
+    public void The_controls_sound_equally_loud_and_furniture_is_heard_under_the_music()
+    {
+        var controls = new[] { UiSounds.Click, UiSounds.Refusal, UiSounds.Open, UiSounds.Close, UiSounds.SwitchOn, UiSounds.SwitchOff }
+            .Select(clip => Loudness.Loudest(clip.Samples)).ToArray();
+        var music = Loudness.Overall(Music.Waltz.Samples);
+
+        Assert.InRange(controls.Max() - controls.Min(), 0, 3);
+        Assert.All(typeof(FurnitureSounds).GetFields().Select(field => field.GetValue(null)).OfType<AudioClip>(),
+            clip => Assert.InRange(Loudness.Loudest(clip.Samples) - music, -6, 0));
+    }
+
+    [Fact]
     public void Sounds_do_not_pile_up_while_the_window_is_in_the_background()
     {
         using var game = TestGame.Bare();
@@ -28,4 +40,45 @@ public sealed class SoundTests
 
         Assert.Equal([Music.Waltz, UiSounds.Click], AudioMixer.Current.Voices.Select(voice => voice.Clip));
     }
+
+    [Fact]
+    public void However_many_sounds_start_together_or_one_after_another_the_mix_stays_under_full_scale()
+    {
+        using var game = TestGame.Bare();
+        var audio = game.Get<AudioController>();
+        for (var i = 0; i < 9; i++)
+            audio.PlaySound(UiSounds.Coins);
+        for (var i = 0; i < 30; i++)
+            audio.PlaySound(UiSounds.Takings);
+        int[] voices = [.. new[] { UiSounds.Coins, UiSounds.Takings }.Select(clip => AudioMixer.Current.Voices.Count(voice => voice.Clip == clip))];
+        var together = Loudest(Mix(0.5));
+
+        for (var i = 0; i < 30; i++)
+        {
+            audio.PlaySound(i % 3 == 0 ? UiSounds.Coins : LodgeSounds.Build);
+            audio.PlaySound(UiSounds.Takings);
+            game.Step();
+        }
+
+        Assert.InRange(together, 0.05f, AudioMixer.Ceiling);
+        Assert.InRange(Loudest(Mix(0.5)), 0.05f, AudioMixer.Ceiling);
+        Assert.Equal([1, 1], voices);
+    }
+
+    /// <summary>What the speakers would add up over the next seconds, at the gains of this frame.</summary>
+    private static float[] Mix(double seconds)
+    {
+        var sum = new float[(int)(seconds * AudioClip.SampleRate)];
+        foreach (var voice in AudioMixer.Current.Voices)
+        {
+            var samples = voice.Clip.Samples;
+            var first = (int)(voice.Elapsed * AudioClip.SampleRate);
+            for (var i = 0; i < sum.Length && (voice.Loops || first + i < samples.Length); i++)
+                sum[i] += voice.Gain * samples[(first + i) % samples.Length];
+        }
+
+        return sum;
+    }
+
+    private static float Loudest(float[] samples) => samples.Max(MathF.Abs);
 }
