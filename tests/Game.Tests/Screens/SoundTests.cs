@@ -1,6 +1,8 @@
 using Content;
 using Core.Audio;
+using Content.Headless;
 using Engine.Audio;
+using Game.View.Units;
 
 namespace Game.Tests.Screens;
 
@@ -25,6 +27,29 @@ public sealed class SoundTests
         Assert.InRange(controls.Max() - controls.Min(), 0, 3);
         Assert.All(typeof(FurnitureSounds).GetFields().Select(field => field.GetValue(null)).OfType<AudioClip>(),
             clip => Assert.InRange(Loudness.Loudest(clip.Samples) - music, -6, 0));
+    }
+
+    [Fact]
+    public void The_coach_bell_rings_when_guests_come_again_or_a_rare_one_comes_and_not_at_every_coach()
+    {
+        using var game = TestGame.Start();
+        game.Grant(Modules.Reception);
+        FullHouse.Build(level: 1);
+        var (coaches, bells, rare) = (0, 0, 0);
+        var coach = Scenes.Find<UnitsDeliveryView>() ?? throw new InvalidOperationException("The lodge has no coach.");
+        coach.OnSpawnBegin.AddListener(count => coaches += count > 0 ? 1 : 0);
+        coach.OnSpawned.AddListener(guest => rare += guest.Unit.Info.SpawnProbability < 1 ? 1 : 0);
+        Voice? rung = null;
+
+        for (var frame = 0; frame < 5 * 60 * 60; frame++)
+        {
+            game.Step();
+            if (AudioMixer.Current.Voices.LastOrDefault(voice => voice.Clip == LodgeSounds.Bell) is { } bell && bell != rung)
+                (rung, bells) = (bell, bells + 1);
+        }
+
+        Assert.InRange(coaches, 8, 20);
+        Assert.InRange(bells, 1, 1 + rare);
     }
 
     [Fact]
