@@ -18,6 +18,7 @@ public sealed class AudioMixer
     public const float Ceiling = 0.9f;
 
     private readonly List<Voice> voices = [];
+    private readonly List<AudioClip> coming = [];
     private (long Frame, float Value) headroom;
     private AudioSnapshot from = new(1, 1);
     private AudioSnapshot to = new(1, 1);
@@ -73,10 +74,19 @@ public sealed class AudioMixer
         }
     }
 
+    /// <summary>Clips that are soon to be played, so that a host that must prepare them can do it in time.</summary>
+    public IReadOnlyList<AudioClip> Coming => coming;
+
     /// <summary>Seconds for which the mixer has run unpaused.</summary>
-    internal double PlayTime => (pausedAt ?? Now) - secondsPaused;
+    public double PlayTime => (pausedAt ?? Now) - secondsPaused;
 
     private static double Now => FrameTime.RealTime;
+
+    public void Prepare(AudioClip clip)
+    {
+        if (!coming.Contains(clip))
+            coming.Add(clip);
+    }
 
     public void TransitionTo(AudioSnapshot snapshot, float seconds) =>
         (from, to, transitionStart, transitionSeconds) = (Volumes, snapshot, Now, seconds);

@@ -12,7 +12,7 @@ public sealed class SoundTests
     public void Every_sound_is_audible_and_leaves_room_for_another_on_top()
     {
         var clips = new[] { typeof(UiSounds), typeof(LodgeSounds), typeof(FurnitureSounds) }.SelectMany(type => type.GetFields())
-            .Select(field => field.GetValue(null)).OfType<AudioClip>().Append(Music.Waltz);
+            .Select(field => field.GetValue(null)).OfType<AudioClip>().Concat(Music.Verses);
 
         Assert.All(clips, clip => Assert.InRange(clip.Samples.ToArray().Max(MathF.Abs), 0.02f, 0.4f));
     }
@@ -22,7 +22,7 @@ public sealed class SoundTests
     {
         var controls = new[] { UiSounds.Click, UiSounds.Refusal, UiSounds.Open, UiSounds.Close, UiSounds.SwitchOn, UiSounds.SwitchOff }
             .Select(clip => Loudness.Loudest(clip.Samples)).ToArray();
-        var music = Loudness.Overall(Music.Waltz.Samples);
+        var music = Loudness.Overall(Music.Verses.SelectMany(verse => verse.Samples.ToArray()).ToArray());
 
         Assert.InRange(controls.Max() - controls.Min(), 0, 3);
         Assert.All(typeof(FurnitureSounds).GetFields().Select(field => field.GetValue(null)).OfType<AudioClip>(),
@@ -63,7 +63,7 @@ public sealed class SoundTests
         World.Current.OnFocusChanged.Raise(true);
         audio.PlaySound(UiSounds.Click);
 
-        Assert.Equal([Music.Waltz, UiSounds.Click], AudioMixer.Current.Voices.Select(voice => voice.Clip));
+        Assert.Equal([UiSounds.Click], AudioMixer.Current.Voices.Select(voice => voice.Clip).Except(Music.Verses));
     }
 
     [Fact]
