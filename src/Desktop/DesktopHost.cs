@@ -38,7 +38,7 @@ public sealed class DesktopHost : Host, IDisposable
         NativeWindow.RequireDisplay();
         dataFolder = new DataFolder(dataPath);
         Data = new DiskFileSystem(dataPath);
-        window = NativeWindow.Open("Grumblewick");
+        window = NativeWindow.Open("Grumblewick", WindowPlacement.Load(dataPath));
         painter = new FramePainter(window.Device, Content);
         World = new World(this, seed);
         input = new InputTranslator(World.Get<Input>().Enqueue);
@@ -136,6 +136,7 @@ public sealed class DesktopHost : Host, IDisposable
 
     public void Dispose()
     {
+        window.Placement.Save(dataFolder.Path);
         World.Dispose();
         speakers.Dispose();
         painter.Dispose();
@@ -170,6 +171,9 @@ public sealed class DesktopHost : Host, IDisposable
                 case { Type: SdlEventType.Window, WindowChange: SdlWindowChange.FocusGained or SdlWindowChange.FocusLost }:
                     AnnounceFocus(next.WindowChange == SdlWindowChange.FocusGained);
                     break;
+                case { Type: SdlEventType.KeyDown } when InputTranslator.IsFullScreenToggle(next):
+                    window.ToggleFullScreen();
+                    break;
                 default:
                     input.Translate(next, window.Size.Y);
                     break;
@@ -177,6 +181,7 @@ public sealed class DesktopHost : Host, IDisposable
         }
 
         window.FollowSize();
+        window.FollowPlacement();
         ScreenSize = window.Size;
     }
 
