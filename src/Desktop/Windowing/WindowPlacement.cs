@@ -20,10 +20,8 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool
     {
         try
         {
-            return JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllText(Path.Combine(folder, FileName)), Options) is
-            { Width: > 0, Height: > 0 } placement
-                ? placement
-                : null;
+            var placement = JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllText(Path.Combine(folder, FileName)), Options);
+            return placement is { Width: > 0, Height: > 0 } ? placement : null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
         {
