@@ -15,7 +15,6 @@ public sealed class LodgeSoundscape : Component
     [Inject] private QuestsController quests = null!;
     [Inject] private BattlesController battles = null!;
     [Inject] private UnitsDeliveryView coach = null!;
-    private (AudioClip? Clip, long Frame) latest;
     private bool isCoachBringing;
 
     public required AudioClip RoomBuilt { get; init; }
@@ -52,11 +51,6 @@ public sealed class LodgeSoundscape : Component
             Play(CoachComing);
     }
 
-    /// <summary>A new room raises its furniture with it; the same clip several times over would only be loud.</summary>
-    private void Play(AudioClip clip)
-    {
-        if (latest != (clip, FrameTime.Frame))
-            audio.PlaySound(clip);
-        latest = (clip, FrameTime.Frame);
-    }
+    /// <summary>A new room raises its furniture with it, in the same frame, which the mixer plays as one sound.</summary>
+    private void Play(AudioClip clip) => audio.PlaySound(clip);
 }
