@@ -111,8 +111,9 @@ public sealed class AudioMixer
 
     private float Fit()
     {
+        ForgetEnded();
         var loudest = 0f;
-        foreach (var voice in Voices)
+        foreach (var voice in voices)
             loudest += voice.Loudness * voice.Clip.Peak;
         return loudest > Ceiling ? Ceiling / loudest : 1;
     }
