@@ -47,7 +47,7 @@ public sealed class DesktopHost : Host, IDisposable
         try
         {
             Data = new DiskFileSystem(dataPath);
-            window = NativeWindow.Open("Grumblewick");
+            window = NativeWindow.Open("Grumblewick", WindowPlacement.Load(dataPath));
             painter = new FramePainter(window.Device, Content);
         }
         catch
@@ -153,6 +153,7 @@ public sealed class DesktopHost : Host, IDisposable
 
     public void Dispose()
     {
+        window.Placement.Save(dataFolder.Path);
         World.Dispose();
         speakers.Dispose();
         painter.Dispose();
@@ -187,6 +188,9 @@ public sealed class DesktopHost : Host, IDisposable
                 case { Type: SdlEventType.Window, WindowChange: SdlWindowChange.FocusGained or SdlWindowChange.FocusLost }:
                     AnnounceFocus(next.WindowChange == SdlWindowChange.FocusGained);
                     break;
+                case { Type: SdlEventType.KeyDown } when InputTranslator.IsFullScreenToggle(next):
+                    window.ToggleFullScreen();
+                    break;
                 default:
                     input.Translate(next, window.Size.Y);
                     break;
@@ -194,6 +198,7 @@ public sealed class DesktopHost : Host, IDisposable
         }
 
         window.FollowSize();
+        window.FollowPlacement();
         ScreenSize = window.Size;
     }
 

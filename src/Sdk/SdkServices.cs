@@ -19,7 +19,8 @@ public sealed class SdkServices
     public IConsentService Consent { get; set; } = new AbsentConsentService();
     public IMediatedAdService MediatedAds { get; set; } = new PlaceholderAds();
     public IRegionalAdService RegionalAds { get; set; } = new AbsentRegionalAds();
-    public IRemoteConfigService RemoteConfig { get; set; } = new EmptyRemoteConfig();
+    public IRemoteConfigService RemoteConfig { get; set; } =
+        SettingsSDK.RemoteConfigUrl is { Length: > 0 } url ? new HttpRemoteConfig(url) : new EmptyRemoteConfig();
     public IProductAnalyticsService ProductAnalytics { get; set; }
     public IAppAnalyticsService AppAnalytics { get; set; }
     public ISocialEventsService SocialEvents { get; set; }

@@ -1,6 +1,7 @@
 using Content.UI;
 using Engine.Animation;
 using Engine.Audio;
+using Engine.Navigation;
 using Engine.Rendering;
 using Game.Data.Carts;
 using Game.Data.Items;
@@ -24,6 +25,9 @@ public sealed record Furniture(ModuleId Id, Vector2 Footprint, params Mesh[] Loo
     public IReadOnlyList<Spot> Spots { get; init; } = [];
 
     public InteractionMode Mode { get; init; } = InteractionMode.Solo;
+
+    /// <summary>What is walked round, where that is not the whole footprint: the ropes of a ring, which is walked into.</summary>
+    public IReadOnlyList<Rect>? Obstacles { get; init; }
 
     /// <summary>Named parts that <see cref="IdleClip"/> and the spots' furniture clips move; the same at every grade.</summary>
     public Template? MovingParts { get; init; }
@@ -61,7 +65,8 @@ public sealed record Furniture(ModuleId Id, Vector2 Footprint, params Mesh[] Loo
 
         var piece = Placement.Point(Id.Name, x, z, yaw)
             .With(ModuleParts.Basics(Id, Rect.FromCenter(Vector2.Zero, Footprint)))
-            .With(Footprint == Vector2.Zero ? null : Placement.Solid(Footprint), AffectsRoom ? new ModuleArea() : null, BuildMovingParts())
+            .With(Obstacles?.Select(area => new NavObstacle { Area = area }) ?? (Footprint == Vector2.Zero ? [] : [Placement.Solid(Footprint)]))
+            .With(AffectsRoom ? new ModuleArea() : null, BuildMovingParts())
             .With(BuildLooks());
         return Spots.Count == 0
             ? piece

@@ -30,7 +30,7 @@ public static class LodgeSounds
     /// <summary>Two strokes; the overtone out of tune is what makes it a bell.</summary>
     public static readonly AudioClip Bell = Clip(nameof(Bell),
         [.. new[] { 0, 0.24f }.SelectMany(
-            at => new Note[] { new(932, 1.1f, at, Volume: 0.07f), new(932 * 2.4f, 0.5f, at, Volume: 0.025f) })]);
+            at => new Note[] { new(932, 1.1f, at, Volume: 0.05f), new(932 * 2.4f, 0.5f, at, Volume: 0.018f) })]);
 
     public static readonly AudioClip Brawl = Clip(
         nameof(Brawl),

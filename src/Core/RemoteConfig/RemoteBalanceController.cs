@@ -31,7 +31,13 @@ public sealed class RemoteBalanceController
     /// <summary>True once the readers have been fed, with fresh texts or with stored ones.</summary>
     public IReadOnlyReactive<bool> IsFetchComplete => isFetchComplete;
 
-    private void Fetch() => FetchAsync().Forget();
+    private void Fetch() => FetchAndFeedAsync().Forget();
+
+    private async Routine FetchAndFeedAsync()
+    {
+        await FetchAsync();
+        FeedReaders();
+    }
 
     private async Routine FetchAsync()
     {
@@ -49,7 +55,6 @@ public sealed class RemoteBalanceController
 
         Log.Info($"RemoteConfigFetchStatus {AppAnalytics.RemoteConfigFetchStatus}");
         foreach (var key in service.Keys) Store(key, service.GetValue(key));
-        FeedReaders();
     }
 
     private void Store(string key, string? text)
@@ -64,18 +69,25 @@ public sealed class RemoteBalanceController
         Log.Info($"Save new json config key {key} ---> data {text}");
     }
 
+    /// <summary>
+    /// The SDK fetches only with the player's consent to analytics, which a balance does not need: without its fetch the controller
+    /// asks the service itself, and stores what it brings for the next run, as with an answer that comes too late.
+    /// </summary>
     private async Routine FallBackAsync()
     {
         await Wait.RealSeconds(TimeOutSeconds);
         FeedReaders();
+        if (!AppAnalytics.RemoteConfigFetched)
+            await FetchAsync();
     }
 
     private void FeedReaders()
     {
         AppAnalytics.OnRemoteConfigFetched.RemoveBaseListener(Fetch);
         var configs = slot.Configs;
+        // A text that a reader cannot use must not keep the others from theirs.
         foreach (var reader in container.ResolveAll<RemoteConfigData>())
-            if (configs.TryGetValue(reader.Key, out var text)) reader.FetchData(reader.Key, text);
+            if (configs.TryGetValue(reader.Key, out var text)) Log.Guard(() => reader.FetchData(reader.Key, text));
         isFetchComplete.Value = true;
     }
 }

@@ -22,6 +22,7 @@ internal sealed class Speakers : IDisposable
 
         try
         {
+            PrepareComing(mixer);
             StartNew(mixer);
             UpdatePlaying(mixer.IsPaused);
             FrameworkDispatcher.Update();
@@ -37,6 +38,16 @@ internal sealed class Speakers : IDisposable
     {
         foreach (var resource in playing.Values.Concat<IDisposable>(effects.Values))
             resource.Dispose();
+    }
+
+    /// <summary>Long clips are synthesised ahead, so that they start on time.</summary>
+    private void PrepareComing(AudioMixer mixer)
+    {
+        foreach (var clip in mixer.Coming)
+        {
+            if (!effects.ContainsKey(clip) && !recordings.ContainsKey(clip))
+                recordings[clip] = Record(clip);
+        }
     }
 
     private void StartNew(AudioMixer mixer)

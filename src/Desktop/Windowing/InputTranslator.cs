@@ -7,6 +7,7 @@ internal sealed class InputTranslator(Action<InputEvent> deliver)
     private const int ControlKeys = 0x00C0;
     private const int CommandKeys = 0x0C00;
     private const int FromScanCode = 1 << 30;
+    private const int AltKeys = 0x0300;
 
     private Vector2 pointer;
 
@@ -41,6 +42,10 @@ internal sealed class InputTranslator(Action<InputEvent> deliver)
                 break;
         }
     }
+
+    /// <summary>F11, or Alt with Enter: the window's business, which the game does not see.</summary>
+    public static bool IsFullScreenToggle(SdlEvent next) =>
+        next.KeyCode == (FromScanCode | 68) || (KeyOf(next) == Key.Enter && (next.KeyModifiers & AltKeys) != 0);
 
     private static Key KeyOf(SdlEvent next) => next.KeyCode switch
     {

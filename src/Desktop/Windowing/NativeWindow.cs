@@ -8,14 +8,14 @@ namespace Desktop.Windowing;
 /// The window and its graphics device. MonoGame only sets them up: its loop is never run, so that callers decide when a frame happens,
 /// and events are read from SDL's queue, because MonoGame's mouse state misses a click that is shorter than a frame.
 /// </summary>
-internal sealed class NativeWindow : IDisposable
+internal sealed partial class NativeWindow : IDisposable
 {
     private static readonly (int Width, int Height) FirstSize = (1280, 720);
     private static readonly (int Width, int Height) SmallestSize = (960, 540);
 
     private readonly Xna.Game game = new() { IsMouseVisible = true, IsFixedTimeStep = false };
 
-    private NativeWindow(string title)
+    private NativeWindow(string title, WindowPlacement? placement)
     {
         _ = new Xna.GraphicsDeviceManager(game)
         {
@@ -29,7 +29,9 @@ internal sealed class NativeWindow : IDisposable
         Device.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PlatformContents;
         game.Window.Title = title;
         Sdl.SetWindowMinimumSize(Handle, SmallestSize.Width, SmallestSize.Height);
+        PlaceWindowed(placement);
         Sdl.ShowWindow(Handle);
+        PlaceFullScreen(placement);
     }
 
     public GraphicsDevice Device => game.GraphicsDevice;
@@ -53,12 +55,13 @@ internal sealed class NativeWindow : IDisposable
             throw new StartupException("Grumblewick found no display to open its window on.");
     }
 
+    /// <param name="placement">Where the window was last time, if anywhere.</param>
     /// <exception cref="StartupException">The display has no OpenGL.</exception>
-    public static NativeWindow Open(string title)
+    public static NativeWindow Open(string title, WindowPlacement? placement)
     {
         try
         {
-            return new NativeWindow(title);
+            return new NativeWindow(title, placement);
         }
         catch (Exception exception)
         {

@@ -2,6 +2,8 @@ using System.Runtime.InteropServices;
 
 namespace Desktop.Windowing;
 
+internal readonly record struct SdlRect(int X, int Y, int Width, int Height);
+
 /// <summary>The calls into MonoGame's own copy of SDL that MonoGame does not pass on.</summary>
 internal static partial class Sdl
 {
@@ -57,6 +59,27 @@ internal static partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowSize")]
     public static partial void SetWindowSize(nint window, int width, int height);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowPosition")]
+    public static partial void GetWindowPosition(nint window, out int x, out int y);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowBordersSize")]
+    public static partial int GetWindowBordersSize(nint window, out int top, out int left, out int bottom, out int right);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowPosition")]
+    public static partial void SetWindowPosition(nint window, int x, int y);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowFlags")]
+    public static partial uint GetWindowFlags(nint window);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowFullscreen")]
+    public static partial int SetWindowFullscreen(nint window, uint flags);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetNumVideoDisplays")]
+    public static partial int GetNumVideoDisplays();
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetDisplayUsableBounds")]
+    public static partial int GetDisplayUsableBounds(int display, out SdlRect bounds);
 
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     public static partial void SetWindowMinimumSize(nint window, int width, int height);

@@ -8,10 +8,11 @@ public sealed class AudioClip
     private readonly Lazy<float[]> samples;
 
     /// <param name="synthesise">Fills a silent buffer of the clip's length with samples from -1 to 1. May run on any thread.</param>
-    public AudioClip(string name, float seconds, Action<float[]> synthesise)
+    /// <param name="peak">No sample is further from 0, so that the mixer knows how much room to leave without making them.</param>
+    public AudioClip(string name, float seconds, Action<float[]> synthesise, float peak = 1)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(seconds);
-        (Name, Length) = (name, seconds);
+        (Name, Length, Peak) = (name, seconds, peak);
         samples = new Lazy<float[]>(() =>
         {
             var buffer = new float[(int)MathF.Ceiling(seconds * SampleRate)];
@@ -24,6 +25,9 @@ public sealed class AudioClip
 
     /// <summary>Seconds.</summary>
     public float Length { get; }
+
+    /// <summary>At least as far from 0 as the furthest sample.</summary>
+    public float Peak { get; }
 
     public ReadOnlySpan<float> Samples => samples.Value;
 

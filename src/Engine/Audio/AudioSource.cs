@@ -36,7 +36,7 @@ public sealed class AudioSource : Component
 
     public void Stop()
     {
-        voice?.WasStopped = true;
+        voice?.Leave(this);
         voice = null;
     }
 

@@ -1,23 +1,59 @@
 namespace Engine.Audio;
 
-/// <summary>One playing of a clip by a source.</summary>
+/// <summary>One playing of a clip. Sources that start the same clip in the same frame share it, so that it is heard once.</summary>
 public sealed class Voice
 {
     private readonly AudioMixer mixer;
-    private readonly AudioSource source;
-    private readonly double startTime;
+    private readonly List<AudioSource> sources;
 
     internal Voice(AudioMixer mixer, AudioSource source, AudioClip clip) =>
-        (this.mixer, this.source, Clip, startTime) = (mixer, source, clip, mixer.PlayTime);
+        (this.mixer, sources, Clip, StartTime) = (mixer, [source], clip, mixer.PlayTime);
 
     public AudioClip Clip { get; }
-    public bool Loops => source.Loop;
 
-    /// <summary>The source's volume times its group's.</summary>
-    public float Gain => Maths.Clamp01(source.Volume * mixer.Volumes[source.Group]);
+    public bool Loops
+    {
+        get
+        {
+            foreach (var source in sources)
+            {
+                if (source.Loop)
+                    return true;
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>The loudest of its sources' volumes times their group's, turned down as far as the mix needs room.</summary>
+    public float Gain => Loudness * mixer.Headroom;
 
     /// <summary>Whether it was cut short, as opposed to having run to its end.</summary>
-    public bool WasStopped { get; internal set; }
+    public bool WasStopped => sources.Count == 0;
 
-    public bool IsPlaying => !WasStopped && (Loops || mixer.PlayTime - startTime < Clip.Length);
+    /// <summary>Seconds since it began, loops included.</summary>
+    public double Elapsed => mixer.PlayTime - StartTime;
+
+    public bool IsPlaying => !WasStopped && (Loops || Elapsed < Clip.Length);
+
+    internal double StartTime { get; }
+
+    internal AudioGroup Group => sources[0].Group;
+
+    /// <summary>The gain before the mix is made to fit.</summary>
+    internal float Loudness
+    {
+        get
+        {
+            var loudest = 0f;
+            foreach (var source in sources)
+                loudest = MathF.Max(loudest, source.Volume * mixer.Volumes[source.Group]);
+            return Maths.Clamp01(loudest);
+        }
+    }
+
+    internal void Join(AudioSource source) => sources.Add(source);
+
+    /// <summary>The voice goes on for the other sources that share it.</summary>
+    internal void Leave(AudioSource source) => sources.Remove(source);
 }

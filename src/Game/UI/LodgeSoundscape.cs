@@ -15,7 +15,7 @@ public sealed class LodgeSoundscape : Component
     [Inject] private QuestsController quests = null!;
     [Inject] private BattlesController battles = null!;
     [Inject] private UnitsDeliveryView coach = null!;
-    private (AudioClip? Clip, long Frame) latest;
+    private bool isCoachBringing;
 
     public required AudioClip RoomBuilt { get; init; }
     public required AudioClip FurnitureUpgraded { get; init; }
@@ -28,15 +28,29 @@ public sealed class LodgeSoundscape : Component
         foreach (var module in location.Modules)
             Listen(module.Level.OnChanged, () => Play(module.Submodules.Count > 0 ? RoomBuilt : FurnitureUpgraded));
         Listen(quests.OnQuestArchived, () => Play(QuestClaimed));
-        Listen(coach.OnArriveBegin, () => Play(CoachComing));
+        Listen(coach.OnSpawnBegin, (int count) => AnnounceCoach(count));
+        Listen(coach.OnSpawned, (UnitView guest) => AnnounceRarity(guest));
         Listen(battles.OnBattleStarted, () => Play(BrawlStarted));
     }
 
-    /// <summary>A new room raises its furniture with it; the same clip several times over would only be loud.</summary>
-    private void Play(AudioClip clip)
+    /// <summary>
+    /// The coach comes every few seconds, so its bell says something only when guests come again after it had brought none: when the
+    /// lodge opens, or has room again after it was full.
+    /// </summary>
+    private void AnnounceCoach(int count)
     {
-        if (latest != (clip, FrameTime.Frame))
-            audio.PlaySound(clip);
-        latest = (clip, FrameTime.Frame);
+        if (count > 0 && !isCoachBringing)
+            Play(CoachComing);
+        isCoachBringing = count > 0;
     }
+
+    /// <summary>A guest of a kind that comes only by chance is news.</summary>
+    private void AnnounceRarity(UnitView guest)
+    {
+        if (guest.Unit.Info.SpawnProbability is > 0 and < 1)
+            Play(CoachComing);
+    }
+
+    /// <summary>A new room raises its furniture with it, in the same frame, which the mixer plays as one sound.</summary>
+    private void Play(AudioClip clip) => audio.PlaySound(clip);
 }

@@ -21,6 +21,7 @@ public static class SettingsSDK
     public static string WorldTimeUrl => Join(Settings.Current["worldTimeUrl"], "api/timezone/Etc/UTC");
     public static string AnalyticsUrl => Settings.Current["analyticsUrl"];
     public static string AnalyticsSalt => Settings.Current["analyticsSalt"];
+    public static string RemoteConfigUrl => Settings.Current["remoteConfigUrl"];
     public static string StoreUrl => Settings.Current["storeUrl"];
     public static string SupportEmail => Settings.Current["supportEmail"];
     public static bool IsQaOn => Settings.Current.IsOn("qa");

@@ -57,4 +57,22 @@ public sealed class AudioTests : IDisposable
 
         Assert.Equal(0.6f, AudioMixer.Current.Voices[0].Gain, 0.01f);
     }
+
+    [Fact]
+    public void A_clip_started_twice_in_a_frame_is_one_voice_until_the_last_of_its_sources_stops()
+    {
+        var other = new AudioSource { Clip = source.Clip, Volume = 0.5f };
+        new SceneObject().With(other).Spawn();
+        (source.Volume, source.Loop) = (0.3f, true);
+        other.Play();
+        var (voices, gain) = (AudioMixer.Current.Voices.Count, AudioMixer.Current.Voices[0].Gain);
+
+        source.Stop();
+        host.Run(0.5);
+        Assert.True(other.IsPlaying);
+        other.Stop();
+
+        Assert.Equal((1, 0.5f), (voices, gain));
+        Assert.Empty(AudioMixer.Current.Voices);
+    }
 }

@@ -7,6 +7,7 @@ using Game.Controller.Units;
 using Game.Data.Modules;
 using Game.Data.RemoteBalance;
 using Game.Data.Schedule;
+using Newtonsoft.Json;
 using Testing;
 
 namespace Game.Tests.Design;
@@ -105,6 +106,42 @@ public sealed class RemoteTests
         Assert.InRange(absence.Duration.TotalSeconds, 590, 605);
     }
 
+    [Theory]
+    [InlineData("an object", true)]
+    [InlineData("a text", true)]
+    [InlineData("rooms that pay the player", false)]
+    [InlineData("no staff section", false)]
+    [InlineData("a number", false)]
+    [InlineData("an array", false)]
+    [InlineData("a page", false)]
+    [InlineData("an error", false)]
+    public void The_remote_configuration_reprices_the_rooms_only_when_its_reply_is_sound(string reply, bool isTaken)
+    {
+        var balance = Balance("""{ "LaundryTargetRoom": 3.9 }""", salary: 2);
+        using var server = new LoopbackServer(_ => reply switch
+        {
+            "an object" => new($$"""{ "balance": {{balance}} }"""),
+            "a text" => new($$"""{ "balance": {{JsonConvert.ToString(balance)}} }"""),
+            "rooms that pay the player" => new($$"""{ "balance": {{Balance("{}", salary: 1e9)}} }"""),
+            "no staff section" => new($$"""{ "balance": {{balance.Replace("\"Staff\"", "\"Stuff\"")}} }"""),
+            "a number" => new("""{ "balance": 42 }"""),
+            "an array" => new($"[{balance}]"),
+            "a page" => new("<html>Please log in</html>"),
+            _ => new(Status: 500),
+        });
+        using var game = WithRooms();
+        game.Settings["remoteConfigUrl"] = server.Url;
+        game.Launch();
+        game.RunUntil("the reply is read", () => game.Entries.Any(entry => entry.Message.StartsWith("RemoteConfigFetchStatus")));
+        var complaints = game.TakeComplaints();
+        game.Relaunch();
+        game.RunUntil("the prices are rewritten", () => game.Get<RemoteBalanceUpdateController>().IsFetchComplete.Value);
+
+        Assert.Equal(isTaken ? [1019, 1007, 1237] : [5, 5, 5], Enumerable.Range(0, 3).Select(index => Price(game, Modules.Room, index)));
+        complaints += string.Concat(game.TakeComplaints().Split('\n').Where(line => line.Contains("remote")));
+        Assert.Equal(isTaken, complaints == "");
+    }
+
     [Fact]
     public void A_remote_balance_reprices_rooms_and_their_furniture()
     {
@@ -155,21 +192,29 @@ public sealed class RemoteTests
     /// <summary>Forty rooms at 5 coins, and a balance that an earlier run has stored.</summary>
     private static TestGame WithBalance(string buildings)
     {
+        var game = WithRooms().Launched();
+        game.Get<Core.RemoteConfig.RemoteBalanceSlot>().SetConfig("balance", Balance(buildings, salary: 2));
+        game.Relaunch();
+        game.RunUntil("the prices are rewritten", () => game.Get<RemoteBalanceUpdateController>().IsFetchComplete.Value);
+        return game;
+    }
+
+    private static string Balance(string buildings, double salary) => $$"""
+        {
+          "BasePatientRevenue": {}, "TimeEstimations": {}, "Buildings": {{buildings}},
+          "Boosters": { "BoostersBaseRevenue": [{ "id": "bed", "revenue": 1, "price": 1 }] },
+          "Staff": { "Employees": [{ "id": "Keeper", "workLoad": 0.5, "salary": {{salary}} }] }
+        }
+        """;
+
+    /// <summary>Forty rooms at 5 coins, a bed and a laundry, and no save yet.</summary>
+    private static TestGame WithRooms()
+    {
         string[] table =
         [
             "||before|grading", "Location|Module|UpgradeDuration|MoneySoft_cost", .. Enumerable.Repeat("MossyHollow|Room|10|5", 40),
             "MossyHollow|Bed||1", "|||1", "|||1", "MossyHollow|Laundry|10|5",
         ];
-        var game = new TestGame(content: EditedContent.WithTable("modules", table)) { IsBare = true }.Launched();
-        game.Get<Core.RemoteConfig.RemoteBalanceSlot>().SetConfig("balance", $$"""
-            {
-              "BasePatientRevenue": {}, "TimeEstimations": {}, "Buildings": {{buildings}},
-              "Boosters": { "BoostersBaseRevenue": [{ "id": "bed", "revenue": 1, "price": 1 }] },
-              "Staff": { "Employees": [{ "id": "Keeper", "workLoad": 0.5, "salary": 2 }] }
-            }
-            """);
-        game.Relaunch();
-        game.RunUntil("the prices are rewritten", () => game.Get<RemoteBalanceUpdateController>().IsFetchComplete.Value);
-        return game;
+        return new TestGame(content: EditedContent.WithTable("modules", table)) { IsBare = true };
     }
 }

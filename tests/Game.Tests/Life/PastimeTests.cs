@@ -1,7 +1,10 @@
 using Content;
 using Content.Headless;
 using Game.Controller.FightingArena;
+using Game.Controller.Schedule;
 using Game.View.Interaction;
+using Game.View.Locations;
+using Game.View.Units;
 
 namespace Game.Tests.Life;
 
@@ -39,6 +42,37 @@ public sealed class PastimeTests : LodgeTest
         Game.Run(2);
 
         Assert.Empty(At(Modules.ArenaRing).Concat(At(Modules.ArenaSeat)));
+    }
+
+    [Fact]
+    public void Nobody_steps_through_the_ropes_of_the_ring_and_the_fighters_stay_inside_them()
+    {
+        const float Ropes = 1.58f;
+        Open(Locations.CinderCove);
+        Assert.True(Game.Get<LocationView>().TryGet(Modules.ArenaRing, out var rings));
+        var ring = rings[0].SceneObject;
+        var (last, crossings, fighters) = (new Dictionary<UnitView, Vector2>(), new List<string>(), 0);
+        Game.SkipTo(18, 50);
+
+        Await("two have fought", () =>
+        {
+            foreach (var view in Views)
+            {
+                var here = ring.ToLocal(view.SceneObject.Position).ToPlan();
+                if (last.TryGetValue(view, out var before) && IsInside(before) != IsInside(here) && !IsAtGap(before) && !IsAtGap(here))
+                    crossings.Add($"{view} from {before} to {here}");
+                last[view] = here;
+            }
+
+            fighters = Math.Max(fighters, At(Modules.ArenaRing).Count(view => view.IsContained(Groups.Guests) && IsInside(last[view])));
+            return Game.Get<ScheduleController>().CurrentTime.Value.TimeOfDay > new TimeSpan(20, 0, 0);
+        }, withinHours: 2);
+
+        Assert.Empty(crossings);
+        Assert.Equal(2, fighters);
+
+        static bool IsInside(Vector2 point) => MathF.Abs(point.X) < Ropes && MathF.Abs(point.Y) < Ropes;
+        static bool IsAtGap(Vector2 point) => point.X > Ropes - 0.6f && MathF.Abs(point.Y) < 0.55f;
     }
 
     private void Open(Data.Locations.LocationId location)

@@ -4,6 +4,7 @@ using Engine.Audio;
 using Game.Controller.Units;
 using Game.Controller.Units.Profiles;
 using Game.UI.Isolator;
+using Game.View.Interaction;
 using Game.View.Units;
 using Orvelle.FSM.Behaviours;
 
@@ -74,5 +75,24 @@ public sealed class RunningLodgeTests : IDisposable
         game.RunUntil("the drum is heard", IsHeard);
 
         static bool IsHeard() => AudioMixer.Current.Voices.Any(voice => voice.Clip == FurnitureSounds.Drumming);
+    }
+
+    [Fact]
+    public void A_restart_during_the_meal_finds_the_food_cart_in_the_canteen_and_it_is_pushed_back_after()
+    {
+        game.Grant(Modules.Kitchen);
+        game.Grant(Modules.DinningRoom);
+        game.SkipTo(10, 55);
+        game.RunUntil("the cart is in the canteen", () => FoodCart().IsDelivered, withinSeconds: 300);
+        game.SkipTo(13);
+        game.Relaunch();
+        game.Run(1);
+        var inMeal = FoodCart().IsDelivered;
+
+        game.SkipTo(15, 59);
+        game.RunUntil("the cart is back", () => FoodCart().Activities[0].IsAtEnd(back: true), withinSeconds: 300);
+        Assert.True(inMeal);
+
+        static Moveable FoodCart() => Scenes.FindAll<Moveable>().Single(cart => cart.SceneObject.Name == Carts.FoodCart1.Name);
     }
 }

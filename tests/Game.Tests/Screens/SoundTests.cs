@@ -1,6 +1,8 @@
 using Content;
 using Core.Audio;
+using Content.Headless;
 using Engine.Audio;
+using Game.View.Units;
 
 namespace Game.Tests.Screens;
 
@@ -10,9 +12,44 @@ public sealed class SoundTests
     public void Every_sound_is_audible_and_leaves_room_for_another_on_top()
     {
         var clips = new[] { typeof(UiSounds), typeof(LodgeSounds), typeof(FurnitureSounds) }.SelectMany(type => type.GetFields())
-            .Select(field => field.GetValue(null)).OfType<AudioClip>().Append(Music.Waltz);
+            .Select(field => field.GetValue(null)).OfType<AudioClip>().Concat(Music.Verses);
 
         Assert.All(clips, clip => Assert.InRange(clip.Samples.ToArray().Max(MathF.Abs), 0.02f, 0.4f));
+    }
+
+    [Fact]
+    public void The_controls_sound_equally_loud_and_furniture_is_heard_under_the_music()
+    {
+        var controls = new[] { UiSounds.Click, UiSounds.Refusal, UiSounds.Open, UiSounds.Close, UiSounds.SwitchOn, UiSounds.SwitchOff }
+            .Select(clip => Loudness.Loudest(clip.Samples)).ToArray();
+        var music = Loudness.Overall(Music.Verses.SelectMany(verse => verse.Samples.ToArray()).ToArray());
+
+        Assert.InRange(controls.Max() - controls.Min(), 0, 3);
+        Assert.All(typeof(FurnitureSounds).GetFields().Select(field => field.GetValue(null)).OfType<AudioClip>(),
+            clip => Assert.InRange(Loudness.Loudest(clip.Samples) - music, -6, 0));
+    }
+
+    [Fact]
+    public void The_coach_bell_rings_when_guests_come_again_or_a_rare_one_comes_and_not_at_every_coach()
+    {
+        using var game = TestGame.Start();
+        game.Grant(Modules.Reception);
+        FullHouse.Build(level: 1);
+        var (coaches, bells, rare) = (0, 0, 0);
+        var coach = Scenes.Find<UnitsDeliveryView>() ?? throw new InvalidOperationException("The lodge has no coach.");
+        coach.OnSpawnBegin.AddListener(count => coaches += count > 0 ? 1 : 0);
+        coach.OnSpawned.AddListener(guest => rare += guest.Unit.Info.SpawnProbability < 1 ? 1 : 0);
+        Voice? rung = null;
+
+        for (var frame = 0; frame < 5 * 60 * 60; frame++)
+        {
+            game.Step();
+            if (AudioMixer.Current.Voices.LastOrDefault(voice => voice.Clip == LodgeSounds.Bell) is { } bell && bell != rung)
+                (rung, bells) = (bell, bells + 1);
+        }
+
+        Assert.InRange(coaches, 8, 20);
+        Assert.InRange(bells, 1, 1 + rare);
     }
 
     [Fact]
@@ -26,6 +63,47 @@ public sealed class SoundTests
         World.Current.OnFocusChanged.Raise(true);
         audio.PlaySound(UiSounds.Click);
 
-        Assert.Equal([Music.Waltz, UiSounds.Click], AudioMixer.Current.Voices.Select(voice => voice.Clip));
+        Assert.Equal([UiSounds.Click], AudioMixer.Current.Voices.Select(voice => voice.Clip).Except(Music.Verses));
     }
+
+    [Fact]
+    public void However_many_sounds_start_together_or_one_after_another_the_mix_stays_under_full_scale()
+    {
+        using var game = TestGame.Bare();
+        var audio = game.Get<AudioController>();
+        for (var i = 0; i < 9; i++)
+            audio.PlaySound(UiSounds.Coins);
+        for (var i = 0; i < 30; i++)
+            audio.PlaySound(UiSounds.Takings);
+        int[] voices = [.. new[] { UiSounds.Coins, UiSounds.Takings }.Select(clip => AudioMixer.Current.Voices.Count(voice => voice.Clip == clip))];
+        var together = Loudest(Mix(0.5));
+
+        for (var i = 0; i < 30; i++)
+        {
+            audio.PlaySound(i % 3 == 0 ? UiSounds.Coins : LodgeSounds.Build);
+            audio.PlaySound(UiSounds.Takings);
+            game.Step();
+        }
+
+        Assert.InRange(together, 0.05f, AudioMixer.Ceiling);
+        Assert.InRange(Loudest(Mix(0.5)), 0.05f, AudioMixer.Ceiling);
+        Assert.Equal([1, 1], voices);
+    }
+
+    /// <summary>What the speakers would add up over the next seconds, at the gains of this frame.</summary>
+    private static float[] Mix(double seconds)
+    {
+        var sum = new float[(int)(seconds * AudioClip.SampleRate)];
+        foreach (var voice in AudioMixer.Current.Voices)
+        {
+            var samples = voice.Clip.Samples;
+            var first = (int)(voice.Elapsed * AudioClip.SampleRate);
+            for (var i = 0; i < sum.Length && (voice.Loops || first + i < samples.Length); i++)
+                sum[i] += voice.Gain * samples[(first + i) % samples.Length];
+        }
+
+        return sum;
+    }
+
+    private static float Loudest(float[] samples) => samples.Max(MathF.Abs);
 }

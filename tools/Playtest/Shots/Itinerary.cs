@@ -7,6 +7,7 @@ using Game.Controller.Bonuses;
 using Game.Controller.Gifts;
 using Game.Controller.Locations;
 using Game.Controller.ModuleResearch;
+using Game.Controller.Schedule;
 using Game.Controller.Tutorial;
 using Game.Controller.Units;
 using Game.Controller.Units.Battles;
@@ -25,6 +26,7 @@ using Game.UI.Tutorial;
 using Game.UI.Units.Battles;
 using Game.UI.Units.Profiles;
 using Game.View.Locations;
+using Game.View.Units;
 
 namespace Playtest.Shots;
 
@@ -97,6 +99,7 @@ internal static class Itinerary
         new("cell", LockSomebodyUp),
         new("cinder-cove", tour => SendGuestsHome(tour, 400).Travel(Locations.CinderCove).FillHouse(level: 10)),
         new("arena", tour => tour.Tap(Modules.FightingArena)),
+        new("arena-show", WatchTheShow),
         new("lodges-owned", tour => tour.Click("Buttons/map")),
 
         new("event-running", tour => LetDaysPass(tour, 1)),
@@ -171,6 +174,18 @@ internal static class Itinerary
             units.AddExitsCount(kinds[i * i % 23 % kinds.Count].Id, 1);
 
         return tour.Settle();
+    }
+
+    /// <summary>The evening's show, close up: the promoter and two fighters, who have walked in through the ropes' opening.</summary>
+    private static Tour WatchTheShow(Tour tour)
+    {
+        var schedule = tour.Get<ScheduleController>();
+        var wait = TimeSpan.FromHours(18.95) - schedule.CurrentTime.Value.TimeOfDay;
+        schedule.Skip(wait < TimeSpan.Zero ? wait + TimeSpan.FromDays(1) : wait);
+        var ring = tour.Get<LocationView>().TryGet(Modules.ArenaRing, out var rings) ? rings[0] : throw new InvalidOperationException("No ring");
+        return tour.Until("the ring is manned", () => tour.Get<UnitsView>().UnitViews
+                .Count(view => view.CurrentUsable?.Entity == ring && view.ActionValue is { IsActive.Value: true }) == 3)
+            .Run(2).LookAt(ring.SceneObject, distance: 0.5f);
     }
 
     /// <summary>Events are timed from the first session.</summary>

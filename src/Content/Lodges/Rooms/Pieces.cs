@@ -212,6 +212,7 @@ public static class Pieces
 
     public static readonly Furniture ArenaRing = Add(new(Modules.ArenaRing, new(3.4f), LeisureModels.Ring)
     {
+        Obstacles = RingRopes(),
         Sound = FurnitureSounds.Gong,
         Mode = InteractionMode.WaitTwoAndServes,
         Spots =
@@ -236,6 +237,22 @@ public static class Pieces
     {
         all.Add(piece);
         return piece;
+    }
+
+    /// <summary>Three sides whole, and the fourth on both sides of the opening.</summary>
+    private static Rect[] RingRopes()
+    {
+        const float Thick = 0.2f;
+        var (whole, side) = (2 * LeisureModels.RopesOut + Thick, LeisureModels.RopesOut - LeisureModels.RingGap / 2 + Thick / 2);
+        var beside = LeisureModels.RopesOut - side / 2 + Thick / 2;
+        return
+        [
+            Rect.FromCenter(new(0, LeisureModels.RopesOut), new(whole, Thick)),
+            Rect.FromCenter(new(0, -LeisureModels.RopesOut), new(whole, Thick)),
+            Rect.FromCenter(new(-LeisureModels.RopesOut, 0), new(Thick, whole)),
+            Rect.FromCenter(new(LeisureModels.RopesOut, beside), new(Thick, side)),
+            Rect.FromCenter(new(LeisureModels.RopesOut, -beside), new(Thick, side)),
+        ];
     }
 
     private static Spot Before(double distance, UnitsGroup who, AnimationClip clip) => new((0, 0, -distance), 0, who, clip);

@@ -7,7 +7,14 @@ namespace Content.Models;
 /// <summary>What stands in yards, the cinema and the arena.</summary>
 public static class LeisureModels
 {
-    public const double RingHeight = 0.3;
+    /// <summary>Low enough that whoever walks in over the mat is not seen to sink into it.</summary>
+    public const double RingHeight = 0.06;
+
+    /// <summary>How far the ropes are from the middle of the ring.</summary>
+    public const float RopesOut = 1.58f;
+
+    /// <summary>The width of the opening in the ropes.</summary>
+    public const float RingGap = 1.1f;
 
     private const string Pivot = "Pivot";
     private const float RopeLength = 1.4f;
@@ -91,14 +98,21 @@ public static class LeisureModels
             m.Awning((0, 1.2, 0), 1.1, 0.75, g.IsGrand ? Gold : Red).Mirror().Box((0.42, 0.6, 0), (0.04, 0.6, 0.04), g.Metal);
     });
 
+    /// <summary>A mat with ropes round it, open in the middle of the side at +X, where the fighters climb in.</summary>
     public static readonly Mesh[] Ring = Grade.Each((m, g) =>
     {
+        var (post, rope, ropes) = (g.IsDecent ? g.Metal : g.DarkWood, g.IsDecent ? Red : Straw, g.IsDecent ? 2 : 1);
         m.BoxShadow(3.4, 3.4).Box(default, (3.4, RingHeight - 0.02, 3.4), g.Pick(g.Wood, Blue, g.Cloth));
         m.Box((0, RingHeight - 0.02, 0), (3.3, 0.02, 3.3), g.IsDecent ? Linen : Sacking).Disc((0, RingHeight + 0.005, 0), 0.7, g.Cloth);
-        var sides = m.Ring(4).Cylinder((1.58, RingHeight, 1.58), 0.09, 0.8, g.IsDecent ? g.Metal : g.DarkWood, 6);
-        sides.At(0, 0.8, 1.58).Row(g.IsDecent ? 2 : 1, (0, 0.28, 0)).Box(default, (3.1, 0.04, 0.04), g.IsDecent ? Red : Straw);
+        var corners = m.Ring(4).Cylinder((RopesOut, RingHeight, RopesOut), 0.09, 0.8, post, 6);
+        m.MirrorZ().Cylinder((RopesOut, RingHeight, RingGap / 2), 0.06, 0.8, post, 6);
+        var closed = m.Within(Matrix4x4.Identity, Matrix4x4.CreateRotationY(MathF.PI), Matrix4x4.CreateRotationY(-MathF.PI / 2));
+        closed.At(0, RingHeight + 0.55, RopesOut).Row(ropes, (0, 0.28, 0)).Box(default, (3.1, 0.04, 0.04), rope);
+        var beside = (RopesOut + RingGap / 2) / 2;
+        m.MirrorZ().At(RopesOut, RingHeight + 0.55, beside).Row(ropes, (0, 0.28, 0))
+            .Box(default, (0.04, 0.04, RopesOut - RingGap / 2), rope);
         if (g.IsGrand)
-            sides.Fire((1.58, RingHeight + 0.8, 1.58), 0.45);
+            corners.Fire((RopesOut, RingHeight + 0.8, RopesOut), 0.45);
     });
 
     public static readonly Mesh[] ArenaBench = Grade.Each((m, g) => m.Bench(1.2, g));

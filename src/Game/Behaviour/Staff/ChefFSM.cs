@@ -36,14 +36,28 @@ public abstract class ChefFSM : UnitLogic
     public sealed class ChefTransitionDeliveryStart(JobId startJobId, JobId endJobId, string match) : RunningJobTransition
     {
         [Inject] private UnitView unitView = null!;
+        private bool hasBegun;
 
         protected override bool Accepts(JobId job) => job == startJobId && unitView.TryMove(match, CancellationToken.None);
 
         protected override void OnEnable()
         {
+            if (!hasBegun)
+                Resume();
             WhileEnabled.Listen(Schedule.OnJobFinished, job =>
                 TriggerIf(() => job.Info.Id == endJobId && unitView.TryMove(match, CancellationToken.None, back: true)));
             base.OnEnable();
+        }
+
+        /// <summary>
+        /// A scene starts with everything in its place, so when it starts after the pushing out, the thing is put where it was pushed;
+        /// otherwise it would stand in the wrong room until it is pushed out again.
+        /// </summary>
+        private void Resume()
+        {
+            hasBegun = true;
+            if (Schedule.IsRunning(endJobId) && !Schedule.IsRunning(startJobId))
+                unitView.PutMoved(match);
         }
     }
 

@@ -94,8 +94,11 @@ internal sealed class LocationPricing
             ? Math.Abs(prices.GetValueOrDefault(effect, effect.Value))
             : throw new InvalidDataException($"there is no price at index {index} to refer to");
 
+    /// <exception cref="InvalidDataException">The price is below nothing, so that building would pay.</exception>
     private void Set(ParamEffect effect, double price)
     {
+        if (price < 0)
+            throw new InvalidDataException($"it would pay {-price} for a purchase");
         if (double.IsFinite(price))
             prices[effect] = price;
     }

@@ -20,12 +20,10 @@ public sealed class RemoteBalanceInfo : RemoteConfigData
         if (string.IsNullOrWhiteSpace(data))
             return;
 
+        // All sections are read before any is taken, so that a text that fails half-way leaves the figures as they were.
         var sections = JObject.Parse(data);
-        BasePatientRevenue = sections.Section<BasePatientRevenue>();
-        TimeEstimations = sections.Section<TimeEstimations>();
-        Buildings = sections.Section<Buildings>();
-        Boosters = sections.Section<Boosters>();
-        Staff = sections.Section<Staff>();
+        (BasePatientRevenue, TimeEstimations, Buildings, Boosters, Staff) = (sections.Section<BasePatientRevenue>(),
+            sections.Section<TimeEstimations>(), sections.Section<Buildings>(), sections.Section<Boosters>(), sections.Section<Staff>());
         HasData = true;
     }
 }

@@ -103,6 +103,20 @@ public sealed partial class UnitView
         return false;
     }
 
+    /// <summary>Puts the nearest thing whose name contains the text and that could be pushed out at its destination at once.</summary>
+    public void PutMoved(string match)
+    {
+        foreach (var moveable in locationView.GetMoveables().Where(moveable => IsNamed(moveable, match)).NearestTo(SceneObject))
+        {
+            if (moveable.Actions.Count == 0
+                && moveable.Activities.FirstOrDefault(activity => activity.AreEndsActive && !activity.IsAtEnd(back: false)) is { } way)
+            {
+                (way.Object.Position, way.Object.Rotation) = (way.To.Position, way.To.Rotation);
+                return;
+            }
+        }
+    }
+
     public Routine MoveAsync(MoveableAction move, bool back, CancellationToken token) => Perform(async cancel =>
     {
         using var current = new TemporalAction(action, move);
