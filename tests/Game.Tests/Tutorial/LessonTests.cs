@@ -53,6 +53,31 @@ public class LessonTests
         Assert.Equal(0, spent);
     }
 
+    [Fact]
+    public void A_free_purchase_that_the_screen_priced_again_does_not_end_the_lesson()
+    {
+        using var school = new School("hire");
+        school.PlayUntilShown<Game.UI.Units.UnitsStaffModal>();
+        school.Game.RunUntil("the finger is on a hire button", () => HireButtonPointedAt() is not null);
+        var button = HireButtonPointedAt() ?? throw new InvalidOperationException();
+
+        // The window puts its fee back just before the click, and the player cannot pay it.
+        school.Bot.Hands.Player.Hold(button.Button ?? throw new InvalidOperationException());
+        school.Game.Money = 0;
+        button.Money = new Game.Data.Params.MoneyParam(Params.MoneySoft, 60);
+        school.Bot.Hands.Player.Release();
+        school.Game.Step(3);
+
+        Assert.Empty(school.Game.Get<UnitsController>().Get(Units.Builder));
+        Assert.Equal("hire", Lessons.Current?.ScenarioName);
+        Assert.IsType<Core.Trade.MoneyFree>(button.Money);
+        school.Finish("hire");
+        Assert.Single(school.Game.Get<UnitsController>().Get(Units.Builder));
+
+        static Core.Trade.UI.TradeButton? HireButtonPointedAt() =>
+            Scenes.Find<Finger>()?.SceneObject.FindInParents<Core.Trade.UI.TradeButton>();
+    }
+
     [Theory]
     [InlineData("hire", "Quests")]
     [InlineData("quest", "Extras", "Buttons/statistics", "Buttons/outfits", "Buttons/needs")]

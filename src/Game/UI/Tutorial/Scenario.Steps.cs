@@ -141,6 +141,37 @@ public abstract partial class Scenario
         }
     }
 
+    /// <summary>
+    /// Points at the button and keeps its price free until the player has bought with it, or its window has gone. Only a trade that
+    /// succeeds counts: a screen may put its own price back just before the click, and that click buys nothing.
+    /// </summary>
+    /// <returns>Whether it was bought.</returns>
+    protected async Routine<bool> BuyForFreeAsync(
+        TradeButton button, Template<Finger> fingerTemplate, CancellationToken ct, Vector3? turn = null)
+    {
+        var finger = fingerTemplate.Instantiate(button.SceneObject);
+        using var pointing = turn is { } rotation ? finger.Rotate(rotation) : finger;
+        using var waiting = new Lifetime();
+        var isBought = false;
+        waiting.Listen(button.OnTraded, (_, isPaid) =>
+        {
+            if (!isPaid)
+                return;
+            isBought = true;
+
+            // At once, or a button that is held down would go on to buy the next grade.
+            Lock(button.Button);
+        });
+        Unlock(button.Button);
+        while (!isBought && button.IsAlive())
+        {
+            button.KeepFree();
+            await Wait.Frame(ct);
+        }
+
+        return isBought;
+    }
+
     /// <summary>Points at the button until its window is gone.</summary>
     protected static async Routine CloseAsync(Button closeButton, Template<Finger> fingerTemplate, Vector3 turn, CancellationToken ct)
     {

@@ -43,13 +43,13 @@ public sealed class Hire() : Scenario(nameof(Hire))
 
     protected override void CleanUp() => camera.SetFree(false);
 
-    private static void LockCards(UnitsStaffModal screen, TradeButton? except = null)
+    private void LockCards(UnitsStaffModal screen, TradeButton? except = null)
     {
         foreach (var card in screen.UnitUIs)
         {
-            card.FireButton.SetUsable(false);
+            Lock(card.FireButton);
             if (card.HireButton != except)
-                card.HireButton.Button?.SetUsable(false);
+                Lock(card.HireButton.Button);
         }
     }
 
@@ -62,12 +62,7 @@ public sealed class Hire() : Scenario(nameof(Hire))
 
         // After restarts every place may be taken, and then there is no button.
         if (button.SceneObject.IsActive)
-        {
-            button.KeepFree();
-            using var finger = CanvasFingerTemplate.Instantiate(button.SceneObject).Rotate(new Vector3(0, 180, -75));
-            await button.OnTraded.NextRaise(ct);
-        }
-
+            await BuyForFreeAsync(button, CanvasFingerTemplate, ct, new Vector3(0, 180, -75));
         LockCards(screen);
     }
 }

@@ -58,7 +58,7 @@ public sealed class Research() : Scenario(nameof(Research))
         using (new WindowLock(bureau, bureau.CloseButton))
         {
             await Wait.Frame(ct);
-            LockControls(bureau, except: bureau.ResearchButton);
+            LockControls(bureau, bureau.ResearchButton, bureau.CloseButton);
             await ExplainListAsync(await OpenListAsync(bureau.ResearchButton, ct), ct);
         }
 
@@ -78,12 +78,12 @@ public sealed class Research() : Scenario(nameof(Research))
         bankUI.Enabled = true;
     }
 
-    private static void LockControls(Component screen, Button except)
+    private void LockControls(Component screen, params Button[] except)
     {
-        foreach (var button in screen.SceneObject.FindAllInChildren<Button>().Where(button => button != except))
-            button.SetUsable(false);
+        foreach (var button in screen.SceneObject.FindAllInChildren<Button>().Where(button => !except.Contains(button)))
+            Lock(button);
         foreach (var piece in screen.SceneObject.FindAllInChildren<ModuleToggle>())
-            piece.Toggle.SetUsable(false);
+            Lock(piece.Toggle);
     }
 
     private Routine Speeches(IntRange range, CancellationToken ct) => Speeches(range.Min, range.Max, ct);
@@ -104,9 +104,11 @@ public sealed class Research() : Scenario(nameof(Research))
     {
         using (new WindowLock(list, list.CloseButton))
         {
-            LockControls(list, except: list.CloseButton);
+            LockControls(list, list.CloseButton);
             await Wait.Seconds(2 * StyleInfo.DurationShow, ct);
-            await Speeches(Messages[2], ct);
+
+            // Over the list, which stays in sight: it is what she speaks of.
+            await SpeakAsync(Messages[2].Min, Messages[2].Max, timeScale: 0, ct);
         }
 
         await CloseAsync(list.CloseButton, CanvasFingerTemplate, AtCloseButton, ct);
