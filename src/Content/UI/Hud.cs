@@ -96,7 +96,7 @@ public static class Hud
         var extras = Row(ExtrasRow()).Gap(2 * Step).Aligned(Align.BottomLeft).Pin(Align.BottomLeft, Margin, 2 * Margin).Named(Extras);
         var buttons = Row(ButtonRow()).Gap(2 * Step).Pin(Align.BottomRight, -Margin, 2 * Margin).Named(Buttons);
         var countdowns = UnitOverlayTemplates.Countdowns();
-        SceneObject[] fading = [quests, countdowns, extras, .. buttons.Children.Where(button => button.Name != StaffButton)];
+        SceneObject[] fading = [quests, countdowns, extras, .. buttons.Children];
         var back = new BackButtonModalReaction();
         back.Reactions.AddListener(back.ShowQuit);
         return Window("HUD").With(

@@ -15,7 +15,7 @@ public sealed class Hire() : Scenario(nameof(Hire))
     public required UnitId UnitToHire { get; init; }
     public required ModuleId CameraFocusModule { get; init; }
 
-    /// <summary>The button must not fade while a window covers the HUD.</summary>
+    /// <summary>The button that opens the staff list.</summary>
     public required string HudShowHireButtonPath { get; init; }
 
     public required Template<Finger> CanvasFingerTemplate { get; init; }
