@@ -85,9 +85,9 @@ public static class Hud
             .With(new MoneyIndicator { Money = new MoneyHard(), MoneyText = WithoutIcons(crystals) },
                 new ParamUITarget { ParamId = Params.Hard }),
         Share("guests", Params.GuestsCount, Params.GuestsCapacity, alarm: null).With(new ParamUITarget { ParamId = Params.Recovery }),
-        Share("energy", Params.Energy, Params.EnergyCapacity, Alarm).Clickable()
+        Share("energy", Params.Energy, Params.EnergyCapacity, Alarm).Clickable(notesBelow: true)
             .With(new UpgradeModuleButton { Module = Modules.PowerHouse }),
-        Share("water", Params.Water, Params.WaterCapacity, Alarm).Clickable().With(new UpgradeModuleButton { Module = Modules.WaterWorks }),
+        Share("water", Params.Water, Params.WaterCapacity, Alarm).Clickable(notesBelow: true).With(new UpgradeModuleButton { Module = Modules.WaterWorks }),
     ];
 
     private static SceneObject Build()

@@ -93,6 +93,20 @@ public class LessonTests
     }
 
     [Fact]
+    public void The_money_is_on_show_from_the_first_word_and_the_buttons_before_a_dozen_lines()
+    {
+        using var school = new School();
+        var lines = 0;
+        school.Bot.Pupil.OnActing.AddListener(move => lines += move == "read" ? 1 : 0);
+        school.PlayUntilShown<TutorialSpeechModal>();
+        Assert.True(School.Hud.FindChild(Content.UI.Hud.Figures)?.IsActiveInHierarchy);
+
+        school.PlayUntil("the staff button is on show", () => School.Hud.FindChild(Content.UI.Hud.Buttons)?.LocalScale == Vector3.One);
+
+        Assert.InRange(lines, 1, 11);
+    }
+
+    [Fact]
     public void A_tap_completes_the_text_and_only_the_next_one_moves_on()
     {
         using var school = new School();

@@ -2,7 +2,7 @@ using Game.UI.Units;
 
 namespace Game.UI.Tutorial.Implementations;
 
-/// <summary>Brings the HUD in, and has the player hire the first builder, for free.</summary>
+/// <summary>Brings the HUD's buttons in, and has the player hire the first builder, for free.</summary>
 public sealed class Hire() : Scenario(nameof(Hire))
 {
     [Inject] private CameraController camera = null!;
@@ -32,13 +32,15 @@ public sealed class Hire() : Scenario(nameof(Hire))
         DisableOnHud(HudDisablePaths);
         if (locationView.FirstOf(CameraFocusModule) is { } focus)
             camera.SetTarget(focus.SceneObject);
-        await SpeakAsync(0, 3, SlowMotion, ct);
 
+        // The row of buttons comes in with its first, the only one that no later lesson keeps back.
+        Show(OnHud(HudShowHireButtonPath)?.Parent);
+        await SpeakAsync(0, 2, SlowMotion, ct);
         var screen = await OpenFromHudAsync<UnitsStaffModal>(HudShowHireButtonPath, CanvasFingerTemplate, ct);
         using (new WindowLock(screen, screen.CloseButton))
             await HireAsync(screen, ct);
         await CloseAsync(screen.CloseButton, CanvasFingerTemplate, FromTheLeft, ct);
-        await SpeakAsync(4, 4, SlowMotion, ct);
+        await SpeakAsync(3, 3, SlowMotion, ct);
     }
 
     protected override void CleanUp() => camera.SetFree(false);

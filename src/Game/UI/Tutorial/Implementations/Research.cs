@@ -51,7 +51,6 @@ public sealed class Research() : Scenario(nameof(Research))
         HideOnHud(HudHidePaths);
         await Speeches(Messages[0], ct);
         await TapRoomAsync(Bureau, WorldFingerTemplate, new Vector2(Const.GoldenInvSq), ct);
-        await Speeches(Messages[1], ct);
 
         var bureau = Modals.Show<EngineeringBureauModal>(BureauModal, Bureau)
             ?? throw new EntryPointNotFoundException(nameof(EngineeringBureauModal));
@@ -59,6 +58,9 @@ public sealed class Research() : Scenario(nameof(Research))
         {
             await Wait.Frame(ct);
             LockControls(bureau, bureau.ResearchButton, bureau.CloseButton);
+
+            // Over the window, whose button she speaks of.
+            await SpeakAsync(Messages[1], ct);
             await ExplainListAsync(await OpenListAsync(bureau.ResearchButton, ct), ct);
         }
 
@@ -88,6 +90,8 @@ public sealed class Research() : Scenario(nameof(Research))
 
     private Routine Speeches(IntRange range, CancellationToken ct) => Speeches(range.Min, range.Max, ct);
 
+    private Routine SpeakAsync(IntRange range, CancellationToken ct) => SpeakAsync(range.Min, range.Max, timeScale: 0, ct);
+
     private async Routine<ResearchModal> OpenListAsync(Button button, CancellationToken ct)
     {
         var opened = WhenShownAsync<ResearchModal>(ct);
@@ -108,7 +112,7 @@ public sealed class Research() : Scenario(nameof(Research))
             await Wait.Seconds(2 * StyleInfo.DurationShow, ct);
 
             // Over the list, which stays in sight: it is what she speaks of.
-            await SpeakAsync(Messages[2].Min, Messages[2].Max, timeScale: 0, ct);
+            await SpeakAsync(Messages[2], ct);
         }
 
         await CloseAsync(list.CloseButton, CanvasFingerTemplate, AtCloseButton, ct);

@@ -19,7 +19,9 @@ public sealed class Upgrade() : Scenario(nameof(Upgrade))
 
     public override string ScenarioName => "upgrade";
 
-    protected override void Prepare() => SetStackActive(false);
+    protected override void Prepare()
+    {
+    }
 
     protected override Routine WaitForStartAsync(CancellationToken ct) => Routine.Completed;
 
@@ -28,7 +30,7 @@ public sealed class Upgrade() : Scenario(nameof(Upgrade))
         await Wait.Frames(5, ct);
         var room = locationView.FirstOf(RoomModule) ?? throw new InvalidOperationException("There is no room module view");
         camera.SetTarget(room.SceneObject);
-        await SpeakAsync(0, 1, SlowMotion, ct);
+        await SpeakAsync(0, 0, SlowMotion, ct);
         await TapRoomAsync(room, WorldFingerTemplate, new Vector2(1, Const.GoldenInvSq), ct, WorldFingerOffset);
 
         var screen = Open<ModuleUpgradeModal>(room);
@@ -45,7 +47,7 @@ public sealed class Upgrade() : Scenario(nameof(Upgrade))
 
         // The window has sent the camera back to where it was before the lesson.
         camera.SetTarget(room.SceneObject);
-        await SpeakAsync(2, 2, SlowMotion, ct);
+        await SpeakAsync(1, 1, SlowMotion, ct);
     }
 
     protected override void CleanUp() => camera.SetFree(false);
