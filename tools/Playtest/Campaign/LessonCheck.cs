@@ -128,10 +128,9 @@ internal sealed class LessonCheck(HeadlessGame game, Player player)
     private static string? Figure(string path)
     {
         var part = Scenes.FindAll<HUDModal>().FirstOrDefault()?.SceneObject.FindChild(path) as UiObject;
-        return part is { IsActiveInHierarchy: true } && part.WorldScale.X > 0 && Screen.Area.Contains(part.ScreenRect.Center)
-            && !SpeechArea().Contains(part.ScreenRect.Center)
-            ? null
-            : $"the HUD's {path}, which is not on show";
+        var isDrawn = part is not null && UiSystem.Current.Snapshot()
+            .Any(placed => placed.Alpha > 0.5f && placed.Graphic.SceneObject.IsInside(part) && Screen.Area.Contains(placed.Graphic.Ui.ScreenRect.Center));
+        return isDrawn && part is not null && !SpeechArea().Contains(part.ScreenRect.Center) ? null : $"the HUD's {path}, which is not on show";
     }
 
     private static string? Window<T>() where T : Component =>

@@ -120,14 +120,7 @@ public abstract partial class Scenario
         using var finger = fingerTemplate.Instantiate(OnHud(buttonPath)).Rotate(FromTheLeft);
         using var blocker = Open<AreaModal>().SetArea(Vector2.Zero);
         blocker.SceneObject.Require<UiLayer>().SortingOrder = Hud.DrawOrder - 1;
-        var shown = WhenShownAsync<T>(ct);
-
-        // The blocker lies above the HUD on the stack, which fades the HUD's buttons out as any window does.
-        await Wait.Frames(2, ct);
-        Hud.OnObscured.Raise(false);
-        var screen = await shown;
-        Hud.OnObscured.Raise(Hud.WasObscured);
-        return screen;
+        return await WhenShownAsync<T>(ct);
     }
 
     /// <summary>The screen of the next window of that kind, from the frame in which it opens.</summary>
