@@ -26,6 +26,7 @@ public static class Hud
     public const string Quests = nameof(Quests);
     public const string Extras = nameof(Extras);
     public const string Buttons = nameof(Buttons);
+    public const string Countdowns = nameof(Countdowns);
 
     /// <summary>The tutorial points at this button while one of its own windows covers the HUD, so it never fades.</summary>
     public const string StaffButton = "staff";

@@ -63,6 +63,7 @@ public static class LessonWindows
             .Gap(1.5f * Step).Pad((3 * Step, 3.5f * Step));
         var place = new UiObject("Character").Sized(CharacterSize);
         var window = Window("Speech", new CanvasModal { ObscuresBelow = false }).With(
+            new HudCover { Paths = [Hud.Extras, Hud.Countdowns] },
             Blocker().Ref(out Button tap),
             Row(place, bubble.Grow()).Aligned(Align.BottomLeft).Wide(1000).Pin(Align.Bottom, y: 2 * Step).Untouchable());
         var screen = window.Add(new TutorialSpeechModal
