@@ -170,7 +170,7 @@ public class LessonTests
         school.AssertPlayerIsFree();
 
         school.Game.Travel(Locations.MidnightGarden);
-        Assert.Contains("The Midnight Garden", Player.ReadScreen());
+        Assert.Contains("Mrs Thistlewick", Player.ReadScreen());
         Assert.Equal(0, FrameTime.Scale);
 
         // Leaving in the middle must not stop the next lodge's clock.

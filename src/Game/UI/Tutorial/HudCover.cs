@@ -6,11 +6,30 @@ public sealed class HudCover : Component
     [Inject] private ModalsController<CanvasModal> modals = null!;
 
     private readonly List<(UiGroup Group, float Alpha)> covered = [];
+    private bool isStarted;
 
     /// <summary>Below the HUD's root.</summary>
     public IReadOnlyList<string> Paths { get; init; } = [];
 
+    /// <summary>Also when the window comes back after a lesson has taken the windows out of sight for a while.</summary>
     protected override void OnEnable()
+    {
+        if (isStarted)
+            Cover();
+    }
+
+    /// <summary>After injection, which comes after the first enabling.</summary>
+    protected override void OnStart()
+    {
+        isStarted = true;
+        Cover();
+    }
+
+    protected override void OnDisable() => Uncover();
+
+    protected override void OnDestroy() => Uncover();
+
+    private void Cover()
     {
         if (modals.Stack is not [var hud, ..] || hud.SceneObject == SceneObject)
             return;
@@ -26,10 +45,6 @@ public sealed class HudCover : Component
             group.Alpha = 0;
         }
     }
-
-    protected override void OnDisable() => Uncover();
-
-    protected override void OnDestroy() => Uncover();
 
     private void Uncover()
     {

@@ -15,8 +15,6 @@ public abstract partial class Scenario
 
     protected CanvasModal Hud => Modals.Stack[0];
 
-    protected string OwnTitle => $"tutor_{ScenarioName}_title";
-
     /// <summary>Stops the game and takes every window out of sight while the texts are read.</summary>
     protected async Routine Speeches(int start, int end, CancellationToken ct)
     {
