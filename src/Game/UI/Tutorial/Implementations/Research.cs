@@ -59,7 +59,8 @@ public sealed class Research() : Scenario(nameof(Research))
             await Wait.Frame(ct);
             LockControls(bureau, bureau.ResearchButton, bureau.CloseButton);
 
-            // Over the window, whose button she speaks of.
+            // Over the window, whose button she speaks of, once it is in: the speech stops the game and its animations.
+            await Wait.Seconds(2 * StyleInfo.DurationShow, ct);
             await SpeakAsync(Messages[1], ct);
             await ExplainListAsync(await OpenListAsync(bureau.ResearchButton, ct), ct);
         }
