@@ -47,7 +47,7 @@ internal static class TutorialDesign
         var hire = new Hire
         {
             PreviousScenario = build,
-            HudHidePaths = [Hud.Quests],
+            HudHidePaths = [Hud.Quests, Hud.Buttons],
             HudDisablePaths = [.. controls.Except([StaffButton])],
             UnitToHire = Units.Builder,
             CameraFocusModule = Modules.BuildersHut,

@@ -26,6 +26,7 @@ public static class Hud
     public const string Quests = nameof(Quests);
     public const string Extras = nameof(Extras);
     public const string Buttons = nameof(Buttons);
+    public const string Countdowns = nameof(Countdowns);
 
     /// <summary>The tutorial points at this button while one of its own windows covers the HUD, so it never fades.</summary>
     public const string StaffButton = "staff";
@@ -85,9 +86,9 @@ public static class Hud
             .With(new MoneyIndicator { Money = new MoneyHard(), MoneyText = WithoutIcons(crystals) },
                 new ParamUITarget { ParamId = Params.Hard }),
         Share("guests", Params.GuestsCount, Params.GuestsCapacity, alarm: null).With(new ParamUITarget { ParamId = Params.Recovery }),
-        Share("energy", Params.Energy, Params.EnergyCapacity, Alarm).Clickable()
+        Share("energy", Params.Energy, Params.EnergyCapacity, Alarm).Clickable(notesBelow: true)
             .With(new UpgradeModuleButton { Module = Modules.PowerHouse }),
-        Share("water", Params.Water, Params.WaterCapacity, Alarm).Clickable().With(new UpgradeModuleButton { Module = Modules.WaterWorks }),
+        Share("water", Params.Water, Params.WaterCapacity, Alarm).Clickable(notesBelow: true).With(new UpgradeModuleButton { Module = Modules.WaterWorks }),
     ];
 
     private static SceneObject Build()
@@ -96,7 +97,7 @@ public static class Hud
         var extras = Row(ExtrasRow()).Gap(2 * Step).Aligned(Align.BottomLeft).Pin(Align.BottomLeft, Margin, 2 * Margin).Named(Extras);
         var buttons = Row(ButtonRow()).Gap(2 * Step).Pin(Align.BottomRight, -Margin, 2 * Margin).Named(Buttons);
         var countdowns = UnitOverlayTemplates.Countdowns();
-        SceneObject[] fading = [quests, countdowns, extras, .. buttons.Children.Where(button => button.Name != StaffButton)];
+        SceneObject[] fading = [quests, countdowns, extras, .. buttons.Children];
         var back = new BackButtonModalReaction();
         back.Reactions.AddListener(back.ShowQuit);
         return Window("HUD").With(

@@ -57,8 +57,15 @@ public static class LocationWindows
                 UnitCardsPlace = cards,
             }));
 
-    public static UiObject HudButton() =>
-        RoundButton("map", "locations_title").Opens<LocationsModal>().With(Dot().With(new VacantLocationBadge()));
+    /// <summary>With the way to the next lodge over it, until that is open.</summary>
+    public static UiObject HudButton()
+    {
+        var progress = Chip(Plum, Text("hud_next_lodge", TextStyle.LightCaption).Ref(out LocalizeText figures))
+            .Pad((Step, 2)).Pin(Align.Top, y: Step / 2).Untouchable().Named("Next lodge");
+        progress.Pivot = Align.Bottom.ToShare();
+        return RoundButton("map", "locations_title").Opens<LocationsModal>()
+            .With(Dot().With(new VacantLocationBadge()), progress.With(new NextLocationProgress { Label = figures }));
+    }
 
     private static UiObject GuestBook(UiObject description, out Label total, out UiObject cards) => Dialog(
         "exits_all_title",

@@ -19,7 +19,7 @@ public static class ScheduleWindow
                     Bar(Coins, Step).Colored(Ink).Ref(out Slider bar))
                 .Gap(3).Wide(104),
             Value(TextStyle.Light with { Size = 20, Alignment = Align.Center }).Wide(56).Ref(out Label time))
-        .Pad(new Insets(Step, 1.5f * Step, 0, 0)).Tall(48).Named("schedule").Clickable().Ref(out Button button)
+        .Pad(new Insets(Step, 1.5f * Step, 0, 0)).Tall(48).Named("schedule").Clickable(notesBelow: true).Ref(out Button button)
         .With(new ScheduleIndicator
         {
             JobIcon = icon,

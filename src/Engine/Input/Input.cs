@@ -22,6 +22,7 @@ public sealed class Input
     private readonly HashSet<Key> held = [];
     private Key pressedKey;
     private IKeyboardTarget? focus;
+    private double lastPointerTime = double.NegativeInfinity;
 
     public Input()
     {
@@ -47,6 +48,9 @@ public sealed class Input
         }
     }
 
+    /// <summary>Since the pointer last moved, pressed, released or scrolled, in real time.</summary>
+    public static double PointerQuietSeconds => FrameTime.RealTime - Current.lastPointerTime;
+
     /// <summary>Everything queued has been delivered.</summary>
     public bool IsIdle => queue.Count == 0;
 
@@ -60,6 +64,13 @@ public sealed class Input
     private void TakeEvents()
     {
         pressedKey = Key.None;
+        foreach (var queued in queue)
+        {
+            if (queued.Kind > InputKind.Wheel)
+                continue;
+            lastPointerTime = FrameTime.RealTime;
+            break;
+        }
         var position = pointer.Position;
         while (queue.TryPeek(out var move) && move.Kind == InputKind.PointerMove)
             position = queue.Dequeue().Position;

@@ -3,6 +3,7 @@ using Content.Headless;
 using Core;
 using Core.Rewards;
 using Core.UI;
+using Game.Controller.Locations;
 using Game.Controller.Quests;
 using Game.Data.Locations;
 using Game.Data.Quests;
@@ -138,6 +139,58 @@ public sealed class QuestScreenTests : PointerTests
             Top.Require<IModal>().Hide();
             Game.Run(0.3);
         }
+    }
+
+    [Fact]
+    public void Every_kind_of_quest_in_every_lodge_is_clicked_to_a_window_that_shows_where_or_what()
+    {
+        var (table, nowhere, skipped) = (Game.Get<QuestsInfo>(), new List<string>(), new List<string>());
+
+        // The garden is open only a while after the first start.
+        Game.Get<Core.Time.TimeController>().Slot.FirstSessionStartTime.Value -= TimeSpan.FromDays(1);
+        foreach (var lodge in Game.Get<LocationsController>().Info.All)
+        {
+            if (!table.TryGet(lodge.Id, out var quests))
+                continue;
+            foreach (var (quest, index) in quests.Select((quest, index) => (quest, index)).DistinctBy(entry => KindOf(entry.quest)))
+            {
+                Game.Travel(lodge.Id);
+                Assert.True(Game.Get<LocationsController>().TryGetOwned(lodge.Id, out var owned));
+                owned.Slot.ArchivedQuestCount = index;
+                owned.Slot.SetDirty();
+                Game.Relaunch();
+                Game.Travel(lodge.Id);
+                Game.Run(4);
+                Dismiss();
+                if (Elements.Find(element => KindOf(element.Quest.Info) == KindOf(quest) && !element.Quest.IsComplete.Value) is not { } element)
+                {
+                    skipped.Add($"{lodge.Id.Name} #{index} {KindOf(quest)}");
+                    continue;
+                }
+
+                Player.Click(element);
+                Game.Run(1);
+                if (Top.Find<HUDModal>() is not null)
+                    nowhere.Add($"{lodge.Id.Name} #{index} {KindOf(quest)}");
+                Dismiss();
+            }
+        }
+
+        Assert.Empty(nowhere);
+        Assert.Equal([], skipped);
+
+        void Dismiss()
+        {
+            // A window that a return to the lodge brings has no close button, and only buttons of its own to leave by.
+            var hands = new Hands(() => Game.Step());
+            for (var tries = 0; tries < 5 && Top.Find<HUDModal>() is null; tries++, Game.Run(0.8))
+                hands.Dismiss();
+            Assert.True(Top.Find<HUDModal>() is not null, $"{string.Join(", ", Top.Components)} stays open");
+        }
+
+        static string KindOf(QuestInfo quest) => quest.GoalInfo is ParamGoalInfo goal
+            ? $"{quest.EntityInfo.GetType().Name} {goal.ParamId.Name} {goal.Type}"
+            : quest.EntityInfo.GetType().Name;
     }
 
     [Fact]

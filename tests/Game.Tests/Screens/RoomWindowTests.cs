@@ -186,6 +186,21 @@ public sealed class RoomWindowTests : PointerTests
     }
 
     [Fact]
+    public void A_new_room_is_announced_once_the_pointer_rests_and_takes_no_click_meant_for_the_hud()
+    {
+        Game.Run(1);
+        Player.MoveTo(Content.Headless.Hands.Middle);
+        Game.Grant(Modules.Kitchen);
+
+        // Clicked as the kitchen stands, which a notice that came at once would have covered.
+        Open<Game.UI.Units.UnitsStaffModal>(Content.UI.Hud.StaffButton);
+        Player.Press(Key.Escape);
+        Game.RunUntil("the kitchen is announced", () => Top.Find<NewBuildingPopupModal>() is not null);
+
+        Assert.Equal("kitchen", Window<NewBuildingPopupModal>().NameBuildingText.Id);
+    }
+
+    [Fact]
     public void The_guard_house_weighs_the_wardens_against_the_guests()
     {
         Game.Grant(Modules.WardenQuarters);

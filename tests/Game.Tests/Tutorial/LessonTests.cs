@@ -53,6 +53,31 @@ public class LessonTests
         Assert.Equal(0, spent);
     }
 
+    [Fact]
+    public void A_free_purchase_that_the_screen_priced_again_does_not_end_the_lesson()
+    {
+        using var school = new School("hire");
+        school.PlayUntilShown<Game.UI.Units.UnitsStaffModal>();
+        school.Game.RunUntil("the finger is on a hire button", () => HireButtonPointedAt() is not null);
+        var button = HireButtonPointedAt() ?? throw new InvalidOperationException();
+
+        // The window puts its fee back just before the click, and the player cannot pay it.
+        school.Bot.Hands.Player.Hold(button.Button ?? throw new InvalidOperationException());
+        school.Game.Money = 0;
+        button.Money = new Game.Data.Params.MoneyParam(Params.MoneySoft, 60);
+        school.Bot.Hands.Player.Release();
+        school.Game.Step(3);
+
+        Assert.Empty(school.Game.Get<UnitsController>().Get(Units.Builder));
+        Assert.Equal("hire", Lessons.Current?.ScenarioName);
+        Assert.IsType<Core.Trade.MoneyFree>(button.Money);
+        school.Finish("hire");
+        Assert.Single(school.Game.Get<UnitsController>().Get(Units.Builder));
+
+        static Core.Trade.UI.TradeButton? HireButtonPointedAt() =>
+            Scenes.Find<Finger>()?.SceneObject.FindInParents<Core.Trade.UI.TradeButton>();
+    }
+
     [Theory]
     [InlineData("hire", "Quests")]
     [InlineData("quest", "Extras", "Buttons/statistics", "Buttons/outfits", "Buttons/needs")]
@@ -65,6 +90,20 @@ public class LessonTests
         school.Finish(lesson);
 
         Assert.All(paths, path => Assert.Equal(Vector3.One, School.Hud.FindChild(path)?.LocalScale));
+    }
+
+    [Fact]
+    public void The_money_is_on_show_from_the_first_word_and_the_buttons_before_a_dozen_lines()
+    {
+        using var school = new School();
+        var lines = 0;
+        school.Bot.Pupil.OnActing.AddListener(move => lines += move == "read" ? 1 : 0);
+        school.PlayUntilShown<TutorialSpeechModal>();
+        Assert.True(School.Hud.FindChild(Content.UI.Hud.Figures)?.IsActiveInHierarchy);
+
+        school.PlayUntil("the staff button is on show", () => School.Hud.FindChild(Content.UI.Hud.Buttons)?.LocalScale == Vector3.One);
+
+        Assert.InRange(lines, 1, 11);
     }
 
     [Fact]
@@ -131,7 +170,7 @@ public class LessonTests
         school.AssertPlayerIsFree();
 
         school.Game.Travel(Locations.MidnightGarden);
-        Assert.Contains("The Midnight Garden", Player.ReadScreen());
+        Assert.Contains("Mrs Thistlewick", Player.ReadScreen());
         Assert.Equal(0, FrameTime.Scale);
 
         // Leaving in the middle must not stop the next lodge's clock.

@@ -40,7 +40,10 @@ internal static class CampaignVerb
             KeepsInfoEntries = false,
             FrameSeconds = isToTheEnd ? LongHaulFrameSeconds : 1 / 60.0,
         };
-        var manager = new Manager(game, new Bot(() => game.Step()), began: game.Now);
+        var bot = new Bot(() => game.Step());
+        var manager = new Manager(game, bot, began: game.Now);
+        var lessons = new LessonCheck(game, bot.Hands.Player);
+        bot.Pupil.OnActing.AddListener(_ => lessons.Look());
         game.Launch();
         var tutorial = game.Get<Game.Controller.Tutorial.TutorialController>();
         tutorial.OnFinished.AddListener(lesson => Console.WriteLine($"{FrameTime.RealTime / 60,4:0} min  finished '{lesson.Name}'"));
@@ -50,6 +53,8 @@ internal static class CampaignVerb
             Console.WriteLine($"Stuck: {manager.Describe()}");
         foreach (var line in game.Errors.Select(entry => entry.ToString()).Distinct().Take(20))
             Console.WriteLine(line);
+        foreach (var fault in lessons.Faults)
+            Console.WriteLine($"Lesson fault: {fault}");
 
         game.Run(SaveSeconds);
         foreach (var path in game.Data.List())
@@ -58,6 +63,8 @@ internal static class CampaignVerb
             new
             {
                 Errors = game.Errors.Count,
+                LessonStepsChecked = lessons.Steps,
+                LessonFaults = lessons.Faults.Count,
                 ScenariosFinished = Scenarios.All.Count(scenario => !scenario.IsStartable),
                 LocationsOwned = game.Get<LocationsController>().OwnedLocations.Count(lodge => lodge.Info.IsListed),
                 manager.QuestsClaimed,
@@ -66,6 +73,6 @@ internal static class CampaignVerb
                 LongestOpeningWaitSeconds = (int)manager.LongestOpeningWait.TotalSeconds,
                 Minutes = (int)manager.Elapsed.TotalMinutes,
             },
-            foundFault: game.Errors.Count > 0 || !hasArrived);
+            foundFault: game.Errors.Count > 0 || !hasArrived || lessons.Faults.Count > 0);
     }
 }

@@ -71,10 +71,15 @@ public static partial class UiKit
     }
 
     /// <summary>Makes a card, a pill or anything else with a background a flat button.</summary>
-    public static UiObject Clickable(this UiObject target) => target.With(
+    /// <param name="notesBelow">For what stands along the top of the screen, where a note above would leave it.</param>
+    public static UiObject Clickable(this UiObject target, bool notesBelow = false) => target.With(
         new ButtonPlus(),
         new ButtonSink { Face = target.Require<Graphic>() },
-        new ButtonSound { Click = UiSounds.Click, Refusal = UiSounds.Refusal });
+        new ButtonSound { Click = UiSounds.Click, Refusal = UiSounds.Refusal }).Refusing(notesBelow);
+
+    /// <summary>Gives a control the note that says why it refuses a click: "Not possible right now" unless told better.</summary>
+    public static UiObject Refusing(this UiObject control, bool notesBelow = false) =>
+        control.With(Note(notesBelow).Ref(out UiGroup note), new ButtonToolTip { ToolTip = note, FadeDuration = 0.7f });
 
     extension(UiObject button)
     {
@@ -110,22 +115,21 @@ public static partial class UiKit
         var control = new ButtonPlus();
         var effects = new ButtonFX { PressScalePlace = content };
         control.OnClickNonInteractable.AddListener(effects.AnimateNo);
-        return Stack(Stack(content).Named("Face").With(face, effect, lip), Note().Ref(out UiGroup note)).Named("Button").With(
+        return Stack(Stack(content).Named("Face").With(face, effect, lip)).Named("Button").With(
             new HitArea(),
             control,
             effects,
             new ButtonSink { Face = face, Lip = lip },
             new ButtonColor { Face = face, Border = lip, Interactable = look, NonInteractable = Looks.Disabled },
-            new ButtonSound { Click = UiSounds.Click, Refusal = UiSounds.Refusal },
-            new ButtonToolTip { ToolTip = note, FadeDuration = 0.7f });
+            new ButtonSound { Click = UiSounds.Click, Refusal = UiSounds.Refusal }).Refusing();
     }
 
     /// <summary>Floats above its button, over everything else in the window.</summary>
-    private static UiObject Note()
+    private static UiObject Note(bool below)
     {
-        var note =
-            Chip(Ink, Text("refused_now", TextStyle.LightCaption)).Pad((1.5f * Step, Step)).Pin(Align.Top, y: Step).Named(RefusalNote);
-        note.Pivot = Align.Bottom.ToShare();
+        var note = Chip(Ink, Text("refused_now", TextStyle.LightCaption)).Pad((1.5f * Step, Step))
+            .Pin(below ? Align.Bottom : Align.Top, y: below ? -Step : Step).Named(RefusalNote);
+        note.Pivot = (below ? Align.Top : Align.Bottom).ToShare();
         return note.With(new UiGroup { Alpha = 0, BlocksInput = false }, new UiLayer(), new RelativeDrawOrder { Order = 10 });
     }
 }

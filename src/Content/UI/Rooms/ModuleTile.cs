@@ -48,6 +48,6 @@ internal static class ModuleTile
                     AvailableFirst = new LevelStyle(Missing, Color.White, Good),
                     AvailableNext = new LevelStyle(Level, Color.White, Good),
                     MaxUpgrade = new LevelStyle("{room_level_max}", Color.White, Coins),
-                });
+                }).Refusing();
     }
 }

@@ -40,7 +40,7 @@ public static class StaffWindow
             Text("{0}/{1}", TextStyle.Figure with { Size = 24 }).Aligned(Align.Center).Wide(56).Ref(out LocalizeText count),
             Centered(
                 PriceButton("staff_hire", TradeButton.TradeAction.PayIfAvailable, new MoneyFree()).Wide(136).Ref(out TradeButton hire),
-                Text("staff_full", TextStyle.Caption).Aligned(Align.Center).Wide(136).Keep(out var full)).Wide(136))
+                Text("staff_full", TextStyle.Caption).Aligned(Align.Center).Wide(136).Ref(out LocalizeText full)).Wide(136))
         .Ref(out Graphic panel).With(new UnitStaffUI
         {
             Avatar = avatar,

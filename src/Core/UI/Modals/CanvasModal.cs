@@ -36,6 +36,9 @@ public sealed class CanvasModal : Component, IModal
 
     public bool IsHiding { get; private set; }
 
+    /// <summary>False for a window that covers only a little of the screen, under which the windows below stay in sight.</summary>
+    public bool ObscuresBelow { get; init; } = true;
+
     public bool WasObscured => wasObscured ?? false;
 
     /// <summary>Raised when the window comes to be covered by another, or to be the top one.</summary>
@@ -110,9 +113,14 @@ public sealed class CanvasModal : Component, IModal
 
     private void UpdateStack(IReadOnlyList<CanvasModal> stack)
     {
-        if (stack is not [.., var top] || wasObscured == (top != this))
+        if (stack.Count == 0)
             return;
-        wasObscured = top != this;
+        var isObscured = false;
+        for (var i = stack.Count - 1; i >= 0 && stack[i] != this && !isObscured; i--)
+            isObscured = stack[i].ObscuresBelow;
+        if (wasObscured == isObscured)
+            return;
+        wasObscured = isObscured;
         OnObscured.Raise(WasObscured);
     }
 

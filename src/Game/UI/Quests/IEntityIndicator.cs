@@ -8,7 +8,8 @@ public interface IEntityIndicator
 {
     static CoupleFactory<IEntityInfo, IEntityIndicator> CreateCouples() => new CoupleFactory<IEntityInfo, IEntityIndicator>()
         .Register<ModuleEntityInfo, ModuleEntityIndicator>()
-        .Register<ModuleEntityResearchInfo, ModuleResearchEntityIndicator>();
+        .Register<ModuleEntityResearchInfo, ModuleResearchEntityIndicator>()
+        .Register<UnitsEntityInfo, UnitsEntityIndicator>();
 
     void Show();
 }

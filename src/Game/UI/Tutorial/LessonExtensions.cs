@@ -21,9 +21,6 @@ internal static class LessonExtensions
         camera.SetTarget(target, scaleRatio: MathF.PI);
     }
 
-    /// <summary>A disabled control stays dead whatever its screen does to <see cref="Selectable.Interactable"/>.</summary>
-    public static void SetUsable(this Selectable control, bool isUsable) => (control.Interactable, control.Enabled) = (isUsable, isUsable);
-
     /// <summary>Called every frame, because a window puts its own price back whenever it refreshes.</summary>
     public static void KeepFree(this TradeButton button)
     {

@@ -15,8 +15,6 @@ public abstract partial class Scenario
 
     protected CanvasModal Hud => Modals.Stack[0];
 
-    protected string OwnTitle => $"tutor_{ScenarioName}_title";
-
     /// <summary>Stops the game and takes every window out of sight while the texts are read.</summary>
     protected async Routine Speeches(int start, int end, CancellationToken ct)
     {
@@ -139,6 +137,37 @@ public abstract partial class Scenario
         {
             Modals.ForgetShow(note);
         }
+    }
+
+    /// <summary>
+    /// Points at the button and keeps its price free until the player has bought with it, or its window has gone. Only a trade that
+    /// succeeds counts: a screen may put its own price back just before the click, and that click buys nothing.
+    /// </summary>
+    /// <returns>Whether it was bought.</returns>
+    protected async Routine<bool> BuyForFreeAsync(
+        TradeButton button, Template<Finger> fingerTemplate, CancellationToken ct, Vector3? turn = null)
+    {
+        var finger = fingerTemplate.Instantiate(button.SceneObject);
+        using var pointing = turn is { } rotation ? finger.Rotate(rotation) : finger;
+        using var waiting = new Lifetime();
+        var isBought = false;
+        waiting.Listen(button.OnTraded, (_, isPaid) =>
+        {
+            if (!isPaid)
+                return;
+            isBought = true;
+
+            // At once, or a button that is held down would go on to buy the next grade.
+            Lock(button.Button);
+        });
+        Unlock(button.Button);
+        while (!isBought && button.IsAlive())
+        {
+            button.KeepFree();
+            await Wait.Frame(ct);
+        }
+
+        return isBought;
     }
 
     /// <summary>Points at the button until its window is gone.</summary>

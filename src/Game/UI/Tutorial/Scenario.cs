@@ -13,7 +13,7 @@ public abstract partial class Scenario(string name) : Scenarios.Entry(name)
 
     private readonly RestartableToken cancellation = new();
     private readonly List<SceneObject> hiddenObjects = [];
-    private readonly List<Selectable> disabledObjects = [];
+    private readonly List<LessonLock> locks = [];
 
     [Inject] private Scope container = null!;
 
@@ -115,19 +115,32 @@ public abstract partial class Scenario(string name) : Scenarios.Entry(name)
         hiddenObjects.Clear();
     }
 
+    /// <summary>Locks its control, unless it is refusing clicks of its own accord already.</summary>
     protected void Disable(SceneObject? target)
     {
-        if (!target.IsAlive() || target.Find<Selectable>() is not { Interactable: true } control)
+        if (target.IsAlive() && target.Find<Selectable>() is { IsInteractable: true } control)
+            Lock(control);
+    }
+
+    /// <summary>Keeps the control from the player until <see cref="Unlock"/> or the end of the pass; a click on it says why.</summary>
+    protected void Lock(Selectable? control)
+    {
+        if (control.IsAlive() && !locks.Exists(held => held.Control == control))
+            locks.Add(new LessonLock(control));
+    }
+
+    protected void Unlock(Selectable? control)
+    {
+        if (locks.Find(held => held.Control == control) is not { } held)
             return;
-        control.Interactable = false;
-        disabledObjects.Add(control);
+        locks.Remove(held);
+        held.Dispose();
     }
 
     protected void EnableAll()
     {
-        foreach (var control in disabledObjects.Where(control => control.IsAlive()))
-            control.Interactable = true;
-        disabledObjects.Clear();
+        locks.ForEach(held => held.Dispose());
+        locks.Clear();
     }
 
     private async Routine RunAsync(CancellationToken ct)

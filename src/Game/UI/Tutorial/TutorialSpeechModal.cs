@@ -33,6 +33,9 @@ public sealed class TutorialSpeechModal : Component, IDisposable
 
     public bool IsTyping => typing is { IsActive: true };
 
+    /// <summary>The key of the message on show.</summary>
+    public string? MessageId { get; private set; }
+
     private Animator CharacterAnimator => characterAnimator ??= (ownCharacterTemplate ?? CharacterAnimatorTemplate).Instantiate(ScenePlace);
 
     public void SetTitle(string localizationId) => TitleLabel.Id = localizationId;
@@ -42,6 +45,7 @@ public sealed class TutorialSpeechModal : Component, IDisposable
 
     public void SetMessage(string localizationId, params object[] args)
     {
+        MessageId = localizationId;
         var text = Localizator.Get(localizationId);
         text = args.Length > 0 ? string.Format(text, args) : text;
         NextHint?.IsActive = false;

@@ -2,9 +2,14 @@ using Game.Controller.Bank;
 
 namespace Game.UI.Modules;
 
-/// <summary>Announces new rooms, one at a time, whenever the HUD is on top and no takings wait to be collected.</summary>
+/// <summary>
+/// Announces new rooms, one at a time, whenever the HUD is on top, the pointer rests and no takings wait to be collected.
+/// </summary>
 public sealed class NewBuildingUI : Component
 {
+    /// <summary>A notice that came up under a moving pointer would take the click meant for what lay beneath it.</summary>
+    private const double PointerRestSeconds = 1.5;
+
     private readonly List<ModuleView> moduleOwnedViews = [];
 
     [Inject] private LocationView locationView = null!;
@@ -32,7 +37,7 @@ public sealed class NewBuildingUI : Component
     /// <summary>Late in the frame, so that any window which the same event has opened is on the stack by now.</summary>
     protected override void OnLateUpdate()
     {
-        if (moduleOwnedViews.Count == 0 || notice.IsAlive()
+        if (moduleOwnedViews.Count == 0 || notice.IsAlive() || Input.PointerQuietSeconds < PointerRestSeconds
             || modals.StackTop?.SceneObject.Find<HUDModal>() is not { IsActiveAndEnabled: true })
             return;
         if (bank.Reward.Value is { IsAny: true, Absence.IsVerified: true })

@@ -43,7 +43,7 @@ public sealed class Build() : Scenario(nameof(Build))
         screen.FinishButton.SceneObject.Find<ShopModalOpenerOnTradeFail>()?.Destroy();
         screen.FinishButton.Action = TradeButton.TradeAction.PayIfAvailable;
         using (new WindowLock(screen, screen.CloseButton))
-            await BuyAsync(screen.BuildButton, ct);
+            await BuyForFreeAsync(screen.BuildButton, CanvasFingerTemplate, ct);
         await CloseAsync(screen.CloseButton, CanvasFingerTemplate, FromTheLeft, ct);
 
         // The window has sent the camera back to where it was before the lesson.
@@ -57,10 +57,4 @@ public sealed class Build() : Scenario(nameof(Build))
     private bool IsVacant(ModuleView room) =>
         !room.IsOwned && room.Module.Descriptor.Index <= RoomModuleIndex && room.Module.UpgradeDurationRemain.Value <= 0;
 
-    private async Routine BuyAsync(TradeButton button, CancellationToken ct)
-    {
-        using var finger = CanvasFingerTemplate.Instantiate(button.SceneObject);
-        for (Routine bought = button.OnTraded.NextRaise(ct); !bought.IsCompleted; await Wait.Frame(ct))
-            button.KeepFree();
-    }
 }

@@ -2,7 +2,7 @@ using Game.UI.Units;
 
 namespace Game.UI.Tutorial.Implementations;
 
-/// <summary>Brings the HUD in, and has the player hire the first builder, for free.</summary>
+/// <summary>Brings the HUD's buttons in, and has the player hire the first builder, for free.</summary>
 public sealed class Hire() : Scenario(nameof(Hire))
 {
     [Inject] private CameraController camera = null!;
@@ -15,7 +15,7 @@ public sealed class Hire() : Scenario(nameof(Hire))
     public required UnitId UnitToHire { get; init; }
     public required ModuleId CameraFocusModule { get; init; }
 
-    /// <summary>The button must not fade while a window covers the HUD.</summary>
+    /// <summary>The button that opens the staff list.</summary>
     public required string HudShowHireButtonPath { get; init; }
 
     public required Template<Finger> CanvasFingerTemplate { get; init; }
@@ -32,24 +32,26 @@ public sealed class Hire() : Scenario(nameof(Hire))
         DisableOnHud(HudDisablePaths);
         if (locationView.FirstOf(CameraFocusModule) is { } focus)
             camera.SetTarget(focus.SceneObject);
-        await SpeakAsync(0, 3, SlowMotion, ct);
 
+        // The row of buttons comes in with its first, the only one that no later lesson keeps back.
+        Show(OnHud(HudShowHireButtonPath)?.Parent);
+        await SpeakAsync(0, 2, SlowMotion, ct);
         var screen = await OpenFromHudAsync<UnitsStaffModal>(HudShowHireButtonPath, CanvasFingerTemplate, ct);
         using (new WindowLock(screen, screen.CloseButton))
             await HireAsync(screen, ct);
         await CloseAsync(screen.CloseButton, CanvasFingerTemplate, FromTheLeft, ct);
-        await SpeakAsync(4, 4, SlowMotion, ct);
+        await SpeakAsync(3, 3, SlowMotion, ct);
     }
 
     protected override void CleanUp() => camera.SetFree(false);
 
-    private static void LockCards(UnitsStaffModal screen, TradeButton? except = null)
+    private void LockCards(UnitsStaffModal screen, TradeButton? except = null)
     {
         foreach (var card in screen.UnitUIs)
         {
-            card.FireButton.SetUsable(false);
+            Lock(card.FireButton);
             if (card.HireButton != except)
-                card.HireButton.Button?.SetUsable(false);
+                Lock(card.HireButton.Button);
         }
     }
 
@@ -62,12 +64,7 @@ public sealed class Hire() : Scenario(nameof(Hire))
 
         // After restarts every place may be taken, and then there is no button.
         if (button.SceneObject.IsActive)
-        {
-            button.KeepFree();
-            using var finger = CanvasFingerTemplate.Instantiate(button.SceneObject).Rotate(new Vector3(0, 180, -75));
-            await button.OnTraded.NextRaise(ct);
-        }
-
+            await BuyForFreeAsync(button, CanvasFingerTemplate, ct, new Vector3(0, 180, -75));
         LockCards(screen);
     }
 }

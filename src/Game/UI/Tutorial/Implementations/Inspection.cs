@@ -111,7 +111,7 @@ public sealed class Inspection() : Scenario(nameof(Inspection))
 
     private TutorialSpeechModal ShowOwnSpeech()
     {
-        var speech = ShowSpeech(OwnTitle);
+        var speech = ShowSpeech();
         speech.SetCharacterTemplate(CharacterTemplate);
         return speech;
     }

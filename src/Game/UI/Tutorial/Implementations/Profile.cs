@@ -46,7 +46,6 @@ public sealed class Profile() : Scenario(nameof(Profile))
             await IntroduceAsync(tapped, ct);
 
         Show(OnHud(HudProfilesButtonPath));
-        KeepHudInSightAsync(ct).Forget();
         var screen = await OpenFromHudAsync<ProfilesModal>(HudProfilesButtonPath, CanvasFingerTemplate, ct);
         using (new WindowLock(screen, screen.CloseButton))
             await TakeCardAsync(screen, ct);
@@ -71,13 +70,6 @@ public sealed class Profile() : Scenario(nameof(Profile))
         camera.SetFree(false);
         if (guest.IsStaying())
             await CloseAsync(OpenSummary(guest).CloseButton, CanvasFingerTemplate, FromTheLeft, ct);
-    }
-
-    /// <summary>The window that blocks the scene is above the HUD on the stack, which would fade the button out.</summary>
-    private async Routine KeepHudInSightAsync(CancellationToken ct)
-    {
-        await Wait.Frames(2, ct);
-        Hud.OnObscured.Raise(false);
     }
 
     private async Routine TakeCardAsync(ProfilesModal screen, CancellationToken ct)

@@ -7,7 +7,6 @@ namespace Game.UI.Tutorial.Implementations;
 /// <summary>Marks the first quest on the HUD. Until it ends there is no offline income, no gift and no litter.</summary>
 public sealed class Quest() : Scenario(nameof(Quest))
 {
-    private const float FadeSeconds = 0.25f;
     private const float OutroSeconds = 0.5f;
 
     [Inject] private CameraController camera = null!;
@@ -46,11 +45,6 @@ public sealed class Quest() : Scenario(nameof(Quest))
 
         using (var speech = ShowSpeech())
         {
-            // By then the speech window has covered the HUD, and the quests have begun to fade.
-            await Wait.Frame(ct);
-            var panel = OnHud(HudQuestsPath)?.Find<UiGroup>() ?? throw new InvalidOperationException("There is no quests panel");
-            Tween.Kill(panel);
-            panel.TweenAlpha(1, FadeSeconds);
             using var mark = CanvasFingerTemplate.Instantiate(quest).HideFinger();
             await SayAsync(speech, 0, ct);
         }

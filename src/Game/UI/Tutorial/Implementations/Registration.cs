@@ -43,9 +43,9 @@ public sealed class Registration() : Scenario(nameof(Registration))
         base.Skip();
     }
 
+    /// <summary>The HUD stays: its figures are spoken of. What of it comes later is hidden by the lessons that bring it.</summary>
     protected override void Prepare()
     {
-        SetStackActive(false);
         bankUI.SceneObject.IsActive = false;
         gift.Activate(false);
     }
@@ -57,14 +57,14 @@ public sealed class Registration() : Scenario(nameof(Registration))
         Prepare();
         var focus = (locationView.FirstOf(RegistrationCameraFocusModule) ?? locationView.FirstOf(RegistrationModule))?.SceneObject
             ?? throw new InvalidOperationException("There is no registration module view");
-        await SpeakAsync(0, 2, timeScale: 0, ct);
+        await SpeakAsync(0, 1, timeScale: 0, ct);
 
         // After restarts the house may be full: nobody would get off the coach, and the player has seen it all before.
         if (unitsController.GetCountPersistent(GuestsGroup) >= unitsController.GetCapacity(GuestsGroup))
             return;
 
         await PlayCutsceneAsync(() => ShowArrivalAsync(focus, ct));
-        await SpeakAsync(3, 4, timeScale: 0, ct);
+        await SpeakAsync(2, 2, timeScale: 0, ct);
         isMovedOnSkip = true;
         await PlayCutsceneAsync(() => ShowKeeperAsync(focus, ct));
         await ExplainRegistrationAsync(ct);
@@ -110,7 +110,7 @@ public sealed class Registration() : Scenario(nameof(Registration))
     {
         using var reading = new Lifetime();
         reading.Listen(GuestsCount.OnChanged, () => FrameTime.Scale = 0);
-        await SpeakAsync(5, 9, timeScale: MathF.PI, ct);
+        await SpeakAsync(3, 4, timeScale: MathF.PI, ct);
     }
 
     private async Routine ShowWalkHomeAsync(SceneObject focus, CancellationToken ct)

@@ -51,14 +51,17 @@ public sealed class Research() : Scenario(nameof(Research))
         HideOnHud(HudHidePaths);
         await Speeches(Messages[0], ct);
         await TapRoomAsync(Bureau, WorldFingerTemplate, new Vector2(Const.GoldenInvSq), ct);
-        await Speeches(Messages[1], ct);
 
         var bureau = Modals.Show<EngineeringBureauModal>(BureauModal, Bureau)
             ?? throw new EntryPointNotFoundException(nameof(EngineeringBureauModal));
         using (new WindowLock(bureau, bureau.CloseButton))
         {
             await Wait.Frame(ct);
-            LockControls(bureau, except: bureau.ResearchButton);
+            LockControls(bureau, bureau.ResearchButton, bureau.CloseButton);
+
+            // Over the window, whose button she speaks of, once it is in: the speech stops the game and its animations.
+            await Wait.Seconds(2 * StyleInfo.DurationShow, ct);
+            await SpeakAsync(Messages[1], ct);
             await ExplainListAsync(await OpenListAsync(bureau.ResearchButton, ct), ct);
         }
 
@@ -78,15 +81,17 @@ public sealed class Research() : Scenario(nameof(Research))
         bankUI.Enabled = true;
     }
 
-    private static void LockControls(Component screen, Button except)
+    private void LockControls(Component screen, params Button[] except)
     {
-        foreach (var button in screen.SceneObject.FindAllInChildren<Button>().Where(button => button != except))
-            button.SetUsable(false);
+        foreach (var button in screen.SceneObject.FindAllInChildren<Button>().Where(button => !except.Contains(button)))
+            Lock(button);
         foreach (var piece in screen.SceneObject.FindAllInChildren<ModuleToggle>())
-            piece.Toggle.SetUsable(false);
+            Lock(piece.Toggle);
     }
 
     private Routine Speeches(IntRange range, CancellationToken ct) => Speeches(range.Min, range.Max, ct);
+
+    private Routine SpeakAsync(IntRange range, CancellationToken ct) => SpeakAsync(range.Min, range.Max, timeScale: 0, ct);
 
     private async Routine<ResearchModal> OpenListAsync(Button button, CancellationToken ct)
     {
@@ -104,9 +109,11 @@ public sealed class Research() : Scenario(nameof(Research))
     {
         using (new WindowLock(list, list.CloseButton))
         {
-            LockControls(list, except: list.CloseButton);
+            LockControls(list, list.CloseButton);
             await Wait.Seconds(2 * StyleInfo.DurationShow, ct);
-            await Speeches(Messages[2], ct);
+
+            // Over the list, which stays in sight: it is what she speaks of.
+            await SpeakAsync(Messages[2], ct);
         }
 
         await CloseAsync(list.CloseButton, CanvasFingerTemplate, AtCloseButton, ct);

@@ -19,7 +19,9 @@ public sealed class Upgrade() : Scenario(nameof(Upgrade))
 
     public override string ScenarioName => "upgrade";
 
-    protected override void Prepare() => SetStackActive(false);
+    protected override void Prepare()
+    {
+    }
 
     protected override Routine WaitForStartAsync(CancellationToken ct) => Routine.Completed;
 
@@ -27,9 +29,8 @@ public sealed class Upgrade() : Scenario(nameof(Upgrade))
     {
         await Wait.Frames(5, ct);
         var room = locationView.FirstOf(RoomModule) ?? throw new InvalidOperationException("There is no room module view");
-        var piece = room.Submodules.First(view => view.Id == UpgradeModule);
         camera.SetTarget(room.SceneObject);
-        await SpeakAsync(0, 1, SlowMotion, ct);
+        await SpeakAsync(0, 0, SlowMotion, ct);
         await TapRoomAsync(room, WorldFingerTemplate, new Vector2(1, Const.GoldenInvSq), ct, WorldFingerOffset);
 
         var screen = Open<ModuleUpgradeModal>(room);
@@ -39,14 +40,14 @@ public sealed class Upgrade() : Scenario(nameof(Upgrade))
             camera.SetFree(false);
             camera.SetTarget(room.SceneObject);
             await SelectAsync(screen, ct);
-            await BuyAsync(screen.SubmoduleUpgradeButton, piece.Module, ct);
+            await BuyForFreeAsync(screen.SubmoduleUpgradeButton, CanvasFingerTemplate, ct);
         }
 
         await CloseAsync(screen.CloseButton, CanvasFingerTemplate, FromTheLeft, ct);
 
         // The window has sent the camera back to where it was before the lesson.
         camera.SetTarget(room.SceneObject);
-        await SpeakAsync(2, 2, SlowMotion, ct);
+        await SpeakAsync(1, 1, SlowMotion, ct);
     }
 
     protected override void CleanUp() => camera.SetFree(false);
@@ -57,32 +58,14 @@ public sealed class Upgrade() : Scenario(nameof(Upgrade))
         var chosen = toggles.Last(toggle => toggle.ModuleView.Id == UpgradeModule).Toggle;
 
         // The others stay enabled for now: a disabled toggle leaves its group, and would stay on beside the chosen one.
-        toggles.ForEach(toggle => toggle.Toggle.Interactable = toggle.Toggle == chosen);
-        screen.SubmoduleUpgradeButton.Button?.SetUsable(false);
+        toggles.Where(toggle => toggle.Toggle != chosen).ToList().ForEach(toggle => Lock(toggle.Toggle));
+        Lock(screen.SubmoduleUpgradeButton.Button);
         using (CanvasFingerTemplate.Instantiate(chosen.SceneObject).Rotate(new Vector3(0, 180, -125)))
         {
             while (!chosen.IsOn)
                 await chosen.OnValueChanged.NextRaise(ct);
         }
 
-        toggles.ForEach(toggle => toggle.Toggle.SetUsable(false));
-    }
-
-    private async Routine BuyAsync(TradeButton button, ModuleController piece, CancellationToken ct)
-    {
-        button.Button?.SetUsable(true);
-        using var finger = CanvasFingerTemplate.Instantiate(button.SceneObject);
-        using var waiting = new Lifetime();
-
-        // At once, or a button that is held down would go on to buy the next grade.
-        waiting.Listen(piece.Level.OnChanged, () => button.Button?.SetUsable(false));
-        while (button.IsAlive() && piece.Level.Value == 0)
-        {
-            button.KeepFree();
-            await Wait.Frame(ct);
-        }
-
-        button.IsInteractable = false;
-        button.Button?.SetUsable(false);
+        toggles.ForEach(toggle => Lock(toggle.Toggle));
     }
 }

@@ -31,7 +31,8 @@ public sealed class UnitStaffUI : Component
     public required Button FireButton { get; init; }
     public required TradeButton HireButton { get; init; }
     public required IReadOnlyList<SceneObject> EmptyWarnings { get; init; }
-    public required SceneObject FullWarning { get; init; }
+    /// <summary>Says what makes another place, when the kind has a text for it.</summary>
+    public required LocalizeText FullWarning { get; init; }
 
     [Inject] public UnitInfo UnitInfo { get; private set; } = null!;
 
@@ -50,6 +51,8 @@ public sealed class UnitStaffUI : Component
         Avatar.Sprite = UnitInfo.Avatar;
         (TitleLabel.Id, DescriptionLabel.Id) = (UnitInfo.Id.ToLocalizationId(), UnitInfo.Id.ToLocalizationDescriptionId());
         FireLock.Id = UnitInfo.GroupInfo.ButtonLocalizationId;
+        if (Localizator.IsLocalizable($"{UnitInfo.Id.ToLocalizationId()}_full"))
+            FullWarning.Id = $"{UnitInfo.Id.ToLocalizationId()}_full";
         if (units.TryGetCapacity(UnitInfo.Group, out unitCapacity))
             Listen(unitCapacity.OnChanged, UpdateUI);
         Listen(units.OnUnitAdded, UpdateForColleague);
@@ -107,7 +110,7 @@ public sealed class UnitStaffUI : Component
         if (UnitInfo.EnterEffects.TryGet(ParamIds.MoneySoft, out var fee))
             HireButton.Money = units.Quotas.Contains(UnitInfo.Group) ? new MoneyFree() : new MoneyParam(fee.ParamId, Math.Abs(fee.Value));
         HireButton.SceneObject.IsActive = count < capacity;
-        FullWarning.IsActive = count >= capacity;
+        FullWarning.SceneObject.IsActive = count >= capacity;
     }
 
     public readonly record struct Palette(Color Panel, Color Foreground);

@@ -1,0 +1,61 @@
+using Game.Data.Quests;
+using Game.Data.Quests.Infos;
+using Game.UI.Locations;
+using Game.UI.Units;
+using Game.UI.Units.Necessities;
+
+namespace Game.UI.Quests;
+
+/// <summary>
+/// Shows what a quest about guests or staff asks for: the staff list at the kind to hire, the guest rooms for more guests at once,
+/// the needs of the guests for more of them going home rested, and the accounts for more income.
+/// </summary>
+public sealed class UnitsEntityIndicator(
+    LocationView locationView, CameraController cameraController, IEntityInfo entityInfo, IQuestGoalInfo goalInfo,
+    ResearchController research, UnitsController units, IModalsController modals)
+    : ModuleIndicator<UnitsEntityInfo>(locationView, cameraController, entityInfo, goalInfo)
+{
+    /// <summary>Any room short of being built, or being built.</summary>
+    private static ParamGoalInfo Unbuilt => new(ParamIds.Level, ParamGoalInfo.AggregatorType.CountGreaterOrEqual, 1, 1);
+
+    protected override void Show(UnitsEntityInfo entity, ParamGoalInfo goal)
+    {
+        if (entity.UnitsGroups is not [var group, ..])
+            return;
+        if (!IsGuests(group))
+            ShowStaff(group);
+        else if (goal.ParamId == group.CountParamId)
+            ShowBeds(group);
+        else if (goal.ParamId == group.ExitsCountParamId)
+            modals.Show<UnitsNecessitiesModal>();
+        else
+            modals.Show<StatisticsModal>();
+    }
+
+    /// <summary>Only guests are counted as they leave.</summary>
+    private static bool IsGuests(UnitsGroup group) =>
+        group.ExitsCountParamId is not null || group.Supergroups.Any(outer => outer.ExitsCountParamId is not null);
+
+    private void ShowStaff(UnitsGroup group)
+    {
+        if (units.Infos.FirstOrDefault(kind => kind.Group <= group) is { } kind)
+            modals.Show<UnitsStaffModal>()?.Highlight(kind.Id);
+    }
+
+    /// <summary>A guest needs a bed: a room to build if there is one, or else the first room, whose beds can be bettered.</summary>
+    private void ShowBeds(UnitsGroup group)
+    {
+        if (units.Infos.FirstOrDefault(kind => kind.Group <= group)?.HomeModuleId is not { } rooms
+            || !LocationView.TryGet(rooms, out var views) || views is not [var first, ..])
+            return;
+        var unbuilt = Unbuilt;
+        if (views.Any(view => ModuleEntityIndicator.CheckModuleLevel(unbuilt, view.Module) || view.Module.UpgradeDurationRemain.Value > 0))
+        {
+            new ModuleEntityIndicator(LocationView, Camera, new ModuleEntityInfo(isRelative: false, [rooms]), unbuilt, research).Show();
+        }
+        else
+        {
+            SetTarget(first);
+        }
+    }
+}

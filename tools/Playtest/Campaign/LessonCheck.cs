@@ -1,0 +1,138 @@
+using Content;
+using Content.Headless;
+using Content.UI;
+using Core.UI;
+using Engine.Headless;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Data.Modules;
+using Game.Data.Units;
+using Game.UI;
+using Game.UI.EngineeringBureau;
+using Game.UI.Modules;
+using Game.UI.Tutorial;
+using Game.View.Locations;
+using Game.View.Units;
+using Orvelle.Localization;
+
+namespace Playtest.Campaign;
+
+/// <summary>
+/// Looks at each step of a lesson just before the pupil acts on it, as a newcomer would: what Mrs Thistlewick speaks of is in
+/// sight, the control that the finger points at can be clicked and is not covered, and every locked control within reach would
+/// say why it refuses a click.
+/// </summary>
+internal sealed class LessonCheck(HeadlessGame game, Player player)
+{
+    private const float Margin = 16;
+
+    private readonly HashSet<string> faults = [];
+
+    public IReadOnlyCollection<string> Faults => faults;
+
+    public int Steps { get; private set; }
+
+    /// <summary>What each line speaks of: a fault when it is out of sight, or nothing.</summary>
+    private Dictionary<string, Func<string?>> Subjects => new()
+    {
+        ["tutor_registration_2"] = () => Room(Modules.ReceptionDesk),
+        ["tutor_registration_3"] = () => Figure(Hud.Figures),
+        ["tutor_upgrade_0"] = () => Room(Modules.Room),
+        ["tutor_build_0"] = () => Room(Modules.Room, view => !view.IsOwned),
+        ["tutor_build_1"] = () => Room(Modules.Room, view => view.Module.UpgradeDurationRemain.Value > 0),
+        ["tutor_hire_0"] = () => Room(Modules.BuildersHut),
+        ["tutor_hire_2"] = () => Figure($"{Hud.Buttons}/{Hud.StaffButton}"),
+        ["tutor_quest_0"] = () => Figure(Hud.Quests),
+        ["tutor_inspection_0"] = () => Guest(unit => unit.IsFatal),
+        ["tutor_guestspecial_0"] = () => Guest(unit => unit.IsContained(Groups.SpecialGuests)),
+        ["tutor_research_0"] = () => Room(Modules.EngineeringBureau),
+        ["tutor_research_1"] = () => Room(Modules.EngineeringBureau),
+        ["tutor_research_2"] = () => Window<EngineeringBureauModal>(),
+        ["tutor_research_3"] = () => Window<ResearchModal>(),
+        ["tutor_research_4"] = () => Window<ResearchModal>(),
+    };
+
+    /// <summary>Call it before each move of the pupil.</summary>
+    public void Look()
+    {
+        if (Lessons.Current is not { } lesson)
+            return;
+        Steps++;
+        var step = $"{lesson.ScenarioName}: ";
+        if (Hands.InFront<TutorialSpeechModal>() is { MessageId: { } line } && Subjects.TryGetValue(line, out var subject))
+            Note(subject() is { } absent ? $"{step}'{Localizator.Get(line)}' speaks of {absent}" : null);
+        if (Hands.InFront<TutorialSpeechModal>() is null && Scenes.Find<Finger>() is { } finger)
+            Note(FingerFault(finger) is { } fault ? step + fault : null);
+        foreach (var mute in MuteControls())
+            Note($"{step}{mute} refuses a click without saying why");
+    }
+
+    private void Note(string? fault)
+    {
+        if (fault is not null)
+            faults.Add(fault);
+    }
+
+    private string? FingerFault(Finger finger)
+    {
+        if (finger.SceneObject is not UiObject || finger.SceneObject.Parent?.FindInParents<Selectable>() is not { } control)
+            return null;
+        if (!control.IsActiveAndEnabled || !control.IsInteractable)
+            return $"the finger points at {control.SceneObject.Path}, which cannot be used";
+        return player.CanClick(control.SceneObject) ? null : $"the finger points at {control.SceneObject.Path}, which is covered";
+    }
+
+    /// <summary>Controls in sight and within reach that are locked, and would take a click without a word.</summary>
+    private IEnumerable<string> MuteControls()
+    {
+        var shown = UiSystem.Current.Snapshot().Where(placed => placed.Alpha > 0 && placed.Graphic.Alpha > 0)
+            .Select(placed => placed.Graphic.SceneObject).ToHashSet();
+        foreach (var control in Scenes.FindAll<Selectable>())
+        {
+            if (control.SceneObject is not UiObject element || !element.IsActiveInHierarchy || !shown.Contains(element)
+                || control is { Enabled: true, IsInteractable: true } || element.FindInParents<TutorialSpeechModal>() is not null
+                || !player.CanClick(element))
+                continue;
+            if (!control.Enabled || control is not ISelectablePlus || !HasReason(element))
+                yield return element.Path;
+        }
+    }
+
+    private static bool HasReason(SceneObject control) =>
+        control.Find<Core.UI.ButtonToolTip>()?.ToolTip.SceneObject.FindInChildren<LocalizeText>() is { Id.Length: > 0 };
+
+    private string? Room(ModuleId id, Func<Game.View.Modules.ModuleView, bool>? which = null)
+    {
+        var views = game.Get<LocationView>().ModuleViews.Where(view => view.Id == id && (which?.Invoke(view) ?? true)).ToList();
+        return views.Count == 0 || views.Exists(view => IsInSight(view.SceneObject.ToWorld(view.LocalBounds.Center))) ? null : id.Name;
+    }
+
+    private string? Guest(Func<UnitView, bool> which)
+    {
+        var guests = game.Get<UnitsView>().UnitViews.Where(which).ToList();
+        return guests.Count == 0 || guests.Exists(guest => IsInSight(guest.SceneObject.Position)) ? null : "a guest out of sight";
+    }
+
+    /// <summary>On screen, and not behind the speech.</summary>
+    private static bool IsInSight(Vector3 point)
+    {
+        if (Camera.Main is not { } camera)
+            return false;
+        var onScreen = camera.WorldToScreenPoint(point);
+        return Screen.Area.Inflate(-Margin).Contains(onScreen) && !SpeechArea().Contains(onScreen);
+    }
+
+    private static Rect SpeechArea() =>
+        Hands.InFront<TutorialSpeechModal>()?.MessageLabel.Ui.Parent is UiObject panel ? panel.ScreenRect : default;
+
+    private static string? Figure(string path)
+    {
+        var part = Scenes.FindAll<HUDModal>().FirstOrDefault()?.SceneObject.FindChild(path) as UiObject;
+        var isDrawn = part is not null && UiSystem.Current.Snapshot()
+            .Any(placed => placed.Alpha > 0.5f && placed.Graphic.SceneObject.IsInside(part) && Screen.Area.Contains(placed.Graphic.Ui.ScreenRect.Center));
+        return isDrawn && part is not null && !SpeechArea().Contains(part.ScreenRect.Center) ? null : $"the HUD's {path}, which is not on show";
+    }
+
+    private static string? Window<T>() where T : Component =>
+        Scenes.Find<T>() is { SceneObject.IsActiveInHierarchy: true } ? null : $"{typeof(T).Name}, which is not open";
+}
