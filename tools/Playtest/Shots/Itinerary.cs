@@ -177,6 +177,9 @@ internal static class Itinerary
     }
 
     /// <summary>The evening's show, close up: the promoter and two fighters, who have walked in through the ropes' opening.</summary>
+    /// <summary>The fight night runs from 19:00 to 22:00, and its fighters are guests who come by choice.</summary>
+    private const double ShowSeconds = 90;
+
     private static Tour WatchTheShow(Tour tour)
     {
         var schedule = tour.Get<ScheduleController>();
@@ -184,7 +187,8 @@ internal static class Itinerary
         schedule.Skip(wait < TimeSpan.Zero ? wait + TimeSpan.FromDays(1) : wait);
         var ring = tour.Get<LocationView>().TryGet(Modules.ArenaRing, out var rings) ? rings[0] : throw new InvalidOperationException("No ring");
         return tour.Until("the ring is manned", () => tour.Get<UnitsView>().UnitViews
-                .Count(view => view.CurrentUsable?.Entity == ring && view.ActionValue is { IsActive.Value: true }) == 3)
+                .Count(view => view.CurrentUsable?.Entity == ring && view.ActionValue is { IsActive.Value: true }) == 3,
+                patienceSeconds: ShowSeconds)
             .Run(2).LookAt(ring.SceneObject, distance: 0.5f);
     }
 

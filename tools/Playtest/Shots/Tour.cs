@@ -136,11 +136,11 @@ internal sealed class Tour(DesktopHost host)
         return this;
     }
 
-    public Tour Until(string what, Func<bool> condition)
+    public Tour Until(string what, Func<bool> condition, double patienceSeconds = PatienceSeconds)
     {
         for (var waited = 0.0; !condition(); waited += FrameSeconds)
         {
-            if (waited > PatienceSeconds)
+            if (waited > patienceSeconds)
                 throw new TimeoutException($"Waited in vain until {what}.");
 
             host.Step(FrameSeconds);
