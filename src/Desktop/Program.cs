@@ -39,7 +39,7 @@ static int BootAndRun(DesktopHost host)
     {
         Log.Info($"Grumblewick {typeof(DesktopHost).Assembly.GetName().Version?.ToString(3)} is starting.");
         GrumblewickGame.Boot();
-        host.Run();
+        host.Run(new LaunchWatch().AfterFrame);
         return 0;
     }
     catch (Exception exception)

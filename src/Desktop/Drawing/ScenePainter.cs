@@ -26,6 +26,9 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
 
     public int TriangleCount => triangles.FacingCount;
 
+    /// <summary>Three to each triangle that was prepared.</summary>
+    public int IndexCount => triangles.IndexCount;
+
     /// <inheritdoc cref="SceneTriangles.Build"/>
     public void Prepare(SceneDrawList list, float? pixelsHigh = null)
     {
