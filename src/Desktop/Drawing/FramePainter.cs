@@ -46,7 +46,7 @@ internal sealed class FramePainter : IDisposable
         }
 
         OwnTime = Stopwatch.GetElapsedTime(start);
-        TrianglesSent = (camera is null ? 0 : ScenePainter.IndexCount / 3) + ui.Vertices.Length / 3;
+        TrianglesSent = (camera is null ? 0 : ScenePainter.TrianglesDrawn) + ui.Vertices.Length / 3;
         var wholeWindow = new Viewport(0, 0, (int)size.X, (int)size.Y);
         smoother.Begin(wholeWindow, camera is null || atBestQuality ? 0 : ScenePainter.TriangleCount);
         device.Clear((camera?.Background ?? Color.Black).ToXna());
