@@ -38,11 +38,16 @@ public sealed class SceneTriangles
 
     private readonly List<(float Nearness, int Item)> translucent = [];
     private readonly TriangleRun fresh = new();
+
+    // The translucent faces of what stood still, lit once and copied into each picture in order of depth.
+    private readonly TriangleRun shades = new();
     private readonly Dictionary<DrawItem, Standing> standing = new(SameDrawing.Instance);
     private readonly Stack<Standing> spare = [];
+    private Standing?[] settledItems = new Standing?[1024];
     private Look look;
     private int frame;
     private int blankIndices;
+    private int deadShadeIndices;
     private (int FirstVertex, int FirstIndex, int EndIndex) change;
 
     /// <summary>Unless cleared, what stands still goes to <see cref="Settled"/>. Pictures that are taken once need none.</summary>
@@ -80,15 +85,18 @@ public sealed class SceneTriangles
         var coarseness = Math.Clamp(MathF.Pow(pixel / OverviewPixel, 2), 1, MostCoarseness);
         var (speck, shade) = (SmallestSolid * coarseness * pixel * pixel, SmallestShade * coarseness * pixel * pixel);
         var (eye, lighting) = (list.Viewpoint.Eye, list.Lighting);
-        Restart(new Look(eye, lighting, speck));
+        Restart(new Look(eye, lighting, speck, shade));
         translucent.Clear();
         var items = list.Items;
+        if (settledItems.Length < items.Length)
+            settledItems = new Standing?[2 * items.Length];
         for (var i = 0; i < items.Length; i++)
         {
+            settledItems[i] = null;
             if (!items[i].IsTranslucent)
             {
                 if (Settles && Settle(items[i]) is { } settled)
-                    FacingCount += settled.FacingCount;
+                    FacingCount += (settledItems[i] = settled).FacingCount;
                 else
                     FacingCount += Add(fresh, items[i], items[i].Mesh.SolidFaces, eye, lighting, speck);
             }
@@ -103,8 +111,15 @@ public sealed class SceneTriangles
         // Shadows lie under everything else that is translucent, however the meshes they belong to are ordered.
         foreach (var (_, i) in translucent)
         {
-            if (!items[i].Material.IsPlain)
+            if (settledItems[i] is { } settled)
+            {
+                fresh.Append(shades, settled.ShadeFirstVertex, settled.ShadeVertexCount, settled.ShadeFirstIndex, settled.ShadeIndexCount);
+                FacingCount += settled.ShadeFacingCount;
+            }
+            else if (!items[i].Material.IsPlain)
+            {
                 FacingCount += Add(fresh, items[i], items[i].Mesh.TranslucentFaces, eye, lighting, shade);
+            }
         }
 
         foreach (var (_, i) in translucent)
@@ -129,7 +144,8 @@ public sealed class SceneTriangles
     private void ClearSettled()
     {
         Settled.Clear();
-        blankIndices = 0;
+        shades.Clear();
+        (blankIndices, deadShadeIndices) = (0, 0);
         change = (0, 0, 0);
         foreach (var item in standing.Values)
             item.IsPlaced = false;
@@ -159,6 +175,9 @@ public sealed class SceneTriangles
         (entry.FirstIndex, entry.IsPlaced) = (Settled.IndexCount, true);
         entry.FacingCount = Add(Settled, item, item.Mesh.SolidFaces, look.Eye, look.Lighting, look.Speck);
         entry.IndexCount = Settled.IndexCount - entry.FirstIndex;
+        (entry.ShadeFirstVertex, entry.ShadeFirstIndex) = (shades.VertexCount, shades.IndexCount);
+        entry.ShadeFacingCount = item.Material.IsPlain ? 0 : Add(shades, item, item.Mesh.TranslucentFaces, look.Eye, look.Lighting, look.Shade);
+        (entry.ShadeVertexCount, entry.ShadeIndexCount) = (shades.VertexCount - entry.ShadeFirstVertex, shades.IndexCount - entry.ShadeFirstIndex);
         change.FirstIndex = Math.Min(change.FirstIndex, entry.FirstIndex);
         change.EndIndex = Settled.IndexCount;
     }
@@ -173,6 +192,7 @@ public sealed class SceneTriangles
             {
                 Settled.Blank(entry.FirstIndex, entry.IndexCount);
                 blankIndices += entry.IndexCount;
+                deadShadeIndices += entry.ShadeIndexCount;
                 (change.FirstIndex, change.EndIndex) = (Math.Min(change.FirstIndex, entry.FirstIndex),
                     Math.Max(change.EndIndex, entry.FirstIndex + entry.IndexCount));
             }
@@ -182,7 +202,7 @@ public sealed class SceneTriangles
         }
 
         // Once most of it is blank, drawing it costs more than building it again.
-        if (blankIndices > Settled.IndexCount / 2 && blankIndices > 0)
+        if ((blankIndices > Settled.IndexCount / 2 && blankIndices > 0) || (deadShadeIndices > shades.IndexCount / 2 && deadShadeIndices > 0))
         {
             ClearSettled();
             foreach (var (item, entry) in standing)
@@ -252,7 +272,7 @@ public sealed class SceneTriangles
     }
 
     /// <summary>What the settled triangles were built for.</summary>
-    private readonly record struct Look(Vector4 Eye, Lighting Lighting, float Speck);
+    private readonly record struct Look(Vector4 Eye, Lighting Lighting, float Speck, float Shade);
 
     /// <summary>An item that was drawn in the last picture, and how long it has looked the same.</summary>
     private sealed class Standing
@@ -263,6 +283,11 @@ public sealed class SceneTriangles
         public int FirstIndex;
         public int IndexCount;
         public int FacingCount;
+        public int ShadeFirstVertex;
+        public int ShadeVertexCount;
+        public int ShadeFirstIndex;
+        public int ShadeIndexCount;
+        public int ShadeFacingCount;
 
         public Standing Reset()
         {

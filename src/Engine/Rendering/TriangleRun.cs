@@ -36,6 +36,19 @@ public sealed class TriangleRun
 
     internal void Add(in SceneVertex vertex) => vertices[VertexCount++] = vertex;
 
+    /// <summary>Adds triangles of another run, with their vertices.</summary>
+    internal void Append(TriangleRun source, int firstVertex, int vertexCount, int firstIndex, int indexCount)
+    {
+        Reserve(vertexCount);
+        Array.Copy(source.vertices, firstVertex, vertices, VertexCount, vertexCount);
+        var shift = VertexCount - firstVertex;
+        var to = indices.AsSpan(IndexCount, indexCount);
+        var from = source.indices.AsSpan(firstIndex, indexCount);
+        for (var i = 0; i < to.Length; i++)
+            to[i] = from[i] + shift;
+        (VertexCount, IndexCount) = (VertexCount + vertexCount, IndexCount + indexCount);
+    }
+
     /// <summary>Leaves triangles in place but makes them draw nothing.</summary>
     internal void Blank(int firstIndex, int count) => Array.Clear(indices, firstIndex, count);
 }

@@ -7,8 +7,8 @@ public sealed class SettledTrianglesTests
     // More than the frames after which something that stands still is kept.
     private const int Settling = 100;
 
-    private static readonly Mesh Cube = Mesh.Build(m => m.Box(default, (1, 1, 1), Color.White));
-    private static readonly Mesh Tall = Mesh.Build(m => m.Box(default, (1, 3, 1), Color.Hex(0x80C0FF)));
+    private static readonly Mesh Cube = Mesh.Build(m => m.Box(default, (1, 1, 1), Color.White).BoxShadow(1, 1));
+    private static readonly Mesh Tall = Mesh.Build(m => m.Box(default, (1, 3, 1), Color.Hex(0x80C0FF)).LightPool(default, 2, Color.White));
 
     private static readonly Viewpoint Overview =
         new(new Vector3(0, 20, -20), Rotations.Look(new Vector3(1, -1, 1)), Size: 20, Aspect: 16 / 9f, -200, 200);
@@ -22,7 +22,7 @@ public sealed class SettledTrianglesTests
         for (var frame = 0; frame < Settling; frame++)
             Build(still: 3, movedBy: frame);
 
-        Assert.Equal((3 * 6, 6), (triangles.SettledTriangleCount, triangles.IndexCount / 3));
+        Assert.Equal((3 * 6, 6), (triangles.SettledTriangleCount, triangles.SolidIndexCount / 3));
         Build(still: 3, movedBy: Settling);
         Assert.Equal(new RunChange(triangles.Settled.VertexCount, 0, 0), triangles.SettledChange);
 
@@ -46,6 +46,11 @@ public sealed class SettledTrianglesTests
             once.Build(list);
 
             Assert.Equal(Drawn(once.Vertices, once.Indices, 0, once.IndexCount).Order(), Drawn(triangles).Order());
+
+            // Translucent triangles blend in order.
+            Assert.Equal(
+                Drawn(once.Vertices, once.Indices, once.SolidIndexCount, once.IndexCount),
+                Drawn(triangles.Vertices, triangles.Indices, triangles.SolidIndexCount, triangles.IndexCount));
             Assert.Equal(once.FacingCount, triangles.FacingCount);
         }
     }
