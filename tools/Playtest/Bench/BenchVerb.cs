@@ -64,7 +64,7 @@ internal static class BenchVerb
     private static int RunInWindow(ParseResult arguments)
     {
         using var data = new ScratchFolder();
-        var (location, frames, errors) = TimeFrames(arguments, data.Path);
+        var (location, frames, drawCalls, errors) = TimeFrames(arguments, data.Path);
 
         // The folder now holds the full house, but not what the game learns about its own start, as on a first launch.
         var first = LaunchTimer.Time(data.Path);
@@ -81,6 +81,7 @@ internal static class BenchVerb
             OwnMsP99 = frames.OwnPercentile(99),
             OwnMsMean = frames.OwnMeanMs,
             frames.Triangles,
+            DrawCalls = drawCalls,
             frames.Gen1Collections,
             frames.Gen2Collections,
             ResidentMegabytes = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
@@ -92,18 +93,21 @@ internal static class BenchVerb
         return Print(errors, new() { [location.Name] = JsonSerializer.SerializeToNode(figures, JsonSerializerOptions.Web) });
     }
 
-    private static (LocationId Location, FrameRecord Frames, int Errors) TimeFrames(ParseResult arguments, string dataPath)
+    private static (LocationId Location, FrameRecord Frames, int DrawCalls, int Errors) TimeFrames(ParseResult arguments, string dataPath)
     {
         using var host = new DesktopHost(dataPath, arguments.GetValue(Seed));
         var (location, house) = Prepare(arguments, host.Step);
         house.ShowAll();
+        var drawCalls = 0;
         FrameRecord.Take(house, Show, record => record.Count >= WarmUpPictures);
-        return (location, FrameRecord.Take(house, Show, record => record.Seconds >= WindowSeconds), host.ErrorCount);
+        var frames = FrameRecord.Take(house, Show, record => record.Seconds >= WindowSeconds);
+        return (location, frames, drawCalls, host.ErrorCount);
 
         FrameWork Show(double lastFrameSeconds)
         {
             var stepping = Timed(() => host.Step(lastFrameSeconds));
             host.Draw();
+            drawCalls = Math.Max(drawCalls, host.DrawCalls);
             return stepping with { OwnSeconds = stepping.OwnSeconds + host.DrawOwnTime.TotalSeconds, Triangles = host.TrianglesSent };
         }
     }
