@@ -45,6 +45,7 @@ public sealed class SceneTriangles
     private readonly Stack<Standing> spare = [];
     private Standing?[] settledItems = new Standing?[1024];
     private Look look;
+    private int lookedSince;
     private int frame;
     private int blankIndices;
     private int deadShadeIndices;
@@ -137,7 +138,7 @@ public sealed class SceneTriangles
         change = (Settled.VertexCount, int.MaxValue, 0);
         if (now == look)
             return;
-        look = now;
+        (look, lookedSince) = (now, frame);
         ClearSettled();
     }
 
@@ -163,7 +164,9 @@ public sealed class SceneTriangles
         if (entry.LastSeen == frame)
             return null;
         entry.LastSeen = frame;
-        if (++entry.Frames <= SettlingFrames)
+
+        // While the light changes with the hour, building everything afresh is cheaper than settling it again at each step.
+        if (++entry.Frames <= SettlingFrames || frame - lookedSince < SettlingFrames)
             return null;
         if (!entry.IsPlaced)
             Place(entry, item);

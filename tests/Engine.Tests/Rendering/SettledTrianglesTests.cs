@@ -40,7 +40,7 @@ public sealed class SettledTrianglesTests
         var dusk = Lighting.Daylight with { Sunlight = Lighting.Daylight.Sunlight * 0.3f };
         for (var frame = 0; frame < 3 * Settling; frame++)
         {
-            var lighting = frame < 2 * Settling ? Lighting.Daylight : dusk;
+            var lighting = frame < 2 * Settling ? Lighting.Daylight : frame < 2 * Settling + 20 ? dusk with { Ambient = dusk.Ambient * (1 - frame / 1000f) } : dusk;
             var still = frame < Settling + 10 ? 3 : 1;
             Build(still, movedBy: frame, lighting, turned: frame > 2 * Settling + 50);
             once.Build(list);
@@ -53,6 +53,23 @@ public sealed class SettledTrianglesTests
                 Drawn(triangles.Vertices, triangles.Indices, triangles.SolidIndexCount, triangles.IndexCount));
             Assert.Equal(once.FacingCount, triangles.FacingCount);
         }
+    }
+
+    [Fact]
+    public void While_the_light_changes_nothing_is_settled_and_once_it_holds_everything_is()
+    {
+        for (var frame = 0; frame < Settling; frame++)
+            Build(still: 3, movedBy: 0);
+
+        for (var frame = 0; frame < Settling; frame++)
+        {
+            Build(still: 3, movedBy: 0, Lighting.Daylight with { Sunlight = Lighting.Daylight.Sunlight * (1 - (frame + 1) / 200f) });
+            Assert.Equal((0, 4 * 6), (triangles.Settled.IndexCount, triangles.SolidIndexCount / 3));
+        }
+
+        for (var frame = 0; frame < Settling; frame++)
+            Build(still: 3, movedBy: 0, Lighting.Daylight with { Sunlight = Lighting.Daylight.Sunlight * 0.5f });
+        Assert.Equal((4 * 6, 0), (triangles.SettledTriangleCount, triangles.SolidIndexCount / 3));
     }
 
     [Fact]
