@@ -45,7 +45,9 @@ internal static class BenchVerb
     {
         using var game = new HeadlessGame(arguments.GetValue(Seed)) { KeepsInfoEntries = false };
         var (location, house) = Prepare(arguments, game.Advance);
-        var frames = FrameRecord.Take(house, _ => Timed(() => game.Step()), record => record.Count >= HeadlessSeconds / FrameSeconds / FrameTime.Scale);
+        // Made once, so that the bench itself allocates nothing in a frame.
+        Action step = () => game.Step();
+        var frames = FrameRecord.Take(house, _ => Timed(step), record => record.Count >= HeadlessSeconds / FrameSeconds / FrameTime.Scale);
         game.Errors.Take(10).ToList().ForEach(Console.WriteLine);
         var figures = new
         {
@@ -105,10 +107,12 @@ internal static class BenchVerb
 
         FrameWork Show(double lastFrameSeconds)
         {
-            var stepping = Timed(() => host.Step(lastFrameSeconds));
+            var start = Stopwatch.GetTimestamp();
+            host.Step(lastFrameSeconds);
+            var stepping = Stopwatch.GetElapsedTime(start);
             host.Draw();
             drawCalls = Math.Max(drawCalls, host.DrawCalls);
-            return stepping with { OwnSeconds = stepping.OwnSeconds + host.DrawOwnTime.TotalSeconds, Triangles = host.TrianglesSent };
+            return new FrameWork((stepping + host.DrawOwnTime).TotalSeconds, host.TrianglesSent);
         }
     }
 
