@@ -18,6 +18,10 @@ public static class GrumblewickGame
 {
     private const string FirstSceneName = "Game";
 
+    /// <summary>The game in the current world has started, and a lodge is being played: its interface is up.</summary>
+    public static bool IsPlaying =>
+        Scenes.Find<ControllerScope>() is { IsBuilt: true } && Scenes.Find<LocationLoader>() is { IsLoading.Value: false };
+
     /// <summary>Starts the game in the current world; it goes on from there as the host runs frames.</summary>
     public static void Boot()
     {

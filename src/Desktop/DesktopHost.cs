@@ -79,6 +79,12 @@ public sealed class DesktopHost : Host, IDisposable
     /// <summary>How many the last <see cref="Draw"/> took.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <inheritdoc cref="FramePainter.OwnTime"/>
+    public TimeSpan DrawOwnTime => painter.OwnTime;
+
+    /// <inheritdoc cref="FramePainter.TrianglesSent"/>
+    public int TrianglesSent => painter.TrianglesSent;
+
     public override void OpenLink(Uri address)
     {
         if (address.Scheme is not ("http" or "https" or "mailto") || Sdl.OpenUrl(address.AbsoluteUri) != 0)
@@ -95,13 +101,15 @@ public sealed class DesktopHost : Host, IDisposable
     }
 
     /// <summary>Plays until the window is closed or the game asks to quit.</summary>
-    public void Run()
+    /// <param name="afterFrame">Is called when each frame is on screen.</param>
+    public void Run(Action? afterFrame = null)
     {
         for (var last = Uptime.Seconds; !World.IsQuitRequested;)
         {
             var now = Uptime.Seconds;
             Step(now - last);
             Draw();
+            afterFrame?.Invoke();
             last = now;
 
             // Where presenting waits for the display, this finds no time left over.

@@ -40,7 +40,7 @@ static int BootAndRun(DesktopHost host)
     {
         Log.Info($"Grumblewick {typeof(DesktopHost).Assembly.GetName().Version?.ToString(3)} is starting.");
         GrumblewickGame.Boot();
-        host.Run();
+        host.Run(new LaunchWatch().AfterFrame);
         if (host.World.Failure is not { } failure)
             return 0;
 

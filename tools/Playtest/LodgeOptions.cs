@@ -9,9 +9,10 @@ internal static class LodgeOptions
 {
     public static Option<ulong> Seed() => new("--seed") { Description = "One seed gives one run", DefaultValueFactory = _ => 1 };
 
-    public static Option<string> Location(LocationId usual) =>
+    /// <param name="more">Words that the verb takes besides the names of lodges.</param>
+    public static Option<string> Location(LocationId usual, params string[] more) =>
         new Option<string>("--location") { DefaultValueFactory = _ => usual.Name }
-            .AcceptOnlyFromAmong([.. Locations.All.Select(location => location.Name)]);
+            .AcceptOnlyFromAmong([.. Locations.All.Select(location => location.Name), .. more]);
 
     public static LocationId GetLocation(this ParseResult arguments, Option<string> option) =>
         Locations.All.First(location => location.Name == arguments.GetValue(option));

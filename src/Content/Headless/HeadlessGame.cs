@@ -24,8 +24,7 @@ public class HeadlessGame : HeadlessHost, IDesign
     }
 
     /// <summary>The game in the current world has started, and no lodge is loading.</summary>
-    public static bool IsReady =>
-        Scenes.Find<ControllerScope>() is { IsBuilt: true } && Scenes.Find<LocationLoader>() is { IsLoading.Value: false };
+    public static bool IsReady => GrumblewickGame.IsPlaying;
 
     /// <summary>Unless set, the game is launched with the tutorial finished.</summary>
     public bool HasLessons { get; init; }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine.Rendering;
 using Engine.UI;
 using Microsoft.Xna.Framework.Graphics;
@@ -25,8 +26,15 @@ internal sealed class FramePainter : IDisposable
     public ScenePainter ScenePainter { get; }
     public Rasteriser Rasteriser { get; }
 
+    /// <summary>What the last <see cref="Draw"/> spent on the game's own work, before it called the driver.</summary>
+    public TimeSpan OwnTime { get; private set; }
+
+    /// <summary>How many the last <see cref="Draw"/> handed to the driver.</summary>
+    public int TrianglesSent { get; private set; }
+
     public void Draw(Vector2 size, bool atBestQuality)
     {
+        var start = Stopwatch.GetTimestamp();
         World.Current.Get<UiSystem>().Draw(ui);
         uiPainter.Prepare(ui);
         var camera = Camera.Main;
@@ -37,6 +45,8 @@ internal sealed class FramePainter : IDisposable
             ScenePainter.Prepare(scene, smoother.IsCrowded && !atBestQuality ? viewport.Height : null);
         }
 
+        OwnTime = Stopwatch.GetElapsedTime(start);
+        TrianglesSent = (camera is null ? 0 : ScenePainter.TrianglesDrawn) + ui.Vertices.Length / 3;
         var wholeWindow = new Viewport(0, 0, (int)size.X, (int)size.Y);
         smoother.Begin(wholeWindow, camera is null || atBestQuality ? 0 : ScenePainter.TriangleCount);
         device.Clear((camera?.Background ?? Color.Black).ToXna());

@@ -4,7 +4,10 @@ using Xna = Microsoft.Xna.Framework;
 
 namespace Desktop.Drawing;
 
-/// <summary>Draws lists of meshes to the device's viewport, or into pictures.</summary>
+/// <summary>
+/// Draws lists of meshes to the device's viewport, or into pictures. What stands still is kept on the device, and only what changed in
+/// it is sent again.
+/// </summary>
 internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
 {
     private readonly VertexDeclaration layout = new(
@@ -21,16 +24,26 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
     };
 
     private readonly BasicEffect effect = new(device) { VertexColorEnabled = true };
-    private readonly SceneTriangles triangles = new();
+    private readonly SceneTriangles scene = new();
+    private readonly SceneTriangles picture = new() { Settles = false };
     private readonly SceneDrawList pictureList = new();
+    private bool isPicture;
+    private VertexBuffer? settledVertices;
+    private IndexBuffer? settledIndices;
 
-    public int TriangleCount => triangles.FacingCount;
+    // What the device has yet to be sent of the scene's settled triangles.
+    private RunChange? unsent;
+
+    public int TriangleCount => Triangles.FacingCount;
+
+    /// <summary>Those prepared last, settled or not.</summary>
+    public int TrianglesDrawn => Triangles.SettledTriangleCount + Triangles.IndexCount / 3;
 
     /// <inheritdoc cref="SceneTriangles.Build"/>
     public void Prepare(SceneDrawList list, float? pixelsHigh = null)
     {
-        triangles.Build(list, pixelsHigh);
-        effect.Projection = list.Viewpoint.ViewProjection;
+        Prepare(scene, list, pixelsHigh);
+        unsent = unsent?.Then(scene.SettledChange) ?? scene.SettledChange;
     }
 
     /// <summary>Draws what was last prepared.</summary>
@@ -38,8 +51,9 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
     {
         effect.CurrentTechnique.Passes[0].Apply();
         device.RasterizerState = RasterizerState.CullNone;
-        DrawRun(0, triangles.SolidIndexCount, BlendState.Opaque, DepthStencilState.Default);
-        DrawRun(triangles.SolidIndexCount, triangles.IndexCount, translucency, DepthStencilState.DepthRead);
+        DrawSettled();
+        DrawRun(0, Triangles.SolidIndexCount, BlendState.Opaque, DepthStencilState.Default);
+        DrawRun(Triangles.SolidIndexCount, Triangles.IndexCount, translucency, DepthStencilState.DepthRead);
     }
 
     /// <summary>Switches render target and replaces what was prepared: take pictures before a frame begins.</summary>
@@ -50,26 +64,71 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
         device.Clear(Xna.Color.Transparent);
         pictureList.Begin(viewpoint, lighting);
         pictureList.Add(mesh, Matrix4x4.Identity, Color.White, Material.Standard);
-        Prepare(pictureList);
+        Prepare(picture, pictureList, null);
         Draw();
         device.SetRenderTarget(null);
 
-        var picture = new Bitmap(width, height);
-        target.GetData(picture.Pixels);
-        return picture;
+        var bitmap = new Bitmap(width, height);
+        target.GetData(bitmap.Pixels);
+        return bitmap;
     }
 
     public void Dispose()
     {
+        settledVertices?.Dispose();
+        settledIndices?.Dispose();
         effect.Dispose();
         translucency.Dispose();
         layout.Dispose();
+    }
+
+    private SceneTriangles Triangles => isPicture ? picture : scene;
+
+    private void Prepare(SceneTriangles triangles, SceneDrawList list, float? pixelsHigh)
+    {
+        isPicture = triangles == picture;
+        triangles.Build(list, pixelsHigh);
+        effect.Projection = list.Viewpoint.ViewProjection;
+    }
+
+    private void DrawSettled()
+    {
+        var run = Triangles.Settled;
+        if (run.IndexCount == 0 || isPicture || unsent is not { } change)
+            return;
+        unsent = change with { FirstVertex = run.VertexCount, FirstIndex = 0, EndIndex = 0 };
+        if (settledVertices is null || settledVertices.VertexCount < run.VertexCount)
+        {
+            settledVertices?.Dispose();
+            settledVertices = new VertexBuffer(device, layout, run.Vertices.Length, BufferUsage.WriteOnly);
+            change = change with { FirstVertex = 0 };
+        }
+
+        if (settledIndices is null || settledIndices.IndexCount < run.IndexCount)
+        {
+            settledIndices?.Dispose();
+            settledIndices = new IndexBuffer(device, IndexElementSize.ThirtyTwoBits, run.Indices.Length, BufferUsage.WriteOnly);
+            change = change with { FirstIndex = 0, EndIndex = run.IndexCount };
+        }
+
+        const int VertexSize = 16;
+        if (change.FirstVertex < run.VertexCount)
+            settledVertices.SetData(change.FirstVertex * VertexSize, run.Vertices, change.FirstVertex, run.VertexCount - change.FirstVertex, VertexSize);
+        if (change.FirstIndex < change.EndIndex)
+            settledIndices.SetData(change.FirstIndex * sizeof(int), run.Indices, change.FirstIndex, change.EndIndex - change.FirstIndex);
+
+        device.BlendState = BlendState.Opaque;
+        device.DepthStencilState = DepthStencilState.Default;
+        device.SetVertexBuffer(settledVertices);
+        device.Indices = settledIndices;
+        device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, 0, run.IndexCount / 3);
     }
 
     private void DrawRun(int start, int end, BlendState blend, DepthStencilState depth)
     {
         if (end == start)
             return;
+        var triangles = Triangles;
         device.BlendState = blend;
         device.DepthStencilState = depth;
         device.DrawUserIndexedPrimitives(

@@ -66,6 +66,9 @@ internal sealed class UiPainter(GraphicsDevice device, Rasteriser rasteriser) : 
     private bool TryFillVertices(UiDrawList list)
     {
         var source = list.Vertices;
+
+        // Neighbouring vertices mostly share a colour, and premultiplying it is most of the work.
+        (uint Straight, Xna.Color Premultiplied) last = (0, Xna.Color.Transparent);
         foreach (var command in list.Commands)
         {
             if (RegionOf(command.Texture, command.Greyscale && command.Texture.Sprite is not null) is not { } region)
@@ -74,10 +77,15 @@ internal sealed class UiPainter(GraphicsDevice device, Rasteriser rasteriser) : 
             for (var i = command.Start; i < command.Start + command.Count; i++)
             {
                 var (position, uv, color) = source[i];
-                var straight = new Xna.Color(color);
+                if (color != last.Straight)
+                {
+                    var straight = new Xna.Color(color);
+                    last = (color, Xna.Color.FromNonPremultiplied(straight.R, straight.G, straight.B, straight.A));
+                }
+
                 vertices[i] = new VertexPositionColorTexture(
                     new Xna.Vector3(position.X, position.Y, 0),
-                    Xna.Color.FromNonPremultiplied(straight.R, straight.G, straight.B, straight.A),
+                    last.Premultiplied,
                     new Xna.Vector2(region.X + uv.X * region.Width, region.YMax - uv.Y * region.Height));
             }
         }

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
 namespace Engine.Rendering;
@@ -7,9 +8,20 @@ namespace Engine.Rendering;
 /// <param name="Color">As <see cref="Engine.Color.Pack"/> gives it, with straight alpha.</param>
 public readonly record struct SceneVertex(Vector3 Position, uint Color);
 
+/// <summary>The part of <see cref="SceneTriangles.Settled"/> that the last build changed; the vertices run to the end.</summary>
+public readonly record struct RunChange(int FirstVertex, int FirstIndex, int EndIndex)
+{
+    /// <summary>What this and a later change changed together, for a host that skipped a picture.</summary>
+    public RunChange Then(RunChange later) => FirstIndex >= EndIndex ? later with { FirstVertex = Math.Min(FirstVertex, later.FirstVertex) }
+        : later.FirstIndex >= later.EndIndex ? this with { FirstVertex = Math.Min(FirstVertex, later.FirstVertex) }
+        : new(Math.Min(FirstVertex, later.FirstVertex), Math.Min(FirstIndex, later.FirstIndex), Math.Max(EndIndex, later.EndIndex));
+}
+
 /// <summary>
-/// Turns a draw list into one run of ready-lit triangles that face the camera. Flat shading makes that cheap, and it lets a host draw a
-/// whole location in two calls with no shader of its own: first the solid triangles, then, without writing depth, the translucent ones.
+/// Turns a draw list into ready-lit triangles that face the camera. Flat shading makes that cheap, and it lets a host draw a whole
+/// location in a few calls with no shader of its own: first the solid triangles, then, without writing depth, the translucent ones.
+/// What has stood still for a while goes to <see cref="Settled"/>, which changes only where something arrives or leaves, so that a host
+/// may keep it on the device; everything else is built again for each picture.
 /// </summary>
 public sealed class SceneTriangles
 {
@@ -21,68 +33,201 @@ public sealed class SceneTriangles
     private const float OverviewPixel = 0.035f;
     private const float MostCoarseness = 5;
 
-    private readonly List<(float Nearness, int Item)> translucent = [];
-    private SceneVertex[] vertices = new SceneVertex[4096];
-    private int[] indices = new int[3 * 4096];
+    // Long enough that a guest who pauses on the way stays among what moves.
+    private const int SettlingFrames = 60;
 
-    /// <summary>The first <see cref="VertexCount"/> are in use. An array, because graphics libraries take no spans.</summary>
-    public SceneVertex[] Vertices => vertices;
+    private readonly List<(float Nearness, int Item)> translucent = [];
+    private readonly TriangleRun fresh = new();
+
+    // The translucent faces of what stood still, lit once and copied into each picture in order of depth.
+    private readonly TriangleRun shades = new();
+    private readonly Dictionary<DrawItem, Standing> standing = new(SameDrawing.Instance);
+    private readonly Stack<Standing> spare = [];
+    private Standing?[] settledItems = new Standing?[1024];
+    private Look look;
+    private int lookedSince;
+    private int frame;
+    private int blankIndices;
+    private int deadShadeIndices;
+    private (int FirstVertex, int FirstIndex, int EndIndex) change;
+
+    /// <summary>Unless cleared, what stands still goes to <see cref="Settled"/>. Pictures that are taken once need none.</summary>
+    public bool Settles { get; init; } = true;
+
+    /// <summary>The solid triangles of what stood still, unchanged but for <see cref="SettledChange"/> and blanked triangles.</summary>
+    public TriangleRun Settled { get; } = new();
+
+    public RunChange SettledChange => new(change.FirstVertex, change.FirstIndex, change.EndIndex);
+
+    /// <summary>The triangles in <see cref="Settled"/> that draw something.</summary>
+    public int SettledTriangleCount => (Settled.IndexCount - blankIndices) / 3;
+
+    /// <summary>What was built for this picture alone: the first <see cref="VertexCount"/> are in use.</summary>
+    public SceneVertex[] Vertices => fresh.Vertices;
 
     /// <summary>Three to a triangle; the first <see cref="IndexCount"/> are in use.</summary>
-    public int[] Indices => indices;
+    public int[] Indices => fresh.Indices;
 
-    public int VertexCount { get; private set; }
-    public int IndexCount { get; private set; }
+    public int VertexCount => fresh.VertexCount;
+    public int IndexCount => fresh.IndexCount;
 
     /// <summary>Where the translucent triangles begin.</summary>
     public int SolidIndexCount { get; private set; }
 
-    /// <summary>The triangles that face the camera, including those left out as too small.</summary>
+    /// <summary>The triangles that face the camera, settled or not, including those left out as too small.</summary>
     public int FacingCount { get; private set; }
 
     /// <param name="pixelsHigh">The height of an orthographic picture in which faces too small to be missed may be left out.</param>
     public void Build(SceneDrawList list, float? pixelsHigh = null)
     {
-        (VertexCount, IndexCount, FacingCount) = (0, 0, 0);
+        (FacingCount, frame) = (0, frame + 1);
+        fresh.Clear();
         var pixel = list.Viewpoint.FieldOfView is null ? 2 * list.Viewpoint.Size / pixelsHigh ?? 0 : 0;
         var coarseness = Math.Clamp(MathF.Pow(pixel / OverviewPixel, 2), 1, MostCoarseness);
         var (speck, shade) = (SmallestSolid * coarseness * pixel * pixel, SmallestShade * coarseness * pixel * pixel);
+        var (eye, lighting) = (list.Viewpoint.Eye, list.Lighting);
+        Restart(new Look(eye, lighting, speck, shade));
         translucent.Clear();
         var items = list.Items;
-        var (eye, lighting) = (list.Viewpoint.Eye, list.Lighting);
+        if (settledItems.Length < items.Length)
+            settledItems = new Standing?[2 * items.Length];
         for (var i = 0; i < items.Length; i++)
         {
+            settledItems[i] = null;
             if (!items[i].IsTranslucent)
-                Add(items[i], items[i].Mesh.SolidFaces, eye, lighting, speck);
+            {
+                if (Settles && Settle(items[i]) is { } settled)
+                    FacingCount += (settledItems[i] = settled).FacingCount;
+                else
+                    FacingCount += Add(fresh, items[i], items[i].Mesh.SolidFaces, eye, lighting, speck);
+            }
+
             if (items[i].IsTranslucent || !items[i].Mesh.TranslucentFaces.IsEmpty)
                 translucent.Add((-items[i].Depth, i));
         }
 
-        SolidIndexCount = IndexCount;
+        SolidIndexCount = fresh.IndexCount;
         translucent.Sort();
 
         // Shadows lie under everything else that is translucent, however the meshes they belong to are ordered.
         foreach (var (_, i) in translucent)
         {
-            if (!items[i].Material.IsPlain)
-                Add(items[i], items[i].Mesh.TranslucentFaces, eye, lighting, shade);
+            if (settledItems[i] is { } settled)
+            {
+                fresh.Append(shades, settled.ShadeFirstVertex, settled.ShadeVertexCount, settled.ShadeFirstIndex, settled.ShadeIndexCount);
+                FacingCount += settled.ShadeFacingCount;
+            }
+            else if (!items[i].Material.IsPlain)
+            {
+                FacingCount += Add(fresh, items[i], items[i].Mesh.TranslucentFaces, eye, lighting, shade);
+            }
         }
 
         foreach (var (_, i) in translucent)
         {
             if (items[i].IsTranslucent)
-                Add(items[i], items[i].Mesh.SolidFaces, eye, lighting, speck);
+                FacingCount += Add(fresh, items[i], items[i].Mesh.SolidFaces, eye, lighting, speck);
         }
+
+        ForgetWhatLeft();
     }
 
-    private void Add(in DrawItem item, ReadOnlySpan<Face> faces, Vector4 eye, Lighting outdoors, float smallestSeen)
+    /// <summary>Starts <see cref="Settled"/> again when the camera turns, zooms or the light changes.</summary>
+    private void Restart(Look now)
+    {
+        change = (Settled.VertexCount, int.MaxValue, 0);
+        if (now == look)
+            return;
+        (look, lookedSince) = (now, frame);
+        ClearSettled();
+    }
+
+    private void ClearSettled()
+    {
+        Settled.Clear();
+        shades.Clear();
+        (blankIndices, deadShadeIndices) = (0, 0);
+        change = (0, 0, 0);
+        foreach (var item in standing.Values)
+            item.IsPlaced = false;
+    }
+
+    /// <summary>The item once it has stood still long enough, placed in <see cref="Settled"/>; none before.</summary>
+    private Standing? Settle(in DrawItem item)
+    {
+        ref var known = ref CollectionsMarshal.GetValueRefOrAddDefault(standing, item, out var exists);
+        if (!exists)
+            known = spare.TryPop(out var reused) ? reused.Reset() : new Standing();
+        var entry = known ?? throw new InvalidOperationException("A drawn item was lost.");
+
+        // Two meshes drawn alike in one place: the second one is drawn afresh.
+        if (entry.LastSeen == frame)
+            return null;
+        entry.LastSeen = frame;
+
+        // While the light changes with the hour, building everything afresh is cheaper than settling it again at each step.
+        if (++entry.Frames <= SettlingFrames || frame - lookedSince < SettlingFrames)
+            return null;
+        if (!entry.IsPlaced)
+            Place(entry, item);
+        return entry;
+    }
+
+    private void Place(Standing entry, in DrawItem item)
+    {
+        (entry.FirstIndex, entry.IsPlaced) = (Settled.IndexCount, true);
+        entry.FacingCount = Add(Settled, item, item.Mesh.SolidFaces, look.Eye, look.Lighting, look.Speck);
+        entry.IndexCount = Settled.IndexCount - entry.FirstIndex;
+        (entry.ShadeFirstVertex, entry.ShadeFirstIndex) = (shades.VertexCount, shades.IndexCount);
+        entry.ShadeFacingCount = item.Material.IsPlain ? 0 : Add(shades, item, item.Mesh.TranslucentFaces, look.Eye, look.Lighting, look.Shade);
+        (entry.ShadeVertexCount, entry.ShadeIndexCount) = (shades.VertexCount - entry.ShadeFirstVertex, shades.IndexCount - entry.ShadeFirstIndex);
+        change.FirstIndex = Math.Min(change.FirstIndex, entry.FirstIndex);
+        change.EndIndex = Settled.IndexCount;
+    }
+
+    private void ForgetWhatLeft()
+    {
+        foreach (var (item, entry) in standing)
+        {
+            if (entry.LastSeen == frame)
+                continue;
+            if (entry.IsPlaced)
+            {
+                Settled.Blank(entry.FirstIndex, entry.IndexCount);
+                blankIndices += entry.IndexCount;
+                deadShadeIndices += entry.ShadeIndexCount;
+                (change.FirstIndex, change.EndIndex) = (Math.Min(change.FirstIndex, entry.FirstIndex),
+                    Math.Max(change.EndIndex, entry.FirstIndex + entry.IndexCount));
+            }
+
+            standing.Remove(item);
+            spare.Push(entry);
+        }
+
+        // Once most of it is blank, drawing it costs more than building it again.
+        if ((blankIndices > Settled.IndexCount / 2 && blankIndices > 0) || (deadShadeIndices > shades.IndexCount / 2 && deadShadeIndices > 0))
+        {
+            ClearSettled();
+            foreach (var (item, entry) in standing)
+            {
+                if (entry.Frames > SettlingFrames)
+                    Place(entry, item);
+            }
+        }
+
+        if (change.FirstIndex >= change.EndIndex)
+            change = (change.FirstVertex, 0, 0);
+    }
+
+    /// <returns>How many triangles face the camera.</returns>
+    private static int Add(TriangleRun run, in DrawItem item, ReadOnlySpan<Face> faces, Vector4 eye, Lighting outdoors, float smallestSeen)
     {
         var transform = item.Transform;
         if (faces.IsEmpty || !Matrix4x4.Invert(transform, out var inverse))
-            return;
+            return 0;
 
         var source = item.Mesh.Vertices;
-        Reserve(source.Length);
+        run.Reserve(source.Length);
         var localEye = Vector4.Transform(eye, inverse);
         var normalTransform = Matrix4x4.Transpose(inverse);
         var lighting = outdoors.Indoors(item.Indoor);
@@ -90,6 +235,7 @@ public sealed class SceneTriangles
         var lamplight = tint * new Vector4(1, 1, 1, outdoors.Darkness);
         var (isPlain, isUnlit) = (item.Material.IsPlain, item.Material.IsUnlit);
         var smallest = smallestSeen / MathF.Abs(transform.GetDeterminant());
+        var facingCount = 0;
 
         foreach (ref readonly var face in faces)
         {
@@ -102,35 +248,21 @@ public sealed class SceneTriangles
             if (factor.W <= 0)
                 continue;
 
-            FacingCount += corners.Length - 2;
+            facingCount += corners.Length - 2;
             if (face.Area * facing < smallest)
                 continue;
             if (face.Surface == Surface.Lit && !isUnlit)
                 factor *= new Vector4(lighting.On(Vector3.Normalize(Vector3.TransformNormal(face.Normal, normalTransform))), 1);
 
-            AddFan(corners.Length);
+            run.AddFan(corners.Length);
             foreach (ref readonly var corner in corners)
             {
                 var color = Pack(isPlain ? factor : factor * Channels(corner.Color));
-                vertices[VertexCount++] = new SceneVertex(Vector3.Transform(corner.Position, transform), color);
+                run.Add(new SceneVertex(Vector3.Transform(corner.Position, transform), color));
             }
         }
-    }
 
-    private void AddFan(int corners)
-    {
-        var (first, next) = (VertexCount, IndexCount);
-        for (var i = 2; i < corners; i++, next += 3)
-            (indices[next], indices[next + 1], indices[next + 2]) = (first, first + i - 1, first + i);
-        IndexCount = next;
-    }
-
-    private void Reserve(int moreVertices)
-    {
-        if (VertexCount + moreVertices <= vertices.Length)
-            return;
-        Array.Resize(ref vertices, 2 * (VertexCount + moreVertices));
-        Array.Resize(ref indices, 3 * vertices.Length);
+        return facingCount;
     }
 
     private static Vector4 Channels(Color color) => Unsafe.BitCast<Color, Vector4>(color);
@@ -140,5 +272,43 @@ public sealed class SceneTriangles
     {
         var whole = Vector128.ConvertToInt32Native(Vector4.ClampNative(channels + new Vector4(0.5f), Vector4.Zero, new(255)).AsVector128());
         return Vector128.Shuffle(whole.AsByte(), Vector128.Create(0x0C080400).AsByte()).AsUInt32().ToScalar();
+    }
+
+    /// <summary>What the settled triangles were built for.</summary>
+    private readonly record struct Look(Vector4 Eye, Lighting Lighting, float Speck, float Shade);
+
+    /// <summary>An item that was drawn in the last picture, and how long it has looked the same.</summary>
+    private sealed class Standing
+    {
+        public int LastSeen;
+        public int Frames;
+        public bool IsPlaced;
+        public int FirstIndex;
+        public int IndexCount;
+        public int FacingCount;
+        public int ShadeFirstVertex;
+        public int ShadeVertexCount;
+        public int ShadeFirstIndex;
+        public int ShadeIndexCount;
+        public int ShadeFacingCount;
+
+        public Standing Reset()
+        {
+            (LastSeen, Frames, IsPlaced) = (0, 0, false);
+            return this;
+        }
+    }
+
+    /// <summary>Items that draw the same triangles, wherever the camera is.</summary>
+    private sealed class SameDrawing : IEqualityComparer<DrawItem>
+    {
+        public static SameDrawing Instance { get; } = new();
+
+        public bool Equals(DrawItem a, DrawItem b) =>
+            a.Mesh == b.Mesh && a.Material == b.Material && a.Transform == b.Transform && a.Tint == b.Tint && a.Indoor == b.Indoor;
+
+        public int GetHashCode(DrawItem item) => HashCode.Combine(
+            RuntimeHelpers.GetHashCode(item.Mesh), RuntimeHelpers.GetHashCode(item.Material), item.Transform.Translation, item.Transform.M11,
+            item.Transform.M13);
     }
 }

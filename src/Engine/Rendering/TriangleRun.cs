@@ -1,0 +1,54 @@
+namespace Engine.Rendering;
+
+/// <summary>Lit triangles ready to draw. Arrays, because graphics libraries take no spans.</summary>
+public sealed class TriangleRun
+{
+    private SceneVertex[] vertices = new SceneVertex[4096];
+    private int[] indices = new int[3 * 4096];
+
+    /// <summary>The first <see cref="VertexCount"/> are in use.</summary>
+    public SceneVertex[] Vertices => vertices;
+
+    /// <summary>Three to a triangle; the first <see cref="IndexCount"/> are in use.</summary>
+    public int[] Indices => indices;
+
+    public int VertexCount { get; private set; }
+    public int IndexCount { get; private set; }
+
+    internal void Clear() => (VertexCount, IndexCount) = (0, 0);
+
+    internal void Reserve(int moreVertices)
+    {
+        if (VertexCount + moreVertices <= vertices.Length)
+            return;
+        Array.Resize(ref vertices, 2 * (VertexCount + moreVertices));
+        Array.Resize(ref indices, 3 * vertices.Length);
+    }
+
+    /// <summary>Adds the triangles of a convex face whose corners are the next vertices to be added.</summary>
+    internal void AddFan(int corners)
+    {
+        var (first, next) = (VertexCount, IndexCount);
+        for (var i = 2; i < corners; i++, next += 3)
+            (indices[next], indices[next + 1], indices[next + 2]) = (first, first + i - 1, first + i);
+        IndexCount = next;
+    }
+
+    internal void Add(in SceneVertex vertex) => vertices[VertexCount++] = vertex;
+
+    /// <summary>Adds triangles of another run, with their vertices.</summary>
+    internal void Append(TriangleRun source, int firstVertex, int vertexCount, int firstIndex, int indexCount)
+    {
+        Reserve(vertexCount);
+        Array.Copy(source.vertices, firstVertex, vertices, VertexCount, vertexCount);
+        var shift = VertexCount - firstVertex;
+        var to = indices.AsSpan(IndexCount, indexCount);
+        var from = source.indices.AsSpan(firstIndex, indexCount);
+        for (var i = 0; i < to.Length; i++)
+            to[i] = from[i] + shift;
+        (VertexCount, IndexCount) = (VertexCount + vertexCount, IndexCount + indexCount);
+    }
+
+    /// <summary>Leaves triangles in place but makes them draw nothing.</summary>
+    internal void Blank(int firstIndex, int count) => Array.Clear(indices, firstIndex, count);
+}

@@ -1,0 +1,115 @@
+using Engine.Rendering;
+
+namespace Engine.Tests.Rendering;
+
+public sealed class SettledTrianglesTests
+{
+    // More than the frames after which something that stands still is kept.
+    private const int Settling = 100;
+
+    private static readonly Mesh Cube = Mesh.Build(m => m.Box(default, (1, 1, 1), Color.White).BoxShadow(1, 1));
+    private static readonly Mesh Tall = Mesh.Build(m => m.Box(default, (1, 3, 1), Color.Hex(0x80C0FF)).LightPool(default, 2, Color.White));
+
+    private static readonly Viewpoint Overview =
+        new(new Vector3(0, 20, -20), Rotations.Look(new Vector3(1, -1, 1)), Size: 20, Aspect: 16 / 9f, -200, 200);
+
+    private readonly SceneDrawList list = new();
+    private readonly SceneTriangles triangles = new();
+
+    [Fact]
+    public void What_stands_still_is_built_once_and_only_what_arrives_or_leaves_changes_it()
+    {
+        for (var frame = 0; frame < Settling; frame++)
+            Build(still: 3, movedBy: frame);
+
+        Assert.Equal((3 * 6, 6), (triangles.SettledTriangleCount, triangles.SolidIndexCount / 3));
+        Build(still: 3, movedBy: Settling);
+        Assert.Equal(new RunChange(triangles.Settled.VertexCount, 0, 0), triangles.SettledChange);
+
+        var kept = triangles.Settled.Indices[..triangles.Settled.IndexCount];
+        Build(still: 2, movedBy: Settling + 1);
+        Assert.Equal(2 * 6, triangles.SettledTriangleCount);
+        Assert.Equal(kept[..(2 * 18)], triangles.Settled.Indices[..(2 * 18)]);
+        Assert.Equal(new RunChange(triangles.Settled.VertexCount, 2 * 18, 3 * 18), triangles.SettledChange);
+    }
+
+    [Fact]
+    public void Settled_and_fresh_triangles_draw_what_one_build_of_everything_draws()
+    {
+        var once = new SceneTriangles { Settles = false };
+        var dusk = Lighting.Daylight with { Sunlight = Lighting.Daylight.Sunlight * 0.3f };
+        for (var frame = 0; frame < 3 * Settling; frame++)
+        {
+            var lighting = frame < 2 * Settling ? Lighting.Daylight : frame < 2 * Settling + 20 ? dusk with { Ambient = dusk.Ambient * (1 - frame / 1000f) } : dusk;
+            var still = frame < Settling + 10 ? 3 : 1;
+            Build(still, movedBy: frame, lighting, turned: frame > 2 * Settling + 50);
+            once.Build(list);
+
+            Assert.Equal(Drawn(once.Vertices, once.Indices, 0, once.IndexCount).Order(), Drawn(triangles).Order());
+
+            // Translucent triangles blend in order.
+            Assert.Equal(
+                Drawn(once.Vertices, once.Indices, once.SolidIndexCount, once.IndexCount),
+                Drawn(triangles.Vertices, triangles.Indices, triangles.SolidIndexCount, triangles.IndexCount));
+            Assert.Equal(once.FacingCount, triangles.FacingCount);
+        }
+    }
+
+    [Fact]
+    public void While_the_light_changes_nothing_is_settled_and_once_it_holds_everything_is()
+    {
+        for (var frame = 0; frame < Settling; frame++)
+            Build(still: 3, movedBy: 0);
+
+        for (var frame = 0; frame < Settling; frame++)
+        {
+            Build(still: 3, movedBy: 0, Lighting.Daylight with { Sunlight = Lighting.Daylight.Sunlight * (1 - (frame + 1) / 200f) });
+            Assert.Equal((0, 4 * 6), (triangles.Settled.IndexCount, triangles.SolidIndexCount / 3));
+        }
+
+        for (var frame = 0; frame < Settling; frame++)
+            Build(still: 3, movedBy: 0, Lighting.Daylight with { Sunlight = Lighting.Daylight.Sunlight * 0.5f });
+        Assert.Equal((4 * 6, 0), (triangles.SettledTriangleCount, triangles.SolidIndexCount / 3));
+    }
+
+    [Fact]
+    public void A_scene_that_goes_on_as_it_was_allocates_nothing()
+    {
+        for (var frame = 0; frame < Settling; frame++)
+            Build(still: 3, movedBy: frame);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < Settling; frame++)
+            Build(still: 3, movedBy: frame);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    /// <param name="still">How many cubes stand in a row.</param>
+    /// <param name="movedBy">Where the one tall box that walks about is.</param>
+    private void Build(int still, int movedBy, Lighting? lighting = null, bool turned = false)
+    {
+        var view = turned ? Overview with { Rotation = Rotations.Look(new Vector3(-1, -1, 1)) } : Overview;
+        list.Begin(view, lighting ?? Lighting.Daylight);
+        for (var i = 0; i < still; i++)
+            list.Add(Cube, Matrix4x4.CreateTranslation(2 * i, 0, 0), Color.White, Material.Standard);
+        list.Add(Tall, Matrix4x4.CreateTranslation(0.01f * movedBy, 0, 4), Color.White, Material.Standard);
+        triangles.Build(list);
+    }
+
+    private static List<string> Drawn(SceneTriangles triangles) =>
+    [
+        .. Drawn(triangles.Settled.Vertices, triangles.Settled.Indices, 0, triangles.Settled.IndexCount),
+        .. Drawn(triangles.Vertices, triangles.Indices, 0, triangles.IndexCount),
+    ];
+
+    /// <summary>Each triangle that draws something, as its corners.</summary>
+    private static IEnumerable<string> Drawn(SceneVertex[] vertices, int[] indices, int start, int end)
+    {
+        for (var i = start; i < end; i += 3)
+        {
+            if (indices[i] != indices[i + 1])
+                yield return $"{vertices[indices[i]]} {vertices[indices[i + 1]]} {vertices[indices[i + 2]]}";
+        }
+    }
+}
