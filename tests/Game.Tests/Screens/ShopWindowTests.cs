@@ -37,12 +37,12 @@ public sealed class ShopWindowTests : SpendingTests
             var (crystals, money, exits) = (Game.Crystals, Game.Money, Exits);
             var (coins, guests) = card.SceneObject.Name switch
             {
-                "offer_hamper" => (5000, bank.GetRewardUnitsExitCount(TimeSpan.FromHours(1), false).Values.Sum()),
+                "offer_hamper" => (Takings(1), bank.GetRewardUnitsExitCount(TimeSpan.FromHours(1), false).Values.Sum()),
                 "offer_departures" => (0, bank.GetRewardUnitsExitCount(TimeSpan.FromHours(2), false).Values.Sum()),
-                "offer_coins" => (2000, 0),
+                "offer_coins" => (Takings(0.25), 0),
                 "bonus_inheritance" => (10_000, 0),
-                "offer_takings" => (bank.GetRewardMoney(TimeSpan.FromHours(1), true)[0].Amount, 0),
-                "offer_takings_long" => (bank.GetRewardMoney(TimeSpan.FromHours(4), true)[0].Amount, 0),
+                "offer_takings" => (Takings(1), 0),
+                "offer_takings_long" => (Takings(4), 0),
                 _ => (0, 0),
             };
 
@@ -64,6 +64,8 @@ public sealed class ShopWindowTests : SpendingTests
         }
 
         Assert.Single(Reported("Store_Purchase"), report => report.Contains("(ID, timetravelmoney_4),(PriceType, Crystal),(Type, Time)"));
+
+        double Takings(double hours) => bank.GetRewardMoney(TimeSpan.FromHours(hours), true)[0].Amount;
         Assert.All(Perks.All, perk => Assert.True(Game.Get<BonusesController>().IsActive(perk)));
         Assert.Equal(Perks.All.Count, Scenes.FindAll<BonusView>().Count());
         Assert.DoesNotContain(Wardrobe.GetLockedSkins(), skin => skin.SkinId == Skins.JanitorWizard);

@@ -72,6 +72,7 @@ internal static class CampaignVerb
                 LongestWaitSeconds = (int)manager.LongestWait.TotalSeconds,
                 LongestOpeningWaitSeconds = (int)manager.LongestOpeningWait.TotalSeconds,
                 Minutes = (int)manager.Elapsed.TotalMinutes,
+                manager.Pace,
             },
             foundFault: game.Errors.Count > 0 || !hasArrived || lessons.Faults.Count > 0);
     }

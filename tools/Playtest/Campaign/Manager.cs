@@ -35,6 +35,7 @@ internal sealed class Manager(HeadlessGame game, Bot bot, DateTime began)
     private static readonly TimeSpan Stalled = TimeSpan.FromHours(3);
 
     private readonly Wishlist wishlist = new(game);
+    private readonly Pace pace = new(game);
     private TimeSpan lastOffer;
     private TimeSpan lastPurchase;
     private TimeSpan playedAtLastQuest;
@@ -51,6 +52,9 @@ internal sealed class Manager(HeadlessGame game, Bot bot, DateTime began)
     public int QuestsClaimed => Lodges.OwnedLocations.Sum(lodge => lodge.Slot.ArchivedQuestCount);
 
     public TimeSpan Elapsed => game.Now - began;
+
+    /// <summary>By lodge, how far its prices stay ahead of its coins and its income.</summary>
+    public Dictionary<string, LodgePace> Pace => pace.Figures;
 
     private LocationsController Lodges => game.Get<LocationsController>();
     private UnitsController Staff => game.Get<UnitsController>();
@@ -71,8 +75,12 @@ internal sealed class Manager(HeadlessGame game, Bot bot, DateTime began)
             bot.BackToHud();
             if (lodge != game.Location.Info.Id)
                 Travel(lodge);
-            else if (!(Claim() || TakeProfile() || Research() || Hire() || Buy()))
-                Idle();
+            else
+            {
+                pace.Sample(Elapsed, OpenPrices());
+                if (!(Claim() || TakeProfile() || Research() || Hire() || Buy()))
+                    Idle();
+            }
         }
 
         return true;
@@ -119,6 +127,8 @@ internal sealed class Manager(HeadlessGame game, Bot bot, DateTime began)
         if (QuestsClaimed == before)
             return false;
         playedAtLastQuest = Elapsed - away;
+        if (!HasQuestsLeft(game.Location.Info.Id))
+            pace.Close();
         Console.WriteLine(Describe());
         return true;
     }
@@ -147,9 +157,18 @@ internal sealed class Manager(HeadlessGame game, Bot bot, DateTime began)
 
     /// <summary>Every place is filled as soon as it can be paid for.</summary>
     private bool ShouldHire(UnitInfo trade) =>
+        (trade.Id != Units.Builder || Staff.Get(trade.Id).Count < MostBuilders) && FeeOf(trade) is { } fee && fee <= game.Money;
+
+    /// <summary>The hiring fee of a trade that has a free place, in a room that stands.</summary>
+    private double? FeeOf(UnitInfo trade) =>
         trade.Group <= Groups.Staff && Staff.GetCapacityRest(trade) > 0 && game.Location.GetOwned(trade.HomeModuleId).Any()
-        && (trade.Id != Units.Builder || Staff.Get(trade.Id).Count < MostBuilders)
-        && trade.EnterEffects.TryGet(Params.MoneySoft, out var fee) && -fee.Value <= game.Money;
+        && trade.EnterEffects.TryGet(Params.MoneySoft, out var fee)
+            ? -fee.Value
+            : null;
+
+    /// <summary>Builds, grades and hires; research costs no coins.</summary>
+    private IEnumerable<double> OpenPrices() =>
+        wishlist.ForSale.Select(Wishlist.PriceOf).Concat(Staff.Infos.Select(FeeOf).OfType<double>());
 
     private bool Buy()
     {

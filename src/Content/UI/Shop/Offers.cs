@@ -17,7 +17,7 @@ internal static class Offers
 
     public static Offer[] Specials() =>
     [
-        new("offer_hamper", "offer_hamper", new ComplexRewardInfo(Coins(5_000), Departures(1)), new MoneyHard(70)),
+        new("offer_hamper", "offer_hamper", new ComplexRewardInfo(Takings(1), Departures(1)), new MoneyHard(70)),
         new("offer_wizard", "offer_wizard", new SkinRewardInfo(Skins.JanitorWizard.Name), new MoneyHard(300)),
         Perk(Perks.PeaceAndQuiet, "offer_quiet", crystals: 900),
     ];
@@ -27,7 +27,7 @@ internal static class Offers
 
     public static Offer[] Finances() =>
     [
-        new("offer_coins", "offer_coins", Coins(2_000), new MoneyHard(20)),
+        new("offer_coins", "offer_coins", Takings(0.25f), new MoneyHard(20)),
         Perk(Perks.Inheritance, "offer_inheritance", crystals: 50),
         GoodReviews,
     ];
@@ -42,15 +42,14 @@ internal static class Offers
     public static Offer[] Crystals() =>
     [
         new("offer_crystals", "offer_crystals", new MoneyRewardInfo(new MoneyHard(10)), new MoneyAds()),
-        new("offer_tips", "offer_tips", new ComplexRewardInfo(new MoneyRewardInfo(new MoneyHard(5)), Coins(400)), new MoneyAds()),
+        new("offer_tips", "offer_tips", new ComplexRewardInfo(new MoneyRewardInfo(new MoneyHard(5)), Takings(0.05f)), new MoneyAds()),
     ];
 
     private static Offer Perk(Bonus bonus, string icon, int crystals) =>
         new(bonus.ToLocalizationId(), icon, new BonusRewardInfo(bonus), new MoneyHard(crystals));
 
-    private static MoneyRewardInfo Coins(double amount) => new(ParamDesign.Coins(amount));
-
-    private static TimeTravelMoneyRewardInfo Takings(int hours) => new(hours) { TargetParam = Params.MoneySoft };
+    /// <summary>Coins in proportion to the lodge's income, so that an offer is worth its price in every lodge.</summary>
+    private static TimeTravelMoneyRewardInfo Takings(float hours) => new(hours) { TargetParam = Params.MoneySoft };
 
     private static TimeTravelReformRewardInfo Departures(int hours) => new(hours) { TargetParam = Params.Recovery };
 }
