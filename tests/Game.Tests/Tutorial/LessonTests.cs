@@ -1,10 +1,13 @@
 using Content;
 using Content.Headless;
+using Content.UI;
 using Core.Time;
 using Engine.Headless;
+using Engine.UI;
 using Game.Controller.Units;
 using Game.Controller.Units.Battles;
 using Game.Controller.Units.Necessities;
+using Game.UI;
 using Game.UI.Tutorial;
 using Orvelle.Localization;
 
@@ -35,6 +38,20 @@ public class LessonTests
         Assert.Equal(written, told.Select(text => text[..10]));
         Assert.Empty(faults);
         school.AssertPlayerIsFree();
+    }
+
+    [Fact]
+    public void What_a_speech_hides_of_the_HUD_stays_hidden_when_the_HUD_fades_back_in()
+    {
+        using var school = new School();
+        school.Game.Relaunch();
+        school.PlayUntil("a speech while the clock runs", () => FrameTime.Scale > 0 && Hands.InFront<TutorialSpeechModal>() is not null);
+        var countdowns = School.Hud.FindChild(Hud.Countdowns)?.Find<UiGroup>() ?? throw new InvalidOperationException("No countdowns");
+
+        School.Hud.Require<DisappearWhenModalObscured>().SetObscured(false);
+        school.Game.Run(1);
+
+        Assert.Equal(0, countdowns.Alpha);
     }
 
     [Fact]

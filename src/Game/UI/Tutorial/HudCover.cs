@@ -25,6 +25,23 @@ public sealed class HudCover : Component
         Cover();
     }
 
+    /// <summary>
+    /// The HUD fades its parts back in by itself when a window above it closes; that fade is let end at once and kept for
+    /// afterwards, so nothing shows through the cover.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        for (var i = 0; i < covered.Count; i++)
+        {
+            var group = covered[i].Group;
+            if (group.Alpha == 0 || !group.IsAlive())
+                continue;
+            Tween.Kill(group, complete: true);
+            covered[i] = (group, group.Alpha);
+            group.Alpha = 0;
+        }
+    }
+
     protected override void OnDisable() => Uncover();
 
     protected override void OnDestroy() => Uncover();
