@@ -78,6 +78,26 @@ public class LessonTests
             Scenes.Find<Finger>()?.SceneObject.FindInParents<Core.Trade.UI.TradeButton>();
     }
 
+    [Fact]
+    public void On_a_wide_button_the_finger_stands_clear_of_the_label()
+    {
+        using var school = new School("build");
+        var screen = school.PlayUntilShown<Game.UI.Modules.ModuleConstructionModal>();
+        var button = (Engine.UI.UiObject)screen.BuildButton.SceneObject;
+        school.Game.RunUntil("the finger is on the build button", () => Scenes.Find<Finger>()?.SceneObject.Parent == button);
+        school.Game.Step(2);
+
+        var tip = ((Engine.UI.UiObject)(Scenes.Find<Finger>()?.SceneObject ?? throw new InvalidOperationException())).ScreenRect.Center;
+        var words = button.FindAllInChildren<Engine.UI.Label>()
+            .Where(label => label.SceneObject.IsActiveInHierarchy && label.Text.Length > 0)
+            .Select(label => ((Engine.UI.UiObject)label.SceneObject).ScreenRect)
+            .Where(button.ScreenRect.Overlaps).ToList();
+        var reach = 32 * button.ScreenRect.Width / button.Rect.Width;
+        Assert.NotEmpty(words);
+        Assert.All(words, word => Assert.False(word.Inflate(reach).Contains(tip), $"the tip {tip} is on the label at {word}"));
+        Assert.True(button.ScreenRect.Contains(tip));
+    }
+
     [Theory]
     [InlineData("hire", "Quests")]
     [InlineData("quest", "Extras", "Buttons/statistics", "Buttons/outfits", "Buttons/needs")]
