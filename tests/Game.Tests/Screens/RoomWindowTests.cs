@@ -46,7 +46,7 @@ public sealed class RoomWindowTests : PointerTests
     }
 
     [Fact]
-    public void What_cannot_be_paid_or_powered_is_refused_and_the_warning_leads_to_the_power_house()
+    public void What_cannot_be_paid_or_powered_is_refused_and_the_warning_leads_to_the_power_house_whose_pieces_show_their_output()
     {
         Game.Money = 10;
         var window = Tap<ModuleConstructionModal>(Modules.Room, 2);
@@ -65,6 +65,7 @@ public sealed class RoomWindowTests : PointerTests
         Assert.Equal(Modules.PowerHouse, power.ModuleUI.ModuleView?.Id);
         Player.Click(power.SubmoduleUpgradeButton);
         Assert.True(window.BuildButton.IsInteractable);
+        Assert.Contains(power.SubmoduleEffectsPlace.FindAllInChildren<Game.UI.Params.ParamUI>(), figure => figure.Label.Text.Contains("name=energy>"));
     }
 
     [Fact]
