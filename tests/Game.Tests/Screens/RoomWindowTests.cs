@@ -33,6 +33,15 @@ public sealed class RoomWindowTests : PointerTests
     }
 
     [Fact]
+    public void The_canteen_offers_the_food_that_it_serves_besides_what_its_tables_give()
+    {
+        var window = Tap<ModuleConstructionModal>(Modules.DinningRoom);
+        var gives = window.PositivePlace.FindAllInChildren<Game.UI.Params.ParamUI>().Select(figure => figure.Label.Text).ToList();
+        Assert.Contains(gives, text => text.Contains("name=food>"));
+        Assert.Contains(gives, text => text.Contains("name=fun>"));
+    }
+
+    [Fact]
     public void A_room_without_a_building_time_closes_its_window_at_once()
     {
         Assert.True(Game.Module(Modules.Room, 2).TryGetParam(Params.UpgradeDuration, out ParamAccumulator? duration));
