@@ -62,11 +62,12 @@ public sealed class QuestScreenTests : PointerTests
     }
 
     [Fact]
-    public void Three_waiting_quests_show_and_one_click_claims_them_all_in_order()
+    public void The_first_three_waiting_quests_show_with_the_first_on_top_and_one_click_claims_them_all_in_order()
     {
         Complete(4);
         var waiting = Quests.ActiveQuests.SkipLast(1).Select(quest => quest.Info.LocalizationId).ToList();
-        Assert.Equal([0, 1, 1, 1], waiting.Select(name => Elements.First(element => element.SceneObject.Name == name).GetAlpha()));
+        Assert.Equal(Quests.ActiveQuests[0], Claimable.Quest);
+        Assert.Equal([1, 1, 1, 0], waiting.Select(name => Elements.First(element => element.SceneObject.Name == name).GetAlpha()));
 
         Player.Click(Claimable);
         foreach (var expected in waiting)
