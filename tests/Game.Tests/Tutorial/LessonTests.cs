@@ -98,6 +98,23 @@ public class LessonTests
         Assert.True(button.ScreenRect.Contains(tip));
     }
 
+    [Fact]
+    public void A_locked_control_at_the_edge_says_why_within_the_screen()
+    {
+        using var school = new School("upgrade");
+        var window = school.PlayUntilShown<Game.UI.Modules.ModuleUpgradeModal>();
+        school.Game.RunUntil("the finger is in the window", () => Scenes.Find<Finger>()?.SceneObject.FindInParents<Game.UI.Modules.ModuleUpgradeModal>() is not null);
+        var tile = window.SceneObject.FindAllInChildren<Game.UI.Modules.ModuleToggle>()
+            .MinBy(toggle => ((Engine.UI.UiObject)toggle.SceneObject).ScreenRect.X) ?? throw new InvalidOperationException();
+
+        school.Bot.Hands.Player.Click(tile);
+        school.Game.Run(0.5);
+
+        var note = tile.SceneObject.FindInChildren<Core.UI.ButtonToolTip>()?.ToolTip.SceneObject as Engine.UI.UiObject;
+        Assert.Equal(1, note?.Require<Engine.UI.UiGroup>().Alpha ?? 0, 0.2);
+        Assert.True(note?.ScreenRect.X >= 0 && note.ScreenRect.XMax <= Screen.Size.X, $"The note stands at {note?.ScreenRect}");
+    }
+
     [Theory]
     [InlineData("hire", "Quests")]
     [InlineData("quest", "Extras", "Buttons/statistics", "Buttons/outfits", "Buttons/needs")]
