@@ -101,6 +101,7 @@ public static class QuestScreens
             Text("quest_done_title", TextStyle.Heading).Aligned(Align.Center).Ref(out LocalizeText description),
             Card(
                 Text("quest_reward", TextStyle.Caption).Aligned(Align.Center),
+                Centered(Picture(96, 96).Ref(out Image picture).Inactive()),
                 Value(TextStyle.Figure).Aligned(Align.Center).Ref(out Label reward)).Gap(Step / 2),
             TextButton("quest_collect", Looks.Buy).Closes().Ref(out Button collect));
         collect.IgnoresStrayClicks = true;
@@ -110,6 +111,7 @@ public static class QuestScreens
         {
             QuestDescriptionLabel = description,
             QuestRewardLabel = reward,
+            QuestRewardPicture = picture,
             NoRewardId = "quest_reward_none",
         });
         if (FeedbackController.HasAnyAddress)

@@ -1,3 +1,4 @@
+using Game.Controller.Skins;
 using Content;
 using Content.Headless;
 using Core;
@@ -62,11 +63,12 @@ public sealed class QuestScreenTests : PointerTests
     }
 
     [Fact]
-    public void Three_waiting_quests_show_and_one_click_claims_them_all_in_order()
+    public void The_first_three_waiting_quests_show_with_the_first_on_top_and_one_click_claims_them_all_in_order()
     {
         Complete(4);
         var waiting = Quests.ActiveQuests.SkipLast(1).Select(quest => quest.Info.LocalizationId).ToList();
-        Assert.Equal([0, 1, 1, 1], waiting.Select(name => Elements.First(element => element.SceneObject.Name == name).GetAlpha()));
+        Assert.Equal(Quests.ActiveQuests[0], Claimable.Quest);
+        Assert.Equal([1, 1, 1, 0], waiting.Select(name => Elements.First(element => element.SceneObject.Name == name).GetAlpha()));
 
         Player.Click(Claimable);
         foreach (var expected in waiting)
@@ -191,6 +193,26 @@ public sealed class QuestScreenTests : PointerTests
         static string KindOf(QuestInfo quest) => quest.GoalInfo is ParamGoalInfo goal
             ? $"{quest.EntityInfo.GetType().Name} {goal.ParamId.Name} {goal.Type}"
             : quest.EntityInfo.GetType().Name;
+    }
+
+    [Fact]
+    public void A_skin_for_a_reward_is_pictured_as_well_as_named()
+    {
+        Assert.True(Game.Get<QuestsInfo>().TryGet(Locations.MossyHollow, out var table));
+        Assert.True(Game.Get<LocationsController>().TryGetOwned(Locations.MossyHollow, out var lodge));
+        lodge.Slot.ArchivedQuestCount = table.Select((quest, index) => (quest, index)).First(entry => entry.quest.RewardInfo is SkinRewardInfo).index;
+        lodge.Slot.SetDirty();
+        Game.Relaunch();
+        var skin = ((SkinRewardInfo)Quests.ActiveQuests[0].Info.RewardInfo).Info?.Icon;
+        FullHouse.Build(level: 1, only: module => module.Descriptor is { Id: var id } && id == Modules.Room);
+        CloseAll();
+        Game.Run(5);
+
+        Player.Click(Claimable);
+        var window = Window<QuestArchiveModal>();
+        Assert.NotNull(skin);
+        Assert.Equal(skin, window.QuestRewardPicture?.Sprite);
+        Assert.True(window.QuestRewardPicture?.SceneObject.IsActiveInHierarchy);
     }
 
     [Fact]

@@ -33,6 +33,15 @@ public sealed class RoomWindowTests : PointerTests
     }
 
     [Fact]
+    public void The_canteen_offers_the_food_that_it_serves_besides_what_its_tables_give()
+    {
+        var window = Tap<ModuleConstructionModal>(Modules.DinningRoom);
+        var gives = window.PositivePlace.FindAllInChildren<Game.UI.Params.ParamUI>().Select(figure => figure.Label.Text).ToList();
+        Assert.Contains(gives, text => text.Contains("name=food>"));
+        Assert.Contains(gives, text => text.Contains("name=fun>"));
+    }
+
+    [Fact]
     public void A_room_without_a_building_time_closes_its_window_at_once()
     {
         Assert.True(Game.Module(Modules.Room, 2).TryGetParam(Params.UpgradeDuration, out ParamAccumulator? duration));
@@ -46,7 +55,7 @@ public sealed class RoomWindowTests : PointerTests
     }
 
     [Fact]
-    public void What_cannot_be_paid_or_powered_is_refused_and_the_warning_leads_to_the_power_house()
+    public void What_cannot_be_paid_or_powered_is_refused_and_the_warning_leads_to_the_power_house_whose_pieces_show_their_output()
     {
         Game.Money = 10;
         var window = Tap<ModuleConstructionModal>(Modules.Room, 2);
@@ -65,6 +74,7 @@ public sealed class RoomWindowTests : PointerTests
         Assert.Equal(Modules.PowerHouse, power.ModuleUI.ModuleView?.Id);
         Player.Click(power.SubmoduleUpgradeButton);
         Assert.True(window.BuildButton.IsInteractable);
+        Assert.Contains(power.SubmoduleEffectsPlace.FindAllInChildren<Game.UI.Params.ParamUI>(), figure => figure.Label.Text.Contains("name=energy>"));
     }
 
     [Fact]
@@ -120,7 +130,7 @@ public sealed class RoomWindowTests : PointerTests
     }
 
     [Fact]
-    public void Research_needs_an_engineer_is_paid_off_once_and_the_workshop_follows_the_next_one()
+    public void Research_needs_an_engineer_for_each_at_once_is_paid_off_once_and_the_workshop_follows_the_next_one()
     {
         Game.Grant(Modules.EngineeringBureau);
         CloseAll();
@@ -135,6 +145,10 @@ public sealed class RoomWindowTests : PointerTests
 
         var crystals = Game.Crystals;
         DoubleClick(cards[0].ResearchButton);
+        Player.Click(cards[1].ResearchButton);
+        Game.Run(0.3);
+        Assert.Contains("Every engineer is at a research already: one each, or hire another", Player.ReadScreen());
+        Assert.Equal(1, Game.Get<ResearchController>().RunningCount());
         Game.Run(60);
         Assert.Equal(crystals, Game.Crystals);
         var price = (int)cards[0].TradeButton.Money!.Amount;

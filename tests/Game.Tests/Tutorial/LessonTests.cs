@@ -95,6 +95,43 @@ public class LessonTests
             Scenes.Find<Finger>()?.SceneObject.FindInParents<Core.Trade.UI.TradeButton>();
     }
 
+    [Fact]
+    public void On_a_wide_button_the_finger_stands_clear_of_the_label()
+    {
+        using var school = new School("build");
+        var screen = school.PlayUntilShown<Game.UI.Modules.ModuleConstructionModal>();
+        var button = (Engine.UI.UiObject)screen.BuildButton.SceneObject;
+        school.Game.RunUntil("the finger is on the build button", () => Scenes.Find<Finger>()?.SceneObject.Parent == button);
+        school.Game.Step(2);
+
+        var tip = ((Engine.UI.UiObject)(Scenes.Find<Finger>()?.SceneObject ?? throw new InvalidOperationException())).ScreenRect.Center;
+        var words = button.FindAllInChildren<Engine.UI.Label>()
+            .Where(label => label.SceneObject.IsActiveInHierarchy && label.Text.Length > 0)
+            .Select(label => ((Engine.UI.UiObject)label.SceneObject).ScreenRect)
+            .Where(button.ScreenRect.Overlaps).ToList();
+        var reach = 32 * button.ScreenRect.Width / button.Rect.Width;
+        Assert.NotEmpty(words);
+        Assert.All(words, word => Assert.False(word.Inflate(reach).Contains(tip), $"the tip {tip} is on the label at {word}"));
+        Assert.True(button.ScreenRect.Contains(tip));
+    }
+
+    [Fact]
+    public void A_locked_control_at_the_edge_says_why_within_the_screen()
+    {
+        using var school = new School("upgrade");
+        var window = school.PlayUntilShown<Game.UI.Modules.ModuleUpgradeModal>();
+        school.Game.RunUntil("the finger is in the window", () => Scenes.Find<Finger>()?.SceneObject.FindInParents<Game.UI.Modules.ModuleUpgradeModal>() is not null);
+        var tile = window.SceneObject.FindAllInChildren<Game.UI.Modules.ModuleToggle>()
+            .MinBy(toggle => ((Engine.UI.UiObject)toggle.SceneObject).ScreenRect.X) ?? throw new InvalidOperationException();
+
+        school.Bot.Hands.Player.Click(tile);
+        school.Game.Run(0.5);
+
+        var note = tile.SceneObject.FindInChildren<Core.UI.ButtonToolTip>()?.ToolTip.SceneObject as Engine.UI.UiObject;
+        Assert.Equal(1, note?.Require<Engine.UI.UiGroup>().Alpha ?? 0, 0.2);
+        Assert.True(note?.ScreenRect.X >= 0 && note.ScreenRect.XMax <= Screen.Size.X, $"The note stands at {note?.ScreenRect}");
+    }
+
     [Theory]
     [InlineData("hire", "Quests")]
     [InlineData("quest", "Extras", "Buttons/statistics", "Buttons/outfits", "Buttons/needs")]

@@ -1,5 +1,6 @@
 using Engine.Tweening;
 using Engine.UI;
+using Orvelle.Helpers;
 
 namespace Core.UI;
 
@@ -9,6 +10,7 @@ public sealed class ButtonToolTip : Component
     private const float HoldSeconds = 0.5f;
 
     private Tween? running;
+    private Vector2? placed;
 
     public required UiGroup ToolTip { get; init; }
 
@@ -23,6 +25,26 @@ public sealed class ButtonToolTip : Component
             .AppendInterval(HoldSeconds)
             .Append(ToolTip.TweenAlpha(0, FadeDuration).Eased(Eases.InBack))
             .For(ToolTip);
+    }
+
+    /// <summary>Measured once laid out, since whoever refuses may give the reason after the note has been asked for.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (running is { IsActive: true })
+            KeepOnScreen();
+    }
+
+    /// <summary>A note wider than a control near the edge would reach off the screen; it moves in just far enough.</summary>
+    private void KeepOnScreen()
+    {
+        if (ToolTip.SceneObject is not UiObject note)
+            return;
+        placed ??= note.AnchoredPosition;
+        note.AnchoredPosition = placed.Value;
+        var (rect, screen) = (note.ScreenRect, Screen.Area);
+        var shift = MathF.Max(screen.X - rect.X, 0) - MathF.Max(rect.XMax - screen.XMax, 0);
+        if (MathF.Abs(shift) > Const.Tiny && note.Rect.Width > 0)
+            note.AnchoredPosition += new Vector2(shift * note.Rect.Width / rect.Width, 0);
     }
 
     protected override void OnStart()

@@ -1,3 +1,6 @@
+using Game.Data.Items;
+using Game.View.Items;
+
 namespace Game.UI.Modules;
 
 /// <summary>Offers a room that is not built yet, and then shows its progress and the price of finishing it now.</summary>
@@ -15,6 +18,8 @@ public sealed class ModuleConstructionModal : Component
     [Inject] private ModuleView moduleView = null!;
     [Inject] private CameraController cameraController = null!;
     [Inject] private IParamsContainer paramsContainer = null!;
+    [Inject] private FoodInfo foodInfo = null!;
+    [Inject] private ItemsInfo itemsInfo = null!;
 
     public required ModuleUI ModuleUI { get; init; }
     public IReadOnlyList<ParamId> IgnoreParams { get; init; } = [];
@@ -67,6 +72,7 @@ public sealed class ModuleConstructionModal : Component
     private void ListEffects()
     {
         var favourable = Module.Submodules.Prepend(Module).SelectMany(module => module.Info.Grades).SelectMany(grade => grade.AfterEffects)
+            .Concat(ServedEffects())
             .Where(effect => paramsContainer.Info.TryGet(effect.ParamId, out var info)
                 && info.Charge != ParamCharge.Negative != effect.Value < 0)
             .Select(effect => effect.ParamId).Distinct().ToList();
@@ -86,6 +92,13 @@ public sealed class ModuleConstructionModal : Component
             }
         }
     }
+
+    /// <summary>A room that serves meals gives what they restore, though its tables and counters do not.</summary>
+    private IEnumerable<ParamEffect> ServedEffects() =>
+        moduleView.SceneObject.FindInChildren<FoodDistributor>(includeInactive: true) is null
+            ? []
+            : foodInfo.FoodIds.SelectMany(food =>
+                itemsInfo.TryGet(Module.Info.LocationId, food, out var item) ? item.UsageEffects : ParamEffects.None);
 
     private void Watch(IParam param)
     {

@@ -48,7 +48,7 @@ public sealed class ModuleUpgradeModal : Component
     public IReadOnlyList<UnitId> LimitStaffWarningIds { get; init; } = [];
     public required StaffLimitWarning LimitStaffWarning { get; init; }
 
-    /// <summary>Params of the whole lodge that are shown on the piece's card instead of among the room's totals.</summary>
+    /// <summary>Params of the whole lodge that are shown on the piece's card only, not among the room's totals.</summary>
     public IReadOnlyList<ParamId> IgnoreParams { get; init; } = [];
 
     /// <summary>Params that neither the card nor the legend shows.</summary>
@@ -193,7 +193,8 @@ public sealed class ModuleUpgradeModal : Component
         UpdateInteractableUI();
     }
 
-    private bool IsOnCard(ParamId id) => !IgnoreShowParams.Contains(id) && (!locationsInfo.IsRootParamId(id) || IgnoreParams.Contains(id));
+    /// <summary>A piece shows all its own figures, also those that the header adds up, so that its grades can be compared.</summary>
+    private bool IsOnCard(ParamId id) => !IgnoreShowParams.Contains(id);
 
     private void UpdateModuleUI(bool animated)
     {

@@ -1,4 +1,5 @@
 using Game.Controller.Quests;
+using Game.Controller.Skins;
 using Game.UI.Rewards;
 
 namespace Game.UI.Quests;
@@ -16,6 +17,9 @@ public sealed class QuestArchiveModal : Component
     public LocalizeText? QuestDescriptionLabel { get; init; }
 
     public Label? QuestRewardLabel { get; init; }
+
+    /// <summary>Shows a reward that its title only names, such as a skin.</summary>
+    public Image? QuestRewardPicture { get; init; }
 
     /// <summary>Shown when there is nothing left to give, such as a skin to a player who has them all.</summary>
     public required string NoRewardId { get; init; }
@@ -46,6 +50,7 @@ public sealed class QuestArchiveModal : Component
         QuestDescriptionLabel?.Id = quest.Info.LocalizationId;
         QuestDescriptionLabel?.Arguments = [.. quest.Entity.LocalizationArguments];
         QuestRewardLabel?.Text = quest.Info.RewardInfo.GetTitle() is { Length: > 0 } title ? title : Localizator.Get(NoRewardId);
+        ShowPicture();
 
         GiveReward();
         Listen(modal.OnWillHide, () => rewardEffects.Spawn(quest.Reward));
@@ -55,6 +60,17 @@ public sealed class QuestArchiveModal : Component
             if (modal.IsHiding && !IsUnloading)
                 ArchiveNext();
         });
+    }
+
+    /// <summary>Before the delivery, after which a skin reward would name the next locked skin.</summary>
+    private void ShowPicture()
+    {
+        if (QuestRewardPicture is null)
+            return;
+        var picture = (quest.Info.RewardInfo as SkinRewardInfo)?.Info?.Icon;
+        QuestRewardPicture.SceneObject.IsActive = picture is not null;
+        if (picture is not null)
+            QuestRewardPicture.Sprite = picture;
     }
 
     /// <summary>A window that goes before it has started must pay as well.</summary>

@@ -107,13 +107,18 @@ public sealed class QuestsUI : Component
         Tween.After(seconds + AnimationDuration, () => MakeWayAfter(quest)).For(this);
     }
 
+    /// <summary>The quest that a click claims lies in front and on top, so that its reward is the one on show.</summary>
     public void UpdateStack()
     {
-        foreach (var (index, quest) in completeQuests.Where(quest => TryGetLiveView(quest, out _)).Index())
+        var stacked = completeQuests.Where(quest => TryGetLiveView(quest, out _)).ToList();
+        foreach (var (index, quest) in stacked.Index())
         {
             var share = Maths.Clamp01((index + 1f) / MaxCompletedQuestsInStack);
             questUIs[quest].UpdateIndent(AnimationDuration * share, index < MaxCompletedQuestsInStack ? index : -index);
         }
+
+        for (var index = stacked.Count - 1; index >= 0; index--)
+            questUIs[stacked[index]].SceneObject.SiblingIndex = int.MaxValue;
     }
 
     protected override void OnStart()
@@ -162,10 +167,34 @@ public sealed class QuestsUI : Component
             });
     }
 
+    /// <summary>In the order of claiming, which is the order in which the quests were given.</summary>
     private void AddToStack(QuestController quest)
     {
-        completeQuests.AddFirst(quest);
+        if (!completeQuests.Contains(quest))
+        {
+            var later = completeQuests.First;
+            while (later is not null && Order(later.Value) <= Order(quest))
+                later = later.Next;
+            if (later is null)
+                completeQuests.AddLast(quest);
+            else
+                completeQuests.AddBefore(later, quest);
+        }
+
         UpdateStack();
+    }
+
+    /// <summary>One that has been claimed already goes first: it is on its way out.</summary>
+    private int Order(QuestController quest)
+    {
+        var active = quests.ActiveQuests;
+        for (var index = 0; index < active.Count; index++)
+        {
+            if (active[index] == quest)
+                return index;
+        }
+
+        return -1;
     }
 
     private void MakeWayAfter(QuestController quest)

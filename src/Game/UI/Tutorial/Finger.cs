@@ -6,6 +6,9 @@ public sealed class Finger : Component, IDisposable
     /// <summary>How far from the middle towards the edge of its control the tip stands: on the label it would hide it.</summary>
     private const float TowardsEdge = 0.8f;
 
+    /// <summary>How far round its tip the hand and its ring reach, in layout units: beside a label, the tip keeps this far from it.</summary>
+    private const float Reach = 40;
+
     private UiLayer? layer;
     private bool isPlaced;
 
@@ -55,7 +58,44 @@ public sealed class Finger : Component, IDisposable
         var (way, size) = (Vector2.Normalize(new Vector2(reach.X, reach.Y)), control.ScreenRect.Size);
         if (float.IsNaN(way.X) || size.X <= 0 || size.Y <= 0)
             return;
+        if (BesideLabel(control, way) is { } beside)
+        {
+            rectangle.AnchorMin = rectangle.AnchorMax = beside;
+            return;
+        }
+
         var toEdge = MathF.Min(size.X / 2 / MathF.Max(MathF.Abs(way.X), Const.Tiny), size.Y / 2 / MathF.Max(MathF.Abs(way.Y), Const.Tiny));
         rectangle.AnchorMin = rectangle.AnchorMax = new Vector2(0.5f) + TowardsEdge * toEdge * way / size;
+    }
+
+    /// <summary>
+    /// On a control wide enough for it, the tip stands level with the label, on the side that the hand comes from, so that neither
+    /// the hand nor its ring covers a word. Null where there is no room, and the tip keeps to the way of the hand.
+    /// </summary>
+    private static Vector2? BesideLabel(UiObject control, Vector2 way)
+    {
+        var bounds = control.ScreenRect;
+        if (MathF.Abs(way.X) < Const.Tiny || control.Rect.Width <= 0 || LabelBounds(control, bounds) is not { } label)
+            return null;
+        var reach = Reach * bounds.Width / control.Rect.Width;
+        var x = way.X > 0 ? label.XMax + reach : label.X - reach;
+        if (x - reach / 4 < bounds.X || x + reach / 4 > bounds.XMax)
+            return null;
+        return new Vector2((x - bounds.X) / bounds.Width, 0.5f);
+    }
+
+    /// <summary>Where the control's words stand on screen, leaving out its notes, which show outside it.</summary>
+    private static Rect? LabelBounds(UiObject control, Rect bounds)
+    {
+        Rect? union = null;
+        foreach (var label in control.FindAllInChildren<Label>())
+        {
+            if (!label.SceneObject.IsActiveInHierarchy || label.Text.Length == 0 || label.SceneObject is not UiObject { ScreenRect: var rect }
+                || rect.IsEmpty || !bounds.Overlaps(rect))
+                continue;
+            union = union is { } known ? known.Union(rect) : rect;
+        }
+
+        return union;
     }
 }
