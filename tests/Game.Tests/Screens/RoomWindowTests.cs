@@ -130,7 +130,7 @@ public sealed class RoomWindowTests : PointerTests
     }
 
     [Fact]
-    public void Research_needs_an_engineer_for_each_at_once_is_paid_off_once_and_the_workshop_follows_the_next_one()
+    public void Research_needs_an_engineer_is_paid_off_once_and_the_workshop_follows_the_next_one()
     {
         Game.Grant(Modules.EngineeringBureau);
         CloseAll();
@@ -145,10 +145,6 @@ public sealed class RoomWindowTests : PointerTests
 
         var crystals = Game.Crystals;
         DoubleClick(cards[0].ResearchButton);
-        Player.Click(cards[1].ResearchButton);
-        Game.Run(0.3);
-        Assert.Contains("Every engineer is at a research already: one each, or hire another", Player.ReadScreen());
-        Assert.Equal(1, Game.Get<ResearchController>().RunningCount());
         Game.Run(60);
         Assert.Equal(crystals, Game.Crystals);
         var price = (int)cards[0].TradeButton.Money!.Amount;

@@ -62,8 +62,6 @@ public sealed class ResearchController
     /// <summary>In any location.</summary>
     public bool IsAnyResearching() => ResearchModulesInfo.Modules.Any(entry => IsResearching(entry.ResearchModuleId));
 
-    public int RunningCount() => ResearchModulesInfo.Modules.Count(entry => IsResearching(entry.ResearchModuleId));
-
     /// <summary>The research, in any location, that has the most time left, with its full duration.</summary>
     public bool TryGetMaxResearch(out (string? ResearchModuleId, TimeSpan Duration) research)
     {

@@ -7,7 +7,6 @@ public sealed class ResearchAreaCard : Component
     [Inject] private ResearchController research = null!;
     [Inject] private LocationController location = null!;
     [Inject] private TimeController time = null!;
-    [Inject] private UnitsController units = null!;
 
     private Lifetime following = Lifetime.Over;
     private double priceHard;
@@ -15,11 +14,7 @@ public sealed class ResearchAreaCard : Component
     public required LocalizeText TitleLabel { get; init; }
     public required LocalizeText ResearchTime { get; init; }
     public required Label RemainingTime { get; init; }
-    /// <summary>Refuses while every engineer is busy with a research of their own.</summary>
     public required Button ResearchButton { get; init; }
-
-    /// <summary>Each of them runs one research at a time.</summary>
-    public required UnitsGroup Engineers { get; init; }
     public required Slider ResearchSlider { get; init; }
 
     /// <summary>Grey until the research is done.</summary>
@@ -45,14 +40,9 @@ public sealed class ResearchAreaCard : Component
         ResearchTime.SetArgument(0, $"{info.Duration:c}");
         Listen(ResearchButton.OnClick, () =>
         {
-            if (!HasFreeEngineer())
-                return;
             research.StartResearch(info.ModuleDescriptor);
             UpdateUI();
         });
-        Listen(research.OnModuleResearchStart, UpdateUI);
-        Listen(units.OnUnitAdded, UpdateUI);
-        Listen(units.OnUnitRemoved, UpdateUI);
         Listen(TradeButton.OnTraded, (_, success) =>
         {
             if (!success)
@@ -76,14 +66,11 @@ public sealed class ResearchAreaCard : Component
         (CompletedLabel.IsActive, EngineersDescriptorLabel.IsActive) = (isResearched, !isResearching);
         ResearchButton.SceneObject.IsActive = ResearchTime.SceneObject.IsActive = !isResearched && !isResearching;
         TradeButton.SceneObject.IsActive = SliderBlock.IsActive = isResearching;
-        ResearchButton.Interactable = HasFreeEngineer();
 
         following.Dispose();
         if (isResearching)
             (following = new Lifetime()).Follow(time, info.ResearchModuleId, ShowProgress);
     }
-
-    private bool HasFreeEngineer() => research.RunningCount() < units.Get(Engineers).Count();
 
     private void ShowProgress(TimeSpan remaining)
     {
