@@ -17,7 +17,8 @@ public sealed class DiskFileSystem(string root) : IFileSystem
     public void Write(string path, ReadOnlySpan<byte> bytes)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Full(path)) ?? root);
-        using var file = new FileStream(Full(path), FileMode.Create, FileAccess.Write);
+        // Unbuffered: the bytes are written at once, and a save every second need not bring a buffer of its own.
+        using var file = new FileStream(Full(path), FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
         file.Write(bytes);
         file.Flush(flushToDisk: true);
     }

@@ -15,6 +15,9 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
     private const int GeneralFailure = unchecked((int)0x8007001F);
 
     private readonly IFileSystem files = World.Current.Host.Data;
+
+    /// <summary>Holds each save on its way to the file. A lodge saves every second, so a buffer grown anew for each would be waste.</summary>
+    private readonly KeptBuffer content = new();
     private readonly string targetExtension = slotFileExtension[0] == '.' ? slotFileExtension : $".{slotFileExtension}";
     private readonly string folder = string.IsNullOrWhiteSpace(slotsPath) ? "" : slotsPath.TrimEnd('/');
     private readonly Dictionary<(string, FileIntent), string> cachedPaths = [];
@@ -161,7 +164,7 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
         var target = GetPath(fullName, FileIntent.Target);
         try
         {
-            var content = new MemoryStream();
+            content.SetLength(0);
             State.Serialize(slot, content);
             MoveAsideIfDamaged(target);
             content.TryGetBuffer(out var bytes);
@@ -196,6 +199,14 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
             // Some media cannot rename at all; writing in place is the only way to save there.
             Warn($"{exception.Message}; writing {target} in place");
             files.Write(target, content);
+        }
+    }
+
+    /// <summary>Outlives the serializer's closing it, so that the next save writes into the same buffer.</summary>
+    private sealed class KeptBuffer : MemoryStream
+    {
+        protected override void Dispose(bool disposing)
+        {
         }
     }
 }

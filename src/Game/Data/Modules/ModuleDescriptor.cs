@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.ComponentModel;
 
 namespace Game.Data.Modules;
@@ -6,6 +7,9 @@ namespace Game.Data.Modules;
 [TypeConverter(typeof(DescriptorConverter<ModuleDescriptor>))]
 public readonly record struct ModuleDescriptor(ModuleId? Id, int Index = 0) : IDescriptor<ModuleDescriptor>
 {
+    /// <summary>A save names each numbered module every second, and a lodge has few of them, so each name is made once.</summary>
+    private static readonly ConcurrentDictionary<ModuleDescriptor, string> Numbered = new();
+
     public bool HasId => Id is not null;
 
     public static ModuleDescriptor Parse(string? text)
@@ -14,5 +18,7 @@ public readonly record struct ModuleDescriptor(ModuleId? Id, int Index = 0) : ID
         return new(ModuleIds.TryGet(name, out var id) ? id : null, index);
     }
 
-    public override string ToString() => Descriptors.Format(Id?.Name, Index);
+    public override string ToString() => Index > 0
+        ? Numbered.GetOrAdd(this, static descriptor => Descriptors.Format(descriptor.Id?.Name, descriptor.Index))
+        : Descriptors.Format(Id?.Name, Index);
 }

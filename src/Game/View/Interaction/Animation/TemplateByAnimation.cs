@@ -3,7 +3,7 @@ namespace Game.View.Interaction;
 /// <summary>Shows props (a broom, a cup) while the controller on its object plays the clips that they belong to.</summary>
 public class TemplateByAnimation : Component
 {
-    private IReadOnlyList<TemplateInfo> actionTemplates = [];
+    private readonly List<TemplateInfo> actionTemplates = [];
     private AnimatorControllerBase? controller;
 
     public IReadOnlyList<TemplateInfo> Templates { get; init; } = [];
@@ -18,16 +18,34 @@ public class TemplateByAnimation : Component
             Listen(controller.OnActionAnimationChanged, (AnimationClip? clip, IAnimationResolver? _) => SetActionTemplate(clip));
     }
 
-    protected IEnumerable<TemplateInfo> GetTemplates(AnimationClip? clip) =>
-        clip is null ? [] : Templates.Where(info => info.Clips.Contains(clip));
-
-    protected static void Replace(ref IReadOnlyList<TemplateInfo> inUse, IEnumerable<TemplateInfo> wanted)
+    /// <summary>
+    /// Releases the props in use and takes those of the clip instead, leaving out any exclusive one ranked below
+    /// <paramref name="lowestRank"/>. Runs for each change of a unit's clip, so it allocates nothing.
+    /// </summary>
+    protected void Replace(List<TemplateInfo> inUse, AnimationClip? clip, int lowestRank = int.MinValue)
     {
         foreach (var info in inUse)
             info.Release();
-        inUse = [.. wanted];
+        inUse.Clear();
+        for (var i = 0; clip is not null && i < Templates.Count; i++)
+        {
+            if (Plays(Templates[i], clip) && GetExclusivePriority(Templates[i]) is var rank && (rank < 0 || rank >= lowestRank))
+                inUse.Add(Templates[i]);
+        }
+
         foreach (var info in inUse)
             info.Use();
+    }
+
+    private static bool Plays(TemplateInfo info, AnimationClip clip)
+    {
+        for (var i = 0; i < info.Clips.Count; i++)
+        {
+            if (info.Clips[i] == clip)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>An exclusive prop gives way to a higher one that belongs to the activity's own clip.</summary>
@@ -36,14 +54,32 @@ public class TemplateByAnimation : Component
         if (clip is null && actionTemplates.Count == 0)
             return;
 
-        var toMatch = GetTemplates(controller?.LastAction?.Info.ActorAnimation).Select(GetExclusivePriority)
-            .FirstOrDefault(rank => rank >= 0);
-        Replace(ref actionTemplates,
-            GetTemplates(clip).Where(info => GetExclusivePriority(info) is var rank && (rank < 0 || rank >= toMatch)));
+        var toMatch = 0;
+        if (controller?.LastAction?.Info.ActorAnimation is { } own)
+        {
+            for (var i = 0; i < Templates.Count; i++)
+            {
+                if (Plays(Templates[i], own) && GetExclusivePriority(Templates[i]) is >= 0 and var rank)
+                {
+                    toMatch = rank;
+                    break;
+                }
+            }
+        }
+
+        Replace(actionTemplates, clip, toMatch);
     }
 
-    private int GetExclusivePriority(TemplateInfo info) =>
-        Exclusives.Select(group => Array.IndexOf(group, info.Template)).FirstOrDefault(rank => rank >= 0, -1);
+    private int GetExclusivePriority(TemplateInfo info)
+    {
+        for (var i = 0; i < Exclusives.Count; i++)
+        {
+            if (Array.IndexOf(Exclusives[i], info.Template) is >= 0 and var rank)
+                return rank;
+        }
+
+        return -1;
+    }
 
     /// <summary>One prop at one place. It is made when first needed, and shown while any playing clip wants it.</summary>
     public sealed class TemplateInfo(Template template, SceneObject place, params AnimationClip[] clips)

@@ -1,0 +1,34 @@
+using Content;
+using Content.Headless;
+
+namespace Game.Tests.Life;
+
+public sealed class AllocationTests : LodgeTest
+{
+    private const int MostBytesPerFrame = 1024;
+
+    /// <summary>
+    /// The fullest lodge, with every bed taken, for a minute of frames once the guests have spread out. The saves that fall in that
+    /// minute count with the rest. Counted on this thread only, so what the runtime does on others does not blur it.
+    /// </summary>
+    [Fact(Skip = "The save is still serialized through boxed keys, values and enumerators, several kilobytes a frame")]
+    public void A_full_lodge_in_steady_play_allocates_almost_nothing_a_frame()
+    {
+        Travel(Locations.CinderCove);
+        FullHouse.FitOut();
+        FullHouse.CheckIn();
+        Game.FrameSeconds = 1 / 60.0;
+        for (var frame = 0; frame < 1800; frame++)
+        {
+            FullHouse.CloseWindow();
+            Game.Step();
+        }
+
+        const int frames = 3600;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Game.Step(frames);
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / frames;
+
+        Assert.True(perFrame <= MostBytesPerFrame, $"{perFrame} bytes a frame");
+    }
+}
