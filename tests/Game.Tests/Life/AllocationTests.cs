@@ -5,14 +5,18 @@ namespace Game.Tests.Life;
 
 public sealed class AllocationTests : LodgeTest
 {
-    private const int MostBytesPerFrame = 1024;
+    /// <summary>
+    /// What a frame may allocate now: the save, written every second, still boxes its keys, values and enumerators, several
+    /// kilobytes a frame when spread over the frames. The aim is a kilobyte; lower this as the save is mended.
+    /// </summary>
+    private const int MostBytesPerFrame = 6 * 1024;
 
     /// <summary>
     /// The fullest lodge, with every bed taken, for a minute of frames once the guests have spread out. The saves that fall in that
     /// minute count with the rest. Counted on this thread only, so what the runtime does on others does not blur it.
     /// </summary>
-    [Fact(Skip = "The save is still serialized through boxed keys, values and enumerators, several kilobytes a frame")]
-    public void A_full_lodge_in_steady_play_allocates_almost_nothing_a_frame()
+    [Fact]
+    public void A_full_lodge_in_steady_play_allocates_no_more_than_its_save_needs()
     {
         Travel(Locations.CinderCove);
         FullHouse.FitOut();
