@@ -48,6 +48,13 @@ public sealed class Lifetime : IDisposable
             (cleanUps ??= []).Add(cleanUp);
     }
 
+    /// <summary>Ends this one and gives a new one, for what is held only for a while, such as while enabled or during a job.</summary>
+    public Lifetime Renewed()
+    {
+        Dispose();
+        return new Lifetime();
+    }
+
     public T Own<T>(T disposable) where T : IDisposable
     {
         AtEnd(disposable.Dispose);

@@ -78,6 +78,7 @@ public sealed class TradeButton : Component
     protected override void OnCreate()
     {
         if (Button is not null) Listen(Button.OnClick, Trade);
+        Lifetime.AtEnd(() => trade?.ForgetChanged(money?.Currency, UpdateTradable));
     }
 
     protected override void OnStart()
@@ -90,8 +91,6 @@ public sealed class TradeButton : Component
             UpdateTradable();
         });
     }
-
-    protected override void OnDestroy() => trade?.ForgetChanged(money?.Currency, UpdateTradable);
 
     private void SetMoney(IMoney? newMoney)
     {

@@ -6,6 +6,7 @@ public sealed class FatalUnitsRemovalView : UnitsDeliveryViewBase
     private const int CarryingLayer = 1;
 
     private readonly List<SceneObject> removers = [];
+    private Lifetime enabled = Lifetime.Over;
 
     [Inject] private NecessitiesController necessities = null!;
     [Inject] private UnitsController units = null!;
@@ -37,13 +38,14 @@ public sealed class FatalUnitsRemovalView : UnitsDeliveryViewBase
 
     protected override void OnEnable()
     {
-        schedule.OnJobStarted.AddListener(CheckArrive);
+        enabled = enabled.Renewed();
+        enabled.Listen(schedule.OnJobStarted, CheckArrive);
         UpdateNextArriveTime();
     }
 
     protected override void OnDisable()
     {
-        schedule.OnJobStarted.RemoveListener(CheckArrive);
+        enabled.Dispose();
         NextArriveTime = DateTime.MaxValue;
     }
 
