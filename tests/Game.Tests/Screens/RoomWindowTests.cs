@@ -201,6 +201,26 @@ public sealed class RoomWindowTests : PointerTests
     }
 
     [Fact]
+    public void The_guard_house_redraws_its_figures_after_a_purchase_but_not_after_a_refusal()
+    {
+        Game.Grant(Modules.WardenQuarters);
+        CloseAll();
+        var odds = Tap<QuarterModal>(Modules.WardenQuarters);
+        var upgrade = odds.SceneObject.Require<ModuleUpgradeModal>();
+        var drawn = odds.StatsPlace.Children.ToList();
+
+        // The window greys out a price it cannot pay, so a refusal that reaches the button comes from elsewhere, such as a video.
+        upgrade.SubmoduleUpgradeButton.OnTraded.Raise(new Core.Trade.MoneyHard(1), false);
+        Game.Step();
+        Assert.Equal(drawn, odds.StatsPlace.Children);
+
+        Game.Money = 1e6;
+        Player.Click(upgrade.SubmoduleUpgradeButton);
+        Game.Run(0.3);
+        Assert.DoesNotContain(drawn[0], odds.StatsPlace.Children);
+    }
+
+    [Fact]
     public void A_job_asks_for_its_missing_furniture_once_the_room_stands()
     {
         var hint = Scenes.FindAll<JobRequireModuleMessage>(includeInactive: true).First(hint => hint.Job == Jobs.Cooking);

@@ -69,8 +69,11 @@ public sealed class TradeButton : Component
     /// <summary>A click has ended, with the price it was for and whether it succeeded.</summary>
     public Event<IMoney, bool> OnTraded { get; } = new();
 
-    /// <summary>Follows <see cref="OnTraded"/> when the trade has succeeded.</summary>
-    public Event OnPaid { get; } = new();
+    /// <summary>
+    /// A trade has succeeded, with its price: the one event for what a purchase brings. It comes before <see cref="OnTraded"/>, so that
+    /// whoever hears the outcome finds the purchase made.
+    /// </summary>
+    public Event<IMoney> OnPaid { get; } = new();
 
     [Inject]
     public void Init(TradeController tradeController) => trade = tradeController;
@@ -145,8 +148,8 @@ public sealed class TradeButton : Component
         {
             isPaying = false;
             if (price is null) return;
+            if (success) OnPaid.Raise(price);
             OnTraded.Raise(price, success);
-            if (success) OnPaid.Raise();
         }
     }
 }

@@ -43,10 +43,8 @@ public sealed class ResearchAreaCard : Component
             research.StartResearch(info.ModuleDescriptor);
             UpdateUI();
         });
-        Listen(TradeButton.OnTraded, (_, success) =>
+        Listen(TradeButton.OnPaid, () =>
         {
-            if (!success)
-                return;
             research.ForceResearch(info.ResearchModuleId);
 
             // The timer reports its end a moment later, and a second click must not pay again meanwhile.

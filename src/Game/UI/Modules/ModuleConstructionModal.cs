@@ -40,8 +40,8 @@ public sealed class ModuleConstructionModal : Component
         ListEffects();
         UpdateButtonInteractableUI();
         BuildButton.Money = Module.GetPrice() ?? BuildButton.Money;
-        Listen(BuildButton.OnTraded, (_, success) => OnSuccess(success, Module.Upgrade));
-        Listen(FinishButton.OnTraded, (_, success) => OnSuccess(success, Module.FinishUpgrade));
+        Listen(BuildButton.OnPaid, () => Module.Upgrade());
+        Listen(FinishButton.OnPaid, () => Module.FinishUpgrade());
 
         cameraController.SetTarget(moduleView.SceneObject, ModuleUpgradeModal.AboveSheet);
         Lifetime.AtEnd(() =>
@@ -56,12 +56,6 @@ public sealed class ModuleConstructionModal : Component
         ShowBuilding(false);
         if (Module.UpgradeDurationRemain.Value > 0)
             UpdateBuildDuration(Module.UpgradeDurationRemain.Value);
-    }
-
-    private static void OnSuccess(bool success, Action action)
-    {
-        if (success)
-            action();
     }
 
     private void ListEffects()

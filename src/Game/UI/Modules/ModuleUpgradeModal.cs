@@ -89,11 +89,7 @@ public sealed class ModuleUpgradeModal : Component
     {
         ModuleUI.SetView(moduleView);
         AddToggles();
-        Listen(SubmoduleUpgradeButton.OnTraded, (_, success) =>
-        {
-            if (success)
-                Selected?.Upgrade();
-        });
+        Listen(SubmoduleUpgradeButton.OnPaid, () => Selected?.Upgrade());
         foreach (var submodule in Module.Submodules)
             Listen(submodule.Level.OnChanged, () => UpdateSubmoduleUI(animated: true));
         AddLegend();

@@ -55,7 +55,7 @@ public sealed class UnitStaffUI : Component
         Listen(units.OnUnitAdded, UpdateForColleague);
         Listen(units.OnUnitRemoved, UpdateForColleague);
         Listen(units.OnQuotaAdded, UpdateUI);
-        Listen(HireButton.OnTraded, BuyUnit);
+        Listen(HireButton.OnPaid, BuyUnit);
         Listen(FireButton.OnClick, () => units.Remove(UnitInfo.Id));
         if (UnitInfo.GroupInfo.Influence == InfluenceType.Arena)
         {
@@ -76,10 +76,8 @@ public sealed class UnitStaffUI : Component
             UpdateUI();
     }
 
-    private void BuyUnit(IMoney price, bool success)
+    private void BuyUnit(IMoney price)
     {
-        if (!success)
-            return;
         if (price is MoneyFree)
             units.TakeQuota(UnitInfo.Group);
         units.Add(UnitInfo.Id, persist: true);
