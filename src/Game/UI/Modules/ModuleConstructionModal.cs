@@ -39,7 +39,7 @@ public sealed class ModuleConstructionModal : Component
         ModuleUI.SetView(moduleView);
         ListEffects();
         UpdateButtonInteractableUI();
-        BuildButton.Money = Module.GetPrice() ?? BuildButton.Money;
+        BuildButton.Money = Module.NextGrade.PriceOf() ?? BuildButton.Money;
         Listen(BuildButton.OnPaid, () => Module.Upgrade());
         Listen(FinishButton.OnPaid, () => Module.FinishUpgrade());
 

@@ -104,7 +104,7 @@ public sealed class ModuleUpgradeModal : Component
         selection.Dispose();
     }
 
-    private static double PriceOf(ModuleView view, int grade) => Math.Abs(view.Module.Info.GetGrade(grade).ValueOf(ParamIds.MoneySoft));
+    private static double PriceOf(ModuleView view, int grade) => view.Module.Info.GetGrade(grade).PriceOf()?.Amount ?? 0;
 
     /// <summary>The cheapest first, and pieces of one kind together.</summary>
     private IEnumerable<ModuleView> OrderSubmodules() => moduleView.Submodules
@@ -178,7 +178,7 @@ public sealed class ModuleUpgradeModal : Component
         }
 
         SubmoduleUpgradeButton.SceneObject.IsActive = piece.IsNextGradeAvailable;
-        SubmoduleUpgradeButton.Money = piece.GetPrice() ?? (IMoney)new MoneyFree();
+        SubmoduleUpgradeButton.Money = piece.NextGrade.PriceOf() ?? (IMoney)new MoneyFree();
         MaxLevelPanel.IsActive = !piece.IsNextGradeAvailable;
         SubmoduleUpgradeLabel.Id = piece.Level.Value == 0 ? SubmoduleBuyFormat : SubmoduleUpgradeFormat;
         SubmoduleAreaEffectUI.IsActive = view.SceneObject.Find<ModuleArea>() is not null;

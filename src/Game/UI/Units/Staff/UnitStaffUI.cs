@@ -102,8 +102,8 @@ public sealed class UnitStaffUI : Component
         Panel.Color = colors.Panel;
         PanelForegrounds.ForEach(part => part.Color = colors.Foreground);
 
-        if (UnitInfo.EnterEffects.TryGet(ParamIds.MoneySoft, out var fee))
-            HireButton.Money = units.Quotas.Contains(UnitInfo.Group) ? new MoneyFree() : new MoneyParam(fee.ParamId, Math.Abs(fee.Value));
+        if (UnitInfo.FeeOf() is { } fee)
+            HireButton.Money = units.Quotas.Contains(UnitInfo.Group) ? new MoneyFree() : fee;
         HireButton.SceneObject.IsActive = count < capacity;
         FullWarning.IsActive = count >= capacity;
     }
