@@ -43,7 +43,7 @@ public abstract class Component : SceneElement
         isSwitchedOn ? (whileEnabled ??= new CancellationTokenSource()).Token : new CancellationToken(true);
 
     /// <summary>True in a destroy step that comes from unloading the scene or quitting, not from an ordinary destroy.</summary>
-    protected bool IsUnloading => SceneObject.Scene is not { IsLoaded: true };
+    public bool IsUnloading => SceneObject.Scene is not { IsLoaded: true };
 
     /// <summary>False while an initialiser is still setting properties, before the component is put on an object.</summary>
     protected bool IsAttached => sceneObject is not null;

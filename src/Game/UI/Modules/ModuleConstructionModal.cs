@@ -43,12 +43,7 @@ public sealed class ModuleConstructionModal : Component
         Listen(BuildButton.OnPaid, () => Module.Upgrade());
         Listen(FinishButton.OnPaid, () => Module.FinishUpgrade());
 
-        cameraController.SetTarget(moduleView.SceneObject, ModuleUpgradeModal.AboveSheet);
-        Lifetime.AtEnd(() =>
-        {
-            if (!IsUnloading)
-                cameraController.SetFree();
-        });
+        new CameraFraming(this, cameraController).Frame(moduleView.SceneObject, ModuleUpgradeModal.AboveSheet);
 
         // A room without a building time stands at once, and its further grades are not for sale here.
         Listen(Module.Level.OnChanged, modal.Hide);

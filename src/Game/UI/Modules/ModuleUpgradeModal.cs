@@ -59,6 +59,7 @@ public sealed class ModuleUpgradeModal : Component
     public IReadOnlyReactive<ModuleView?> SelectedSubmodule => selectedSubmodule;
 
     private ModuleController Module => moduleView.Module;
+    private CameraFraming Framing => field ??= new(this, cameraController);
     private ModuleController? Selected => selectedSubmodule.Value?.Module;
 
     /// <summary>Before the window starts: has it select the first piece of this kind that stands at this level.</summary>
@@ -81,7 +82,7 @@ public sealed class ModuleUpgradeModal : Component
 
         view.IsHighlighted = true;
         selection.AtEnd(() => view.IsHighlighted = false);
-        cameraController.SetTarget(view.SceneObject, moduleView.SceneObject, AboveSheet);
+        Framing.Frame(view.SceneObject, moduleView.SceneObject, AboveSheet);
         UpdateSubmoduleUI(animated: false);
     }
 
@@ -97,12 +98,7 @@ public sealed class ModuleUpgradeModal : Component
         Bind(Module.Level, _ => UpdateModuleUI(animated: false));
     }
 
-    protected override void OnDestroy()
-    {
-        if (!selection.IsOver && !IsUnloading)
-            cameraController.SetFree();
-        selection.Dispose();
-    }
+    protected override void OnDestroy() => selection.Dispose();
 
     private static double PriceOf(ModuleView view, int grade) => view.Module.Info.GetGrade(grade).PriceOf()?.Amount ?? 0;
 
