@@ -48,13 +48,6 @@ public sealed class Lifetime : IDisposable
             (cleanUps ??= []).Add(cleanUp);
     }
 
-    /// <summary>Ends this one and gives a new one, for what is held only for a while, such as while enabled or during a job.</summary>
-    public Lifetime Renewed()
-    {
-        Dispose();
-        return new Lifetime();
-    }
-
     public T Own<T>(T disposable) where T : IDisposable
     {
         AtEnd(disposable.Dispose);
@@ -66,12 +59,33 @@ public sealed class Lifetime : IDisposable
         if (IsOver)
             return;
         IsOver = true;
+        End();
+        (subscriptions, cleanUps) = (null, null);
+    }
+
+    /// <summary>
+    /// Ends what it holds, as at its end, and then holds again: for what is held for a while, again and again, such as while
+    /// enabled or during a job. It keeps its lists, so a reset costs nothing.
+    /// </summary>
+    public void Reset()
+    {
+        if (IsOver)
+            throw new InvalidOperationException("A lifetime that has ended stays ended.");
+        IsOver = true;
+        End();
+        subscriptions?.Clear();
+        cleanUps?.Clear();
+        IsOver = false;
+    }
+
+    private void End()
+    {
         subscriptions?.ForEach(subscription => subscription.Source.Detach(subscription.Listener));
         if (cancellation is not null)
             Log.Guard(cancellation.Cancel);
+        cancellation = null;
         for (var i = (cleanUps?.Count ?? 0) - 1; cleanUps is not null && i >= 0; i--)
             Log.Guard(cleanUps[i]);
-        (subscriptions, cleanUps) = (null, null);
     }
 
     private void Subscribe(EventBase source, Delegate listener)

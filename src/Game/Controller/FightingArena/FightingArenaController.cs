@@ -21,7 +21,7 @@ public sealed class FightingArenaController(
     private FightingArenaModeInfo? appliedMode;
     private ModuleController? module;
     private TimeSpan totalTime;
-    private Lifetime arenaJob = Lifetime.Over;
+    private readonly Lifetime arenaJob = new();
 
     public FightingArenaModeInfo? CurrentModeInfo { get; private set; }
 
@@ -91,15 +91,13 @@ public sealed class FightingArenaController(
         // The mode is looked at for each payment, so one chosen in the middle of the job pays at once.
         if (job.Info.Id != fightingArenaInfo.ArenaJobId)
             return;
-        if (arenaJob.IsOver)
-            arenaJob = new Lifetime();
         arenaJob.Listen(schedule.OnTimeChanged, OnTimeChangedHandler);
     }
 
     private void OnJobEndHandler(JobController job)
     {
         if (job.Info.Id == fightingArenaInfo.ArenaJobId)
-            arenaJob.Dispose();
+            arenaJob.Reset();
     }
 
     /// <summary>Pays about once for each real second.</summary>

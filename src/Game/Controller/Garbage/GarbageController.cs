@@ -17,7 +17,7 @@ public sealed class GarbageController
     private readonly int garbageCollectorsMax;
     private ParamEffect[] appliedEffects = [];
     private TimeSpan sinceLastSpawn;
-    private Lifetime ticking = Lifetime.Over;
+    private readonly Lifetime ticking = new();
 
     public GarbageController(
         LocationSlot slot,
@@ -50,7 +50,7 @@ public sealed class GarbageController
             if (field == value)
                 return;
             field = value;
-            ticking = ticking.Renewed();
+            ticking.Reset();
             if (value)
                 ticking.Listen(schedule.OnTimeChanged, Tick);
         }

@@ -23,7 +23,7 @@ public sealed class CleanAction : ActionBase<CleanActionInfo, GarbageItemView>, 
     private readonly ReactiveValue<float> progress = new();
     private readonly ScheduleController schedule;
     private double gameSeconds;
-    private Lifetime working = Lifetime.Over;
+    private readonly Lifetime working = new();
 
     public CleanAction(CleanActionInfo info, GarbageItemView item, IActorView actorView, ScheduleController schedule)
         : base(info, item, actorView)
@@ -37,7 +37,7 @@ public sealed class CleanAction : ActionBase<CleanActionInfo, GarbageItemView>, 
 
     private void SetWorking()
     {
-        working = working.Renewed();
+        working.Reset();
         if (!IsActive.Value)
             return;
 

@@ -7,7 +7,7 @@ public sealed class UnitOverlay : ZoomedOverlay
 
     [Inject] private UnitView unitView = null!;
 
-    private Lifetime watching = Lifetime.Over;
+    private readonly Lifetime watching = new();
     private bool elementsDirty = true;
     private bool isHiding;
 
@@ -17,7 +17,7 @@ public sealed class UnitOverlay : ZoomedOverlay
     /// <summary>To be called by whoever adds or removes an element.</summary>
     public void UpdateElementsCount()
     {
-        watching = watching.Renewed();
+        watching.Reset();
         elements.Clear();
         elements.AddRange(SceneObject.Children.Where(child => !child.IsDoomed)
             .Select(child => child.Find<UnitOverlayElement>()).OfType<UnitOverlayElement>().Where(element => element.Enabled));

@@ -6,7 +6,6 @@ public sealed class FatalUnitsRemovalView : UnitsDeliveryViewBase
     private const int CarryingLayer = 1;
 
     private readonly List<SceneObject> removers = [];
-    private Lifetime enabled = Lifetime.Over;
 
     [Inject] private NecessitiesController necessities = null!;
     [Inject] private UnitsController units = null!;
@@ -38,14 +37,12 @@ public sealed class FatalUnitsRemovalView : UnitsDeliveryViewBase
 
     protected override void OnEnable()
     {
-        enabled = enabled.Renewed();
-        enabled.Listen(schedule.OnJobStarted, CheckArrive);
+        WhileEnabled.Listen(schedule.OnJobStarted, CheckArrive);
         UpdateNextArriveTime();
     }
 
     protected override void OnDisable()
     {
-        enabled.Dispose();
         NextArriveTime = DateTime.MaxValue;
     }
 
