@@ -65,12 +65,12 @@ public sealed class Lifetime : IDisposable
 
     /// <summary>
     /// Ends what it holds, as at its end, and then holds again: for what is held for a while, again and again, such as while
-    /// enabled or during a job. It keeps its lists, so a reset costs nothing.
+    /// enabled or during a job. It keeps its lists, so a reset costs nothing. One that has ended stays ended.
     /// </summary>
     public void Reset()
     {
         if (IsOver)
-            throw new InvalidOperationException("A lifetime that has ended stays ended.");
+            return;
         IsOver = true;
         End();
         subscriptions?.Clear();

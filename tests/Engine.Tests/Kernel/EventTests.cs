@@ -65,7 +65,10 @@ public sealed class EventTests
 
         Assert.Equal(["heard again"], steps.Where(step => step.StartsWith("heard")));
         Assert.True(probe.EnabledToken.IsCancellationRequested);
-        Assert.Throws<InvalidOperationException>(Lifetime.Over.Reset);
+        probe.WhileEnabled.Reset();
+        probe.WhileEnabled.Listen(rang, () => steps.Add("heard when over"));
+        rang.Raise();
+        Assert.DoesNotContain("heard when over", steps);
     }
 
     [Fact]

@@ -8,7 +8,7 @@ public sealed class ResearchAreaCard : Component
     [Inject] private LocationController location = null!;
     [Inject] private TimeController time = null!;
 
-    private Lifetime following = Lifetime.Over;
+    private readonly Lifetime following = new();
     private double priceHard;
 
     public required LocalizeText TitleLabel { get; init; }
@@ -32,6 +32,7 @@ public sealed class ResearchAreaCard : Component
 
     protected override void OnStart()
     {
+        Lifetime.Own(following);
         TitleLabel.Id = info.LocalizeKey;
         if (location.TryGet(info.ModuleDescriptor, out var module))
             Picture.Sprite = module.Info.Preview;
@@ -54,8 +55,6 @@ public sealed class ResearchAreaCard : Component
         UpdateUI();
     }
 
-    protected override void OnDestroy() => following.Dispose();
-
     private void UpdateUI()
     {
         var isResearched = research.IsResearched(info.ModuleDescriptor);
@@ -65,9 +64,9 @@ public sealed class ResearchAreaCard : Component
         ResearchButton.SceneObject.IsActive = ResearchTime.SceneObject.IsActive = !isResearched && !isResearching;
         TradeButton.SceneObject.IsActive = SliderBlock.IsActive = isResearching;
 
-        following.Dispose();
+        following.Reset();
         if (isResearching)
-            (following = new Lifetime()).Follow(time, info.ResearchModuleId, ShowProgress);
+            following.Follow(time, info.ResearchModuleId, ShowProgress);
     }
 
     private void ShowProgress(TimeSpan remaining)
