@@ -3,6 +3,7 @@ using Core.Time;
 using Game.Controller.Bank;
 using Game.Controller.Schedule;
 using Game.Data.Modules;
+using Game.Data.Params;
 using Game.Data.RemoteBalance;
 using Game.Data.Schedule;
 using Testing;
@@ -101,10 +102,7 @@ public sealed class RemoteTests
     }
 
     private static double Price(TestGame game, ModuleId module, int index) =>
-        game.Get<ModulesInfo>().TryGet(Locations.MossyHollow, module, index, out var info)
-            && info.Grades[0].TryGetGrading(Params.MoneySoft, out var price)
-            ? -price.Value
-            : 0;
+        game.Get<ModulesInfo>().TryGet(Locations.MossyHollow, module, index, out var info) ? info.Grades[0].PriceOf()?.Amount ?? 0 : 0;
 
     /// <summary>Forty rooms at 5 coins, and a balance that an earlier run has stored.</summary>
     private static TestGame WithBalance(string buildings)

@@ -6,6 +6,7 @@ using Game.Controller.Quests;
 using Game.Controller.Units;
 using Game.Controller.Units.Profiles;
 using Game.Data.Locations;
+using Game.Data.Params;
 using Game.Data.Quests;
 using Game.Data.Quests.Infos;
 using Game.Data.Units;
@@ -149,7 +150,7 @@ internal sealed class Manager(HeadlessGame game, Bot bot, DateTime began)
     private bool ShouldHire(UnitInfo trade) =>
         trade.Group <= Groups.Staff && Staff.GetCapacityRest(trade) > 0 && game.Location.GetOwned(trade.HomeModuleId).Any()
         && (trade.Id != Units.Builder || Staff.Get(trade.Id).Count < MostBuilders)
-        && trade.EnterEffects.TryGet(Params.MoneySoft, out var fee) && -fee.Value <= game.Money;
+        && trade.FeeOf() is { } fee && fee.Amount <= game.Money;
 
     private bool Buy()
     {
