@@ -9,8 +9,6 @@ public sealed class CameraFraming(Component window, CameraController camera, Act
 {
     private bool isHeld;
 
-    public CameraController Camera => camera;
-
     /// <inheritdoc cref="CameraController.SetTarget(SceneObject, SceneObject, Vector2?, float, Action)"/>
     public void Frame(SceneObject target, Vector2? screenCenter = null, float scaleRatio = 1) =>
         Frame(target, target, screenCenter, scaleRatio);
