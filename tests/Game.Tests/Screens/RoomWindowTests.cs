@@ -186,6 +186,25 @@ public sealed class RoomWindowTests : PointerTests
     }
 
     [Fact]
+    public void A_window_closed_while_it_takes_the_camera_somewhere_gives_the_camera_back()
+    {
+        Tap<ModuleUpgradeModal>(Modules.Reception);
+        Game.Grant(Modules.Laundry);
+        Player.Press(Key.Escape);
+        Game.Run(0.5);
+        var camera = Game.Get<View.Cameras.CameraController>();
+        Assert.True(camera.HasTarget(null));
+
+        Player.Click(Window<NewAreaModal>().MoveButton);
+        Game.Run(0.3);
+        Assert.False(camera.HasTarget(null));
+        Player.Press(Key.Escape);
+        Game.Run(1.5);
+
+        Assert.True(camera.HasTarget(null));
+    }
+
+    [Fact]
     public void The_guard_house_weighs_the_wardens_against_the_guests()
     {
         Game.Grant(Modules.WardenQuarters);
