@@ -10,7 +10,7 @@ using Game.Data.Params;
 namespace Game.Tests;
 
 /// <summary>The real game on the shipped content. An error in its log fails the test, unless the test has taken it.</summary>
-public sealed class TestGame : HeadlessGame
+public class TestGame : HeadlessGame
 {
     [SetsRequiredMembers]
     public TestGame(ulong seed = 1, IFileSystem? data = null, IFileSystem? content = null) : base(seed, data, content)
