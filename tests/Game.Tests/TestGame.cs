@@ -10,7 +10,7 @@ using Game.Data.Params;
 namespace Game.Tests;
 
 /// <summary>The real game on the shipped content. An error in its log fails the test, unless the test has taken it.</summary>
-public sealed class TestGame : HeadlessGame
+public class TestGame : HeadlessGame
 {
     [SetsRequiredMembers]
     public TestGame(ulong seed = 1, IFileSystem? data = null, IFileSystem? content = null) : base(seed, data, content)
@@ -44,7 +44,7 @@ public sealed class TestGame : HeadlessGame
     /// <summary>Pays for the module's next grade and starts on it, as the windows do.</summary>
     public bool TryBuy(ModuleController module) =>
         module.CanApplyNextGrade(out _)
-            && Pay(module.NextGrade.TryGetGrading(Params.MoneySoft, out var price) ? -price.Value : 0, module.Upgrade);
+            && Pay(module.NextGrade.PriceOf()?.Amount ?? 0, module.Upgrade);
 
     /// <summary>Brings a module to the level at once and for free.</summary>
     public ModuleController Grant(ModuleId id, int index = 0, int level = 1)

@@ -21,7 +21,7 @@ internal static class Callers
                 m.Mirror().At(0.088, 0.705, 0.222).Turn(y: 16).Spot(default, 0.078, Gold, 12);
             },
             Eyes = new((0.09, 0.705, 0.23), 0.057),
-            Arm = m => m.Sleeve(Plum.Lighter(0.15f), 0.2).Hand(skin, 0.2),
+            Arm = (m, length) => m.Sleeve(Plum.Lighter(0.15f), length).Hand(skin, length),
             Leg = m => m.Leg(Ink, Ink, 0.07, 0.2),
             Tool = Tools.Posy,
             Neck = (0, 0.5, 0.02),

@@ -15,7 +15,8 @@ internal sealed record Figure(string Name)
     public required Action<MeshBuilder> Torso { get; init; }
     public required Action<MeshBuilder> Head { get; init; }
     public required Gaze Eyes { get; init; }
-    public required Action<MeshBuilder> Arm { get; init; }
+    /// <summary>Drawn with <see cref="ArmLength"/>, from the shoulder down to the wrist.</summary>
+    public required Action<MeshBuilder, double> Arm { get; init; }
     public Action<MeshBuilder>? Leg { get; init; }
 
     /// <summary>Held in the right hand, with the grip at the origin and the business end up.</summary>
@@ -93,7 +94,7 @@ internal sealed record Figure(string Name)
         var splay = side * ArmSplay;
         var wrist = Vector3.Transform(new Vector3(0, -(float)ArmLength, 0), Rotations.Euler(0, 0, splay));
         var shoulder = Shoulder.Value with { X = side * Shoulder.X };
-        return new(name, shoulder - hips, Mesh.Build(m => m.Turn(z: splay).With(Arm)), new Part(hand, wrist, null, held));
+        return new(name, shoulder - hips, Mesh.Build(m => Arm(m.Turn(z: splay), ArmLength)), new Part(hand, wrist, null, held));
     }
 
     private Part[] AssembleLegs(Vector3 hips)

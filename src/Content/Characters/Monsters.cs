@@ -25,7 +25,7 @@ internal static class Monsters
                     .Spike((0.24, 0.68, 0.06), (0.46, 0.76, 0), 0.09, hide);
             },
             Eyes = new((0.125, 0.74, 0.325), 0.066),
-            Arm = m => m.Sleeve(hide, 0.3, 0.085).Hand(hide, 0.3, 0.125),
+            Arm = (m, length) => m.Sleeve(hide, length, 0.085).Hand(hide, length, 0.125),
             Leg = m => m.Leg(hide, hide, 0.16, 0.28),
             Neck = (0, 0.5, 0.08),
             Shoulder = (0.3, 0.46, 0.02),
@@ -59,7 +59,7 @@ internal static class Monsters
                 m.Mirror().Spike((0.17, 0.9, 0), (0.3, 1, -0.02), 0.06, skin, sides: 3);
             },
             Eyes = new((0.09, 0.935, 0.19), 0.062) { White = Color.Hex(0xFFF1A8), Pupil = Color.Hex(0x8E1F35) },
-            Arm = m => m.Sleeve(black, 0.3, 0.05).Hand(skin, 0.3, 0.06),
+            Arm = (m, length) => m.Sleeve(black, length, 0.05).Hand(skin, length, 0.06),
             Leg = m => m.Leg(black, Ink, 0.07, 0.22),
             Neck = (0, 0.7, 0),
             Shoulder = (0.15, 0.63, 0.02),
@@ -92,7 +92,7 @@ internal static class Monsters
                 m.Mirror().Turn(y: 45).Spot((0, 0.63, 0.255), 0.045, Pink);
             },
             Eyes = new((0.11, 0.755, 0.262), 0.062) { White = Ink, Stretch = 1.45 },
-            Arm = m => m.Spike((0, 0.04, 0), (0, -0.3, 0), 0.1, sheet, sides: 5),
+            Arm = (m, _) => m.Spike((0, 0.04, 0), (0, -0.3, 0), 0.1, sheet, sides: 5),
             Neck = (0, 0.56, 0),
             Shoulder = (0.27, 0.52, 0.03),
             Girth = 0.7,
@@ -121,7 +121,7 @@ internal static class Monsters
                     .Spike((0.22, 0.95, 0), (0.41, 0.84, 0.03), 0.12, fur, sides: 3);
             },
             Eyes = new((0.09, 0.975, 0.27), 0.064),
-            Arm = m => m.Frustum((0, -0.36, 0), 0.125, 0.08, 0.4, fur, sides: 5).Hand(face, 0.38, 0.09),
+            Arm = (m, length) => m.Frustum((0, -0.36, 0), 0.125, 0.08, 0.4, fur, sides: 5).Hand(face, length, 0.09),
             Leg = m => m.Leg(fur, face, 0.17, 0.32),
             Neck = (0, 0.72, 0),
             Shoulder = (0.3, 0.62, 0.02),
@@ -143,7 +143,7 @@ internal static class Monsters
             .Spike((0, 0.76, 0), (0.07, 0.95, -0.02), 0.07, jelly).Ball((0.07, 0.95, -0.02), 0.06, jelly.Lighter(0.4f), sides: 5)
             .Ball((-0.2, 0.66, -0.1), 0.08, jelly.Lighter(0.4f), sides: 5).Ball((0.24, 0.52, -0.14), 0.06, jelly.Lighter(0.4f), sides: 4),
         Eyes = new((0, 0.55, 0.305), 0.165) { Stretch = 1, PupilSize = 0.5 },
-        Arm = m => m.Ellipsoid((0, -0.08, 0), (0.14, 0.28, 0.14), jelly, sides: 5),
+        Arm = (m, _) => m.Ellipsoid((0, -0.08, 0), (0.14, 0.28, 0.14), jelly, sides: 5),
         Neck = (0, 0.4, 0),
         Shoulder = (0.34, 0.4, 0.08),
         ArmLength = 0.2,
@@ -171,7 +171,7 @@ internal static class Monsters
                     .Spike((0.2, 0.57, 0), (0.42, 0.68, -0.04), 0.08, skin, sides: 3);
             },
             Eyes = new((0.1, 0.615, 0.195), 0.07) { White = Color.Hex(0xFFE566), Brows = (Ink, 18) },
-            Arm = m => m.Sleeve(skin, 0.18, 0.04).Hand(skin, 0.18, 0.058),
+            Arm = (m, length) => m.Sleeve(skin, length, 0.04).Hand(skin, length, 0.058),
             Leg = m => m.Leg(skin, Ink, 0.07, 0.13),
             Neck = (0, 0.4, 0),
             Shoulder = (0.13, 0.38, 0),

@@ -9,8 +9,6 @@ namespace Content.Characters;
 /// <param name="Trim">Drawn over the coat, about the middle of the chest.</param>
 internal sealed record Outfit(Color Coat, Action<MeshBuilder> Hat, Action<MeshBuilder>? Trim = null)
 {
-    private const double ArmLength = 0.19;
-
     private static readonly Color Skin = Color.Hex(0xFFCFA6);
 
     /// <summary>Worn in place of the coat's own sleeves.</summary>
@@ -28,12 +26,12 @@ internal sealed record Outfit(Color Coat, Action<MeshBuilder> Hat, Action<MeshBu
                 .Spike((0.17, 0.62, 0), (0.31, 0.68, -0.02), 0.055, Skin, sides: 3);
         },
         Eyes = new((0.088, 0.665, 0.185), 0.05) { PupilSize = 0.66 },
-        Arm = m => m.Hand(Skin, ArmLength),
+        Arm = (m, length) => m.Hand(Skin, length),
         Leg = m => m.Leg(Iron, Bark, 0.09, 0.2),
         Tool = tool,
         Neck = (0, 0.46, 0),
         Shoulder = (0.19, 0.42, 0),
-        ArmLength = ArmLength,
+        ArmLength = 0.19,
         Girth = 0.72,
     };
 
@@ -46,7 +44,7 @@ internal sealed record Outfit(Color Coat, Action<MeshBuilder> Hat, Action<MeshBu
     /// <summary>What puts this outfit on an undressed gnome.</summary>
     public (Mesh Torso, SkinElementData[] Elements) SkinParts(Figure gnome)
     {
-        var sleeve = Attachment.Of(Mesh.Build(DrawSleeve));
+        var sleeve = Attachment.Of(Mesh.Build(m => DrawSleeve(m, gnome.ArmLength)));
         return (Figure.OnBody(DrawTorso),
         [
             new(BodyPart.Head, "Hat", Attachment.Of(gnome.OnHead(DrawHat))),
@@ -64,5 +62,5 @@ internal sealed record Outfit(Color Coat, Action<MeshBuilder> Hat, Action<MeshBu
     // Pushed back, or the camera would see nothing of the face.
     private void DrawHat(MeshBuilder m) => Hat(m.At(0, 0.715, -0.025).Turn(x: -15));
 
-    private void DrawSleeve(MeshBuilder m) => m.Sleeve(Sleeves ?? Coat, ArmLength - 0.02, 0.062);
+    private void DrawSleeve(MeshBuilder m, double length) => m.Sleeve(Sleeves ?? Coat, length - 0.02, 0.062);
 }

@@ -22,7 +22,7 @@ internal static class RareMonsters
                     m.Mirror().Spike((tip.X * 0.4, 0.88, -0.12), tip, 0.15, hair, sides: 3);
             },
             Eyes = new((0.09, 0.85, 0.21), 0.064) { Stretch = 1.25, Brows = (hair.Darker(0.3f), -20) },
-            Arm = m => m.Frustum((0, -0.24, 0), 0.085, 0.04, 0.26, gown, sides: 4).Hand(skin, 0.26, 0.055),
+            Arm = (m, length) => m.Frustum((0, -0.24, 0), 0.085, 0.04, length, gown, sides: 4).Hand(skin, length, 0.055),
             Neck = (0, 0.62, 0),
             Shoulder = (0.15, 0.53, 0),
             ArmLength = 0.26,
@@ -50,7 +50,7 @@ internal static class RareMonsters
                     .Sheet(fresh, (0.2, 0.98, 0), (0.2, 0.9, 0), (0.4, 0.76, -0.06), (0.44, 0.85, -0.06));
             },
             Eyes = new((0.085, 0.805, 0.25), 0.06) { White = Color.Hex(0xA6FFE0) },
-            Arm = m => m.Sleeve(fresh, 0.28, 0.065).Hand(old, 0.28, 0.075)
+            Arm = (m, length) => m.Sleeve(fresh, length, 0.065).Hand(old, length, 0.075)
                 .Sheet(old, (0, -0.13, -0.04), (0, -0.2, -0.04), (0, -0.25, -0.22), (0, -0.18, -0.24)),
             Leg = m => m.Leg(old, fresh, 0.11),
             Neck = (0, 0.57, 0),
@@ -88,7 +88,7 @@ internal static class RareMonsters
                 m.Mirror().Spike((0.11, 1.04, -0.02), (0.2, 1.27, -0.12), 0.06, Linen).Spot((0.055, 0.875, 0.39), 0.022, Ink, tilt: 50);
             },
             Eyes = new((0.105, 0.985, 0.235), 0.07),
-            Arm = m => m.Sleeve(scales, 0.2, 0.065).Hand(belly, 0.2),
+            Arm = (m, length) => m.Sleeve(scales, length, 0.065).Hand(belly, length),
             Leg = m => m.Leg(scales, scales.Darker(0.15f), 0.15, 0.28),
             Neck = (0, 0.7, 0.03),
             Shoulder = (0.29, 0.56, 0.13),

@@ -1,5 +1,6 @@
 using Game.Data.ModuleResearch;
 using Game.Data.Modules;
+using Game.Data.Params;
 
 namespace Content.Checks;
 
@@ -23,7 +24,7 @@ internal static class ModuleRules
         foreach (var (index, grade) in module.Grades.Index())
         {
             var takesTime = grade.TryGetBefore(Params.UpgradeDuration, out _);
-            if (index > 0 && !(grade.TryGetGrading(Params.MoneySoft, out var price) && price.Value < 0))
+            if (index > 0 && !(grade.TryGetPriceEffect(out var price) && price.Value < 0))
                 yield return $"has no price for grade {index + 1}";
             if (grade.TryGetSince(Params.UpgradeDuration, out _))
                 yield return "has a building time outside the section 'before'";

@@ -1,5 +1,6 @@
 using Core.Trade;
 using Game.Data.Modules;
+using Game.Data.Params;
 using Game.UI;
 using Game.UI.Modules;
 using Game.UI.Quests;
@@ -78,7 +79,7 @@ public sealed class Bot
         && Hands.TryClick(window.SceneObject.FindAllInChildren<ModuleToggle>().First(toggle => toggle.ModuleView == piece))
         && Hands.TryClick(window.SubmoduleUpgradeButton);
 
-    private static bool CanPayFor(ModuleView view, Scope lodge) => lodge.Resolve<TradeController>().CanPay(view.Module.GetPrice());
+    private static bool CanPayFor(ModuleView view, Scope lodge) => lodge.Resolve<TradeController>().CanPay(view.Module.NextGrade.PriceOf());
 
     private static bool IsVacant(ModuleView room) => !room.IsOwned && room.Module.UpgradeDurationRemain.Value <= 0;
 }

@@ -13,15 +13,15 @@ public sealed class AnalyticalTradeButton : Component
     /// <summary>The currencies to report; all when empty.</summary>
     public IReadOnlyList<string> Currencies { get; init; } = [];
 
-    public void Trade(IMoney price, bool success)
+    public void Trade(IMoney price)
     {
-        if (!success || string.IsNullOrWhiteSpace(ItemId)) return;
+        if (string.IsNullOrWhiteSpace(ItemId)) return;
         if (Currencies.Count > 0 && !Currencies.Contains(price.Currency)) return;
         analytics.LogEvent($"{price.Currency.ToLowerInvariant()}_spent", ("price", price.Amount), ("item", ItemId));
     }
 
     protected override void OnCreate()
     {
-        if (SceneObject.Find<TradeButton>() is { } button) Listen(button.OnTraded, Trade);
+        if (SceneObject.Find<TradeButton>() is { } button) Listen(button.OnPaid, Trade);
     }
 }

@@ -13,11 +13,10 @@ public sealed class RewardButton : Component
 
     public IRewardInfo? RewardInfo { get; set; }
 
-    protected override void OnStart() => Listen(SceneObject.Require<TradeButton>().OnTraded, Grant);
+    protected override void OnStart() => Listen(SceneObject.Require<TradeButton>().OnPaid, Grant);
 
-    private void Grant(IMoney price, bool success)
+    private void Grant(IMoney price)
     {
-        if (!success) return;
         if (RewardInfo is not null && rewards.Resolve(RewardInfo) is { CanBeDelivered: true }) sender.Send(new(RewardInfo));
         else trade.Earn(price);
     }

@@ -28,7 +28,7 @@ public sealed class Bitmap(int width, int height)
     {
         foreach (ref var pixel in Pixels.AsSpan())
         {
-            var grey = ((pixel & 255) * 77 + (pixel >> 8 & 255) * 150 + (pixel >> 16 & 255) * 29) >> 8;
+            var grey = (uint)Color.Luma(pixel & 255, pixel >> 8 & 255, pixel >> 16 & 255);
             pixel = pixel & 0xFF000000 | grey * 0x010101;
         }
 

@@ -59,12 +59,33 @@ public sealed class Lifetime : IDisposable
         if (IsOver)
             return;
         IsOver = true;
+        End();
+        (subscriptions, cleanUps) = (null, null);
+    }
+
+    /// <summary>
+    /// Ends what it holds, as at its end, and then holds again: for what is held for a while, again and again, such as while
+    /// enabled or during a job. It keeps its lists, so a reset costs nothing. One that has ended stays ended.
+    /// </summary>
+    public void Reset()
+    {
+        if (IsOver)
+            return;
+        IsOver = true;
+        End();
+        subscriptions?.Clear();
+        cleanUps?.Clear();
+        IsOver = false;
+    }
+
+    private void End()
+    {
         subscriptions?.ForEach(subscription => subscription.Source.Detach(subscription.Listener));
         if (cancellation is not null)
             Log.Guard(cancellation.Cancel);
+        cancellation = null;
         for (var i = (cleanUps?.Count ?? 0) - 1; cleanUps is not null && i >= 0; i--)
             Log.Guard(cleanUps[i]);
-        (subscriptions, cleanUps) = (null, null);
     }
 
     private void Subscribe(EventBase source, Delegate listener)

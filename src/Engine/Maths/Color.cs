@@ -9,6 +9,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static Color Black => new(0, 0, 0);
     public static Color Clear => new(0, 0, 0, 0);
 
+    /// <summary>How bright the eye finds red, green and blue in that measure, for drawing a colour in grey.</summary>
+    public static float Luma(float red, float green, float blue) => 0.299f * red + 0.587f * green + 0.114f * blue;
+
     /// <summary>An opaque colour written as 0xRRGGBB.</summary>
     public static Color Hex(uint rgb) => new((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f);
 

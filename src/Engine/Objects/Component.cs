@@ -10,7 +10,7 @@ public abstract class Component : SceneElement
 {
     private SceneObject? sceneObject;
     private Lifetime? lifetime;
-    private CancellationTokenSource? whileEnabled;
+    private Lifetime? whileEnabled;
     private bool enabled = true;
     private bool isCreated;
     private bool isSwitchedOn;
@@ -38,12 +38,17 @@ public abstract class Component : SceneElement
 
     public CancellationToken DestroyToken => Lifetime.Token;
 
+    /// <summary>
+    /// Ends just before each <see cref="OnDisable"/>, and holds again for the next enabling: for what is listened to, or runs, only
+    /// while the component is enabled and its object active.
+    /// </summary>
+    public Lifetime WhileEnabled => whileEnabled ??= new Lifetime();
+
     /// <summary>For routines that must stop when the component is disabled or its object deactivated.</summary>
-    public CancellationToken EnabledToken =>
-        isSwitchedOn ? (whileEnabled ??= new CancellationTokenSource()).Token : new CancellationToken(true);
+    public CancellationToken EnabledToken => isSwitchedOn ? WhileEnabled.Token : new CancellationToken(true);
 
     /// <summary>True in a destroy step that comes from unloading the scene or quitting, not from an ordinary destroy.</summary>
-    protected bool IsUnloading => SceneObject.Scene is not { IsLoaded: true };
+    public bool IsUnloading => SceneObject.Scene is not { IsLoaded: true };
 
     /// <summary>False while an initialiser is still setting properties, before the component is put on an object.</summary>
     protected bool IsAttached => sceneObject is not null;
@@ -118,10 +123,7 @@ public abstract class Component : SceneElement
             return;
         }
 
-        var stopped = whileEnabled;
-        whileEnabled = null;
-        if (stopped is not null)
-            Log.Guard(stopped.Cancel);
+        whileEnabled?.Reset();
         Run(static component => component.OnDisable());
     }
 
@@ -146,6 +148,7 @@ public abstract class Component : SceneElement
         if (isFinished)
             return;
         isFinished = isDoomed = true;
+        whileEnabled?.Dispose();
         Lifetime.Dispose();
         if (isCreated)
             Run(static component => component.OnDestroy());

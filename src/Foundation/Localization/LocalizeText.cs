@@ -73,11 +73,9 @@ public class LocalizeText : Component
 
     protected override void OnEnable()
     {
-        Localizator.OnLanguageChanged.AddListener(UpdateText);
+        WhileEnabled.Listen(Localizator.OnLanguageChanged, UpdateText);
         UpdateText();
     }
-
-    protected override void OnDisable() => Localizator.OnLanguageChanged.RemoveListener(UpdateText);
 
     private string Fill(string format)
     {

@@ -93,11 +93,18 @@ public sealed class TradeTests : WorldTest
     {
         var button = Button(new MoneySoft(price), action);
         bool? reported = null;
-        button.OnTraded.AddListener((_, success) => reported = success);
+        List<string> heard = [];
+        button.OnTraded.AddListener((_, success) =>
+        {
+            reported = success;
+            heard.Add("traded");
+        });
+        button.OnPaid.AddListener(paid => heard.Add($"paid {paid.Amount}"));
 
         button.Button?.OnClick.Raise();
 
         Assert.Equal((outcome, balance), (reported, services.Balances.Soft));
+        Assert.Equal(outcome switch { true => [$"paid {price}", "traded"], false => ["traded"], null => [] }, heard.ToArray());
     }
 
     [Fact]

@@ -42,6 +42,36 @@ public sealed class EventTests
     }
 
     [Fact]
+    public void What_is_heard_while_enabled_ends_at_each_disabling_and_can_be_heard_again()
+    {
+        using var host = new HeadlessHost();
+        List<string> steps = [];
+        var rang = new Event();
+        var probe = new Probe("a", steps);
+        var holder = new SceneObject().With(probe);
+        holder.Spawn();
+        probe.WhileEnabled.Listen(rang, () => steps.Add("heard"));
+        var token = probe.EnabledToken;
+
+        holder.IsActive = false;
+        rang.Raise();
+        Assert.True(token.IsCancellationRequested);
+        holder.IsActive = true;
+        probe.WhileEnabled.Listen(rang, () => steps.Add("heard again"));
+        rang.Raise();
+        probe.Destroy();
+        host.Step();
+        rang.Raise();
+
+        Assert.Equal(["heard again"], steps.Where(step => step.StartsWith("heard")));
+        Assert.True(probe.EnabledToken.IsCancellationRequested);
+        probe.WhileEnabled.Reset();
+        probe.WhileEnabled.Listen(rang, () => steps.Add("heard when over"));
+        rang.Raise();
+        Assert.DoesNotContain("heard when over", steps);
+    }
+
+    [Fact]
     public void Awaiting_in_a_loop_sees_every_raise_once_and_allocates_nothing()
     {
         using var cancellation = new CancellationTokenSource();

@@ -5,6 +5,7 @@ using Game.Controller.Bank;
 using Game.Controller.Schedule;
 using Game.Controller.Units;
 using Game.Data.Modules;
+using Game.Data.Params;
 using Game.Data.RemoteBalance;
 using Game.Data.Schedule;
 using Newtonsoft.Json;
@@ -184,10 +185,7 @@ public sealed class RemoteTests
             .ToString("R", System.Globalization.CultureInfo.InvariantCulture), System.Text.RegularExpressions.RegexOptions.Multiline);
 
     private static double Price(TestGame game, ModuleId module, int index) =>
-        game.Get<ModulesInfo>().TryGet(Locations.MossyHollow, module, index, out var info)
-            && info.Grades[0].TryGetGrading(Params.MoneySoft, out var price)
-            ? -price.Value
-            : 0;
+        game.Get<ModulesInfo>().TryGet(Locations.MossyHollow, module, index, out var info) ? info.Grades[0].PriceOf()?.Amount ?? 0 : 0;
 
     /// <summary>Forty rooms at 5 coins, and a balance that an earlier run has stored.</summary>
     private static TestGame WithBalance(string buildings)

@@ -2,6 +2,7 @@ using Content;
 using Game.Data.Garbage;
 using Game.Data.Locations;
 using Game.Data.Modules;
+using Game.Data.Params;
 using Game.Data.Schedule;
 using Game.Data.Tables;
 using Game.Data.Units;
@@ -61,9 +62,7 @@ public sealed class TableTests
                 .Select(effect => (effect.ParamId, effect.IsMultiplier, effect.Value)));
 
         double Price(LocationId location, int index) =>
-            table.TryGet(location, Modules.Bed, index, out var info) && info.Grades[0].TryGetGrading(Params.MoneySoft, out var price)
-                ? -price.Value
-                : 0;
+            table.TryGet(location, Modules.Bed, index, out var info) ? info.Grades[0].PriceOf()?.Amount ?? 0 : 0;
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Content;
 using Game.Controller.Units;
+using Game.Data.Params;
 
 namespace Game.Tests.Economy;
 
@@ -13,10 +14,11 @@ public sealed class BuildingTests : IDisposable
     public void A_room_is_paid_for_once_and_its_furniture_counts_only_when_it_stands()
     {
         var (room, money, power, beds) = (game.Module(Modules.Room, 2), game.Money, Value(Params.Energy), Value(Params.GuestsCapacity));
-        Assert.True(room.NextGrade.TryGetGrading(Params.MoneySoft, out var price));
+        var price = room.NextGrade.PriceOf();
+        Assert.NotNull(price);
 
         Assert.True(game.TryBuy(room));
-        Assert.Equal((money + price.Value, power + 1, beds), (game.Money, Value(Params.Energy), Value(Params.GuestsCapacity)));
+        Assert.Equal((money - price.Amount, power + 1, beds), (game.Money, Value(Params.Energy), Value(Params.GuestsCapacity)));
 
         room.UpgradeDurationRemain.Value = 7;
         game.Relaunch();
@@ -24,7 +26,7 @@ public sealed class BuildingTests : IDisposable
         Assert.Equal((7, power + 1, false), (room.UpgradeDurationRemain.Value, Value(Params.Energy), room.IsOwned.Value));
 
         room.UpgradeDurationRemain.Value = 0;
-        Assert.Equal((money + price.Value, power + 1, beds + 1), (game.Money, Value(Params.Energy), Value(Params.GuestsCapacity)));
+        Assert.Equal((money - price.Amount, power + 1, beds + 1), (game.Money, Value(Params.Energy), Value(Params.GuestsCapacity)));
         Assert.True(room.IsOwned.Value);
         Assert.Empty(game.Location.Slot.ModuleUpgradeDurationRemain);
     }

@@ -62,6 +62,19 @@ public sealed class LodgeChainTests : IDisposable
     }
 
     [Fact]
+    public void A_lodge_given_up_is_neither_owned_nor_travelled_to()
+    {
+        game.Travel(Locations.FrostfangPeak);
+        game.Travel(Locations.MossyHollow);
+        Chain.Disavow(Locations.FrostfangPeak);
+
+        Assert.False(Chain.IsOwned(Locations.FrostfangPeak));
+        Assert.False(Chain.TryGetOwned(Locations.FrostfangPeak, out _));
+        Assert.True(Chain.TrySetLocation(Locations.FrostfangPeak));
+        Assert.Equal(Locations.MossyHollow, Chain.CurrentLocation.Value?.Info.Id);
+    }
+
+    [Fact]
     public void A_construction_and_an_upgrade_are_reported_once_however_often_the_lodge_has_been_entered()
     {
         game.Travel(Locations.FrostfangPeak);

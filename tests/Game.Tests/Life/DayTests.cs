@@ -1,6 +1,7 @@
 using Content;
 using Content.Headless;
 using Game.Controller.Garbage;
+using Game.Data.Params;
 using Game.View.Items;
 
 namespace Game.Tests.Life;
@@ -92,9 +93,10 @@ public sealed class PovertyTests : LodgeTest
         foreach (var unit in House.All)
             House.Remove(unit);
         Game.Money = 0;
-        Assert.True(House.GetInfo(Units.Keeper)!.EnterEffects.TryGet(Params.MoneySoft, out var fee));
+        var fee = House.GetInfo(Units.Keeper)!.FeeOf();
+        Assert.NotNull(fee);
 
-        Await("a keeper can be paid", () => Game.Money >= -fee.Value, withinHours: 6);
+        Await("a keeper can be paid", () => Game.Money >= fee.Amount, withinHours: 6);
         Assert.Equal(0, Count(Groups.Guests));
         House.Add(Units.Keeper, persist: true);
 

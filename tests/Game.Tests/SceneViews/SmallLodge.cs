@@ -1,6 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Content;
-using Content.Headless;
 using Engine.Rendering;
 using Game.Controller.Params;
 using Game.Data.Modules;
@@ -13,15 +11,13 @@ using Game.View.Units;
 
 namespace Game.Tests.SceneViews;
 
-/// <summary>The real game, but with a scene of only the modules that a test puts in, and no units.</summary>
-internal sealed class SmallLodge : HeadlessGame
+/// <summary>A test game whose lodges are a scene of only the modules that a test puts in, and no units.</summary>
+internal sealed class SmallLodge : TestGame
 {
-    private readonly Func<SceneElement[]> contents;
-
     [SetsRequiredMembers]
     public SmallLodge(Func<SceneElement[]> contents)
     {
-        this.contents = contents;
+        SceneOf = _ => new Template(() => Scene(contents()));
         Launch();
     }
 
@@ -52,18 +48,6 @@ internal sealed class SmallLodge : HeadlessGame
     }
 
     public IActorView Somebody() => new Actor(new SceneObject(), Location.RootModule);
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        Assert.Empty(Errors);
-    }
-
-    protected override void Boot()
-    {
-        base.Boot();
-        foreach (var location in Locations.All) Scenes.Register(location.Name, new Template(() => Scene(contents())));
-    }
 
     private static SceneObject Scene(SceneElement[] contents)
     {

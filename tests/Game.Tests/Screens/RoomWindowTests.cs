@@ -211,6 +211,25 @@ public sealed class RoomWindowTests : PointerTests
     }
 
     [Fact]
+    public void A_window_closed_while_it_takes_the_camera_somewhere_gives_the_camera_back()
+    {
+        Tap<ModuleUpgradeModal>(Modules.Reception);
+        Game.Grant(Modules.Laundry);
+        Player.Press(Key.Escape);
+        Game.Run(0.5);
+        var camera = Game.Get<View.Cameras.CameraController>();
+        Assert.True(camera.HasTarget(null));
+
+        Player.Click(Window<NewAreaModal>().MoveButton);
+        Game.Run(0.3);
+        Assert.False(camera.HasTarget(null));
+        Player.Press(Key.Escape);
+        Game.Run(1.5);
+
+        Assert.True(camera.HasTarget(null));
+    }
+
+    [Fact]
     public void The_guard_house_weighs_the_wardens_against_the_guests()
     {
         Game.Grant(Modules.WardenQuarters);
@@ -223,6 +242,26 @@ public sealed class RoomWindowTests : PointerTests
 
         Assert.InRange(odds.PowerSlider.Value, 0.05, before - 0.05);
         Assert.Contains(odds.BadgesPlace.Children, badge => badge.IsActive);
+    }
+
+    [Fact]
+    public void The_guard_house_redraws_its_figures_after_a_purchase_but_not_after_a_refusal()
+    {
+        Game.Grant(Modules.WardenQuarters);
+        CloseAll();
+        var odds = Tap<QuarterModal>(Modules.WardenQuarters);
+        var upgrade = odds.SceneObject.Require<ModuleUpgradeModal>();
+        var drawn = odds.StatsPlace.Children.ToList();
+
+        // The window greys out a price it cannot pay, so a refusal that reaches the button comes from elsewhere, such as a video.
+        upgrade.SubmoduleUpgradeButton.OnTraded.Raise(new Core.Trade.MoneyHard(1), false);
+        Game.Step();
+        Assert.Equal(drawn, odds.StatsPlace.Children);
+
+        Game.Money = 1e6;
+        Player.Click(upgrade.SubmoduleUpgradeButton);
+        Game.Run(0.3);
+        Assert.DoesNotContain(drawn[0], odds.StatsPlace.Children);
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using Game.Controller.Quests;
 using Game.Controller.Units;
 using Game.Controller.Units.Profiles;
 using Game.Data.Locations;
+using Game.Data.Params;
 using Game.Data.Quests;
 using Game.Data.Quests.Infos;
 using Game.Data.Units;
@@ -157,18 +158,18 @@ internal sealed class Manager(HeadlessGame game, Bot bot, DateTime began)
 
     /// <summary>Every place is filled as soon as it can be paid for.</summary>
     private bool ShouldHire(UnitInfo trade) =>
-        (trade.Id != Units.Builder || Staff.Get(trade.Id).Count < MostBuilders) && FeeOf(trade) is { } fee && fee <= game.Money;
+        (trade.Id != Units.Builder || Staff.Get(trade.Id).Count < MostBuilders) && OpenFee(trade) is { } fee && fee <= game.Money;
 
     /// <summary>The hiring fee of a trade that has a free place, in a room that stands.</summary>
-    private double? FeeOf(UnitInfo trade) =>
+    private double? OpenFee(UnitInfo trade) =>
         trade.Group <= Groups.Staff && Staff.GetCapacityRest(trade) > 0 && game.Location.GetOwned(trade.HomeModuleId).Any()
-        && trade.EnterEffects.TryGet(Params.MoneySoft, out var fee)
-            ? -fee.Value
+        && trade.FeeOf() is { } fee
+            ? fee.Amount
             : null;
 
     /// <summary>Builds, grades and hires; research costs no coins.</summary>
     private IEnumerable<double> OpenPrices() =>
-        wishlist.ForSale.Select(Wishlist.PriceOf).Concat(Staff.Infos.Select(FeeOf).OfType<double>());
+        wishlist.ForSale.Select(Wishlist.PriceOf).Concat(Staff.Infos.Select(OpenFee).OfType<double>());
 
     private bool Buy()
     {

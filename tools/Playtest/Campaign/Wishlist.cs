@@ -26,7 +26,7 @@ internal sealed class Wishlist(HeadlessGame game)
     /// <summary>Everything that is for sale, whether or not there are coins, power and water for it.</summary>
     public IEnumerable<ModuleView> ForSale => game.Get<LocationView>().ModuleViews.Where(IsForSale);
 
-    public static double PriceOf(ModuleView view) => view.Module.NextGrade.TryGetGrading(Params.MoneySoft, out var cost) ? -cost.Value : 0;
+    public static double PriceOf(ModuleView view) => view.Module.NextGrade.PriceOf()?.Amount ?? 0;
 
     public static bool IsRoom(ModuleView view) => view.SceneObject.Find<UpgradableModule>() is not null;
 

@@ -7,10 +7,14 @@ namespace Core.Trade.UI;
 /// <summary>A button with a price, which it shows and, on a click, pays, earns or only checks.</summary>
 public sealed class TradeButton : Component
 {
-    [Inject] private Scope container = null!;
-    [Inject] private AdsController ads = null!;
-    private TradeController? trade;
+    private Scope container = null!;
+    private AdsController ads = null!;
+    private TradeController trade = null!;
     private IMoney? money;
+
+    /// <summary>Until then the button only keeps what the template sets; its start applies the price.</summary>
+    private bool isInjected;
+
     private bool isPaying;
 
     public enum TradeAction
@@ -59,7 +63,7 @@ public sealed class TradeButton : Component
         }
     } = true;
 
-    public bool IsTradable => money is not null && (Action == TradeAction.Earn || trade?.CanPay(money) == true);
+    public bool IsTradable => money is not null && (Action == TradeAction.Earn || isInjected && trade.CanPay(money));
 
     public Event<IMoney?> MoneyChanged { get; } = new();
 
@@ -72,11 +76,18 @@ public sealed class TradeButton : Component
     /// <summary>A click has ended, with the price it was for and whether it succeeded.</summary>
     public Event<IMoney, bool> OnTraded { get; } = new();
 
-    /// <summary>Follows <see cref="OnTraded"/> when the trade has succeeded.</summary>
-    public Event OnPaid { get; } = new();
+    /// <summary>
+    /// A trade has succeeded, with its price: the one event for what a purchase brings. It comes before <see cref="OnTraded"/>, so that
+    /// whoever hears the outcome finds the purchase made.
+    /// </summary>
+    public Event<IMoney> OnPaid { get; } = new();
 
     [Inject]
-    public void Init(TradeController tradeController) => trade = tradeController;
+    public void Init(Scope scope, AdsController adsController, TradeController tradeController)
+    {
+        (container, ads, trade, isInjected) = (scope, adsController, tradeController, true);
+        Lifetime.AtEnd(() => trade.ForgetChanged(money?.Currency, UpdateTradable));
+    }
 
     protected override void OnCreate()
     {
@@ -94,15 +105,16 @@ public sealed class TradeButton : Component
         });
     }
 
-    protected override void OnDestroy() => trade?.ForgetChanged(money?.Currency, UpdateTradable);
-
     private void SetMoney(IMoney? newMoney)
     {
-        trade?.ForgetChanged(money?.Currency, UpdateTradable);
-        money = newMoney;
+        if (!isInjected)
+        {
+            money = newMoney;
+            return;
+        }
 
-        // A price that the template sets is applied at the start.
-        if (trade is null) return;
+        trade.ForgetChanged(money?.Currency, UpdateTradable);
+        money = newMoney;
         if (money is not null) container.Inject(money);
         trade.ListenChanged(money?.Currency, UpdateTradable);
         UpdateLabel();
@@ -121,14 +133,14 @@ public sealed class TradeButton : Component
     private void UpdateInteractable()
     {
         // A button that somebody has switched off keeps the look that they gave it.
-        if (trade is not null && Button is { Enabled: true })
+        if (isInjected && Button is { Enabled: true })
             Button.Interactable = IsInteractable && (Action != TradeAction.PayIfAvailable || IsTradable);
     }
 
     private void Trade()
     {
         // A video takes a while, and a second click meanwhile must not start another.
-        if (trade is null || isPaying) return;
+        if (!isInjected || isPaying) return;
         var price = money;
         if (price is not null && (Action != TradeAction.NotPay || !trade.CanPay(price)))
             OnTrading.Raise();
@@ -151,8 +163,8 @@ public sealed class TradeButton : Component
         {
             isPaying = false;
             if (price is null) return;
+            if (success) OnPaid.Raise(price);
             OnTraded.Raise(price, success);
-            if (success) OnPaid.Raise();
         }
     }
 }

@@ -26,9 +26,7 @@ public sealed class WorldAnchor : UiComponent
     public Vector3 CanvasOffset { get; set; }
 
     // The camera makes its last move of a frame after the late updates.
-    protected override void OnEnable() => World.Current.On(FramePhase.Layout).AddListener(Follow);
-
-    protected override void OnDisable() => World.Current.On(FramePhase.Layout).RemoveListener(Follow);
+    protected override void OnEnable() => WhileEnabled.Listen(World.Current.On(FramePhase.Layout), Follow);
 
     private void Follow()
     {

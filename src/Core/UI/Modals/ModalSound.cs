@@ -22,8 +22,9 @@ public sealed class ModalSound : Component
     protected override void OnStart()
     {
         PlayOpenSound();
-        SceneObject.Find<IModal>()?.ListenHidden(PlayCloseSound);
+        if (SceneObject.Find<IModal>() is not { } modal)
+            return;
+        modal.ListenHidden(PlayCloseSound);
+        Lifetime.AtEnd(() => modal.ForgetHidden(PlayCloseSound));
     }
-
-    protected override void OnDestroy() => SceneObject.Find<IModal>()?.ForgetHidden(PlayCloseSound);
 }

@@ -45,9 +45,7 @@ public sealed class Switch : Component, IPointerDownHandler
 
     protected override void OnEnable()
     {
-        Toggle.OnValueChanged.AddListener(SetSwitchAnimated);
+        WhileEnabled.Listen(Toggle.OnValueChanged, SetSwitchAnimated);
         SetSwitchInstant(Toggle.IsOn);
     }
-
-    protected override void OnDisable() => Toggle.OnValueChanged.RemoveListener(SetSwitchAnimated);
 }

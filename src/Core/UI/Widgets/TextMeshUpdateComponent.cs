@@ -14,7 +14,5 @@ public sealed class TextMeshUpdateComponent : Component
             label.Invalidate();
     }
 
-    protected override void OnEnable() => Localizator.OnLanguageChanged.AddListener(MeshesUpdate);
-
-    protected override void OnDisable() => Localizator.OnLanguageChanged.RemoveListener(MeshesUpdate);
+    protected override void OnEnable() => WhileEnabled.Listen(Localizator.OnLanguageChanged, MeshesUpdate);
 }

@@ -111,7 +111,7 @@ public abstract class Graphic : UiComponent
 
     private static Color Drained(Color color)
     {
-        var grey = 0.299f * color.R + 0.587f * color.G + 0.114f * color.B;
+        var grey = Color.Luma(color.R, color.G, color.B);
         return new Color(grey, grey, grey, color.A);
     }
 

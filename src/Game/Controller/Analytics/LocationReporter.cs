@@ -119,7 +119,7 @@ internal sealed class LocationReporter(AnalyticsController analytics, LocationCo
         "Build_Start",
         ("ID", room.Descriptor.Index + 1),
         ("Type", room.Info.LocalizationNameId),
-        ("Price", room.NextGrade.TryGetGrading(ParamIds.MoneySoft, out var price) ? Math.Abs(price.Value) : 0),
+        ("Price", room.NextGrade.PriceOf()?.Amount ?? 0),
         ("Income", analytics.GetMoneyGeneration()));
 
     private void ReportBuildings()

@@ -21,6 +21,7 @@ public sealed class FightingArenaController(
     private FightingArenaModeInfo? appliedMode;
     private ModuleController? module;
     private TimeSpan totalTime;
+    private readonly Lifetime arenaJob = new();
 
     public FightingArenaModeInfo? CurrentModeInfo { get; private set; }
 
@@ -88,14 +89,15 @@ public sealed class FightingArenaController(
     private void OnJobStartHandler(JobController job)
     {
         // The mode is looked at for each payment, so one chosen in the middle of the job pays at once.
-        if (job.Info.Id == fightingArenaInfo.ArenaJobId)
-            schedule.OnTimeChanged.AddListener(OnTimeChangedHandler);
+        if (job.Info.Id != fightingArenaInfo.ArenaJobId)
+            return;
+        arenaJob.Listen(schedule.OnTimeChanged, OnTimeChangedHandler);
     }
 
     private void OnJobEndHandler(JobController job)
     {
         if (job.Info.Id == fightingArenaInfo.ArenaJobId)
-            schedule.OnTimeChanged.RemoveListener(OnTimeChangedHandler);
+            arenaJob.Reset();
     }
 
     /// <summary>Pays about once for each real second.</summary>

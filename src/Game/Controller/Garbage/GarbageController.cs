@@ -17,6 +17,7 @@ public sealed class GarbageController
     private readonly int garbageCollectorsMax;
     private ParamEffect[] appliedEffects = [];
     private TimeSpan sinceLastSpawn;
+    private readonly Lifetime ticking = new();
 
     public GarbageController(
         LocationSlot slot,
@@ -49,10 +50,9 @@ public sealed class GarbageController
             if (field == value)
                 return;
             field = value;
+            ticking.Reset();
             if (value)
-                schedule.OnTimeChanged.AddListener(Tick);
-            else
-                schedule.OnTimeChanged.RemoveListener(Tick);
+                ticking.Listen(schedule.OnTimeChanged, Tick);
         }
     }
 

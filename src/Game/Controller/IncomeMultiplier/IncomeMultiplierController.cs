@@ -14,6 +14,7 @@ public sealed class IncomeMultiplierController : IDisposable
     private readonly ParamEffect effect;
     private readonly ReactiveValue<float> currentMultiplier = new();
     private readonly ReactiveValue<bool> isActive = new(true);
+    private readonly Lifetime lifetime = new();
 
     public IncomeMultiplierController(
         IncomeMultiplierInfo info, TimeController time, IParamsContainer paramsContainer, BonusesController bonuses)
@@ -23,7 +24,9 @@ public sealed class IncomeMultiplierController : IDisposable
         effect = new ParamEffect(target, isMultiplier: true, info.Multiplier);
         time.ListenTimerStart(TimerId, ApplyEffect, instantCall: true);
         time.ListenTimerExpire(TimerId, RemoveEffect);
-        bonuses.OnActivated.AddListener(YieldTo, bonuses.ActiveBonuses);
+        lifetime.Listen(bonuses.OnActivated, YieldTo);
+        foreach (var bonus in bonuses.ActiveBonuses)
+            YieldTo(bonus);
     }
 
     public IncomeMultiplierInfo Info { get; }
@@ -46,7 +49,7 @@ public sealed class IncomeMultiplierController : IDisposable
     public void Dispose()
     {
         Disable();
-        bonuses.OnActivated.RemoveListener(YieldTo);
+        lifetime.Dispose();
     }
 
     private void ApplyEffect()

@@ -75,7 +75,7 @@ public sealed class LocationController
             return registered;
         var moduleId = descriptor.Id ?? throw new ArgumentException("The descriptor names no module.", nameof(descriptor));
         var info = FindInfo(moduleId, descriptor);
-        var isPriced = info.Grades is [var first, ..] && first.TryGetGrading(ParamIds.MoneySoft, out var price) && price.Value < 0;
+        var isPriced = info.Grades is [var first, ..] && first.TryGetPriceEffect(out var price) && price.Value < 0;
         var module = new ModuleController(
             info, paramsInfo, modulesInfo.ParamsContainerId, Slot, parent ?? RootModule, descriptor, isPriced ? 0 : 1, initialParamIds);
 

@@ -43,9 +43,10 @@ public sealed class LocationsController : Controller<LocationsInfo, LocationsSlo
 
     public bool IsAvailable(LocationId locationId) => IsVacant(locationId) || IsOwned(locationId);
 
+    /// <summary>The controller of a location the save owns. One given up keeps running, but is not found here.</summary>
     public bool TryGetOwned(LocationId? locationId, [NotNullWhen(true)] out LocationController? location)
     {
-        location = locationId is null ? null : ownedLocations.GetValueOrDefault(locationId);
+        location = locationId is not null && IsOwned(locationId) ? ownedLocations.GetValueOrDefault(locationId) : null;
         return location is not null;
     }
 
@@ -85,7 +86,8 @@ public sealed class LocationsController : Controller<LocationsInfo, LocationsSlo
 
     private LocationController? TryAddOwned(LocationId locationId)
     {
-        if (TryGetOwned(locationId, out var location))
+        // One given up and owned again goes on with the controller it had.
+        if (ownedLocations.TryGetValue(locationId, out var location))
             return location;
         if ((location = Resolve(locationId)) is null)
             return null;

@@ -10,6 +10,7 @@ public sealed class QuestController : IDisposable
     private readonly double baseValue;
     private readonly ReactiveValue<float> progress = new();
     private readonly ReactiveValue<bool> isComplete = new();
+    private readonly Lifetime untilReached = new();
 
     public QuestController(QuestInfo info, IEntity entity, IRewardController reward, LocationSlot slot, int questIndex)
     {
@@ -17,7 +18,8 @@ public sealed class QuestController : IDisposable
         (this.slot, this.questIndex) = (slot, questIndex);
         if (info.EntityInfo.IsRelative && info.GoalInfo is ParamGoalInfo)
             baseValue = slot.QuestsParamBases[questIndex, () => new ReactiveValue<double>(entity.Value)]?.Value ?? 0;
-        entity.OnChanged.AddListener(SetValue, entity.Value);
+        untilReached.Listen(entity.OnChanged, SetValue);
+        SetValue(entity.Value);
     }
 
     public QuestInfo Info { get; }
@@ -44,7 +46,7 @@ public sealed class QuestController : IDisposable
         progress.Value = isReached ? 1 : Maths.Clamp01((float)((value - baseValue) / Info.GoalInfo.Value));
         if (!isReached)
             return;
-        Entity.OnChanged.RemoveListener(SetValue);
+        untilReached.Dispose();
         isComplete.Value = true;
     }
 }

@@ -44,9 +44,6 @@ internal sealed class LocationPricing
             effect.UpdateValue(price);
     }
 
-    private static ParamEffect? PriceEffect(ModuleInfo.Grade grade) =>
-        grade.TryGetGrading(ParamIds.MoneySoft, out var effect) ? effect : null;
-
     private double GetRoomPrice(int roomCount)
     {
         var (revenue, times, buildings) = (balance.BasePatientRevenue, balance.TimeEstimations, balance.Buildings);
@@ -73,7 +70,7 @@ internal sealed class LocationPricing
             foreach (var (stage, grade) in records.SelectMany(record => record.Grades.Index()))
             {
                 var roomPrice = GetRoomPrice((int)Math.Ceiling(RoomsPerStage * stage + 1));
-                if (PriceEffect(grade) is { Value: not 0 } effect)
+                if (grade.TryGetPriceEffect(out var effect) && effect.Value != 0)
                     Set(effect, Math.Round(roomPrice * balance.Boosters.BoosterPriceCoefficient * entry.Price));
             }
         }
@@ -84,13 +81,13 @@ internal sealed class LocationPricing
     {
         foreach (var (index, record) in records.Index())
         {
-            if (record.Grades[0].BeforeEffects.Count > 0 && PriceEffect(record.Grades[0]) is { } effect)
+            if (record.Grades[0].BeforeEffects.Count > 0 && record.Grades[0].TryGetPriceEffect(out var effect))
                 Set(effect, priceAt(index));
         }
     }
 
     private double PriceOf(List<ModuleInfo> records, int index) =>
-        records.ElementAtOrDefault(index) is { } record && PriceEffect(record.Grades[0]) is { } effect
+        records.ElementAtOrDefault(index) is { } record && record.Grades[0].TryGetPriceEffect(out var effect)
             ? Math.Abs(prices.GetValueOrDefault(effect, effect.Value))
             : throw new InvalidDataException($"there is no price at index {index} to refer to");
 

@@ -25,13 +25,12 @@ public sealed class EngineeringBureauModal : Component
     protected override void OnStart()
     {
         FollowResearch();
+        Lifetime.AtEnd(() => following.Dispose());
         Listen(units.OnUnitAdded, UpdateButton);
         Listen(units.OnUnitRemoved, UpdateButton);
         UpdateButton();
         Listen(ResearchButton.OnClick, ShowResearchList);
     }
-
-    protected override void OnDestroy() => following.Dispose();
 
     private void UpdateButton() => ResearchButton.Interactable = units.Get(Group).Any();
 

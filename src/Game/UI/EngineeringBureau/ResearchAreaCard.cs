@@ -8,7 +8,7 @@ public sealed class ResearchAreaCard : Component
     [Inject] private LocationController location = null!;
     [Inject] private TimeController time = null!;
 
-    private Lifetime following = Lifetime.Over;
+    private readonly Lifetime following = new();
     private double priceHard;
 
     public required LocalizeText TitleLabel { get; init; }
@@ -32,6 +32,7 @@ public sealed class ResearchAreaCard : Component
 
     protected override void OnStart()
     {
+        Lifetime.Own(following);
         TitleLabel.Id = info.LocalizeKey;
         if (location.TryGet(info.ModuleDescriptor, out var module))
             Picture.Sprite = module.Info.Preview;
@@ -43,10 +44,8 @@ public sealed class ResearchAreaCard : Component
             research.StartResearch(info.ModuleDescriptor);
             UpdateUI();
         });
-        Listen(TradeButton.OnTraded, (_, success) =>
+        Listen(TradeButton.OnPaid, () =>
         {
-            if (!success)
-                return;
             research.ForceResearch(info.ResearchModuleId);
 
             // The timer reports its end a moment later, and a second click must not pay again meanwhile.
@@ -55,8 +54,6 @@ public sealed class ResearchAreaCard : Component
         Listen(research.OnModuleResearchEnd, UpdateUI);
         UpdateUI();
     }
-
-    protected override void OnDestroy() => following.Dispose();
 
     private void UpdateUI()
     {
@@ -67,9 +64,9 @@ public sealed class ResearchAreaCard : Component
         ResearchButton.SceneObject.IsActive = ResearchTime.SceneObject.IsActive = !isResearched && !isResearching;
         TradeButton.SceneObject.IsActive = SliderBlock.IsActive = isResearching;
 
-        following.Dispose();
+        following.Reset();
         if (isResearching)
-            (following = new Lifetime()).Follow(time, info.ResearchModuleId, ShowProgress);
+            following.Follow(time, info.ResearchModuleId, ShowProgress);
     }
 
     private void ShowProgress(TimeSpan remaining)

@@ -16,11 +16,7 @@ public sealed class KitchenModal : Component
 
     protected override void OnStart()
     {
-        Listen(SceneObject.Require<ModuleUpgradeModal>().SubmoduleUpgradeButton.OnTraded, (_, success) =>
-        {
-            if (success)
-                UpdateSummary();
-        });
+        Listen(SceneObject.Require<ModuleUpgradeModal>().SubmoduleUpgradeButton.OnPaid, UpdateSummary);
         Listen(location.Slot.OnServingChanged, UpdateSummary);
         UpdateSummary();
     }

@@ -8,9 +8,7 @@ public sealed class HardCurrencyPurchaseModuleSender : Component
     [Inject] private ModuleView moduleView = null!;
     [Inject] private AnalyticsController analytics = null!;
 
-    protected override void OnCreate() => Listen(SceneObject.Require<ModuleConstructionModal>().FinishButton.OnTraded, (_, success) =>
-    {
-        if (success)
-            analytics.SetIndexModulePurchseForHardCurrency(moduleView.Module.Descriptor.Index);
-    });
+    protected override void OnCreate() => Listen(
+        SceneObject.Require<ModuleConstructionModal>().FinishButton.OnPaid,
+        () => analytics.SetIndexModulePurchseForHardCurrency(moduleView.Module.Descriptor.Index));
 }

@@ -44,16 +44,11 @@ public sealed class ModuleConstructionModal : Component
         ModuleUI.SetView(moduleView);
         ListEffects();
         UpdateButtonInteractableUI();
-        BuildButton.Money = Module.GetPrice() ?? BuildButton.Money;
-        Listen(BuildButton.OnTraded, (_, success) => OnSuccess(success, Module.Upgrade));
-        Listen(FinishButton.OnTraded, (_, success) => OnSuccess(success, Module.FinishUpgrade));
+        BuildButton.Money = Module.NextGrade.PriceOf() ?? BuildButton.Money;
+        Listen(BuildButton.OnPaid, () => Module.Upgrade());
+        Listen(FinishButton.OnPaid, () => Module.FinishUpgrade());
 
-        cameraController.SetTarget(moduleView.SceneObject, ModuleUpgradeModal.AboveSheet);
-        Lifetime.AtEnd(() =>
-        {
-            if (!IsUnloading)
-                cameraController.SetFree();
-        });
+        new CameraFraming(this, cameraController).Frame(moduleView.SceneObject, ModuleUpgradeModal.AboveSheet);
 
         // A room without a building time stands at once, and its further grades are not for sale here.
         Listen(Module.Level.OnChanged, modal.Hide);
@@ -61,12 +56,6 @@ public sealed class ModuleConstructionModal : Component
         ShowBuilding(false);
         if (Module.UpgradeDurationRemain.Value > 0)
             UpdateBuildDuration(Module.UpgradeDurationRemain.Value);
-    }
-
-    private static void OnSuccess(bool success, Action action)
-    {
-        if (success)
-            action();
     }
 
     private void ListEffects()

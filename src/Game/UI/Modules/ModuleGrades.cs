@@ -3,10 +3,6 @@ namespace Game.UI.Modules;
 /// <summary>What the module windows read from a module.</summary>
 public static class ModuleGrades
 {
-    /// <summary>What buying the next grade costs in coins; none when it has no price.</summary>
-    public static MoneyParam? GetPrice(this ModuleController module) =>
-        module.NextGrade.TryGetGrading(ParamIds.MoneySoft, out var cost) ? new MoneyParam(ParamIds.MoneySoft, Math.Abs(cost.Value)) : null;
-
     /// <summary>The grade's lasting effect on the param, or 0.</summary>
     public static double ValueOf(this ModuleInfo.Grade grade, ParamId? id) => grade.TryGetSince(id, out var effect) ? effect.Value : 0;
 

@@ -34,7 +34,7 @@ public sealed class ModuleToggle : Component
     private ModuleController Module => ModuleView.Module;
 
     public bool IsUpgradable() =>
-        Module.IsNextGradeAvailable && Module.CanApplyNextGrade(out _) && Module.GetPrice() is { } price && trade.CanPay(price);
+        Module.IsNextGradeAvailable && Module.CanApplyNextGrade(out _) && Module.NextGrade.PriceOf() is { } price && trade.CanPay(price);
 
     public void UpdateView()
     {

@@ -59,6 +59,7 @@ public sealed class ModuleUpgradeModal : Component
     public IReadOnlyReactive<ModuleView?> SelectedSubmodule => selectedSubmodule;
 
     private ModuleController Module => moduleView.Module;
+    private CameraFraming Framing => field ??= new(this, cameraController);
     private ModuleController? Selected => selectedSubmodule.Value?.Module;
 
     /// <summary>Before the window starts: has it select the first piece of this kind that stands at this level.</summary>
@@ -81,7 +82,7 @@ public sealed class ModuleUpgradeModal : Component
 
         view.IsHighlighted = true;
         selection.AtEnd(() => view.IsHighlighted = false);
-        cameraController.SetTarget(view.SceneObject, moduleView.SceneObject, AboveSheet);
+        Framing.Frame(view.SceneObject, moduleView.SceneObject, AboveSheet);
         UpdateSubmoduleUI(animated: false);
     }
 
@@ -89,11 +90,7 @@ public sealed class ModuleUpgradeModal : Component
     {
         ModuleUI.SetView(moduleView);
         AddToggles();
-        Listen(SubmoduleUpgradeButton.OnTraded, (_, success) =>
-        {
-            if (success)
-                Selected?.Upgrade();
-        });
+        Listen(SubmoduleUpgradeButton.OnPaid, () => Selected?.Upgrade());
         foreach (var submodule in Module.Submodules)
             Listen(submodule.Level.OnChanged, () => UpdateSubmoduleUI(animated: true));
         AddLegend();
@@ -101,14 +98,9 @@ public sealed class ModuleUpgradeModal : Component
         Bind(Module.Level, _ => UpdateModuleUI(animated: false));
     }
 
-    protected override void OnDestroy()
-    {
-        if (!selection.IsOver && !IsUnloading)
-            cameraController.SetFree();
-        selection.Dispose();
-    }
+    protected override void OnDestroy() => selection.Dispose();
 
-    private static double PriceOf(ModuleView view, int grade) => Math.Abs(view.Module.Info.GetGrade(grade).ValueOf(ParamIds.MoneySoft));
+    private static double PriceOf(ModuleView view, int grade) => view.Module.Info.GetGrade(grade).PriceOf()?.Amount ?? 0;
 
     /// <summary>The cheapest first, and pieces of one kind together.</summary>
     private IEnumerable<ModuleView> OrderSubmodules() => moduleView.Submodules
@@ -182,7 +174,7 @@ public sealed class ModuleUpgradeModal : Component
         }
 
         // A grade without a price is a fault of the table, which lint refuses; it is not given away.
-        var price = piece.GetPrice();
+        var price = piece.NextGrade.PriceOf();
         SubmoduleUpgradeButton.SceneObject.IsActive = piece.IsNextGradeAvailable && price is not null;
         if (price is not null)
             SubmoduleUpgradeButton.Money = price;

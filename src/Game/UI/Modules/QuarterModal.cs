@@ -30,8 +30,11 @@ public sealed class QuarterModal : Component
     protected override void OnStart()
     {
         Listen(UpgradeModal.SelectedSubmodule.OnChanged, UpdateStats);
-        Listen(UpgradeModal.SubmoduleUpgradeButton.OnTraded, UpdateStats);
-        Listen(UpgradeModal.SubmoduleUpgradeButton.OnTraded, UpdatePower);
+        Listen(UpgradeModal.SubmoduleUpgradeButton.OnPaid, () =>
+        {
+            UpdateStats();
+            UpdatePower();
+        });
         Listen(units.OnUnitPersisted, (unit, _) =>
         {
             if (unit.Info.Id == GuardId || IsGuest(unit))

@@ -11,10 +11,8 @@ public sealed class RewardPurchaseAnalytics : Component
     [Inject] private IAnalyticsController analytics = null!;
     [Inject] private IRewardInfo rewardInfo = null!;
 
-    public void LogPurchase(IMoney price, bool success)
+    public void LogPurchase(IMoney price)
     {
-        if (!success)
-            return;
         var id = rewardInfo.GetType().Name.Replace("RewardInfo", "", StringComparison.Ordinal).ToLowerInvariant();
         analytics.Add($"m_{id}_count", 1);
         analytics.Add($"m_{id}_spent", price.Amount);
@@ -23,6 +21,6 @@ public sealed class RewardPurchaseAnalytics : Component
     protected override void OnStart()
     {
         if (SceneObject.Find<TradeButton>() is { } button)
-            Listen(button.OnTraded, LogPurchase);
+            Listen(button.OnPaid, LogPurchase);
     }
 }

@@ -43,10 +43,8 @@ public sealed class ChestPopupModal : Component
         PriceText.Color = Color.White;
     }
 
-    public void DeliverReward(IMoney price, bool success)
+    public void DeliverReward(IMoney price)
     {
-        if (!success)
-            return;
         if (skinsController.TryGetRandomReward(skinChestData.RewardsInfo, out var skin) && skinsController.TryUnlockSkin(skin))
         {
             modals.Show<NewSkinPopupModal>(skin);
@@ -61,7 +59,7 @@ public sealed class ChestPopupModal : Component
 
     protected override void OnStart()
     {
-        Listen(TradeButton.OnTraded, DeliverReward);
+        Listen(TradeButton.OnPaid, DeliverReward);
         Listen(ButtonPlus.OnInteractableChanged, CheckStateButton);
         UpdateUI();
         AnalyticalTradeButton.ItemId = skinChestData.GetAnalyticKey();

@@ -10,15 +10,13 @@ public sealed class TradeButtonAnalytics : Component
     [Inject] private AnalyticsController analytics = null!;
     [Inject] private Scope container = null!;
 
-    protected override void OnCreate() => Listen(SceneObject.Require<TradeButton>().OnTraded, Report);
+    protected override void OnCreate() => Listen(SceneObject.Require<TradeButton>().OnPaid, Report);
 
     private static string IdOf(IRewardInfo reward) =>
         $"{reward.GetLocalizationId().Replace("reward_", "")}_{string.Concat(reward.GetSummary().Where(char.IsDigit))}";
 
-    private void Report(IMoney price, bool success)
+    private void Report(IMoney price)
     {
-        if (!success)
-            return;
         var reward = price is MoneyHard ? container.Resolve<IRewardInfo>() : null;
         analytics.LogEventAppAnalytics(
             "Store_Purchase",

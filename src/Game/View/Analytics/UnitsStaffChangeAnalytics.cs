@@ -22,7 +22,7 @@ public sealed class UnitsStaffChangeAnalytics : Component
         Listen(units.OnUnitAdded, unit =>
         {
             if (!Groups.Contains(unit.Info.Group)) return;
-            var price = unit.Info.EnterEffects.TryGet(ParamIds.MoneySoft, out var effect) ? Math.Abs(effect.Value) : 0;
+            var price = unit.Info.FeeOf()?.Amount ?? 0;
             analytics.LogEventAppAnalytics("Employees_Add", ("ID", unit.Info.Id.Name), ("Price", price), ("Income", GetMoneyGeneration()));
         });
         Listen(units.OnUnitRemoved, unit =>

@@ -23,6 +23,7 @@ public sealed class CleanAction : ActionBase<CleanActionInfo, GarbageItemView>, 
     private readonly ReactiveValue<float> progress = new();
     private readonly ScheduleController schedule;
     private double gameSeconds;
+    private readonly Lifetime working = new();
 
     public CleanAction(CleanActionInfo info, GarbageItemView item, IActorView actorView, ScheduleController schedule)
         : base(info, item, actorView)
@@ -36,12 +37,12 @@ public sealed class CleanAction : ActionBase<CleanActionInfo, GarbageItemView>, 
 
     private void SetWorking()
     {
-        schedule.OnTimeChanged.RemoveListener(Advance);
+        working.Reset();
         if (!IsActive.Value)
             return;
 
         gameSeconds = Info.GameSecondsFor(ActorView);
-        schedule.OnTimeChanged.AddListener(Advance);
+        working.Listen(schedule.OnTimeChanged, Advance);
     }
 
     private void Advance(TimeSpan delta)

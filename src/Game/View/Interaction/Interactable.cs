@@ -88,11 +88,14 @@ public abstract class Interactable<TEntity, TActionInfo, TAction> : Component, I
             Log.Guard(() => callback(action));
     }
 
+    // The pair that interactables offer, for those that cannot hold the event itself.
+#pragma warning disable RS0030
     public void ForgetActionStart(Action<IAction> callback) => OnActionStarted.RemoveListener(callback);
 
     public void ListenActionStop(Action<IAction> callback) => OnActionStopped.AddListener(callback);
 
     public void ForgetActionStop(Action<IAction> callback) => OnActionStopped.RemoveListener(callback);
+#pragma warning restore RS0030
 
     protected abstract TAction CreateAction(TActionInfo info, IActorView actorView);
 

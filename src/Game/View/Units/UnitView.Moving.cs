@@ -35,7 +35,7 @@ public sealed partial class UnitView
     public void GoHome(CancellationToken token, MoveSpeed moveSpeed = default) => Go(HomeModule, token, moveSpeed);
 
     public Routine GoAsync(SceneObject space, Vector3 localPoint, MoveSpeed moveSpeed, CancellationToken token) =>
-        WhileEnabled(async cancel =>
+        RunWhileEnabled(async cancel =>
         {
             OnGoStart.Raise(space);
             await WalkTo(space.ToWorld(localPoint), moveSpeed, cancel);
@@ -45,7 +45,7 @@ public sealed partial class UnitView
 
     /// <summary>The leader sets off once this unit is near, and waits whenever it falls behind. Ends when the leader has arrived.</summary>
     public Routine GoAsync(SceneObject space, Vector3 localPoint, UnitView leader, MoveSpeed moveSpeed, CancellationToken token) =>
-        WhileEnabled(async cancel =>
+        RunWhileEnabled(async cancel =>
         {
             await BeLed(space, localPoint, leader, moveSpeed, cancel);
             OnGoFinish.Raise(space);
@@ -54,7 +54,7 @@ public sealed partial class UnitView
     public void Follow(UnitView leader, CancellationToken token) => FollowAsync(leader, null, token).Forget();
 
     /// <summary>Keeps near another unit until cancelled or that one is gone, and tells when it has caught up or fallen behind.</summary>
-    public Routine FollowAsync(UnitView leader, Action<bool>? onNear, CancellationToken token) => WhileEnabled(async cancel =>
+    public Routine FollowAsync(UnitView leader, Action<bool>? onNear, CancellationToken token) => RunWhileEnabled(async cancel =>
     {
         var wasNear = false;
         while (leader.IsAlive() && !cancel.IsCancellationRequested)

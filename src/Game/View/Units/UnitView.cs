@@ -164,18 +164,18 @@ public sealed partial class UnitView : Component, IActorView, IItemsContainer
     protected override void OnDestroy() => action.Value?.Dispose();
 
     /// <summary>Runs a routine until it ends, the token is cancelled or this view is disabled. Cancellation is passed on.</summary>
-    private async Routine WhileEnabled(Func<CancellationToken, Routine> body, CancellationToken token)
+    private async Routine RunWhileEnabled(Func<CancellationToken, Routine> body, CancellationToken token)
     {
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(token, EnabledToken);
         await body(linked.Token);
     }
 
-    /// <summary>As <see cref="WhileEnabled"/>, but cancellation ends it quietly and a failure is logged.</summary>
+    /// <summary>As <see cref="RunWhileEnabled"/>, but cancellation ends it quietly and a failure is logged.</summary>
     private async Routine Perform(Func<CancellationToken, Routine> body, Func<string> describe, CancellationToken token)
     {
         try
         {
-            await WhileEnabled(body, token);
+            await RunWhileEnabled(body, token);
         }
         catch (OperationCanceledException)
         {

@@ -7,11 +7,12 @@ public sealed class GroupsBattleController : IBattleController<UnitsGroup>
     private readonly Side aggressors;
     private readonly Side defenders;
     private readonly ReactiveValue<UnitsGroup?> outcome = new();
+    private readonly Lifetime lifetime = new();
 
     public GroupsBattleController(UnitsController units, UnitsGroup aggressor, UnitsGroup defender)
     {
         (this.units, aggressors, defenders) = (units, new Side(aggressor), new Side(defender));
-        units.OnUnitRemoved.AddListener(SetUnitLost);
+        lifetime.Listen(units.OnUnitRemoved, SetUnitLost);
     }
 
     public UnitsGroup Aggressor => aggressors.Group;
@@ -51,7 +52,7 @@ public sealed class GroupsBattleController : IBattleController<UnitsGroup>
     public void CheckBattleComplete() =>
         outcome.Value ??= aggressors.Fighters.Count == 0 ? Defender : defenders.Fighters.Count == 0 ? Aggressor : null;
 
-    public void Dispose() => units.OnUnitRemoved.RemoveListener(SetUnitLost);
+    public void Dispose() => lifetime.Dispose();
 
     private Side? SideOf(UnitsGroup group) => group <= Aggressor ? aggressors : group <= Defender ? defenders : null;
 

@@ -33,9 +33,10 @@ public sealed class NewAreaModal : Component
     private async Routine MoveAsync()
     {
         HiddenObjects.ForEach(part => part.IsActive = false);
-        cameraController.SetTarget(moduleView.SceneObject);
+        var framing = new CameraFraming(this, cameraController, camera => camera.SetFree(restorePlacement: false));
+        framing.Frame(moduleView.SceneObject);
         await Wait.RealSeconds(MoveSeconds, DestroyToken);
-        cameraController.SetFree(restorePlacement: false);
+        framing.Release();
         modal.Hide();
     }
 }

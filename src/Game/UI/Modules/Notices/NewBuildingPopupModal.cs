@@ -14,14 +14,11 @@ public sealed class NewBuildingPopupModal : Component
         NameBuildingText.Id = moduleView.Module.Info.LocalizationNameId;
         var hud = modals.Stack[0].SceneObject;
         hud.IsActive = false;
-        cameraController.SetTarget(moduleView.SceneObject);
-        Lifetime.AtEnd(() =>
+        new CameraFraming(this, cameraController, camera =>
         {
-            if (IsUnloading)
-                return;
             hud.IsActive = true;
-            cameraController.ResetState(moduleView.SceneObject.ToWorld(moduleView.LocalBounds.Center));
-            cameraController.SetFree();
-        });
+            camera.ResetState(moduleView.SceneObject.ToWorld(moduleView.LocalBounds.Center));
+            camera.SetFree();
+        }).Frame(moduleView.SceneObject);
     }
 }

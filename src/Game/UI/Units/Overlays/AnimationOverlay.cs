@@ -5,6 +5,7 @@ namespace Game.UI.Units;
 /// <summary>Shows an element in the unit's overlay for as long as an animation plays that has a cause worth showing.</summary>
 public abstract class AnimationOverlay : Component
 {
+    private readonly Dictionary<object, Scope> scopes = [];
     private UnitOverlayElement? overlayElement;
 
     [Inject] protected Scope Container { get; private set; } = null!;
@@ -19,6 +20,14 @@ public abstract class AnimationOverlay : Component
     }
 
     protected abstract UnitOverlayElement? CreateElement(IAnimationResolver? resolver);
+
+    /// <summary>An element about what the info describes, in a scope that holds the info, kept for the next time.</summary>
+    protected UnitOverlayElement Instantiate<TInfo>(Template<UnitOverlayElement> template, TInfo info) where TInfo : notnull
+    {
+        if (!scopes.TryGetValue(info, out var scope))
+            scopes[info] = scope = Container.With(info);
+        return template.Instantiate(SceneObject, scope);
+    }
 
     protected void Replace(UnitOverlayElement? element)
     {

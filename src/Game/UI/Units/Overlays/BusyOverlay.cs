@@ -12,7 +12,7 @@ public sealed class BusyOverlay : Component
     [Inject] private UnitView unitView = null!;
     [Inject] private RecoveryInfo recoveryInfo = null!;
 
-    private Lifetime followingAction = Lifetime.Over;
+    private readonly Lifetime followingAction = new();
     private IActionWithProgress? actionWithProgress;
     private Usage? usage;
 
@@ -32,10 +32,9 @@ public sealed class BusyOverlay : Component
         unit.Generators.Select(generator => generator.Info?.Id).OfType<ParamId>().ForEach(AddGenerator);
         Listen(unitView.IsFollowing.OnChanged, UpdateState);
         Listen(unitView.IsFollowed.OnChanged, UpdateState);
+        Lifetime.Own(followingAction);
         Bind(unitView.Action, SetAction);
     }
-
-    protected override void OnDestroy() => followingAction.Dispose();
 
     private void AddGenerator(ParamId id)
     {
@@ -54,8 +53,7 @@ public sealed class BusyOverlay : Component
 
     private void SetAction(IAction? action)
     {
-        followingAction.Dispose();
-        followingAction = new Lifetime();
+        followingAction.Reset();
         (actionWithProgress, usage) = (action is Construction ? null : action as IActionWithProgress, action as Usage);
         if (actionWithProgress is not null)
         {

@@ -7,6 +7,7 @@ public sealed class UnitOverlay : ZoomedOverlay
 
     [Inject] private UnitView unitView = null!;
 
+    private readonly Lifetime watching = new();
     private bool elementsDirty = true;
     private bool isHiding;
 
@@ -16,11 +17,11 @@ public sealed class UnitOverlay : ZoomedOverlay
     /// <summary>To be called by whoever adds or removes an element.</summary>
     public void UpdateElementsCount()
     {
-        elements.ForEach(element => element.IsVisible.OnChanged.RemoveBaseListener(SetElementsDirty));
+        watching.Reset();
         elements.Clear();
         elements.AddRange(SceneObject.Children.Where(child => !child.IsDoomed)
             .Select(child => child.Find<UnitOverlayElement>()).OfType<UnitOverlayElement>().Where(element => element.Enabled));
-        elements.ForEach(element => element.IsVisible.OnChanged.AddBaseListener(SetElementsDirty));
+        elements.ForEach(element => watching.Listen(element.IsVisible.OnChanged, SetElementsDirty));
         UpdateElements();
     }
 

@@ -8,8 +8,6 @@ namespace Game.UI.Units.Profiles;
 /// <summary>Shows over a unit the trait that it is acting out, and plays an animation when its traits change.</summary>
 public sealed class TraitOverlay : AnimationOverlay
 {
-    private readonly Dictionary<TraitId, Scope> traitScopes = [];
-
     [Inject] private ProfilesController profiles = null!;
 
     public required IReadOnlyDictionary<TraitId, Template<UnitOverlayElement>> Templates { get; init; }
@@ -37,8 +35,6 @@ public sealed class TraitOverlay : AnimationOverlay
             return null;
         }
 
-        if (!traitScopes.TryGetValue(id, out var scope))
-            traitScopes[id] = scope = Container.With(trait);
-        return template.Instantiate(SceneObject, scope);
+        return Instantiate(template, trait);
     }
 }

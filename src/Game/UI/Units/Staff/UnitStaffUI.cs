@@ -58,7 +58,7 @@ public sealed class UnitStaffUI : Component
         Listen(units.OnUnitAdded, UpdateForColleague);
         Listen(units.OnUnitRemoved, UpdateForColleague);
         Listen(units.OnQuotaAdded, UpdateUI);
-        Listen(HireButton.OnTraded, BuyUnit);
+        Listen(HireButton.OnPaid, BuyUnit);
         Listen(FireButton.OnClick, () => units.Remove(UnitInfo.Id));
         if (UnitInfo.GroupInfo.Influence == InfluenceType.Arena)
         {
@@ -79,10 +79,8 @@ public sealed class UnitStaffUI : Component
             UpdateUI();
     }
 
-    private void BuyUnit(IMoney price, bool success)
+    private void BuyUnit(IMoney price)
     {
-        if (!success)
-            return;
         if (price is MoneyFree)
             units.TakeQuota(UnitInfo.Group);
         units.Add(UnitInfo.Id, persist: true);
@@ -107,8 +105,8 @@ public sealed class UnitStaffUI : Component
         Panel.Color = colors.Panel;
         PanelForegrounds.ForEach(part => part.Color = colors.Foreground);
 
-        if (UnitInfo.EnterEffects.TryGet(ParamIds.MoneySoft, out var fee))
-            HireButton.Money = units.Quotas.Contains(UnitInfo.Group) ? new MoneyFree() : new MoneyParam(fee.ParamId, Math.Abs(fee.Value));
+        if (UnitInfo.FeeOf() is { } fee)
+            HireButton.Money = units.Quotas.Contains(UnitInfo.Group) ? new MoneyFree() : fee;
         HireButton.SceneObject.IsActive = count < capacity;
         FullWarning.SceneObject.IsActive = count >= capacity;
     }

@@ -14,6 +14,13 @@ public sealed class UnitSummaryModal : Component
 
     private Lifetime whileOpen = Lifetime.Over;
 
+    /// <summary>Gives the camera back only while it is still on this unit: the next window may have taken it already.</summary>
+    private CameraFraming Framing => field ??= new(this, camera, camera =>
+    {
+        if (camera.IsAlive() && camera.HasTarget(unitView.SceneObject))
+            camera.SetFree(restorePosition: false, restoreSize: true);
+    });
+
     /// <summary>The units that the arrows step through.</summary>
     public required UnitsGroup SwitchGroup { get; init; }
 
@@ -34,7 +41,7 @@ public sealed class UnitSummaryModal : Component
             return;
         var center = Panel.Parent is UiObject { Size.Y: > 0 } screen ? (Panel.Size.Y / screen.Size.Y + 1) / 2 : Const.GoldenInv;
         camera.SetFollow();
-        camera.SetTarget(unitView.SceneObject, new Vector2(0.5f, center), MathF.PI);
+        Framing.Frame(unitView.SceneObject, new Vector2(0.5f, center), MathF.PI);
     }
 
     public void Switch(bool next)
@@ -71,7 +78,7 @@ public sealed class UnitSummaryModal : Component
 
     private void ReleaseCamera(bool isDue)
     {
-        if (isDue && camera.IsAlive() && camera.HasTarget(unitView.SceneObject))
-            camera.SetFree(restorePosition: false, restoreSize: true);
+        if (isDue)
+            Framing.Release();
     }
 }

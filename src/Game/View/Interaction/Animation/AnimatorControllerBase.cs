@@ -3,7 +3,7 @@ namespace Game.View.Interaction;
 /// <summary>Follows one action at a time, and has the animator on its object play whatever that action resolves to.</summary>
 public abstract class AnimatorControllerBase : Component
 {
-    private Lifetime? following;
+    private readonly Lifetime following = new();
 
     public AnimationClip? AnimationClip { get; private set; }
     public IAnimationResolver? ActionResolver { get; private set; }
@@ -26,20 +26,21 @@ public abstract class AnimatorControllerBase : Component
     /// <summary>Plays a clip at its own pace, whatever the action.</summary>
     public void ForceActionAnimation(AnimationClip clip) => Play(clip, speed: 1);
 
-    protected override void OnCreate() => ObjectAnimator = SceneObject.Find<Animator>();
-
-    protected override void OnDestroy() => following?.Dispose();
+    protected override void OnCreate()
+    {
+        ObjectAnimator = SceneObject.Find<Animator>();
+        Lifetime.Own(following);
+    }
 
     /// <summary>Which side of the action this object plays.</summary>
     protected abstract ResolvedAnimation? ResolveAnimation(IAction action);
 
     protected void SetActionCustom(IAction? action)
     {
-        following?.Dispose();
+        following.Reset();
         LastAction = action;
         if (action is not null)
         {
-            following = new Lifetime();
             following.Listen(action.IsActive.OnChanged, Evaluate);
             if (action is IActionWithProgress { InProgress: IObservableValue<bool> inProgress } && inProgress != action.IsActive)
                 following.Listen(inProgress.OnChanged, Evaluate);

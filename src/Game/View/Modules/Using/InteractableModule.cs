@@ -9,6 +9,7 @@ public abstract class InteractableModule<TActionInfo, TAction> : Interactable<Mo
 {
     private readonly ReactiveValue<bool> inProgress = new();
     private readonly RestartableToken progress = new();
+    private readonly Dictionary<IAction, Lifetime> running = [];
 
     public override ModuleView Entity => field ??= SceneObject.Require<ModuleView>();
 
@@ -43,12 +44,13 @@ public abstract class InteractableModule<TActionInfo, TAction> : Interactable<Mo
         base.OnCreate();
         Listen(OnActionStarted, action =>
         {
-            action.IsActive.OnChanged.AddBaseListener(UpdateState);
+            (running.GetValueOrDefault(action) ?? (running[action] = new Lifetime())).Listen(action.IsActive.OnChanged, UpdateState);
             UpdateState();
         });
         Listen(OnActionStopped, action =>
         {
-            action.IsActive.OnChanged.RemoveBaseListener(UpdateState);
+            if (running.Remove(action, out var run))
+                run.Dispose();
             UpdateState();
         });
     }

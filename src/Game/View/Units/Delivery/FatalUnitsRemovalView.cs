@@ -37,13 +37,12 @@ public sealed class FatalUnitsRemovalView : UnitsDeliveryViewBase
 
     protected override void OnEnable()
     {
-        schedule.OnJobStarted.AddListener(CheckArrive);
+        WhileEnabled.Listen(schedule.OnJobStarted, CheckArrive);
         UpdateNextArriveTime();
     }
 
     protected override void OnDisable()
     {
-        schedule.OnJobStarted.RemoveListener(CheckArrive);
         NextArriveTime = DateTime.MaxValue;
     }
 

@@ -3,15 +3,17 @@ namespace Game.View.Units;
 /// <summary>While a unit's usage progresses, grows each param that the module has too: one whole usage adds the module's value.</summary>
 public sealed class InteractionUnitParamEffects : Component
 {
-    private Lifetime? following;
+    private readonly Lifetime following = new();
 
     public IReadOnlyList<ParamId> ExcludeParams { get; init; } = [];
 
     private UnitView View => field ??= SceneObject.Require<UnitView>();
 
-    protected override void OnStart() => Bind(View.Action, ListenAction);
-
-    protected override void OnDestroy() => following?.Dispose();
+    protected override void OnStart()
+    {
+        Lifetime.Own(following);
+        Bind(View.Action, ListenAction);
+    }
 
     private void ListenAction(IAction? action)
     {
@@ -24,8 +26,7 @@ public sealed class InteractionUnitParamEffects : Component
             return;
 
         var generatorId = module.Descriptor.ToString();
-        following?.Dispose();
-        following = new Lifetime();
+        following.Reset();
         following.AtEnd(() => SetGrowing(false));
         following.Bind(usage.InProgress, SetGrowing);
 

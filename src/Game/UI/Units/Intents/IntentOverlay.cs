@@ -7,8 +7,6 @@ namespace Game.UI.Units.Intents;
 /// <summary>Shows what a unit has on its mind while it acts that out.</summary>
 public sealed class IntentOverlay : AnimationOverlay
 {
-    private readonly Dictionary<IntentId, Scope> intentScopes = [];
-
     [Inject] private IntentsInfo intentsInfo = null!;
 
     public required IReadOnlyDictionary<IntentId, Template<UnitOverlayElement>> Templates { get; init; }
@@ -21,8 +19,6 @@ public sealed class IntentOverlay : AnimationOverlay
             return null;
         }
 
-        if (!intentScopes.TryGetValue(id, out var scope))
-            intentScopes[id] = scope = Container.With(info);
-        return template.Instantiate(SceneObject, scope);
+        return Instantiate(template, info);
     }
 }

@@ -3,7 +3,7 @@ using Content.Headless;
 
 namespace Game.Tests.Life;
 
-public sealed class RestartTests : LodgeTest
+public sealed class LodgeRestartTests : LodgeTest
 {
     [Theory]
     [InlineData(12, "DiningTable")]

@@ -6,14 +6,14 @@ using Game.Controller.Units.Necessities;
 
 namespace Game.Tests.Rules;
 
-public sealed class BrawlTests : IDisposable
+public sealed class BrawlRuleTests : IDisposable
 {
     private readonly TestGame game = TestGame.Bare();
     private readonly UnitController brawler;
     private readonly UnitController bystander;
     private readonly GroupsBattleController brawl;
 
-    public BrawlTests()
+    public BrawlRuleTests()
     {
         game.Travel(Locations.FrostfangPeak);
         game.Grant(Modules.WardenQuarters);

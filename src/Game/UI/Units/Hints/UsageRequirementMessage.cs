@@ -15,6 +15,7 @@ public abstract class UsageRequirementMessage : RequirementMessage
         usable.Actions.ForEach(ListenAction);
     }
 
+    // On the usage's own event, which goes with the usage: a lifetime would hold every usage until the owner's end.
     private void ListenAction(Usage usage)
     {
         if (usage.IsActive.Value)

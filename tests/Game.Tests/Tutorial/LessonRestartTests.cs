@@ -2,7 +2,7 @@ using Content.Headless;
 
 namespace Game.Tests.Tutorial;
 
-public class RestartTests
+public class LessonRestartTests
 {
     /// <summary>
     /// A lesson begins again after a restart, and what it has given away stays. So this also meets a full house, rooms that are

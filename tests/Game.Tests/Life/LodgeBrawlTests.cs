@@ -6,7 +6,7 @@ using Game.View.Units;
 
 namespace Game.Tests.Life;
 
-public sealed class BrawlTests : LodgeTest
+public sealed class LodgeBrawlTests : LodgeTest
 {
     private bool IsBrawling => Game.Get<BattlesController>().NecessityBattles.Count > 0;
 
