@@ -31,21 +31,31 @@ internal sealed partial class NativeWindow
     /// <summary>Call it once a frame, so that the place of the window is known when it fills the screen.</summary>
     public void FollowPlacement()
     {
-        if (!IsFullScreen)
-            windowed = Measure();
+        if (IsFullScreen)
+            return;
+        var (x, y, width, height) = MeasureFrame();
+        if (windowed is not { } known || (known.X, known.Y, known.Width, known.Height) != (x, y, width, height))
+            windowed = new WindowPlacement(x, y, width, height, IsFullScreen: false);
+    }
+
+    private WindowPlacement Measure()
+    {
+        var (x, y, width, height) = MeasureFrame();
+        return new WindowPlacement(x, y, width, height, IsFullScreen: false);
     }
 
     /// <summary>
     /// The position is that of the frame round the window, as a position set is taken by window managers; measured without it, a
     /// window would creep down by its title bar with every start.
+    /// Measured as plain numbers, since it is asked for in every frame and seldom changes.
     /// </summary>
-    private WindowPlacement Measure()
+    private (int X, int Y, int Width, int Height) MeasureFrame()
     {
         Sdl.GetWindowPosition(Handle, out var x, out var y);
         Sdl.GetWindowSize(Handle, out var width, out var height);
         if (Sdl.GetWindowBordersSize(Handle, out var top, out var left, out _, out _) == 0)
             (x, y) = (x - left, y - top);
-        return new WindowPlacement(x, y, width, height, IsFullScreen: false);
+        return (x, y, width, height);
     }
 
     private void PlaceWindowed(WindowPlacement? placement)
