@@ -111,9 +111,9 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
             change = change with { FirstIndex = 0, EndIndex = run.IndexCount };
         }
 
-        const int VertexSize = 16;
-        if (change.FirstVertex < run.VertexCount)
-            settledVertices.SetData(change.FirstVertex * VertexSize, run.Vertices, change.FirstVertex, run.VertexCount - change.FirstVertex, VertexSize);
+        var (first, stride) = (change.FirstVertex, layout.VertexStride);
+        if (first < run.VertexCount)
+            settledVertices.SetData(first * stride, run.Vertices, first, run.VertexCount - first, stride);
         if (change.FirstIndex < change.EndIndex)
             settledIndices.SetData(change.FirstIndex * sizeof(int), run.Indices, change.FirstIndex, change.EndIndex - change.FirstIndex);
 

@@ -22,7 +22,7 @@ internal sealed class DataFolder : IDisposable
             isNewFolder = !Directory.Exists(path);
             Directory.CreateDirectory(path);
             isNewClaim = !File.Exists(In("lock"));
-            claim = Claim();
+            claim = Claim(existed: !isNewClaim);
             File.Create(In("probe.tmp"), 1, FileOptions.DeleteOnClose).Dispose();
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
@@ -91,9 +91,8 @@ internal sealed class DataFolder : IDisposable
     }
 
     // The system lets go of the file when the process ends, however it ends, so the file itself may stay.
-    private FileStream Claim()
+    private FileStream Claim(bool existed)
     {
-        var existed = File.Exists(In("lock"));
         try
         {
             return new FileStream(In("lock"), FileMode.OpenOrCreate, existed ? FileAccess.Read : FileAccess.Write, FileShare.None);
