@@ -1,5 +1,6 @@
 using System.Drawing;
 using Desktop.Windowing;
+using Testing;
 
 namespace Desktop.Tests;
 
@@ -9,9 +10,9 @@ public sealed class WindowPlacementTests : IDisposable
     private static readonly Rectangle Main = new(0, 0, 1920, 1050);
     private static readonly Rectangle Beside = new(1920, 0, 1280, 1024);
 
-    private readonly string folder = Directory.CreateTempSubdirectory("window-").FullName;
+    private readonly TempFolder folder = new();
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [Theory]
     [InlineData(200, 150, 1500, 800, 200, 150, 1500, 800)]
@@ -32,16 +33,16 @@ public sealed class WindowPlacementTests : IDisposable
     public void The_place_is_kept_in_the_data_folder_and_a_damaged_file_is_no_place()
     {
         var placement = new WindowPlacement(10, 20, 1600, 900, IsFullScreen: true);
-        placement.Save(folder);
-        Assert.Equal(placement, WindowPlacement.Load(folder));
+        placement.Save(folder.Path);
+        Assert.Equal(placement, WindowPlacement.Load(folder.Path));
 
         foreach (var damaged in new[] { "{ \"x\": ", "[]", "{ \"width\": 0, \"height\": 900 }" })
         {
-            File.WriteAllText(Path.Combine(folder, WindowPlacement.FileName), damaged);
-            Assert.Null(WindowPlacement.Load(folder));
+            File.WriteAllText(Path.Combine(folder.Path, WindowPlacement.FileName), damaged);
+            Assert.Null(WindowPlacement.Load(folder.Path));
         }
 
-        File.Delete(Path.Combine(folder, WindowPlacement.FileName));
-        Assert.Null(WindowPlacement.Load(folder));
+        File.Delete(Path.Combine(folder.Path, WindowPlacement.FileName));
+        Assert.Null(WindowPlacement.Load(folder.Path));
     }
 }

@@ -49,18 +49,8 @@ internal static class BenchVerb
         Action step = () => game.Step();
         var frames = FrameRecord.Take(house, _ => Timed(step), record => record.Count >= HeadlessSeconds / FrameSeconds / FrameTime.Scale);
         game.Errors.Take(10).ToList().ForEach(Console.WriteLine);
-        var figures = new
-        {
-            frames.Units,
-            frames.TimesRealTime,
-            frames.BytesPerFrame,
-            FrameMs = frames.Percentile(50),
-            FrameMsP99 = frames.Percentile(99),
-            FrameMsMean = frames.MeanMs,
-            frames.Gen1Collections,
-            frames.Gen2Collections,
-        };
-        return Print(game.Errors.Count, new() { [location.Name] = JsonSerializer.SerializeToNode(figures, JsonSerializerOptions.Web) });
+        var figures = new { frames.Gen1Collections, frames.Gen2Collections };
+        return Print(game.Errors.Count, location, Figures(frames, figures));
     }
 
     private static int RunInWindow(ParseResult arguments)
@@ -73,12 +63,6 @@ internal static class BenchVerb
         var second = LaunchTimer.Time(data.Path);
         var figures = new
         {
-            frames.Units,
-            frames.TimesRealTime,
-            frames.BytesPerFrame,
-            FrameMs = frames.Percentile(50),
-            FrameMsP99 = frames.Percentile(99),
-            FrameMsMean = frames.MeanMs,
             OwnMs = frames.OwnPercentile(50),
             OwnMsP99 = frames.OwnPercentile(99),
             OwnMsMean = frames.OwnMeanMs,
@@ -92,7 +76,7 @@ internal static class BenchVerb
             FirstLaunchSeconds = first.Seconds,
             FirstLaunchAfterSignalSeconds = first.AfterSignal,
         };
-        return Print(errors, new() { [location.Name] = JsonSerializer.SerializeToNode(figures, JsonSerializerOptions.Web) });
+        return Print(errors, location, Figures(frames, figures));
     }
 
     private static (LocationId Location, FrameRecord Frames, int DrawCalls, int Errors) TimeFrames(ParseResult arguments, string dataPath)
@@ -153,6 +137,27 @@ internal static class BenchVerb
         frame();
         return new FrameWork(Stopwatch.GetElapsedTime(start).TotalSeconds, 0);
     }
+
+    /// <summary>What both reports tell of a run of frames, followed by what only one of them tells.</summary>
+    private static JsonObject Figures(FrameRecord frames, object more)
+    {
+        var figures = Serialize(new
+        {
+            frames.Units,
+            frames.TimesRealTime,
+            frames.BytesPerFrame,
+            FrameMs = frames.Percentile(50),
+            FrameMsP99 = frames.Percentile(99),
+            FrameMsMean = frames.MeanMs,
+        });
+        foreach (var (name, value) in Serialize(more))
+            figures[name] = value?.DeepClone();
+        return figures;
+    }
+
+    private static JsonObject Serialize(object figures) => JsonSerializer.SerializeToNode(figures, JsonSerializerOptions.Web)!.AsObject();
+
+    private static int Print(int errors, LocationId location, JsonObject figures) => Print(errors, new JsonObject { [location.Name] = figures });
 
     private static int Print(int errors, JsonObject lodges) => Report.Print(new { Errors = errors, Lodges = lodges }, foundFault: errors > 0);
 

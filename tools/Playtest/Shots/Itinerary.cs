@@ -176,10 +176,10 @@ internal static class Itinerary
         return tour.Settle();
     }
 
-    /// <summary>The evening's show, close up: the promoter and two fighters, who have walked in through the ropes' opening.</summary>
     /// <summary>The fight night runs from 19:00 to 22:00, and its fighters are guests who come by choice.</summary>
     private const double ShowSeconds = 90;
 
+    /// <summary>The evening's show, close up: the promoter and two fighters, who have walked in through the ropes' opening.</summary>
     private static Tour WatchTheShow(Tour tour)
     {
         var schedule = tour.Get<ScheduleController>();
