@@ -109,7 +109,7 @@ public sealed partial class UnitView
         foreach (var moveable in locationView.GetMoveables().Where(moveable => IsNamed(moveable, match)).NearestTo(SceneObject))
         {
             if (moveable.Actions.Count == 0
-                && moveable.Activities.FirstOrDefault(activity => activity.AreEndsActive && !activity.IsAtEnd(back: false)) is { } way)
+                && moveable.Activities.FirstOrDefault(activity => activity.CanGo(back: false)) is { } way)
             {
                 (way.Object.Position, way.Object.Rotation) = (way.To.Position, way.To.Rotation);
                 return;

@@ -12,7 +12,7 @@ public sealed class Moveable : Interactable<SceneObject, MoveableActionInfo, Mov
     public bool TryStartAction(IActorView actorView, bool back, [NotNullWhen(true)] out MoveableAction? action)
     {
         action = null;
-        return GetActivities(actorView).Any(activity => !TryGetAction(activity, out _) && activity.AreEndsActive && !activity.IsAtEnd(back))
+        return GetActivities(actorView).Any(activity => !TryGetAction(activity, out _) && activity.CanGo(back))
             && TryStartAction(actorView, Picking.Fast, out action);
     }
 
@@ -40,6 +40,9 @@ public sealed class MoveableActionInfo : ActionInfo
     public SceneObject End(bool back) => back ? From : To;
 
     public bool IsAtEnd(bool back) => Object.SquaredDistanceTo(End(back)) < SamePlaceSquared;
+
+    /// <summary>Whether the object can be pushed that way: both ends are in the scene, and it is not at that end already.</summary>
+    public bool CanGo(bool back) => AreEndsActive && !IsAtEnd(back);
 }
 
 public sealed class MoveableAction(MoveableActionInfo info, Moveable moveable, IActorView actorView)
