@@ -151,10 +151,8 @@ public abstract partial class Scenario
         using var pointing = turn is { } rotation ? finger.Rotate(rotation) : finger;
         using var waiting = new Lifetime();
         var isBought = false;
-        waiting.Listen(button.OnTraded, (_, isPaid) =>
+        waiting.Listen(button.OnPaid, _ =>
         {
-            if (!isPaid)
-                return;
             isBought = true;
 
             // At once, or a button that is held down would go on to buy the next grade.

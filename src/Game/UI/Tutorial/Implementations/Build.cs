@@ -56,5 +56,4 @@ public sealed class Build() : Scenario(nameof(Build))
     /// <summary>After a restart, the room of the pass before may be a building site, whose window has nothing to buy.</summary>
     private bool IsVacant(ModuleView room) =>
         !room.IsOwned && room.Module.Descriptor.Index <= RoomModuleIndex && room.Module.UpgradeDurationRemain.Value <= 0;
-
 }

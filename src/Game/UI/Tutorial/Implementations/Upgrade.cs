@@ -58,7 +58,7 @@ public sealed class Upgrade() : Scenario(nameof(Upgrade))
         var chosen = toggles.Last(toggle => toggle.ModuleView.Id == UpgradeModule).Toggle;
 
         // The others stay enabled for now: a disabled toggle leaves its group, and would stay on beside the chosen one.
-        toggles.Where(toggle => toggle.Toggle != chosen).ToList().ForEach(toggle => Lock(toggle.Toggle));
+        toggles.Where(toggle => toggle.Toggle != chosen).ForEach(toggle => Lock(toggle.Toggle));
         Lock(screen.SubmoduleUpgradeButton.Button);
         using (CanvasFingerTemplate.Instantiate(chosen.SceneObject).Rotate(new Vector3(0, 180, -125)))
         {
