@@ -58,12 +58,14 @@ internal static class ModuleRules
 
     private static IEnumerable<string> Research(ResearchModulesInfo research, LodgeSurvey lodge)
     {
-        foreach (var entry in research.Modules.Where(entry => entry.LocationId == lodge.Id))
+        var entries = research.Modules.Where(entry => entry.LocationId == lodge.Id).ToList();
+        foreach (var entry in entries)
         {
             if (!lodge.Modules.Any(module => module.Descriptor == entry.ModuleDescriptor && module.Price > 0))
                 yield return $"{entry.ModuleDescriptor} is researched, but is not an unbuilt module of the floor plan";
-            if (!lodge.Has(Modules.EngineeringBureau))
-                yield return "has research but no workshop";
         }
+
+        if (entries.Count > 0 && !lodge.Has(Modules.EngineeringBureau))
+            yield return "has research but no workshop";
     }
 }
