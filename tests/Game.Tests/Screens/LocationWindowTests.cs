@@ -55,6 +55,16 @@ public sealed class LocationWindowTests : PointerTests
     }
 
     [Fact]
+    public void The_way_to_the_next_lodge_is_counted_up_to_the_last_lodge_on_the_map()
+    {
+        Assert.Contains("0/80 to the next lodge", Scenes.Find<NextLocationProgress>()!.Label.Text!.PlainText);
+
+        Game.Travel(Locations.CinderCove);
+        CloseAll();
+        Assert.Null(Scenes.Find<NextLocationProgress>());
+    }
+
+    [Fact]
     public void The_guest_books_count_one_lodge_or_all_and_follow_each_departure()
     {
         House.AddExitsCount(Units.Troll, 3);

@@ -2,7 +2,7 @@ namespace Game.UI.Locations;
 
 /// <summary>
 /// Shows, on the way to the locations, how far this one has come towards opening the next, while the next is closed. The goal
-/// is otherwise written only on the next one's card.
+/// is otherwise written only on the next one's card. A lodge that is not on the map, such as the event's, is opened by no goal.
 /// </summary>
 public sealed class NextLocationProgress : Component
 {
@@ -15,7 +15,7 @@ public sealed class NextLocationProgress : Component
     {
         var shows = false;
         if (locations.CurrentLocation.Value is { } here && locations.Info.TryGetSequent(here.Info.Id, out var next)
-            && !locations.IsOwned(next) && locations.Info.TryGet(next, out var goal)
+            && !locations.IsOwned(next) && locations.Info.TryGet(next, out var goal) && goal.IsListed
             && locations.Info.RequirePreviousParamId is { } paramId && here.RootModule.TryGetParam(paramId, out var progress))
         {
             shows = true;
