@@ -20,6 +20,9 @@ internal static class CampaignVerb
     private enum Goal
     {
         Tutorial,
+
+        /// <summary>The last lodge has one quest left: its prices as they stand when it is nearly played through.</summary>
+        LastQuest,
         End,
     }
 
@@ -33,7 +36,8 @@ internal static class CampaignVerb
     private static int Run(ParseResult arguments)
     {
         var kept = arguments.GetValue(Keep) is { } folder ? SaveFolder.Create(folder) : null;
-        var isToTheEnd = arguments.GetValue(Until) == Goal.End;
+        var goal = arguments.GetValue(Until);
+        var isToTheEnd = goal != Goal.Tutorial;
         using var game = new HeadlessGame(arguments.GetValue(Seed))
         {
             HasLessons = true,
@@ -48,7 +52,12 @@ internal static class CampaignVerb
         var tutorial = game.Get<Game.Controller.Tutorial.TutorialController>();
         tutorial.OnFinished.AddListener(lesson => Console.WriteLine($"{FrameTime.RealTime / 60,4:0} min  finished '{lesson.Name}'"));
 
-        var hasArrived = manager.Play(until: () => !isToTheEnd && Lessons.AreFinished);
+        var hasArrived = manager.Play(until: () => goal switch
+        {
+            Goal.Tutorial => Lessons.AreFinished,
+            Goal.LastQuest => manager.IsAtLastQuest,
+            _ => false,
+        });
         if (!hasArrived)
             Console.WriteLine($"Stuck: {manager.Describe()}");
         foreach (var line in game.Errors.Select(entry => entry.ToString()).Distinct().Take(20))

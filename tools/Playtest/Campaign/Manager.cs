@@ -57,6 +57,10 @@ internal sealed class Manager(HeadlessGame game, Bot bot, DateTime began)
     /// <summary>By lodge, how far its prices stay ahead of its coins and its income.</summary>
     public Dictionary<string, LodgePace> Pace => pace.Figures;
 
+    /// <summary>The bot is in the last lodge that is listed, and one quest is left there.</summary>
+    public bool IsAtLastQuest => Lodges.Info.All.Last(lodge => lodge.IsListed).Id is var last && game.Location.Info.Id == last
+        && game.Get<QuestsInfo>().TryGet(last, out var quests) && game.Location.Slot.ArchivedQuestCount == quests.Count - 1;
+
     private LocationsController Lodges => game.Get<LocationsController>();
     private UnitsController Staff => game.Get<UnitsController>();
     private bool IsMeasuring => !Lodges.IsOwned(Locations.CinderCove);
@@ -78,7 +82,7 @@ internal sealed class Manager(HeadlessGame game, Bot bot, DateTime began)
                 Travel(lodge);
             else
             {
-                pace.Sample(Elapsed, OpenPrices());
+                pace.Sample(Elapsed, OpenPrices(), OpenUpgrades());
                 if (!(Claim() || TakeProfile() || Research() || Hire() || Buy()))
                     Idle();
             }
@@ -170,6 +174,10 @@ internal sealed class Manager(HeadlessGame game, Bot bot, DateTime began)
     /// <summary>Builds, grades and hires; research costs no coins.</summary>
     private IEnumerable<double> OpenPrices() =>
         wishlist.ForSale.Select(Wishlist.PriceOf).Concat(Staff.Infos.Select(OpenFee).OfType<double>());
+
+    /// <summary>The next grades of the pieces that stand.</summary>
+    private IEnumerable<double> OpenUpgrades() =>
+        wishlist.ForSale.Where(view => view.IsOwned && !Wishlist.IsRoom(view)).Select(Wishlist.PriceOf);
 
     private bool Buy()
     {

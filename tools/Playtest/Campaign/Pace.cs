@@ -23,7 +23,8 @@ internal sealed class Pace(HeadlessGame game)
 
     /// <summary>Takes a sample when a minute has passed since the last one in this lodge, unless its last quest is claimed.</summary>
     /// <param name="prices">The coins that each open purchase costs.</param>
-    public void Sample(TimeSpan elapsed, IEnumerable<double> prices)
+    /// <param name="upgrades">Those of them that are the next grade of a piece already standing.</param>
+    public void Sample(TimeSpan elapsed, IEnumerable<double> prices, IEnumerable<double> upgrades)
     {
         var lodge = Current();
         if (lodge.UpgradesBought is not null || elapsed - lodge.LastSample < TimeSpan.FromMinutes(1))
@@ -32,7 +33,8 @@ internal sealed class Pace(HeadlessGame game)
         var open = prices.ToList();
         var income = game.Param(Params.MoneyGeneration).Value * GameHoursPerMinute;
         lodge.AffordsAll.Add(open.Sum() <= game.Money);
-        lodge.MinutesToDearest.Add(open.Count == 0 ? 0 : income > 0 ? open.Max() / income : Never);
+        lodge.MinutesToDearest.Add(MinutesOf(open, income));
+        lodge.MinutesToDearestUpgrade.Add(MinutesOf(upgrades.ToList(), income));
     }
 
     /// <summary>The lodge's last quest has been claimed: what share of its upgrades had been bought by then.</summary>
@@ -42,6 +44,9 @@ internal sealed class Pace(HeadlessGame game)
         var bought = upgradable.Sum(module => Math.Max(module.Level.Value - 1, 0));
         Current().UpgradesBought = (double)bought / Math.Max(upgradable.Sum(module => module.Info.Grades.Count - 1), 1);
     }
+
+    private static double MinutesOf(List<double> prices, double income) =>
+        prices.Count == 0 ? 0 : income > 0 ? prices.Max() / income : Never;
 
     private Lodge Current()
     {
@@ -55,12 +60,14 @@ internal sealed class Pace(HeadlessGame game)
     {
         public List<bool> AffordsAll { get; } = [];
         public List<double> MinutesToDearest { get; } = [];
+        public List<double> MinutesToDearestUpgrade { get; } = [];
         public required TimeSpan LastSample { get; set; }
         public double? UpgradesBought { get; set; }
 
         public LodgePace Figures => new(
             Math.Round(AffordsAll.Count(it => it) / (double)Math.Max(AffordsAll.Count, 1), 3),
             Math.Round(Median(MinutesToDearest), 1),
+            Math.Round(Median(MinutesToDearestUpgrade), 1),
             UpgradesBought is { } share ? Math.Round(share, 3) : null,
             AffordsAll.Count);
 
