@@ -8,6 +8,8 @@ namespace Content.Behaviour;
 /// </summary>
 internal abstract class ConditionTransition : TransitionLogic
 {
+    private Action? test;
+
     [Inject] protected UnitView UnitView { get; private set; } = null!;
 
     protected abstract bool IsDue { get; }
@@ -17,8 +19,11 @@ internal abstract class ConditionTransition : TransitionLogic
 
     protected override void OnEnable()
     {
+        // A clone starts with its prototype's fields, so the listener is made again for a clone, and then kept for its later visits.
+        if (test?.Target != this)
+            test = Test;
         foreach (var signal in Signals)
-            WhileEnabled.Listen(signal, Test);
+            WhileEnabled.Listen(signal, test);
         Test();
     }
 

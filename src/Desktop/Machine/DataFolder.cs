@@ -7,6 +7,7 @@ namespace Desktop.Machine;
 internal sealed class DataFolder : IDisposable
 {
     private const long LargestLog = 8 << 20;
+    private const string StampFormat = "yyyy-MM-dd HH:mm:ss.fff";
 
     private readonly FileStream claim;
     private readonly bool isNewFolder;
@@ -44,7 +45,15 @@ internal sealed class DataFolder : IDisposable
         {
             if (log is null || log.BaseStream.Position > LargestLog)
                 BeginLog();
-            log.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {entry}"));
+
+            // Piece by piece, and then out in one write: the game logs several lines a second in steady play.
+            Span<char> stamp = stackalloc char[StampFormat.Length];
+            DateTime.Now.TryFormat(stamp, out var length, StampFormat, CultureInfo.InvariantCulture);
+            log.Write(stamp[..length]);
+            log.Write(' ');
+            entry.WriteTo(log);
+            log.WriteLine();
+            log.Flush();
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -84,10 +93,7 @@ internal sealed class DataFolder : IDisposable
         log = null;
         if (File.Exists(In("log.txt")))
             File.Move(In("log.txt"), In("log.previous.txt"), overwrite: true);
-        log = new StreamWriter(new FileStream(In("log.txt"), FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0))
-        {
-            AutoFlush = true,
-        };
+        log = new StreamWriter(new FileStream(In("log.txt"), FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0));
     }
 
     // The system lets go of the file when the process ends, however it ends, so the file itself may stay.

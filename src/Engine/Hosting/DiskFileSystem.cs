@@ -1,10 +1,16 @@
 #pragma warning disable RS0030 // This is what the banned file APIs are replaced with.
 
+using System.Collections.Concurrent;
+using Microsoft.Win32.SafeHandles;
+
 namespace Engine;
 
 /// <summary>A folder on the disk.</summary>
 public sealed class DiskFileSystem(string root) : IFileSystem
 {
+    // A save names the same few files every second.
+    private readonly ConcurrentDictionary<string, string> fullPaths = new();
+
     /// <summary>The content folder that is shipped beside the executable.</summary>
     public static DiskFileSystem ShippedContent { get; } = new(Path.Combine(AppContext.BaseDirectory, "content"));
 
@@ -16,11 +22,10 @@ public sealed class DiskFileSystem(string root) : IFileSystem
 
     public void Write(string path, ReadOnlySpan<byte> bytes)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Full(path)) ?? root);
-        // Unbuffered: the bytes are written at once, and a save every second need not bring a buffer of its own.
-        using var file = new FileStream(Full(path), FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
-        file.Write(bytes);
-        file.Flush(flushToDisk: true);
+        // Straight to the handle: a save every second need bring no stream, no buffer, and no look for a folder that is there.
+        using var file = Create(Full(path));
+        RandomAccess.Write(file, bytes, fileOffset: 0);
+        RandomAccess.FlushToDisk(file);
     }
 
     public void Move(string from, string to) => File.Move(Full(from), Full(to), overwrite: true);
@@ -36,5 +41,18 @@ public sealed class DiskFileSystem(string root) : IFileSystem
             .Order(StringComparer.Ordinal)]
         : [];
 
-    private string Full(string path) => Path.Combine(root, path);
+    private string Full(string path) => fullPaths.GetOrAdd(path, static (path, root) => Path.Combine(root, path), root);
+
+    private SafeFileHandle Create(string fullPath)
+    {
+        try
+        {
+            return File.OpenHandle(fullPath, FileMode.Create, FileAccess.Write, FileShare.Read);
+        }
+        catch (DirectoryNotFoundException)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(fullPath) ?? root);
+            return File.OpenHandle(fullPath, FileMode.Create, FileAccess.Write, FileShare.Read);
+        }
+    }
 }

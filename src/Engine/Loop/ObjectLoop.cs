@@ -22,6 +22,7 @@ internal sealed class ObjectLoop
     private readonly Queue<Component> starting = new();
     private readonly Queue<SceneElement> doomed = new();
     private readonly List<Component> refreshing = [];
+    private List<Component>? spareComponents;
 
     /// <summary>Raised before each wave of starts, so that the interface can give newcomers their sizes.</summary>
     public event Action? BeforeStarts;
@@ -95,7 +96,7 @@ internal sealed class ObjectLoop
         while (doomed.TryDequeue(out var element))
         {
             if (element is SceneObject { IsDestroyed: false } tree)
-                DestroyNow([tree]);
+                DestroyNow(tree, null);
             else if (element is Component { IsDestroyed: false } component)
                 DestroyNow(component);
         }
@@ -104,20 +105,43 @@ internal sealed class ObjectLoop
     }
 
     /// <summary>All of the trees stay usable until the last destroy step has run, including what those steps add to them.</summary>
-    public void DestroyNow(IReadOnlyList<SceneObject> trees)
+    public void DestroyNow(IReadOnlyList<SceneObject> trees) => DestroyNow(null, trees);
+
+    /// <summary>Of one tree or of several.</summary>
+    private void DestroyNow(SceneObject? tree, IReadOnlyList<SceneObject>? trees)
     {
-        while (Unfinished() is [_, ..] components)
+        // Objects come and go all through play, so the list is kept; a destroy inside another's steps makes its own.
+        var components = spareComponents ?? [];
+        spareComponents = null;
+        try
         {
-            components.ForEach(component => component.Refresh());
-            components.ForEach(component => component.Finish());
+            while (CollectUnfinished(tree, trees, components) > 0)
+            {
+                for (var i = 0; i < components.Count; i++)
+                    components[i].Refresh();
+                for (var i = 0; i < components.Count; i++)
+                    components[i].Finish();
+            }
+
+            tree?.MarkDestroyed();
+            for (var i = 0; trees is not null && i < trees.Count; i++)
+                trees[i].MarkDestroyed();
         }
+        finally
+        {
+            components.Clear();
+            spareComponents = components;
+        }
+    }
 
-        foreach (var tree in trees)
-            tree.MarkDestroyed();
-
-        List<Component> Unfinished() =>
-            [.. trees.SelectMany(tree => tree.FindAllInChildren<Component>(includeInactive: true))
-                .Where(component => !component.IsFinished)];
+    private static int CollectUnfinished(SceneObject? tree, IReadOnlyList<SceneObject>? trees, List<Component> components)
+    {
+        components.Clear();
+        tree?.CollectInChildren(components, includeInactive: true);
+        for (var i = 0; trees is not null && i < trees.Count; i++)
+            trees[i].CollectInChildren(components, includeInactive: true);
+        components.RemoveAll(static component => component.IsFinished);
+        return components.Count;
     }
 
     private static void DestroyNow(Component component)

@@ -149,7 +149,12 @@ public abstract class Component : SceneElement
             return;
         isFinished = isDoomed = true;
         whileEnabled?.Dispose();
-        Lifetime.Dispose();
+
+        // Most components never listen; they end with the shared ended lifetime rather than one made only to be ended.
+        if (lifetime is null)
+            lifetime = Lifetime.Over;
+        else
+            lifetime.Dispose();
         if (isCreated)
             Run(static component => component.OnDestroy());
     }

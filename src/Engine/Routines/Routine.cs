@@ -12,6 +12,7 @@ public class Routine
 {
     private Action? continuations;
     private Exception? failure;
+    private bool isForgotten;
 
     internal Routine()
     {
@@ -42,7 +43,7 @@ public class Routine
         if (IsCompleted)
             LogFailure();
         else
-            continuations += LogFailure;
+            isForgotten = true;
     }
 
     /// <summary>Waits for the end; true when that was a cancellation.</summary>
@@ -60,6 +61,8 @@ public class Routine
             return;
         var waiting = continuations;
         (IsCompleted, failure, continuations, MoveNext) = (true, exception, null, null);
+        if (isForgotten)
+            LogFailure();
         waiting?.Invoke();
     }
 

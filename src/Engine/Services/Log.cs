@@ -13,7 +13,38 @@ public sealed record LogEntry(LogKind Kind, string Message, string? Context = nu
 {
     public bool IsError => Kind >= LogKind.Error;
 
-    public override string ToString() => $"{Kind}: {Message}{(Context is null ? "" : $" [{Context}]")}{(StackTrace is null ? "" : $"\n{StackTrace}")}";
+    public override string ToString()
+    {
+        var text = new StringWriter();
+        WriteTo(text);
+        return text.ToString();
+    }
+
+    /// <summary>Writes what <see cref="ToString"/> gives, piece by piece, so that a log of many lines need not make each one.</summary>
+    public void WriteTo(TextWriter writer)
+    {
+        writer.Write(Kind switch
+        {
+            LogKind.Info => nameof(LogKind.Info),
+            LogKind.Warning => nameof(LogKind.Warning),
+            LogKind.Error => nameof(LogKind.Error),
+            _ => nameof(LogKind.Exception),
+        });
+        writer.Write(": ");
+        writer.Write(Message);
+        if (Context is not null)
+        {
+            writer.Write(" [");
+            writer.Write(Context);
+            writer.Write(']');
+        }
+
+        if (StackTrace is not null)
+        {
+            writer.Write('\n');
+            writer.Write(StackTrace);
+        }
+    }
 }
 
 /// <summary>The current world's log. Without a world, entries are dropped.</summary>
@@ -56,7 +87,15 @@ public static class Log
         if (state.IsAnnouncing)
             return;
         state.IsAnnouncing = true;
-        Guard(() => state.OnLogged.Raise(entry));
+        try
+        {
+            state.OnLogged.Raise(entry);
+        }
+        catch (Exception exception)
+        {
+            Exception(exception);
+        }
+
         state.IsAnnouncing = false;
     }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.Serialization;
+using Orvelle.Persistence;
 
 namespace Orvelle.Helpers.Reactive;
 
@@ -12,6 +13,7 @@ public class ReactiveDictionary<TKey, TValue> :
 {
     private readonly Dictionary<TKey, TValue> data;
     private readonly Dictionary<TKey, Action> changeCallbacks = [];
+    private MapWalker<TKey, TValue>? walker;
 
     public ReactiveDictionary() => data = [];
 
@@ -157,7 +159,7 @@ public class ReactiveDictionary<TKey, TValue> :
 
     IEnumerator IEnumerable.GetEnumerator() => data.GetEnumerator();
 
-    IDictionaryEnumerator IDictionary.GetEnumerator() => ((IDictionary)data).GetEnumerator();
+    IDictionaryEnumerator IDictionary.GetEnumerator() => (walker ??= new(data)).Start();
 
     void ICollection<KeyValuePair<TKey, TValue>>.Add(KeyValuePair<TKey, TValue> item) => Add(item.Key, item.Value);
 

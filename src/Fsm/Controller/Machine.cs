@@ -130,13 +130,34 @@ public sealed class Machine : IMachine, IDisposable
         return logic;
     }
 
+    // Written out, like the rest of a change of state, so that the thousands of changes in a lodge's day make no garbage.
     private void Transit(ITransition transition)
     {
-        if (!transition.Sources.Any(TryExitState))
+        if (!Any(transition.Sources, exit: true))
             return;
-        Log.Guard(() => TransitionTriggered.Raise(transition));
-        _ = transition.Targets.Any(TryEnterState);
+        try
+        {
+            TransitionTriggered.Raise(transition);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+
+        _ = Any(transition.Targets, exit: false);
         AnnounceActiveStates();
+    }
+
+    /// <summary>Exits or enters the states up to the first that takes the change.</summary>
+    private bool Any(IReadOnlyList<IState> states, bool exit)
+    {
+        for (var i = 0; i < states.Count; i++)
+        {
+            if (exit ? TryExitState(states[i]) : TryEnterState(states[i]))
+                return true;
+        }
+
+        return false;
     }
 
     private bool TryEnterState(IState state)
@@ -148,8 +169,15 @@ public sealed class Machine : IMachine, IDisposable
             var ct = (stateCancellationSources[state] = CancellationTokenSource.CreateLinkedTokenSource(CancellationToken)).Token;
             if (stateLogics.TryGetValue(state, out var logic))
                 RunAsync(logic, state, ct).Forget();
-            foreach (var transitionLogic in OutgoingLogics(state).TakeWhile(_ => !ct.IsCancellationRequested))
-                RunAsync(transitionLogic, state, ct).Forget();
+            if (Graph.TryGet(state, out var outgoing))
+            {
+                for (var i = 0; i < outgoing.Count && !ct.IsCancellationRequested; i++)
+                {
+                    if (transitionLogics.GetValueOrDefault(outgoing[i]) is { } transitionLogic)
+                        RunAsync(transitionLogic, state, ct).Forget();
+                }
+            }
+
             return true;
         }
         catch (Exception exception)
@@ -167,8 +195,11 @@ public sealed class Machine : IMachine, IDisposable
             logic.OnEnable();
             if (ct.IsCancellationRequested)
                 return;
-            if (await logic.RunAsync(ct).SuppressCancellation())
+            var run = logic.RunAsync(ct);
+            await new Routine.Awaiter(run, throws: false);
+            if (run.IsCancelled)
                 return;
+            run.GetAwaiter().GetResult();
 
             // A run that swallows its cancellation must not finish a later visit to the same state.
             if (logic is IStateLogic && !ct.IsCancellationRequested)
@@ -188,8 +219,12 @@ public sealed class Machine : IMachine, IDisposable
         {
             stateCancellationSources.Remove(state, out var source);
             stateLogics.GetValueOrDefault(state)?.OnDisable();
-            foreach (var logic in OutgoingLogics(state))
-                logic.OnDisable();
+            if (Graph.TryGet(state, out var outgoing))
+            {
+                for (var i = 0; i < outgoing.Count; i++)
+                    transitionLogics.GetValueOrDefault(outgoing[i])?.OnDisable();
+            }
+
             source?.Cancel();
             source?.Dispose();
             return true;
@@ -201,10 +236,17 @@ public sealed class Machine : IMachine, IDisposable
         }
     }
 
-    private IEnumerable<ITransitionLogic> OutgoingLogics(IState state) =>
-        Graph.TryGet(state, out var outgoing) ? outgoing.Select(transitionLogics.GetValueOrDefault).OfType<ITransitionLogic>() : [];
-
-    private void AnnounceActiveStates() => Log.Guard(() => ActiveStatesChanged.Raise(activeStates));
+    private void AnnounceActiveStates()
+    {
+        try
+        {
+            ActiveStatesChanged.Raise(activeStates);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
 
     private void Report(NodeCorrupted failure, Exception cause)
     {

@@ -7,6 +7,18 @@ public sealed class SaveFolderTests() : StorageTest(onDisk: true)
 {
     private IFileSystem Files => Host.Data;
 
+    [Fact]
+    public void A_write_makes_its_folder_when_it_is_missing_and_leaves_nothing_of_a_longer_file()
+    {
+        Files.WriteText("slots/Diary.slot", "a longer file");
+        Files.WriteText("slots/Diary.slot", "short");
+        Assert.Equal("short", Files.ReadText("slots/Diary.slot"));
+
+        Directory.Delete(Path.Combine(FolderPath, "slots"), recursive: true);
+        Files.WriteText("slots/Diary.slot", "again");
+        Assert.Equal("again", Files.ReadText("slots/Diary.slot"));
+    }
+
     [Theory]
     [InlineData("another key")]
     [InlineData("")]

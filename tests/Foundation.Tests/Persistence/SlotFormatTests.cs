@@ -7,6 +7,8 @@ namespace Foundation.Tests.Persistence;
 
 public sealed class SlotFormatTests : FoundationTest
 {
+    private const string PinnedPantry = "58ed71f034435c70 3189d4314a1bab51";
+
     private readonly JsonSlotSerializer serializer = new("test-key");
 
     [Fact]
@@ -17,6 +19,36 @@ public sealed class SlotFormatTests : FoundationTest
         Assert.Equal("5d7a5213405b20d7a864ca92e294e18b8e6c75a61fc03cbb3207a8f1fa3e4d4bb9",
             Convert.ToHexStringLower(Write(slot, secure: true)));
         Assert.Equal("{\n  \"Count\": 5,\n  \"#\": 0\n}", Json(slot));
+    }
+
+    [Fact]
+    public void Maps_keyed_by_values_and_records_with_values_are_written_byte_for_byte_as_existing_saves_have_them()
+    {
+        var pantry = new PantrySlot().Filled(2);
+        pantry.Jars[new("shelf1")]!.Moved = new("cellar");
+
+        Assert.Equal(PinnedPantry, Hash(Write(pantry, secure: true)) + " " + Hash(Write(pantry, secure: false)));
+        Assert.Equal(Json(pantry), Json(Read<PantrySlot>(Write(pantry, secure: true))));
+    }
+
+    /// <summary>A full lodge saves hundreds of pairs and records every second; garbage for each of them was most of the game's.</summary>
+    [Fact]
+    public void Writing_a_slot_again_makes_no_garbage_for_each_pair_or_record()
+    {
+        var (few, many) = (new PantrySlot().Filled(10), new PantrySlot().Filled(1010));
+
+        var perJar = (Garbage(many) - Garbage(few)) / 1000.0;
+
+        Assert.True(perJar < 1, $"{perJar} bytes for each jar");
+
+        long Garbage(Slot slot)
+        {
+            var file = new MemoryStream(1 << 20);
+            serializer.Serialize(slot, new KeptStream(file), secure: true);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            serializer.Serialize(slot, new KeptStream(file), secure: true);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
     }
 
     [Theory]
@@ -103,6 +135,8 @@ public sealed class SlotFormatTests : FoundationTest
         }
     }
 
+    private static string Hash(byte[] file) => Convert.ToHexStringLower(SHA256.HashData(file))[..16];
+
     private static T In<T>(string culture, Func<T> action)
     {
         var before = CultureInfo.CurrentCulture;
@@ -131,5 +165,29 @@ public sealed class SlotFormatTests : FoundationTest
         var slot = new T();
         serializer.Deserialize(new MemoryStream(file), slot, throwOnError: true);
         return slot;
+    }
+
+    /// <summary>Takes the writes and leaves the one stream open, so that writing again grows nothing.</summary>
+    private sealed class KeptStream(MemoryStream file) : Stream
+    {
+        public override bool CanRead => false;
+        public override bool CanSeek => false;
+        public override bool CanWrite => true;
+        public override long Length => file.Length;
+        public override long Position { get => file.Position; set => file.Position = value; }
+
+        public override void Write(ReadOnlySpan<byte> buffer) => file.Write(buffer);
+
+        public override void Write(byte[] buffer, int offset, int count) => file.Write(buffer, offset, count);
+
+        public override void Flush()
+        {
+        }
+
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
     }
 }

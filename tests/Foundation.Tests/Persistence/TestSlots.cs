@@ -1,3 +1,5 @@
+using System.ComponentModel;
+using System.Globalization;
 using Newtonsoft.Json;
 using Orvelle.Helpers.Reactive;
 using Orvelle.Persistence;
@@ -41,4 +43,46 @@ public class Entry : ReactiveBase<Entry>
 public sealed class SignedEntry : Entry
 {
     [JsonProperty] public string? Signature { get; set; }
+}
+
+/// <summary>A key that is a value and is named in a file by its string form.</summary>
+[TypeConverter(typeof(ShelfConverter))]
+public readonly record struct Shelf(string Name)
+{
+    public override string ToString() => Name;
+}
+
+public sealed class ShelfConverter : TypeConverter
+{
+    public override bool CanConvertFrom(ITypeDescriptorContext? context, Type sourceType) => sourceType == typeof(string);
+
+    public override object ConvertFrom(ITypeDescriptorContext? context, CultureInfo? culture, object value) => new Shelf((string)value);
+}
+
+/// <summary>Maps keyed by values, of records that leave values at their defaults: the bulk of a full lodge's save.</summary>
+public sealed class PantrySlot : Slot
+{
+    [JsonProperty] public ReactiveDictionary<Shelf, ReactiveDictionary<Shelf, ReactiveValue<double>>> Stock { get; } = [];
+    [JsonProperty] public ReactiveDictionary<Shelf, Jar> Jars { get; } = [];
+
+    public PantrySlot Filled(int jars)
+    {
+        for (var index = 0; index < jars; index++)
+        {
+            var shelf = new Shelf($"shelf{index}");
+            Stock.GetOrCreate(shelf).GetOrCreate(new("jam")).Value = index;
+            Jars.GetOrCreate(shelf).Labels[new("plum")] = new(index / 2.0);
+        }
+
+        return this;
+    }
+}
+
+public sealed class Jar : ReactiveBase<Jar>
+{
+    [JsonProperty] public SavedDictionary<Shelf, ReactiveValue<double>> Labels { get; } = [];
+    [JsonProperty] public ReactiveValue<bool> Sealed { get; } = new(true);
+    [JsonProperty] public ReactiveValue<DateTime> Filled { get; } = new(new DateTime(2026, 3, 2, 0, 0, 0, DateTimeKind.Utc));
+    [JsonProperty(DefaultValueHandling = DefaultValueHandling.Ignore)] public Shelf Moved { get; set; }
+    [JsonProperty(DefaultValueHandling = DefaultValueHandling.Ignore)] public DateTime Opened { get; set; }
 }

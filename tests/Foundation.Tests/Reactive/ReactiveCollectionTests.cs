@@ -1,5 +1,7 @@
 using System.Collections;
+using Foundation.Tests.Persistence;
 using Orvelle.Helpers.Reactive;
+using Orvelle.Persistence;
 
 namespace Foundation.Tests.Reactive;
 
@@ -57,6 +59,36 @@ public sealed class ReactiveCollectionTests : FoundationTest
         AssertHeard("", () => value.Value = 2);
         map.Reinit();
         AssertHeard("~k=3 [1]", () => value.Value = 3);
+    }
+
+    /// <summary>A save walks its maps as plain dictionaries, with a walker that each map keeps for the next save.</summary>
+    [Fact]
+    public void A_map_walked_as_a_plain_dictionary_gives_its_pairs_as_they_are_now_also_inside_another_walk()
+    {
+        var saved = new SavedDictionary<Shelf, int> { [new("a")] = 1, [new("b")] = 2 };
+        var reactive = new ReactiveDictionary<Shelf, ReactiveValue<int>> { [new("a")] = new(1), [new("b")] = new(2) };
+        foreach (var pairs in new IDictionary[] { saved, reactive })
+        {
+            Assert.Equal("a=1 b=2", Walk(pairs));
+            var outer = pairs.GetEnumerator();
+            Assert.True(outer.MoveNext());
+            Assert.Equal("a=1 b=2", Walk(pairs));
+            Assert.Equal((new Shelf("a"), "1"), (outer.Key, outer.Value?.ToString()));
+
+            // Abandoned half way, as a failed save leaves it.
+            pairs.Remove(new Shelf("a"));
+            pairs.Add(new Shelf("c"), pairs is SavedDictionary<Shelf, int> ? 3 : (object)new ReactiveValue<int>(3));
+            Assert.Equal("b=2 c=3", Walk(pairs));
+            Assert.Equal("b=2 c=3", Walk(pairs));
+        }
+
+        static string Walk(IDictionary pairs)
+        {
+            var walked = new List<string>();
+            for (var walker = pairs.GetEnumerator(); walker.MoveNext();)
+                walked.Add($"{walker.Entry.Key}={walker.Entry.Value}");
+            return string.Join(' ', walked.Order());
+        }
     }
 
     private void AssertHeard(string expected, Action change)

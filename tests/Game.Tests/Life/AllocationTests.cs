@@ -6,17 +6,17 @@ namespace Game.Tests.Life;
 public sealed class AllocationTests : LodgeTest
 {
     /// <summary>
-    /// What a frame may allocate now: the save, written every second, still boxes its keys, values and enumerators, several
-    /// kilobytes a frame when spread over the frames. The aim is a kilobyte; lower this as the save is mended.
+    /// What a frame may allocate now, about 3.2 KB: the save no longer boxes, but the headless host copies each saved file, half a
+    /// kilobyte a frame here, and the guests' routines, state changes and overlays make the rest. The aim is a kilobyte.
     /// </summary>
-    private const int MostBytesPerFrame = 6 * 1024;
+    private const int MostBytesPerFrame = 3584;
 
     /// <summary>
     /// The fullest lodge, with every bed taken, for a minute of frames once the guests have spread out. The saves that fall in that
     /// minute count with the rest. Counted on this thread only, so what the runtime does on others does not blur it.
     /// </summary>
     [Fact]
-    public void A_full_lodge_in_steady_play_allocates_no_more_than_its_save_needs()
+    public void A_full_lodge_in_steady_play_allocates_little_more_than_its_guests_need()
     {
         Travel(Locations.CinderCove);
         FullHouse.FitOut();

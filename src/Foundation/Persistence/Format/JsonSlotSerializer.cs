@@ -30,14 +30,19 @@ public sealed class JsonSlotSerializer(string securityKey) : ISlotSerializer
         TypeNameHandling = TypeNameHandling.Auto,
         DateParseHandling = DateParseHandling.None,
         SerializationBinder = new PersistedTypeBinder(),
+        ContractResolver = new SavedContractResolver(),
         Converters = [new ReactiveConverter(), new SavedDateConverter()],
     };
 
     private readonly byte[] key = MD5.HashData(Encoding.Unicode.GetBytes(securityKey));
     private readonly JsonSerializer jsonSerializer = JsonSerializer.Create(JsonSettings);
     private readonly MemoryStream scratch = new();
+    private BsonStreamWriter? bson;
 
     public bool PreferSecure { get; set; }
+
+    // One for all files, since each call is given the vector: a cipher made for each save was most of what saving a small slot cost.
+    private Aes Cipher => field ??= CreateCipher();
 
     public void Serialize(Slot src, Stream dst, bool? secure = null)
     {
@@ -101,13 +106,15 @@ public sealed class JsonSlotSerializer(string securityKey) : ISlotSerializer
     {
         scratch.SetLength(0);
         scratch.WriteByte(SignatureEncryptedBson);
-        jsonSerializer.Serialize(new BsonStreamWriter(scratch), slot);
+        // A writer is used again only once it has finished a document; one that a failure left inside a document is dropped.
+        if (bson is not { WriteState: WriteState.Start })
+            bson = new BsonStreamWriter(scratch);
+        jsonSerializer.Serialize(bson, slot);
         while ((scratch.Length - 1) % BlockSize != 0)
             scratch.WriteByte(0);
 
-        using var aes = CreateCipher();
         var file = scratch.GetBuffer().AsSpan(0, (int)scratch.Length);
-        aes.EncryptCbc(file[1..], Vector, file[1..], PaddingMode.None);
+        Cipher.EncryptCbc(file[1..], Vector, file[1..], PaddingMode.None);
         return file;
     }
 
@@ -121,8 +128,7 @@ public sealed class JsonSlotSerializer(string securityKey) : ISlotSerializer
 
     private MemoryStream Decrypt(ReadOnlySpan<byte> cipherText)
     {
-        using var aes = CreateCipher();
-        var plain = aes.DecryptCbc(cipherText[..^(cipherText.Length % BlockSize)], Vector, PaddingMode.None);
+        var plain = Cipher.DecryptCbc(cipherText[..^(cipherText.Length % BlockSize)], Vector, PaddingMode.None);
         if (plain.Length >= BlockSize && !StartsLikeDocument(plain))
             throw new SlotKeyException("The file was written with another key, or its first block is damaged");
 

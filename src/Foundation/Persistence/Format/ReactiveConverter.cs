@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Newtonsoft.Json;
+using Orvelle.Persistence;
 
 namespace Orvelle.Helpers.Reactive;
 
@@ -18,11 +19,24 @@ public sealed class ReactiveConverter : JsonConverter
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
     {
-        // Nearly all of a save is such numbers, which need not be boxed.
-        if (value is ReactiveValue<double> number)
+        // Nearly all of a save is such values, which need not be boxed. The writer is given them as the serializer would give them.
+        switch (value)
         {
-            writer.WriteValue(number.Value);
-            return;
+            case ReactiveValue<double> number:
+                writer.WriteValue(number.Value);
+                return;
+            case ReactiveValue<int> count:
+                writer.WriteValue(count.Value);
+                return;
+            case ReactiveValue<float> single:
+                writer.WriteValue(single.Value);
+                return;
+            case ReactiveValue<bool> flag:
+                writer.WriteValue(flag.Value);
+                return;
+            case ReactiveValue<DateTime> date:
+                SavedDateConverter.Write(writer, date.Value);
+                return;
         }
 
         if (value is IReadOnlyReactive { Value: var plain } && !ReferenceEquals(plain, value))

@@ -11,14 +11,20 @@ internal sealed class SavedDateConverter : JsonConverter
 
     public override bool CanConvert(Type objectType) => objectType == typeof(DateTime) || objectType == typeof(DateTime?);
 
-    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
+    public static void Write(JsonWriter writer, DateTime date)
     {
-        if (value is not DateTime date)
-            writer.WriteNull();
-        else if (writer is BsonStreamWriter && date.Kind != DateTimeKind.Local)
+        if (writer is BsonStreamWriter && date.Kind != DateTimeKind.Local)
             writer.WriteValue(DateTime.SpecifyKind(date, DateTimeKind.Utc));
         else
             writer.WriteValue(date.ToString(IsoFormat, CultureInfo.InvariantCulture));
+    }
+
+    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
+    {
+        if (value is DateTime date)
+            Write(writer, date);
+        else
+            writer.WriteNull();
     }
 
     public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer) =>

@@ -1,6 +1,7 @@
 using System.Runtime.Serialization;
 using Newtonsoft.Json;
 using Orvelle.Helpers.Reactive;
+using Orvelle.Persistence;
 
 namespace Game.Data.Units;
 
@@ -8,7 +9,7 @@ namespace Game.Data.Units;
 public sealed class UnitState : ReactiveBase<UnitState>
 {
     [JsonProperty("params")]
-    private Dictionary<ParamDescriptor, ReactiveValue<double>>? savedParams;
+    private SavedDictionary<ParamDescriptor, ReactiveValue<double>>? savedParams;
 
     /// <summary>For a state that is read from a save, which also announces a change of module as a change of itself.</summary>
     public UnitState() : this(DateTime.MinValue) => ModuleChanged.AddListener((_, _) => OnChanged.Raise(this));

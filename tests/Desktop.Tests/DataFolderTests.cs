@@ -1,0 +1,29 @@
+using System.Text.RegularExpressions;
+using Desktop.Machine;
+using Testing;
+
+namespace Desktop.Tests;
+
+public sealed class DataFolderTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void The_log_has_a_whole_line_for_each_entry_as_it_is_written_with_its_time_context_and_stack()
+    {
+        using (var data = new DataFolder(folder.Path))
+        {
+            data.WriteLog(new LogEntry(LogKind.Info, "Unit Chef start use Stove"));
+            data.WriteLog(new LogEntry(LogKind.Exception, "IOException: full", "Location", "at Save()\n   at Loop()"));
+            Assert.EndsWith("[Location]\nat Save()\n   at Loop()\n", Log());
+        }
+
+        var log = Log();
+        const string stamp = @"\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3}";
+        Assert.Matches(new Regex($"^{stamp} Info: Unit Chef start use Stove\n{stamp} Exception: IOException: full \\[Location\\]\nat Save\\(\\)\n   at Loop\\(\\)\n$"), log);
+
+        string Log() => File.ReadAllText(Path.Combine(folder.Path, "log.txt")).ReplaceLineEndings("\n");
+    }
+}
