@@ -34,7 +34,7 @@ public sealed class DesktopHost : Host, IDisposable
     {
         Content = DiskFileSystem.ShippedContent;
 
-        // Drawn on a spare core while the window opens: the first drawing of the process readies the font library, which takes a while.
+        // Drawn on a spare core while the window opens: the first drawing of the process readies the font library, which takes long.
         var content = Content;
         icon = Task.Run(() => Rasteriser.RasteriseOnce(content, new IconSprite("app"), 128));
         Settings = LoadSettings(Content);
