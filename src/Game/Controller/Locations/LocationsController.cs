@@ -3,6 +3,8 @@ namespace Game.Controller.Locations;
 /// <summary>The player's chain of locations: which are owned, which is being played, and which may be opened next.</summary>
 public sealed class LocationsController : Controller<LocationsInfo, LocationsSlot>
 {
+    private const string CurrentLocationKey = "LocationsController::CurrentLocation";
+
     private readonly SlotsResolver slotsResolver;
     private readonly Scope container;
     private readonly ReactiveValue<LocationController?> currentLocation = new();
@@ -20,8 +22,6 @@ public sealed class LocationsController : Controller<LocationsInfo, LocationsSlo
             TryAddOwned(locationId);
         CurrentLocationName.OnChanged.AddListener(SetCurrent, CurrentLocationName.Value);
     }
-
-    private const string CurrentLocationKey = "LocationsController::CurrentLocation";
 
     public ReactivePlayerPrefString CurrentLocationName { get; } = new(CurrentLocationKey, "");
 
