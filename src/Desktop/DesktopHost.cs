@@ -25,6 +25,7 @@ public sealed class DesktopHost : Host, IDisposable
     private readonly FramePainter painter;
     private readonly InputTranslator input;
     private readonly Speakers speakers = new();
+    private Task<Bitmap>? icon;
     private bool keepsScreenAwake = true;
 
     /// <exception cref="StartupException">Something the game needs is missing. The player's files are as they were.</exception>
@@ -32,6 +33,10 @@ public sealed class DesktopHost : Host, IDisposable
     public DesktopHost(string dataPath, ulong seed)
     {
         Content = DiskFileSystem.ShippedContent;
+
+        // Drawn on a spare core while the window opens: the first drawing of the process readies the font library, which takes long.
+        var content = Content;
+        icon = Task.Run(() => Rasteriser.RasteriseOnce(content, new IconSprite("app"), 128));
         Settings = LoadSettings(Content);
         Language = SystemLanguage();
         DecimalSeparator = CultureInfo.CurrentCulture.NumberFormat.NumberDecimalSeparator == "," ? "," : ".";
@@ -59,7 +64,6 @@ public sealed class DesktopHost : Host, IDisposable
         World = new World(this, seed);
         input = new InputTranslator(World.Get<Input>().Enqueue);
         ScreenSize = window.Size;
-        window.SetIcon(Rasterise(Sprite.Icon("app"), 128));
     }
     public string DataPath => dataFolder.Path;
 
@@ -126,6 +130,7 @@ public sealed class DesktopHost : Host, IDisposable
         World.Step(seconds);
         speakers.Follow(AudioMixer.Current);
         FollowSleepSetting();
+        FollowIcon();
     }
 
     /// <summary>Shows the world as it is now.</summary>
@@ -211,6 +216,17 @@ public sealed class DesktopHost : Host, IDisposable
     }
 
     private void AnnounceFocus(bool hasFocus) => Log.Guard(() => World.OnFocusChanged.Raise(hasFocus));
+
+    private void FollowIcon()
+    {
+        if (icon is not { IsCompleted: true } drawn)
+            return;
+        icon = null;
+        if (drawn.IsCompletedSuccessfully)
+            window.SetIcon(drawn.Result);
+        else
+            Log.Warning($"The window goes without its icon: {drawn.Exception?.GetBaseException().Message}");
+    }
 
     private void FollowSleepSetting()
     {

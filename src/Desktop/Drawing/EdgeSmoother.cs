@@ -22,30 +22,34 @@ internal sealed class EdgeSmoother(GraphicsDevice device) : IDisposable
 
     private readonly SpriteBatch copier = new(device);
     private RenderTarget2D? target;
+    private bool isStraight;
 
-    /// <summary>The latest frame went straight to the window.</summary>
+    /// <summary>The latest frame that drew anything went straight to the window.</summary>
     public bool IsCrowded { get; private set; }
 
     public static RenderTarget2D CreateTarget(GraphicsDevice device, int width, int height) =>
         new(device, width, height, false, SurfaceFormat.Color, DepthFormat.Depth24, Samples, RenderTargetUsage.PlatformContents);
 
-    public void Begin(Viewport window, int triangles)
+    /// <param name="isBlank">Nothing but the clear colour will be drawn, which has no edges to smooth.</param>
+    public void Begin(Viewport window, int triangles, bool isBlank)
     {
-        IsCrowded = isSoftware && triangles > (IsCrowded ? CalmBelow : CrowdedAbove);
-        if (!IsCrowded && target?.Bounds != window.Bounds)
+        if (!isBlank)
+            IsCrowded = isSoftware && triangles > (IsCrowded ? CalmBelow : CrowdedAbove);
+        isStraight = isBlank || IsCrowded;
+        if (!isStraight && target?.Bounds != window.Bounds)
         {
             target?.Dispose();
             target = CreateTarget(device, window.Width, window.Height);
         }
 
-        device.SetRenderTarget(IsCrowded ? null : target);
+        device.SetRenderTarget(isStraight ? null : target);
         device.Viewport = window;
         device.ScissorRectangle = window.Bounds;
     }
 
     public void End()
     {
-        if (IsCrowded)
+        if (isStraight)
             return;
         device.SetRenderTarget(null);
         copier.Begin(blendState: BlendState.Opaque, samplerState: SamplerState.PointClamp);

@@ -48,7 +48,8 @@ internal sealed class FramePainter : IDisposable
         OwnTime = Stopwatch.GetElapsedTime(start);
         TrianglesSent = (camera is null ? 0 : ScenePainter.TrianglesDrawn) + ui.Vertices.Length / 3;
         var wholeWindow = new Viewport(0, 0, (int)size.X, (int)size.Y);
-        smoother.Begin(wholeWindow, camera is null || atBestQuality ? 0 : ScenePainter.TriangleCount);
+        var isBlank = camera is null && ui.Vertices.Length == 0;
+        smoother.Begin(wholeWindow, camera is null || atBestQuality ? 0 : ScenePainter.TriangleCount, isBlank);
         device.Clear((camera?.Background ?? Color.Black).ToXna());
         if (viewport is { Width: > 0, Height: > 0 })
         {

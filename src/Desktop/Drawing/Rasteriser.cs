@@ -55,6 +55,22 @@ internal sealed class Rasteriser(ScenePainter scenePainter, IFileSystem content)
         canvas.DrawPath(shape, paint);
     });
 
+    /// <summary>A square icon, read for this once; on any thread, and what goes wrong is thrown.</summary>
+    public static Bitmap RasteriseOnce(IFileSystem content, IconSprite icon, int size)
+    {
+        using var drawing = new SKSvg();
+        drawing.FromSvg(content.ReadText(icon.Path));
+        return Draw(drawing, size, size);
+    }
+
+    private static Bitmap Draw(SKSvg drawing, int width, int height) => new Bitmap(width, height).Paint(canvas =>
+    {
+        if (drawing.Picture is not { } picture)
+            return;
+        canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
+        canvas.DrawPicture(picture);
+    });
+
     private Bitmap Rasterise(IconSprite icon, int width, int height)
     {
         if (!drawings.TryGetValue(icon.Name, out var drawing))
@@ -64,12 +80,6 @@ internal sealed class Rasteriser(ScenePainter scenePainter, IFileSystem content)
             drawing.FromSvg(content.ReadText(icon.Path));
         }
 
-        return new Bitmap(width, height).Paint(canvas =>
-        {
-            if (drawing.Picture is not { } picture)
-                return;
-            canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
-            canvas.DrawPicture(picture);
-        });
+        return Draw(drawing, width, height);
     }
 }

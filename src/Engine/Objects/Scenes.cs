@@ -56,16 +56,27 @@ public static class Scenes
 
     private static SceneState State => World.Current.Get<SceneState>();
 
-    public static void Register(string name, Template template) => State.Templates[name] = template;
+    public static void Register(string name, Template template)
+    {
+        State.Templates[name] = template;
+        if (State.Prepared?.Name == name)
+            State.Prepared = null;
+    }
 
     public static bool IsRegistered(string name) => State.Templates.ContainsKey(name);
+
+    /// <summary>
+    /// Builds the scene's dormant tree ahead, while there is time to spare. The next <see cref="Load"/> wakes it if it is of this scene,
+    /// and drops it if not.
+    /// </summary>
+    public static void Prepare(string name) => State.Prepared = (name, TemplateOf(name).Build());
 
     /// <summary>Builds the scene and runs its creation steps; its starts follow in the frame loop.</summary>
     public static Scene Load(string name, Scope? parentScope = null)
     {
-        if (!State.Templates.TryGetValue(name, out var template))
-            throw new InvalidOperationException($"There is no scene named '{name}'.");
-        var root = template.Build();
+        var template = TemplateOf(name);
+        var root = State.Prepared is (var preparedName, var prepared) && preparedName == name ? prepared : template.Build();
+        State.Prepared = null;
         var scene = new Scene(name, parentScope);
         State.Loaded.Add(scene);
         InTransition(scene, () => root.Enter(scene));
@@ -116,6 +127,9 @@ public static class Scenes
         Log.Guard(scene.OnUnloaded.Raise);
     }
 
+    private static Template TemplateOf(string name) =>
+        State.Templates.GetValueOrDefault(name) ?? throw new InvalidOperationException($"There is no scene named '{name}'.");
+
     /// <summary>What a scene's creation and destroy steps spawn belongs to that scene.</summary>
     private static void InTransition(Scene scene, Action steps)
     {
@@ -135,5 +149,6 @@ public static class Scenes
         public Scene Persistent { get; } = new("Persistent", null);
         public Scene? Active { get; set; }
         public Scene? InTransition { get; set; }
+        public (string Name, SceneObject Root)? Prepared { get; set; }
     }
 }

@@ -71,6 +71,30 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
+    public void A_prepared_tree_sleeps_until_its_scene_loads_and_any_other_load_drops_it()
+    {
+        using var host = new HeadlessHost();
+        var built = 0;
+        Scenes.Register("lodge", new Template(() => new SceneObject($"lodge {++built}").With(new Probe("a", steps))));
+        Scenes.Register("garden", new Template(() => new SceneObject("garden")));
+
+        Scenes.Prepare("lodge");
+        host.Step();
+        Assert.Equal(1, built);
+        Assert.Empty(steps);
+        Assert.Equal("lodge 1", Scenes.Load("lodge").Roots[0].Name);
+        Assert.Equal(["a create", "a enable"], steps);
+
+        Scenes.Prepare("lodge");
+        Scenes.Load("garden");
+        Assert.Equal("lodge 3", Scenes.Load("lodge").Roots[0].Name);
+
+        Scenes.Prepare("lodge");
+        Scenes.Register("lodge", new Template(() => new SceneObject("rebuilt lodge")));
+        Assert.Equal("rebuilt lodge", Scenes.Load("lodge").Roots[0].Name);
+    }
+
+    [Fact]
     public void A_failing_step_is_logged_and_the_frame_goes_on()
     {
         using var host = new HeadlessHost();

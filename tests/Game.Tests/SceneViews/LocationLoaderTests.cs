@@ -1,5 +1,6 @@
 using Content;
 using Engine.Rendering;
+using Game.Controller;
 using Game.Controller.Locations;
 using Game.Data.Locations;
 using Game.View.DayCycle;
@@ -57,6 +58,31 @@ public sealed class LocationLoaderTests
 
         lodge.Travel(Locations.MossyHollow);
         Assert.True(lodge.View.Location.IsActive);
+    }
+
+    [Theory]
+    [InlineData("FrostfangPeak", "FrostfangPeak")]
+    [InlineData("CinderCove", "MossyHollow")]
+    [InlineData("", "MossyHollow")]
+    public void A_relaunch_builds_the_lodge_it_returns_to_before_the_controllers_and_shows_that_one(string named, string shown)
+    {
+        List<(string Lodge, bool AfterControllers)> builds = [];
+        using var game = new TestGame
+        {
+            SceneOf = id => new Template(() =>
+            {
+                builds.Add((id.Name, Scenes.Find<ControllerScope>() is { IsBuilt: true }));
+                return BareLodge.Scene.Build();
+            }),
+        }.Launched();
+        game.Get<LocationsController>().Own(Locations.FrostfangPeak);
+        game.Get<LocationsController>().CurrentLocationName.Value = named;
+        game.Run(2);
+
+        builds.Clear();
+        game.Relaunch();
+        Assert.Equal(shown, game.Location.Info.Id.Name);
+        Assert.Equal([(shown, false)], builds);
     }
 
     [Fact]

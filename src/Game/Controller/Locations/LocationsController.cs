@@ -3,6 +3,8 @@ namespace Game.Controller.Locations;
 /// <summary>The player's chain of locations: which are owned, which is being played, and which may be opened next.</summary>
 public sealed class LocationsController : Controller<LocationsInfo, LocationsSlot>
 {
+    private const string CurrentLocationKey = "LocationsController::CurrentLocation";
+
     private readonly SlotsResolver slotsResolver;
     private readonly Scope container;
     private readonly ReactiveValue<LocationController?> currentLocation = new();
@@ -21,7 +23,7 @@ public sealed class LocationsController : Controller<LocationsInfo, LocationsSlo
         CurrentLocationName.OnChanged.AddListener(SetCurrent, CurrentLocationName.Value);
     }
 
-    public ReactivePlayerPrefString CurrentLocationName { get; } = new("LocationsController::CurrentLocation", "");
+    public ReactivePlayerPrefString CurrentLocationName { get; } = new(CurrentLocationKey, "");
 
     public IReadOnlyReactive<LocationController?> CurrentLocation => currentLocation;
     public IReadOnlyCollection<LocationController> OwnedLocations => ownedLocations.Values;
@@ -36,6 +38,12 @@ public sealed class LocationsController : Controller<LocationsInfo, LocationsSlo
     public Event<LocationController> OnLocationDisowned { get; } = new();
 
     public bool IsOwned(LocationId locationId) => Slot.IsOwnedLocation(locationId);
+
+    /// <summary>The location that will be current when the controller is made on this save and these preferences.</summary>
+    public static LocationId? ExpectedCurrent(LocationsInfo info, LocationsSlot slot) =>
+        LocationIds.TryGet(new ReactivePlayerPrefString(CurrentLocationKey, "").Value, out var named) && slot.IsOwnedLocation(named)
+            ? named
+            : info.InitialLocationId;
 
     public bool IsVacant(LocationId locationId) => vacant.Contains(locationId);
 

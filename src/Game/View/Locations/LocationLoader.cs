@@ -1,3 +1,6 @@
+using Orvelle;
+using Orvelle.Persistence;
+
 namespace Game.View.Locations;
 
 /// <summary>Keeps a scope for every owned location, and the scene of the current one loaded under its scope.</summary>
@@ -23,6 +26,8 @@ public sealed class LocationLoader : Component
 
     /// <summary>Raised also when the load has failed.</summary>
     public Event OnLoadingFinish { get; } = new();
+
+    private bool IsInjected => container is not null;
 
     private SceneObject ScopesPlace => field ??= SceneObject.AddChild(new SceneObject("LocationScopes"));
 
@@ -54,7 +59,32 @@ public sealed class LocationLoader : Component
         if (requests.Count == 1) ServeRequestsAsync(DestroyToken).Forget();
     }
 
-    protected override void OnStart() => LowMemoryManager.Init();
+    protected override void OnStart()
+    {
+        LowMemoryManager.Init();
+        PrepareFirstSceneAsync(DestroyToken).Forget();
+    }
+
+    /// <summary>
+    /// Once the player's consent is settled, the publisher's SDK holds the game back for a while before the controllers may be made;
+    /// the scene that the first load will most likely ask for is built meanwhile, so that the lodge is shown sooner after that.
+    /// </summary>
+    private async Routine PrepareFirstSceneAsync(CancellationToken token)
+    {
+        await Wait.Until(() => OrvelleLocator.UserPrivacyData.IsShown || IsInjected, token);
+
+        // The frame in which consent settles starts the SDK's own steps, which go first.
+        await Wait.Frame(token);
+        if (IsInjected || SceneObject.FindInParents<DataScope>() is not { IsBuilt: true } data)
+            return;
+        var storage = data.Scope.Resolve<Storage>();
+        if (storage is { IsInitialized: true } && storage.Get<LocationsSlot>() is { } slot
+            && LocationsController.ExpectedCurrent(data.Scope.Resolve<LocationsInfo>(), slot) is { } location
+            && Scenes.IsRegistered(location.Name))
+        {
+            Scenes.Prepare(location.Name);
+        }
+    }
 
     private async Routine ServeRequestsAsync(CancellationToken token)
     {
