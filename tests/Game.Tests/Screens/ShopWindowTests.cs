@@ -124,6 +124,24 @@ public sealed class ShopWindowTests : SpendingTests
     }
 
     [Fact]
+    public void Why_a_trunk_beyond_the_purse_is_refused_leaves_its_odds_in_sight()
+    {
+        Game.Get<TradeController>().Pay(new MoneyHard(Game.Crystals));
+        OpenShop();
+        var trunk = ScrolledTo(Part(Chests.WoodenChest.Name)).Require<ChestLotUI>();
+
+        Player.Click(trunk.TradeButton);
+        Game.Run(0.5);
+
+        var note = (UiObject)(trunk.TradeButton.SceneObject.FindInChildren<ButtonToolTip>()?.ToolTip.SceneObject
+            ?? throw new InvalidOperationException("No note"));
+        Assert.Equal(1, note.Require<UiGroup>().Alpha, 0.2);
+        Assert.All(
+            trunk.Odds.SkinRarityText.Concat(trunk.Odds.DropChanceText).Select(line => ((UiObject)line.SceneObject).ScreenRect),
+            line => Assert.False(note.ScreenRect.Overlaps(line), $"The note at {note.ScreenRect} covers the odds at {line}"));
+    }
+
+    [Fact]
     public void Hurrying_the_builders_without_crystals_leads_to_the_crystals()
     {
         Game.Get<TradeController>().Pay(new MoneyHard(Game.Crystals));

@@ -63,6 +63,26 @@ public sealed class UnitWindowTests : PointerTests
     }
 
     [Fact]
+    public void A_gnome_s_sheet_has_the_card_of_their_kind_with_its_places_and_wages_and_a_guest_s_has_none()
+    {
+        Game.Grant(Modules.StaffQuarters);
+        CloseAll();
+        Game.RunUntil("a janitor comes", () => Scenes.FindAll<UnitView>().Any(view => view.Unit.Info.Id == Units.Janitor));
+        var janitor = Scenes.FindAll<UnitView>().First(view => view.Unit.Info.Id == Units.Janitor);
+
+        Tap<UnitSummaryModal>(janitor.SceneObject);
+        var card = Top.FindInChildren<UnitStaffUI>();
+        Assert.Equal(Units.Janitor, card?.UnitInfo.Id);
+        Assert.Equal(-2, card?.SalaryTotal.Value);
+        Assert.Contains("1/1", Engine.Headless.Player.ReadScreen());
+        Assert.Contains(Orvelle.Localization.Localizator.Get("janitor_full"), Engine.Headless.Player.ReadScreen());
+        Player.Press(Key.Escape);
+
+        Tap<UnitSummaryModal>(CheckIn(Units.Troll).SceneObject);
+        Assert.Null(Top.FindInChildren<UnitStaffUI>());
+    }
+
+    [Fact]
     public void The_camera_follows_a_tapped_guest_the_arrows_step_on_and_the_window_goes_with_its_guest()
     {
         var (first, second) = (CheckIn(Units.Troll), CheckIn(Units.Yeti));

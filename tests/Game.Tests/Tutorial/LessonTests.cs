@@ -193,6 +193,40 @@ public class LessonTests
     }
 
     [Fact]
+    public void A_lesson_that_comes_by_itself_lets_the_click_under_way_land_first()
+    {
+        using var school = new School("inspection");
+        var (arriving, frame) = (false, 0);
+        var undertakers = Scenes.Find<Game.View.Units.FatalUnitsRemovalView>() ?? throw new InvalidOperationException("No undertakers");
+        var since = 0.0;
+        undertakers.OnArriveBegin.AddListener(() => (arriving, since) = (true, FrameTime.RealTime));
+        school.Game.SkipTo(14, 40);
+
+        // The player is on the way to the staff button as the undertakers come.
+        school.Game.RunUntil("the undertakers come", () => Move() && arriving);
+        while (FrameTime.RealTime < since + 1)
+        {
+            Move();
+            school.Game.Step();
+            Assert.Null(Scenes.Find<TutorialSpeechModal>());
+        }
+
+        school.Bot.Hands.Player.Click(School.Hud.FindChild($"{Hud.Buttons}/{Hud.StaffButton}") ?? throw new InvalidOperationException("No staff button"));
+        school.Game.Step(2);
+        Assert.NotNull(Scenes.Find<Game.UI.Units.UnitsStaffModal>());
+        school.Game.RunUntil("the lesson speaks", () => Scenes.Find<TutorialSpeechModal>() is not null, withinSeconds: 3);
+        school.Finish("inspection");
+
+        bool Move()
+        {
+            if (!Hands.IsAtHud)
+                school.Bot.Hands.Player.Press(Key.Escape);
+            school.Bot.Hands.Player.MoveTo(Hands.Middle + new Vector2(++frame % 2, 0));
+            return true;
+        }
+    }
+
+    [Fact]
     public void Every_brawl_is_framed_until_it_is_decided()
     {
         using var game = TestGame.Start();

@@ -105,6 +105,13 @@ public static partial class UiKit
 
         /// <summary>Clicks again and again while held.</summary>
         public UiObject Holdable() => button.With(new HoldableButton());
+
+        /// <summary>Says why under the button, for one that stands under what the player reads to choose.</summary>
+        public UiObject NotesBelow()
+        {
+            Place(button.SelfAndDescendants().OfType<UiObject>().First(part => part.Name == RefusalNote), below: true);
+            return button;
+        }
     }
 
     /// <summary>What every raised button is made of. An effect changes its face, but not its lip.</summary>
@@ -127,9 +134,13 @@ public static partial class UiKit
     /// <summary>Floats above its button, over everything else in the window.</summary>
     private static UiObject Note(bool below)
     {
-        var note = Chip(Ink, Text("refused_now", TextStyle.LightCaption)).Pad((1.5f * Step, Step))
-            .Pin(below ? Align.Bottom : Align.Top, y: below ? -Step : Step).Named(RefusalNote);
-        note.Pivot = (below ? Align.Top : Align.Bottom).ToShare();
-        return note.With(new UiGroup { Alpha = 0, BlocksInput = false }, new UiLayer(), new RelativeDrawOrder { Order = 10 });
+        var note = Chip(Ink, Text("refused_now", TextStyle.LightCaption)).Pad((1.5f * Step, Step)).Named(RefusalNote);
+        return Place(note, below).With(new UiGroup { Alpha = 0, BlocksInput = false }, new UiLayer(), new RelativeDrawOrder { Order = 10 });
+    }
+
+    private static UiObject Place(UiObject note, bool below)
+    {
+        note.Pin(below ? Align.Bottom : Align.Top, y: below ? -Step : Step).Pivot = (below ? Align.Top : Align.Bottom).ToShare();
+        return note;
     }
 }

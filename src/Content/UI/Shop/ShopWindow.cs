@@ -136,7 +136,7 @@ public static class ShopWindow
     /// <summary>A click anywhere on the card is a click on its price, which only checks: the window that opens pays.</summary>
     private static UiObject ForSale(IMoney? money, UiObject band, UiObject name, UiObject details, out TradeButton price)
     {
-        var button = PriceButton(action: TradeButton.TradeAction.NotPay, money: money)
+        var button = PriceButton(action: TradeButton.TradeAction.NotPay, money: money).NotesBelow()
             .With(new ShopModalOpenerOnTradeFail()).Ref(out price);
         var card = Card(band, name.Aligned(Align.Center), details.Aligned(Align.Top).Grow(), button).Pad(Step).Gap(6).Clickable();
         card.Require<Button>().IgnoresStrayClicks = true;

@@ -12,6 +12,9 @@ namespace Content.UI;
 /// <summary>Where gnomes are hired and fired.</summary>
 public static class StaffWindow
 {
+    /// <summary>One kind of staff, also on the sheet of each of them.</summary>
+    public static Template<UnitStaffUI> Card { get; } = new(Trade);
+
     public static Template Template { get; } = new(() => Dialog("staff", 900, ScrollBeyond(520, Column()).Ref(out ScrollView list))
         .InHeader(ParamValue(TextStyle.Light).Ref(out ParamUI count), Text("staff_wages", TextStyle.Light).Ref(out LocalizeText wages))
         .Ref(WindowClose, out Button close).With(new UnitsStaffModal
@@ -19,7 +22,7 @@ public static class StaffWindow
             CloseButton = close,
             StaffGroup = Groups.Staff,
             UnitsScrollRect = list,
-            CardTemplate = new Template<UnitStaffUI>(Trade),
+            CardTemplate = Card,
             StaffCountUI = count,
             SalaryLabel = wages,
         }));

@@ -27,7 +27,8 @@ public static class UnitWindow
                         Row(Chip(Plum, Text("guests", TextStyle.OutlinedCaption).Ref(out LocalizeText group))),
                         Text("troll_desc").Ref(out LocalizeText description),
                         Text("unit_income", TextStyle.Strong).Ref(out LocalizeText income)).Grow(),
-                    Tabs("unit", ("unit_needs", Needs()), ("unit_character", Character())).Wide(600).Keep(out var details))
+                    Tabs("unit", ("unit_needs", Needs()), ("unit_character", Character())).Wide(600).Keep(out var details),
+                    Column().Wide(720).Keep(out var staffCard))
                         .Tall(SheetBodyHeight))
             .InHeader(Row(arrows).Keep(out var stepping))
             .Ref(WindowTitle, out LocalizeText name).Ref(WindowClose, out Button close).Ref(WindowPanel, out LayoutGroup panel);
@@ -52,7 +53,8 @@ public static class UnitWindow
                 GroupLabel = group,
                 ParamLabels = [new(Params.MoneyGeneration, income)],
             },
-            new UnitGroupVariants { Group = Groups.Guests, ForMembers = [details, stepping] },
+            new UnitGroupVariants { Group = Groups.Guests, ForMembers = [details, stepping], ForOthers = [staffCard] },
+            new UnitStaffCard { StaffGroup = Groups.Staff, CardTemplate = StaffWindow.Card, Place = staffCard },
             new AnalyticalBehaviour { StartProperty = "unit_summary_count" });
     }
 

@@ -7,9 +7,6 @@ namespace Game.UI.Modules;
 /// </summary>
 public sealed class NewBuildingUI : Component
 {
-    /// <summary>A notice that came up under a moving pointer would take the click meant for what lay beneath it.</summary>
-    private const double PointerRestSeconds = 1.5;
-
     private readonly List<ModuleView> moduleOwnedViews = [];
 
     [Inject] private LocationView locationView = null!;
@@ -37,7 +34,7 @@ public sealed class NewBuildingUI : Component
     /// <summary>Late in the frame, so that any window which the same event has opened is on the stack by now.</summary>
     protected override void OnLateUpdate()
     {
-        if (moduleOwnedViews.Count == 0 || notice.IsAlive() || Input.PointerQuietSeconds < PointerRestSeconds
+        if (moduleOwnedViews.Count == 0 || notice.IsAlive() || !PointerRest.HasRested
             || modals.StackTop?.SceneObject.Find<HUDModal>() is not { IsActiveAndEnabled: true })
             return;
         if (bank.Reward.Value is { IsAny: true, Absence.IsVerified: true })

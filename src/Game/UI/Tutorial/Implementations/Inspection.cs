@@ -18,6 +18,11 @@ public sealed class Inspection() : Scenario(nameof(Inspection))
     [Inject] private CameraController camera = null!;
     [Inject] private FatalUnitsRemovalView removalView = null!;
 
+    /// <summary>The undertakers come on while the lesson waits for the player to finish the click at hand.</summary>
+    private Routine arrival = Routine.Completed;
+
+    private int fatalsCount;
+
     /// <summary>Added when nobody has turned to stone, and again when nobody is left to tap.</summary>
     public required UnitId ForcedSpawnedUnit { get; init; }
 
@@ -42,15 +47,16 @@ public sealed class Inspection() : Scenario(nameof(Inspection))
     {
         removalView.Enabled = true;
         await removalView.OnArriveBegin.Next(ct);
+        arrival = removalView.OnArriveEnd.Next(ct);
+        fatalsCount = Math.Max(necessities.FatalUnits.Count, 1);
+        if (necessities.FatalUnits.Count == 0)
+            AddGuest(TurnToStone);
+        await PointerRest.WaitAsync(ct);
     }
 
     protected override async Routine ExecuteAsync(CancellationToken ct)
     {
         SetStackActive(false);
-        Routine arrival = removalView.OnArriveEnd.Next(ct);
-        var fatalsCount = Math.Max(necessities.FatalUnits.Count, 1);
-        if (necessities.FatalUnits.Count == 0)
-            AddGuest(TurnToStone);
 
         await SpeakAsync(0, 0, timeScale: 0, ct);
         await PlayCutsceneAsync(() =>
