@@ -14,7 +14,7 @@ internal sealed class UiMeshPool
 
     public void Return(UiMesh mesh)
     {
-        mesh.Vertices.Clear();
+        mesh.Reset();
         if (spare.Count < MostKept && mesh.Vertices.Capacity <= MostVertices)
             spare.Push(mesh);
     }
