@@ -31,7 +31,7 @@ public abstract class Graphic : UiComponent
     /// <summary>Each edge goes to its nearest pixel, so that nested panels keep even borders. Otherwise the size is steady.</summary>
     protected virtual bool SnapsEachEdge => true;
 
-    private UiMesh Mesh => heldMesh ??= World.Current.Get<UiMeshPool>().Take();
+    private UiMesh Mesh => heldMesh ??= World.Current.Get<UiMeshPool>().Take(this);
 
     public void Invalidate() => isStale = true;
 
@@ -47,7 +47,7 @@ public abstract class Graphic : UiComponent
     protected override void OnDestroy()
     {
         if (heldMesh is not null)
-            World.Current.Get<UiMeshPool>().Return(heldMesh);
+            World.Current.Get<UiMeshPool>().Return(this, heldMesh);
         (heldMesh, isStale) = (null, true);
     }
 
