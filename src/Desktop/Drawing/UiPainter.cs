@@ -66,27 +66,19 @@ internal sealed class UiPainter(GraphicsDevice device, Rasteriser rasteriser) : 
     private bool TryFillVertices(UiDrawList list)
     {
         var source = list.Vertices;
-
-        // Neighbouring vertices mostly share a colour, and premultiplying it is most of the work.
-        (uint Straight, Xna.Color Premultiplied) last = (0, Xna.Color.Transparent);
         foreach (var command in list.Commands)
         {
             if (RegionOf(command.Texture, command.Greyscale && command.Texture.Sprite is not null) is not { } region)
                 return false;
 
+            var (left, top, width, height) = (region.X, region.YMax, region.Width, region.Height);
             for (var i = command.Start; i < command.Start + command.Count; i++)
             {
                 var (position, uv, color) = source[i];
-                if (color != last.Straight)
-                {
-                    var straight = new Xna.Color(color);
-                    last = (color, Xna.Color.FromNonPremultiplied(straight.R, straight.G, straight.B, straight.A));
-                }
-
                 vertices[i] = new VertexPositionColorTexture(
                     new Xna.Vector3(position.X, position.Y, 0),
-                    last.Premultiplied,
-                    new Xna.Vector2(region.X + uv.X * region.Width, region.YMax - uv.Y * region.Height));
+                    new Xna.Color(color),
+                    new Xna.Vector2(left + uv.X * width, top - uv.Y * height));
             }
         }
 

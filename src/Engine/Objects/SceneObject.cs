@@ -24,6 +24,12 @@ public partial class SceneObject(string name = "Object") : SceneElement
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>For walks over the whole tree each frame, which must not go through an interface for every component.</summary>
+    internal List<SceneObject> ChildList => children;
+
+    /// <inheritdoc cref="ChildList"/>
+    internal List<Component> ComponentList => components;
+
     /// <summary>The template that built this object as its root, if one did.</summary>
     public Template? Template { get; internal set; }
 

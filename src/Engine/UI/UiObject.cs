@@ -20,6 +20,9 @@ public class UiObject(string name = "Element") : SceneObject(name)
         get => anchoredPosition;
         set
         {
+            // Overlays are put in place every frame, and most of them stand still.
+            if (anchoredPosition == value)
+                return;
             anchoredPosition = value;
             InvalidateTransform();
         }

@@ -37,10 +37,24 @@ internal sealed class DrawOrder
             runs.Add((branches[i].Order, start, found.Count - start));
         }
 
+        if (IsInOrder())
+            return CollectionsMarshal.AsSpan(found);
         runs.Sort();
         foreach (var (_, start, count) in runs)
             sorted.AddRange(CollectionsMarshal.AsSpan(found).Slice(start, count));
         return CollectionsMarshal.AsSpan(sorted);
+    }
+
+    /// <summary>Mostly the branches were found in the order in which they are drawn, and the graphics need no copying.</summary>
+    private bool IsInOrder()
+    {
+        for (var i = 1; i < runs.Count; i++)
+        {
+            if (runs[i].Order < runs[i - 1].Order)
+                return false;
+        }
+
+        return true;
     }
 
     private void Visit(SceneObject node, Branch branch)
@@ -51,38 +65,54 @@ internal sealed class DrawOrder
         var toScreen = new Matrix3x2(world.M11, world.M12, world.M21, world.M22, world.M41, world.M42);
         if (MathF.Abs(toScreen.GetDeterminant()) < SmallestArea)
             return;
-        if (node != branch.Top && node.Find<UiLayer>() is { OverrideSorting: true, Enabled: true } own)
+
+        // One look at the components finds what this node does to its branch; only then are its own graphics placed.
+        var components = node.ComponentList;
+        var (inner, layer, clip, graphics) = (branch, (UiLayer?)null, (UiClip?)null, 0);
+        foreach (var component in components)
         {
-            branches.Add(branch with { Top = node, Order = own.SortingOrder, Clip = own.StaysClipped ? branch.Clip : Screen.Area });
+            switch (component)
+            {
+                case Graphic:
+                    graphics++;
+                    break;
+                case UiGroup { Enabled: true } group:
+                    (inner.Alpha, inner.AllowsInput) = (inner.Alpha * Maths.Clamp01(group.Alpha), inner.AllowsInput && group.BlocksInput);
+                    break;
+                case UiLayer own:
+                    layer ??= own;
+                    if (own.Enabled)
+                        inner.AllowsInput &= own.TakesInput;
+                    break;
+                case UiClip own:
+                    clip ??= own;
+                    break;
+            }
+        }
+
+        if (node != branch.Top && layer is { OverrideSorting: true, Enabled: true })
+        {
+            branches.Add(branch with { Top = node, Order = layer.SortingOrder, Clip = layer.StaysClipped ? branch.Clip : Screen.Area });
             return;
         }
 
-        ApplySwitches(node, ref branch);
-        for (var i = 0; i < node.Components.Count; i++)
+        for (var i = 0; graphics > 0 && i < components.Count; i++)
         {
-            if (node.Components[i] is Graphic { Enabled: true } graphic)
-                found.Add(new PlacedGraphic(graphic, toScreen, branch.Alpha, branch.Clip, branch.AllowsInput));
+            if (components[i] is not Graphic graphic)
+                continue;
+            graphics--;
+            if (graphic.Enabled)
+                found.Add(new PlacedGraphic(graphic, toScreen, inner.Alpha, inner.Clip, inner.AllowsInput));
         }
 
-        if (node.Find<UiClip>() is { Enabled: true } clip)
+        if (clip is { Enabled: true })
         {
             var area = clip.Ui.ScreenRect;
-            branch.Clip = branch.Clip.Intersect(Rect.FromCorners(Vector2.Round(area.Min), Vector2.Round(area.Max)));
+            inner.Clip = inner.Clip.Intersect(Rect.FromCorners(Vector2.Round(area.Min), Vector2.Round(area.Max)));
         }
 
-        for (var i = 0; i < node.Children.Count; i++)
-            Visit(node.Children[i], branch);
-    }
-
-    private static void ApplySwitches(SceneObject node, ref Branch branch)
-    {
-        for (var i = 0; i < node.Components.Count; i++)
-        {
-            if (node.Components[i] is UiGroup { Enabled: true } group)
-                (branch.Alpha, branch.AllowsInput) = (branch.Alpha * Maths.Clamp01(group.Alpha), branch.AllowsInput && group.BlocksInput);
-            else if (node.Components[i] is UiLayer { Enabled: true } layer)
-                branch.AllowsInput &= layer.TakesInput;
-        }
+        foreach (var child in node.ChildList)
+            Visit(child, inner);
     }
 
     private record struct Branch(SceneObject Top, int Order, float Alpha, Rect Clip, bool AllowsInput);

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Engine.UI;
 
-/// <summary>A frame's interface as triangles, to be drawn in order with straight alpha, no depth test and no culling.</summary>
+/// <summary>A frame's interface as triangles, to be drawn in order with premultiplied alpha, no depth test and no culling.</summary>
 public sealed class UiDrawList
 {
     private readonly List<UiDrawVertex> vertices = [];
@@ -34,7 +34,7 @@ public sealed class UiDrawList
 
 /// <param name="Position">Screen pixels from the bottom left corner.</param>
 /// <param name="Uv">0..1 across the command's texture, from its bottom left corner.</param>
-/// <param name="Color">As <see cref="Engine.Color.Pack"/> gives it; multiplies the texture.</param>
+/// <param name="Color">As <see cref="Engine.Color.Pack"/> gives it, then premultiplied by its alpha; multiplies the texture.</param>
 public readonly record struct UiDrawVertex(Vector2 Position, Vector2 Uv, uint Color);
 
 /// <summary>A run of vertices. Neighbours often differ only in texture, so a host with one atlas can merge most of them.</summary>

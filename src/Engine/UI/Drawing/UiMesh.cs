@@ -5,10 +5,18 @@ namespace Engine.UI;
 /// <summary>The triangles of one graphic in its own space, three vertices to a triangle, drawn in order.</summary>
 public sealed class UiMesh
 {
+    private readonly List<(int Start, int Count, UiTexture Texture)> runs = [];
+    private UiDrawVertex[] placed = [];
+    private (Matrix3x2 ToScreen, Color Tint, bool Greyscale) placement;
+    private bool isPlaced, areColorsPacked;
+
     public List<UiVertex> Vertices { get; } = [];
 
     /// <summary>The same vertices, for changing in place.</summary>
     public Span<UiVertex> Span => CollectionsMarshal.AsSpan(Vertices);
+
+    /// <summary>How many the last placement holds; the pool keeps only small meshes.</summary>
+    internal int PlacedCapacity => placed.Length;
 
     public void AddTriangle(in UiVertex a, in UiVertex b, in UiVertex c)
     {
@@ -25,6 +33,84 @@ public sealed class UiMesh
         var rightTop = new UiVertex(rect.Max, color, uv.Max, texture);
         AddTriangle(leftBottom, new UiVertex(new Vector2(rect.X, rect.YMax), color, new Vector2(uv.X, uv.YMax), texture), rightTop);
         AddTriangle(rightTop, new UiVertex(new Vector2(rect.XMax, rect.Y), color, new Vector2(uv.XMax, uv.Y), texture), leftBottom);
+    }
+
+    /// <summary>To be called once the vertices have been rebuilt: what was placed on screen from the old ones is forgotten.</summary>
+    internal void Rebuilt()
+    {
+        (isPlaced, areColorsPacked) = (false, false);
+        runs.Clear();
+        var vertices = Span;
+        for (var start = 0; start < vertices.Length;)
+        {
+            var count = 3;
+            while (start + count < vertices.Length && vertices[start + count].Texture == vertices[start].Texture)
+                count += 3;
+            runs.Add((start, Math.Min(count, vertices.Length - start), vertices[start].Texture));
+            start += count;
+        }
+    }
+
+    /// <summary>
+    /// Appends the triangles as they lie on screen, in runs that share a texture. A graphic that neither changed nor moved since
+    /// the last frame is copied as it was, and one that only moved keeps its colours.
+    /// </summary>
+    internal void Emit(UiDrawList list, Matrix3x2 toScreen, Color tint, Rect clip, bool greyscale)
+    {
+        var vertices = Span;
+        if (placed.Length < vertices.Length)
+            (placed, isPlaced, areColorsPacked) = (new UiDrawVertex[Vertices.Capacity], false, false);
+        if (!areColorsPacked || placement.Tint != tint || placement.Greyscale != greyscale)
+        {
+            PackColors(vertices, tint, greyscale);
+            (isPlaced, areColorsPacked) = (false, true);
+        }
+
+        if (!isPlaced || placement.ToScreen != toScreen)
+        {
+            for (var i = 0; i < vertices.Length; i++)
+                placed[i] = placed[i] with { Position = Vector2.Transform(vertices[i].Position, toScreen), Uv = vertices[i].Uv };
+            isPlaced = true;
+        }
+
+        placement = (toScreen, tint, greyscale);
+        foreach (var (start, count, texture) in CollectionsMarshal.AsSpan(runs))
+            placed.AsSpan(start, count).CopyTo(list.Append(count, texture, clip, greyscale));
+    }
+
+    /// <summary>Forgets the vertices, for the mesh to be used by another graphic.</summary>
+    internal void Reset()
+    {
+        Vertices.Clear();
+        Rebuilt();
+    }
+
+    private void PackColors(ReadOnlySpan<UiVertex> vertices, Color tint, bool greyscale)
+    {
+        // Neighbouring vertices mostly share a colour.
+        (Color Source, uint Packed) last = (default, 0);
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            var color = vertices[i].Color;
+            if (color != last.Source)
+                last = (color, Premultiplied(greyscale ? Drained(color * tint) : color * tint));
+            placed[i] = placed[i] with { Color = last.Packed };
+        }
+    }
+
+    private static Color Drained(Color color)
+    {
+        var grey = Color.Luma(color.R, color.G, color.B);
+        return new Color(grey, grey, grey, color.A);
+    }
+
+    /// <summary>Packed, then each channel multiplied by the alpha in whole bytes, rounding down.</summary>
+    private static uint Premultiplied(Color color)
+    {
+        var packed = color.Pack();
+        var alpha = packed >> 24;
+        uint Channel(int shift) => (packed >> shift & 255) * alpha / 255 << shift;
+        return Channel(0) | Channel(8) | Channel(16) | alpha << 24;
     }
 }
 

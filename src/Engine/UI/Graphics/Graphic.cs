@@ -31,7 +31,7 @@ public abstract class Graphic : UiComponent
     /// <summary>Each edge goes to its nearest pixel, so that nested panels keep even borders. Otherwise the size is steady.</summary>
     protected virtual bool SnapsEachEdge => true;
 
-    private UiMesh Mesh => heldMesh ??= World.Current.Get<UiMeshPool>().Take();
+    private UiMesh Mesh => heldMesh ??= World.Current.Get<UiMeshPool>().Take(this);
 
     public void Invalidate() => isStale = true;
 
@@ -47,7 +47,7 @@ public abstract class Graphic : UiComponent
     protected override void OnDestroy()
     {
         if (heldMesh is not null)
-            World.Current.Get<UiMeshPool>().Return(heldMesh);
+            World.Current.Get<UiMeshPool>().Return(this, heldMesh);
         (heldMesh, isStale) = (null, true);
     }
 
@@ -80,40 +80,12 @@ public abstract class Graphic : UiComponent
         if (toScreen.M12 != 0 || placed.Clip.Overlaps(
             Rect.FromCorners(Vector2.Transform(meshBounds.Min, toScreen), Vector2.Transform(meshBounds.Max, toScreen))))
         {
-            Emit(list, toScreen, tint, placed.Clip);
+            Mesh.Emit(list, toScreen, tint, placed.Clip, Greyscale);
         }
     }
 
     /// <summary>Biased, so that an edge on half a pixel does not flicker with rounding errors.</summary>
     private static Vector2 Snap(Vector2 point) => Vector2.Round(point + new Vector2(0.01f));
-
-    private void Emit(UiDrawList list, Matrix3x2 toScreen, Color tint, Rect clip)
-    {
-        var vertices = Mesh.Span;
-        (Color Source, uint Packed) last = (default, 0);
-        while (!vertices.IsEmpty)
-        {
-            var count = 3;
-            while (count < vertices.Length && vertices[count].Texture == vertices[0].Texture)
-                count += 3;
-            var target = list.Append(count, vertices[0].Texture, clip, Greyscale);
-            for (var i = 0; i < count; i++)
-            {
-                ref var vertex = ref vertices[i];
-                if (vertex.Color != last.Source)
-                    last = (vertex.Color, (Greyscale ? Drained(vertex.Color * tint) : vertex.Color * tint).Pack());
-                target[i] = new UiDrawVertex(Vector2.Transform(vertex.Position, toScreen), vertex.Uv, last.Packed);
-            }
-
-            vertices = vertices[count..];
-        }
-    }
-
-    private static Color Drained(Color color)
-    {
-        var grey = Color.Luma(color.R, color.G, color.B);
-        return new Color(grey, grey, grey, color.A);
-    }
 
     private void Prepare(Rect rect, float scale)
     {
@@ -137,6 +109,7 @@ public abstract class Graphic : UiComponent
             Log.Exception(exception, this);
         }
 
+        mesh.Rebuilt();
         var (min, max) = (rect.Min, rect.Max);
         foreach (ref var vertex in mesh.Span)
             (min, max) = (Vector2.Min(min, vertex.Position), Vector2.Max(max, vertex.Position));

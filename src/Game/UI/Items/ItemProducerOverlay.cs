@@ -11,12 +11,42 @@ public sealed class ItemProducerOverlay : Component
     [Inject] private ModuleView moduleView = null!;
     [Inject] private ItemInfo info = null!;
 
+    private Vector3 fullScale;
+
     public required Image Icon { get; init; }
+
+    /// <summary>When set, the bubble is hidden once it has shrunk away, and this is called, instead of it being destroyed.</summary>
+    public Action? OnFinished { get; set; }
+
+    /// <summary>Shows a hidden bubble again from the start, as if it were new.</summary>
+    public void Replay()
+    {
+        SceneObject.SiblingIndex = int.MaxValue;
+        SceneObject.LocalScale = fullScale;
+        SceneObject.IsActive = true;
+        Shrink();
+    }
 
     protected override void OnStart()
     {
         Icon.Sprite = info.Icon;
         SceneObject.Require<WorldAnchor>().Anchor = moduleView.SceneObject;
-        SceneObject.TweenScale(0, ShrinkSeconds).Delayed(StaySeconds).Eased(Eases.OutCubic).OnComplete(SceneObject.Destroy);
+        fullScale = SceneObject.LocalScale;
+        Shrink();
+    }
+
+    private void Shrink() =>
+        SceneObject.TweenScale(0, ShrinkSeconds).Delayed(StaySeconds).Eased(Eases.OutCubic).OnComplete(Finish);
+
+    private void Finish()
+    {
+        if (OnFinished is null)
+        {
+            SceneObject.Destroy();
+            return;
+        }
+
+        SceneObject.IsActive = false;
+        OnFinished();
     }
 }

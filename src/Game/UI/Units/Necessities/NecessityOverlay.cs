@@ -31,9 +31,17 @@ public sealed class NecessityOverlay : Component
 
         Listen(units.OnUnitPersisted, UpdateGeneralVisibility);
         UpdateGeneralVisibility(unitView.Unit, units.IsPersisted(unitView.Unit));
-        Bind(needs, average => GeneralIndicator.Color = GeneralColors.Evaluate(necessities.Info.Range.InverseLerpUnclamped(average)));
+        Bind(needs, average => ShowMood(GeneralColors.Evaluate(necessities.Info.Range.InverseLerpUnclamped(average))));
         Listen(needs.OnCritical, () => UpdateSpecificUI(needs));
         UpdateSpecificUI(needs);
+    }
+
+    /// <summary>A mood drifts a little with every tick; the bubble is built again only when that changes a byte of its colour.</summary>
+    private void ShowMood(Color color)
+    {
+        var shown = GeneralIndicator.Color;
+        if (color.Pack() != shown.Pack() || color.A != shown.A || GeneralIndicator.Tint != Color.White)
+            GeneralIndicator.Color = color;
     }
 
     private void UpdateGeneralVisibility(UnitController unit, bool visible)

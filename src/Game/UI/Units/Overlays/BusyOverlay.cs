@@ -8,6 +8,9 @@ public sealed class BusyOverlay : Component
 {
     private readonly Dictionary<ParamId, NecessityUI> paramGenerators = [];
 
+    /// <summary>Bars of params that stopped changing, hidden until they change again: a unit at work starts and stops all day.</summary>
+    private readonly Dictionary<ParamId, (NecessityUI Bar, IParam Param)> spareBars = [];
+
     [Inject] private Scope container = null!;
     [Inject] private UnitView unitView = null!;
     [Inject] private RecoveryInfo recoveryInfo = null!;
@@ -38,17 +41,43 @@ public sealed class BusyOverlay : Component
 
     private void AddGenerator(ParamId id)
     {
-        if (id != recoveryInfo.RecoveryParamId && !paramGenerators.ContainsKey(id)
-            && unitView.Unit.TryGetParam(id, out var param) && param.Info is { } info)
+        if (id == recoveryInfo.RecoveryParamId || paramGenerators.ContainsKey(id)
+            || !unitView.Unit.TryGetParam(id, out var param) || param.Info is not { } info)
         {
-            paramGenerators[id] = BarTemplate.Instantiate(GeneratorsPlace, NecessityUI.ScopeFor(container, info, param));
+            return;
         }
+
+        if (spareBars.Remove(id, out var spare) && spare.Bar.IsAlive())
+        {
+            if (spare.Param == param)
+            {
+                // Shown last, where a new bar would go.
+                spare.Bar.SceneObject.SiblingIndex = int.MaxValue;
+                spare.Bar.SceneObject.IsActive = true;
+                spare.Bar.SetParamValue(param.Value);
+                paramGenerators[id] = spare.Bar;
+                return;
+            }
+
+            spare.Bar.SceneObject.Destroy();
+        }
+
+        paramGenerators[id] = BarTemplate.Instantiate(GeneratorsPlace, NecessityUI.ScopeFor(container, info, param));
     }
 
     private void RemoveGenerator(ParamId id)
     {
-        if (paramGenerators.Remove(id, out var bar))
+        if (!paramGenerators.Remove(id, out var bar))
+            return;
+        if (unitView.Unit.TryGetParam(id, out var param))
+        {
+            bar.SceneObject.IsActive = false;
+            spareBars[id] = (bar, param);
+        }
+        else
+        {
             bar.SceneObject.Destroy();
+        }
     }
 
     private void SetAction(IAction? action)

@@ -9,6 +9,7 @@ public sealed class UnitOverlay : ZoomedOverlay
 
     private readonly Lifetime watching = new();
     private bool elementsDirty = true;
+    private Action? setElementsDirty;
     private bool isHiding;
 
     /// <summary>The first row whose group holds the unit adds its template.</summary>
@@ -19,9 +20,16 @@ public sealed class UnitOverlay : ZoomedOverlay
     {
         watching.Reset();
         elements.Clear();
-        elements.AddRange(SceneObject.Children.Where(child => !child.IsDoomed)
-            .Select(child => child.Find<UnitOverlayElement>()).OfType<UnitOverlayElement>().Where(element => element.Enabled));
-        elements.ForEach(element => watching.Listen(element.IsVisible.OnChanged, SetElementsDirty));
+        var children = SceneObject.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (!children[i].IsDoomed && children[i].Find<UnitOverlayElement>() is { Enabled: true } element)
+            {
+                elements.Add(element);
+                watching.Listen(element.IsVisible.OnChanged, setElementsDirty ??= SetElementsDirty);
+            }
+        }
+
         UpdateElements();
     }
 

@@ -1,0 +1,73 @@
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+public sealed class DrawingTests : UiTest
+{
+    /// <summary>Each can happen to a graphic between two frames, and must show in the second as if it had been so from the start.</summary>
+    public static TheoryData<string> Changes => ["move", "resize", "recolour", "retext", "tint", "greyscale", "fade"];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_graphic_drawn_again_after_a_change_looks_as_a_new_one_made_so(string change)
+    {
+        var panel = Show(Panel());
+        Draw();
+        Change(panel, change);
+        Host.Step();
+        var redrawn = Draw().Vertices.ToArray();
+
+        panel.Destroy();
+        var fresh = Panel();
+        Change(fresh, change);
+        Show(fresh);
+
+        Assert.Equal(Draw().Vertices.ToArray(), redrawn);
+    }
+
+    [Theory]
+    [InlineData(1, 1, 1, 1, 0xFFFFFFFF)]
+    [InlineData(1, 1, 1, 0.5f, 0x80808080)]
+    [InlineData(1, 0.5f, 0, 0.5f, 0x80004080)]
+    [InlineData(0.2f, 0.4f, 0.6f, 0, 0)]
+    public void Colours_reach_the_host_premultiplied_by_their_alpha(float red, float green, float blue, float alpha, uint packed)
+    {
+        Show(new UiObject().Sized(10, 10).With(new Image { Color = new Color(red, green, blue, alpha) }));
+
+        Assert.All(Draw().Vertices.ToArray(), vertex => Assert.Equal(packed, vertex.Color));
+    }
+
+    private static UiObject Panel() => new UiObject("Panel").Sized(200, 80).Pin(Align.Center).With(
+        new UiGroup(),
+        new UiObject("Face").Sized(100, 40).With(new Image { Color = Color.Hex(0x3366CC) }),
+        new UiObject("Caption").Sized(100, 30).With(new Label { Text = "Rest" }));
+
+    private static void Change(UiObject panel, string change)
+    {
+        var (face, caption) = (panel.FindInChildren<Image>()!, panel.FindInChildren<Label>()!);
+        switch (change)
+        {
+            case "move":
+                panel.AnchoredPosition += new Vector2(13, 7);
+                break;
+            case "resize":
+                face.Ui.Sized(120, 30);
+                break;
+            case "recolour":
+                face.Color = Color.Hex(0xCC3333);
+                break;
+            case "retext":
+                caption.Text = "Rest a while";
+                break;
+            case "tint":
+                face.Tint = new Color(1, 0.5f, 0.5f, 0.8f);
+                break;
+            case "greyscale":
+                (face.Greyscale, caption.Greyscale) = (true, true);
+                break;
+            case "fade":
+                panel.Require<UiGroup>().Alpha = 0.5f;
+                break;
+        }
+    }
+}
