@@ -49,6 +49,13 @@ internal sealed class FramePainter : IDisposable
         TrianglesSent = (camera is null ? 0 : ScenePainter.TrianglesDrawn) + ui.Vertices.Length / 3;
         var wholeWindow = new Viewport(0, 0, (int)size.X, (int)size.Y);
         smoother.Begin(wholeWindow, camera is null || atBestQuality ? 0 : ScenePainter.TriangleCount);
+        if (camera is not null && viewport is { Width: > 0, Height: > 0 })
+        {
+            device.Viewport = new Viewport(viewport);
+            ScenePainter.LookForHidden(isMultisampled: !smoother.IsCrowded);
+            device.Viewport = wholeWindow;
+        }
+
         device.Clear((camera?.Background ?? Color.Black).ToXna());
         if (viewport is { Width: > 0, Height: > 0 })
         {
