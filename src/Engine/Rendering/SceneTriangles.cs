@@ -46,6 +46,7 @@ public sealed class SceneTriangles
 
     // Faces of Settled that the host found covered by the rest of it wherever they would show, blanked until what covered them leaves.
     private readonly List<HiddenFace> hidden = [];
+    private readonly List<Leaving> leaving = [];
     private Standing?[] settledItems = new Standing?[1024];
     private Look look;
     private int lookedSince;
@@ -214,7 +215,11 @@ public sealed class SceneTriangles
             if (entry.IsPlaced)
             {
                 if (hidden.Count > 0)
-                    Uncover(entry);
+                {
+                    var (min, max) = Footprint(entry.FirstVertex, entry.VertexCount);
+                    leaving.Add(new Leaving(entry.FirstIndex, entry.FirstIndex + entry.IndexCount, min, max));
+                }
+
                 Settled.Blank(entry.FirstIndex, entry.IndexCount);
                 blankIndices += entry.IndexCount;
                 deadShadeIndices += entry.ShadeIndexCount;
@@ -225,6 +230,9 @@ public sealed class SceneTriangles
             standing.Remove(item);
             spare.Push(entry);
         }
+
+        if (leaving.Count > 0)
+            Uncover();
 
         // Once most of it is blank, drawing it costs more than building it again.
         if ((blankIndices > Settled.IndexCount / 2 && blankIndices > 0) || (deadShadeIndices > shades.IndexCount / 2 && deadShadeIndices > 0))
@@ -313,24 +321,30 @@ public sealed class SceneTriangles
         hidden.Clear();
     }
 
-    /// <summary>Before the triangles of something that leaves are blanked, brings back what may have been hidden behind them.</summary>
-    private void Uncover(Standing leaving)
+    /// <summary>Brings back what may have been hidden behind what left, and forgets the hidden faces of what left.</summary>
+    private void Uncover()
     {
-        var (min, max) = Footprint(leaving.FirstVertex, leaving.VertexCount);
         var faces = CollectionsMarshal.AsSpan(hidden);
         var kept = 0;
         foreach (var face in faces)
         {
-            // Its own faces leave with it.
-            if (face.FirstIndex >= leaving.FirstIndex && face.FirstIndex < leaving.FirstIndex + leaving.IndexCount)
+            var (isGone, isBared) = (false, false);
+            foreach (var gone in leaving)
+            {
+                isGone |= face.FirstIndex >= gone.FirstIndex && face.FirstIndex < gone.EndIndex;
+                isBared |= face.Min.X <= gone.Max.X && face.Max.X >= gone.Min.X && face.Min.Y <= gone.Max.Y && face.Max.Y >= gone.Min.Y;
+            }
+
+            if (isGone)
                 hiddenIndices -= 3 * (face.Corners - 2);
-            else if (face.Min.X <= max.X && face.Max.X >= min.X && face.Min.Y <= max.Y && face.Max.Y >= min.Y)
+            else if (isBared)
                 Show(face, ref change);
             else
                 faces[kept++] = face;
         }
 
         hidden.RemoveRange(kept, hidden.Count - kept);
+        leaving.Clear();
     }
 
     private void Show(in HiddenFace face, ref (int FirstVertex, int FirstIndex, int EndIndex) touched)
@@ -425,6 +439,9 @@ public sealed class SceneTriangles
 
     /// <param name="Min">With <paramref name="Max"/>, where it would appear in the view from which it was found hidden.</param>
     private readonly record struct HiddenFace(int FirstIndex, int FirstVertex, int Corners, Vector2 Min, Vector2 Max);
+
+    /// <summary>The triangles of something that left <see cref="Settled"/>, and where they appeared.</summary>
+    private readonly record struct Leaving(int FirstIndex, int EndIndex, Vector2 Min, Vector2 Max);
 
     /// <summary>What the settled triangles were built for.</summary>
     private readonly record struct Look(Vector4 Eye, Lighting Lighting, float Speck, float Shade);

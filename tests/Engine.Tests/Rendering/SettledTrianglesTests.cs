@@ -98,13 +98,7 @@ public sealed class SettledTrianglesTests
         for (var frame = 0; frame < Settling; frame++)
             BuildOf(triangles, front, wall, behind, aside);
         var run = triangles.Settled;
-        var numbers = new uint[run.VertexCount];
-        triangles.NumberFaces(numbers);
-        var seen = new bool[run.VertexCount];
-        foreach (var number in numbers.Where(number => number > 0))
-            seen[number - 1] = run.Vertices[number - 1].Position.Z < 1;
-
-        var change = triangles.HideUnseen(seen);
+        var change = triangles.HideUnseen(SeenInFront());
         Assert.Equal((2, 4), (triangles.SettledTriangleCount, triangles.HiddenTriangleCount));
         Assert.Equal(DrawnOf(front, wall), Drawn(triangles));
         Assert.True(change.FirstIndex < change.EndIndex);
@@ -127,6 +121,25 @@ public sealed class SettledTrianglesTests
         BuildOf(triangles, moved, behind, aside);
         Assert.Equal(DrawnOf(moved, behind, aside).Order(), Drawn(triangles).Order());
         Assert.Equal(0, triangles.HiddenTriangleCount);
+
+        // What is hidden and what hides it leave together, from among enough else that what stands still is not built again.
+        var others = Enumerable.Range(0, 4).Select(i => (box, Matrix4x4.CreateTranslation(-20, 3 * i, 0))).ToArray();
+        for (var frame = 0; frame < Settling; frame++)
+            BuildOf(triangles, moved, [wall, behind, aside, .. others]);
+        triangles.HideUnseen(SeenInFront());
+        BuildOf(triangles, moved, [aside, .. others]);
+        Assert.Equal((8, 2), (triangles.SettledTriangleCount, triangles.HiddenTriangleCount));
+        Assert.Equal(DrawnOf(moved, others).Order(), Drawn(triangles).Order());
+
+        bool[] SeenInFront()
+        {
+            var numbers = new uint[run.VertexCount];
+            triangles.NumberFaces(numbers);
+            var seen = new bool[run.VertexCount];
+            foreach (var number in numbers.Where(number => number > 0))
+                seen[number - 1] = run.Vertices[number - 1].Position.Z < 1;
+            return seen;
+        }
     }
 
     private void BuildOf(SceneTriangles into, Viewpoint view, params (Mesh Mesh, Matrix4x4 Transform)[] items)
