@@ -6,10 +6,16 @@ namespace Desktop.Drawing;
 
 /// <summary>
 /// Draws lists of meshes to the device's viewport, or into pictures. What stands still is kept on the device, and only what changed in
-/// it is sent again.
+/// it is sent again. Now and then it is drawn alone with a number for each face, and the faces that the picture shows nowhere are left
+/// out until they may show again.
 /// </summary>
 internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
 {
+    // How long the numbered picture waits after the last, and how much of what stands still must have come since: it costs as much as
+    // a frame, and is worth it only for a share of that.
+    private const int LookingFrames = 300;
+    private const int UnlookedShare = 20;
+
     private readonly VertexDeclaration layout = new(
         new VertexElement(0, VertexElementFormat.Vector3, VertexElementUsage.Position, 0),
         new VertexElement(12, VertexElementFormat.Color, VertexElementUsage.Color, 0));
@@ -30,6 +36,14 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
     private bool isPicture;
     private VertexBuffer? settledVertices;
     private IndexBuffer? settledIndices;
+    private Xna.Point numberedSize;
+    private SceneVertex[] numbered = [];
+    private uint[] numbers = [];
+    private uint[] pixels = [];
+    private bool[] seen = [];
+
+    // The first look comes as soon as enough has settled, so that what it needs is there before play goes on.
+    private int framesSinceLooking = LookingFrames;
 
     // What the device has yet to be sent of the scene's settled triangles.
     private RunChange? unsent;
@@ -43,7 +57,7 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
     public void Prepare(SceneDrawList list, float? pixelsHigh = null)
     {
         Prepare(scene, list, pixelsHigh);
-        unsent = unsent?.Then(scene.SettledChange) ?? scene.SettledChange;
+        Send(scene.SettledChange);
     }
 
     /// <summary>Draws what was last prepared.</summary>
@@ -123,6 +137,57 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
         device.Indices = settledIndices;
         device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, 0, run.IndexCount / 3);
     }
+
+    /// <summary>
+    /// Hides the settled faces of the scene last prepared that nothing of them shows, or shows them all again where that no longer holds.
+    /// Call it before the frame is cleared, with the viewport set where the scene goes: it may draw there.
+    /// </summary>
+    /// <param name="isMultisampled">Whether the target takes more than one sample a pixel, where a face that a plain picture misses may show.</param>
+    public void LookForHidden(bool isMultisampled)
+    {
+        var viewport = device.Viewport;
+        framesSinceLooking++;
+        if (isMultisampled || numberedSize != viewport.Bounds.Size)
+        {
+            if (scene.HiddenTriangleCount > 0)
+                Send(scene.ShowHidden());
+            if (isMultisampled)
+                return;
+        }
+
+        var run = scene.Settled;
+        if (isPicture || framesSinceLooking < LookingFrames || scene.UnlookedTriangleCount * UnlookedShare <= scene.SettledTriangleCount)
+            return;
+        framesSinceLooking = 0;
+        if (numberedSize != viewport.Bounds.Size)
+            (numberedSize, pixels) = (viewport.Bounds.Size, new uint[viewport.Width * viewport.Height]);
+
+        if (numbered.Length < run.VertexCount)
+            (numbered, numbers, seen) = (new SceneVertex[run.Vertices.Length], new uint[run.Vertices.Length], new bool[run.Vertices.Length]);
+        scene.NumberFaces(numbers);
+        for (var i = 0; i < run.VertexCount; i++)
+            numbered[i] = new SceneVertex(run.Vertices[i].Position, numbers[i] | 0xFF000000);
+
+        effect.CurrentTechnique.Passes[0].Apply();
+        device.RasterizerState = RasterizerState.CullNone;
+        device.BlendState = BlendState.Opaque;
+        device.DepthStencilState = DepthStencilState.Default;
+        device.Clear(Xna.Color.Transparent);
+        device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, numbered, 0, run.VertexCount, run.Indices, 0, run.IndexCount / 3, layout);
+        device.GetBackBufferData(viewport.Bounds, pixels, 0, pixels.Length);
+
+        Array.Clear(seen);
+        foreach (var pixel in pixels)
+        {
+            var number = pixel & 0xFFFFFF;
+            if (number > 0 && number <= run.VertexCount)
+                seen[number - 1] = true;
+        }
+
+        Send(scene.HideUnseen(seen));
+    }
+
+    private void Send(RunChange change) => unsent = unsent?.Then(change) ?? change;
 
     private void DrawRun(int start, int end, BlendState blend, DepthStencilState depth)
     {

@@ -43,12 +43,19 @@ public sealed class SceneTriangles
     private readonly TriangleRun shades = new();
     private readonly Dictionary<DrawItem, Standing> standing = new(SameDrawing.Instance);
     private readonly Stack<Standing> spare = [];
+
+    // Faces of Settled that the host found covered by the rest of it wherever they would show, blanked until what covered them leaves.
+    private readonly List<HiddenFace> hidden = [];
+    private readonly List<Leaving> leaving = [];
     private Standing?[] settledItems = new Standing?[1024];
     private Look look;
     private int lookedSince;
     private int frame;
     private int blankIndices;
     private int deadShadeIndices;
+    private int hiddenIndices;
+    private int unlookedIndices;
+    private Matrix4x4 viewProjection;
     private (int FirstVertex, int FirstIndex, int EndIndex) change;
 
     /// <summary>Unless cleared, what stands still goes to <see cref="Settled"/>. Pictures that are taken once need none.</summary>
@@ -60,7 +67,13 @@ public sealed class SceneTriangles
     public RunChange SettledChange => new(change.FirstVertex, change.FirstIndex, change.EndIndex);
 
     /// <summary>The triangles in <see cref="Settled"/> that draw something.</summary>
-    public int SettledTriangleCount => (Settled.IndexCount - blankIndices) / 3;
+    public int SettledTriangleCount => (Settled.IndexCount - blankIndices - hiddenIndices) / 3;
+
+    /// <summary>Those of <see cref="SettledTriangleCount"/> that have come or come back since <see cref="HideUnseen"/> last looked.</summary>
+    public int UnlookedTriangleCount => unlookedIndices / 3;
+
+    /// <summary>The triangles in <see cref="Settled"/> that <see cref="HideUnseen"/> blanked and that are still covered.</summary>
+    public int HiddenTriangleCount => hiddenIndices / 3;
 
     /// <summary>What was built for this picture alone: the first <see cref="VertexCount"/> are in use.</summary>
     public SceneVertex[] Vertices => fresh.Vertices;
@@ -87,6 +100,12 @@ public sealed class SceneTriangles
         var (speck, shade) = (SmallestSolid * coarseness * pixel * pixel, SmallestShade * coarseness * pixel * pixel);
         var (eye, lighting) = (list.Viewpoint.Eye, list.Lighting);
         Restart(new Look(eye, lighting, speck, shade));
+        if (list.Viewpoint.ViewProjection != viewProjection)
+        {
+            viewProjection = list.Viewpoint.ViewProjection;
+            ShowHidden(ref change);
+        }
+
         translucent.Clear();
         var items = list.Items;
         if (settledItems.Length < items.Length)
@@ -146,7 +165,8 @@ public sealed class SceneTriangles
     {
         Settled.Clear();
         shades.Clear();
-        (blankIndices, deadShadeIndices) = (0, 0);
+        hidden.Clear();
+        (blankIndices, deadShadeIndices, hiddenIndices, unlookedIndices) = (0, 0, 0, 0);
         change = (0, 0, 0);
         foreach (var item in standing.Values)
             item.IsPlaced = false;
@@ -175,9 +195,10 @@ public sealed class SceneTriangles
 
     private void Place(Standing entry, in DrawItem item)
     {
-        (entry.FirstIndex, entry.IsPlaced) = (Settled.IndexCount, true);
+        (entry.FirstIndex, entry.FirstVertex, entry.IsPlaced) = (Settled.IndexCount, Settled.VertexCount, true);
         entry.FacingCount = Add(Settled, item, item.Mesh.SolidFaces, look.Eye, look.Lighting, look.Speck);
-        entry.IndexCount = Settled.IndexCount - entry.FirstIndex;
+        (entry.IndexCount, entry.VertexCount) = (Settled.IndexCount - entry.FirstIndex, Settled.VertexCount - entry.FirstVertex);
+        unlookedIndices += entry.IndexCount;
         (entry.ShadeFirstVertex, entry.ShadeFirstIndex) = (shades.VertexCount, shades.IndexCount);
         entry.ShadeFacingCount = item.Material.IsPlain ? 0 : Add(shades, item, item.Mesh.TranslucentFaces, look.Eye, look.Lighting, look.Shade);
         (entry.ShadeVertexCount, entry.ShadeIndexCount) = (shades.VertexCount - entry.ShadeFirstVertex, shades.IndexCount - entry.ShadeFirstIndex);
@@ -193,6 +214,12 @@ public sealed class SceneTriangles
                 continue;
             if (entry.IsPlaced)
             {
+                if (hidden.Count > 0)
+                {
+                    var (min, max) = Footprint(entry.FirstVertex, entry.VertexCount);
+                    leaving.Add(new Leaving(entry.FirstIndex, entry.FirstIndex + entry.IndexCount, min, max));
+                }
+
                 Settled.Blank(entry.FirstIndex, entry.IndexCount);
                 blankIndices += entry.IndexCount;
                 deadShadeIndices += entry.ShadeIndexCount;
@@ -203,6 +230,9 @@ public sealed class SceneTriangles
             standing.Remove(item);
             spare.Push(entry);
         }
+
+        if (leaving.Count > 0)
+            Uncover();
 
         // Once most of it is blank, drawing it costs more than building it again.
         if ((blankIndices > Settled.IndexCount / 2 && blankIndices > 0) || (deadShadeIndices > shades.IndexCount / 2 && deadShadeIndices > 0))
@@ -218,6 +248,139 @@ public sealed class SceneTriangles
         if (change.FirstIndex >= change.EndIndex)
             change = (change.FirstVertex, 0, 0);
     }
+
+    /// <summary>
+    /// Gives each vertex of <see cref="Settled"/> a number that tells its face apart: one more than the face's first vertex, and none
+    /// for the vertices of faces that draw nothing.
+    /// </summary>
+    public void NumberFaces(Span<uint> numbers)
+    {
+        numbers[..Settled.VertexCount].Clear();
+        var indices = Settled.Indices;
+        for (var i = 0; i < Settled.IndexCount; i += 3)
+        {
+            var number = (uint)indices[i] + 1;
+            if (indices[i] != indices[i + 1])
+                (numbers[indices[i]], numbers[indices[i + 1]], numbers[indices[i + 2]]) = (number, number, number);
+        }
+    }
+
+    /// <summary>
+    /// Blanks the faces of <see cref="Settled"/> that a picture of it alone, taken with the last view and without blending or
+    /// multisampling, showed nowhere: what else is drawn only adds to what covers them. Each face comes back as soon as something that
+    /// may have covered it leaves, or the view changes. A host that starts multisampling shows them with <see cref="ShowHidden()"/>.
+    /// </summary>
+    /// <param name="seen">By a face's first vertex, whether the picture showed it.</param>
+    /// <returns>What changed in <see cref="Settled"/>.</returns>
+    public RunChange HideUnseen(ReadOnlySpan<bool> seen)
+    {
+        var touched = (Settled.VertexCount, int.MaxValue, 0);
+        var indices = Settled.Indices;
+        for (var i = 0; i < Settled.IndexCount;)
+        {
+            var (first, end) = (indices[i], i + 3);
+            if (first == indices[i + 1])
+            {
+                i = end;
+                continue;
+            }
+
+            // The rest of the fan.
+            while (end < Settled.IndexCount && indices[end] == first && indices[end + 1] == indices[end - 1])
+                end += 3;
+            if (!seen[first])
+            {
+                var corners = (end - i) / 3 + 2;
+                var (min, max) = Footprint(first, corners);
+                hidden.Add(new HiddenFace(i, first, corners, min, max));
+                Settled.Blank(i, end - i);
+                hiddenIndices += end - i;
+                Touch(ref touched, i, end);
+            }
+
+            i = end;
+        }
+
+        unlookedIndices = 0;
+        return Changed(touched);
+    }
+
+    /// <summary>Brings back every face that <see cref="HideUnseen"/> blanked.</summary>
+    /// <returns>What changed in <see cref="Settled"/>.</returns>
+    public RunChange ShowHidden()
+    {
+        var touched = (Settled.VertexCount, int.MaxValue, 0);
+        ShowHidden(ref touched);
+        return Changed(touched);
+    }
+
+    private void ShowHidden(ref (int FirstVertex, int FirstIndex, int EndIndex) touched)
+    {
+        foreach (var face in hidden)
+            Show(face, ref touched);
+        hidden.Clear();
+    }
+
+    /// <summary>Brings back what may have been hidden behind what left, and forgets the hidden faces of what left.</summary>
+    private void Uncover()
+    {
+        var faces = CollectionsMarshal.AsSpan(hidden);
+        var kept = 0;
+        foreach (var face in faces)
+        {
+            var (isGone, isBared) = (false, false);
+            foreach (var gone in leaving)
+            {
+                isGone |= face.FirstIndex >= gone.FirstIndex && face.FirstIndex < gone.EndIndex;
+                isBared |= face.Min.X <= gone.Max.X && face.Max.X >= gone.Min.X && face.Min.Y <= gone.Max.Y && face.Max.Y >= gone.Min.Y;
+            }
+
+            if (isGone)
+                hiddenIndices -= 3 * (face.Corners - 2);
+            else if (isBared)
+                Show(face, ref change);
+            else
+                faces[kept++] = face;
+        }
+
+        hidden.RemoveRange(kept, hidden.Count - kept);
+        leaving.Clear();
+    }
+
+    private void Show(in HiddenFace face, ref (int FirstVertex, int FirstIndex, int EndIndex) touched)
+    {
+        var indices = Settled.Indices;
+        var end = face.FirstIndex + 3 * (face.Corners - 2);
+        for (int i = face.FirstIndex, corner = face.FirstVertex + 1; i < end; i += 3, corner++)
+            (indices[i], indices[i + 1], indices[i + 2]) = (face.FirstVertex, corner, corner + 1);
+        hiddenIndices -= end - face.FirstIndex;
+        unlookedIndices += end - face.FirstIndex;
+        Touch(ref touched, face.FirstIndex, end);
+    }
+
+    /// <summary>The rectangle round where the vertices appear in the view, from -1 to 1 across it; everything if any is behind the eye.</summary>
+    private (Vector2 Min, Vector2 Max) Footprint(int firstVertex, int count)
+    {
+        // Wide enough for rounding, far too narrow for a pixel.
+        const float Margin = 1e-4f;
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (var vertex in Settled.Vertices.AsSpan(firstVertex, count))
+        {
+            var seen = Vector4.Transform(vertex.Position, viewProjection);
+            if (seen.W <= 0)
+                return (new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
+            var point = new Vector2(seen.X, seen.Y) / seen.W;
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+
+        return (min - new Vector2(Margin), max + new Vector2(Margin));
+    }
+
+    private static void Touch(ref (int FirstVertex, int FirstIndex, int EndIndex) range, int firstIndex, int endIndex) =>
+        (range.FirstIndex, range.EndIndex) = (Math.Min(range.FirstIndex, firstIndex), Math.Max(range.EndIndex, endIndex));
+
+    private static RunChange Changed((int FirstVertex, int FirstIndex, int EndIndex) touched) =>
+        touched.FirstIndex >= touched.EndIndex ? new(touched.FirstVertex, 0, 0) : new(touched.FirstVertex, touched.FirstIndex, touched.EndIndex);
 
     /// <returns>How many triangles face the camera.</returns>
     private static int Add(TriangleRun run, in DrawItem item, ReadOnlySpan<Face> faces, Vector4 eye, Lighting outdoors, float smallestSeen)
@@ -274,6 +437,12 @@ public sealed class SceneTriangles
         return Vector128.Shuffle(whole.AsByte(), Vector128.Create(0x0C080400).AsByte()).AsUInt32().ToScalar();
     }
 
+    /// <param name="Min">With <paramref name="Max"/>, where it would appear in the view from which it was found hidden.</param>
+    private readonly record struct HiddenFace(int FirstIndex, int FirstVertex, int Corners, Vector2 Min, Vector2 Max);
+
+    /// <summary>The triangles of something that left <see cref="Settled"/>, and where they appeared.</summary>
+    private readonly record struct Leaving(int FirstIndex, int EndIndex, Vector2 Min, Vector2 Max);
+
     /// <summary>What the settled triangles were built for.</summary>
     private readonly record struct Look(Vector4 Eye, Lighting Lighting, float Speck, float Shade);
 
@@ -285,6 +454,8 @@ public sealed class SceneTriangles
         public bool IsPlaced;
         public int FirstIndex;
         public int IndexCount;
+        public int FirstVertex;
+        public int VertexCount;
         public int FacingCount;
         public int ShadeFirstVertex;
         public int ShadeVertexCount;
