@@ -76,7 +76,8 @@ public sealed class BankModal : Component
 
     public void SetReward(BankReward reward)
     {
-        // Once paid, the absence is over; what it paid stays to be reported.
+        // An absence keeps the figures it was first shown with until it changes itself;
+        // once paid it is over, and what it paid stays to be reported.
         if (settled is { } fixedReward && (!reward.IsAny || IsSameAbsence(fixedReward.Absence, reward.Absence)))
             reward = fixedReward;
         else
