@@ -59,12 +59,53 @@ public sealed class BankWindowTests : SpendingTests
 
         Window<HUDModal>();
         Assert.Equal(money + shown * multiplier, Game.Money, 6);
-        var toast = Scenes.FindAll<GameMessageUI>().Single(toast => toast.Message is IncomeMessage).TitleLabel!.PlainText;
-        Assert.Equal(multiplier == 1 ? written : $"+{(shown * 2).ToPostfixNotation()}", toast);
+        Assert.Equal(multiplier == 1 ? written : $"+{(shown * 2).ToPostfixNotation()}", IncomeToast());
         Assert.Contains($"(Money, {shown * multiplier})", Assert.Single(Reported("Offline_Reward")));
 
-        void RaiseTheIncome() =>
-            Game.Location.RootModule.AddEffect("Windfall", new ParamEffect(Params.MoneyGeneration, isMultiplier: false, 5000));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_figure_read_on_opening_is_the_one_paid_though_the_income_rises_while_the_window_is_open(int multiplier)
+    {
+        var window = ComeBack();
+        StopTheClock();
+        var (written, money) = (window.RewardSoftLabel!.PlainText.Trim(), Game.Money);
+        var shown = window.Paid.Money[0].Amount;
+
+        RaiseTheIncome();
+        Game.Run(0.1);
+        Assert.Equal(written, window.RewardSoftLabel!.PlainText.Trim());
+        if (multiplier == 1)
+            Player.Press(Key.Escape);
+        else
+            WatchVideo(Offer(window, 2));
+
+        Window<HUDModal>();
+        Assert.Equal(money + shown * multiplier, Game.Money, 6);
+        Assert.Equal($"+{(shown * multiplier).ToPostfixNotation()}", IncomeToast());
+    }
+
+    [Fact]
+    public void A_window_opened_again_shows_and_pays_the_new_absence_at_one_times()
+    {
+        var window = ComeBack();
+        WatchVideo(Offer(window, 2));
+        Window<HUDModal>();
+        Game.Location.RootModule.AddEffect("Windfall", new ParamEffect(Params.MoneyGeneration, isMultiplier: false, 50_000));
+        Game.Run(0.5);
+
+        Game.Location.Absence.Force(TimeSpan.FromMinutes(20));
+        var again = Window<BankModal>();
+        StopTheClock();
+        var (takings, written, money) = (Reward.Money[0].Amount, again.RewardSoftLabel!.PlainText.Trim(), Game.Money);
+        Assert.Equal($"+{takings.ToPostfixNotation()}", written.Split(' ').Last());
+        Assert.Contains(again.MultiplyButtons, offer => offer.Multiplier == 2 && offer.Button.IsActiveAndEnabled);
+        Player.Press(Key.Escape);
+
+        Window<HUDModal>();
+        Assert.Equal(money + takings, Game.Money, 6);
     }
 
     [Fact]
@@ -107,6 +148,7 @@ public sealed class BankWindowTests : SpendingTests
     {
         var window = ComeBack();
         Game.Location.RootModule.AddEffect("Wages", new ParamEffect(Params.MoneyGeneration, isMultiplier: false, -200));
+        Game.Location.Absence.Force(TimeSpan.FromHours(1));
         Game.Run(0.1);
         Assert.Equal([0], window.MultiplyButtons.Where(offer => offer.Button.IsActiveAndEnabled).Select(offer => offer.Multiplier));
 
@@ -151,6 +193,12 @@ public sealed class BankWindowTests : SpendingTests
 
         Window<BankModal>();
     }
+
+    private static string IncomeToast() =>
+        Scenes.FindAll<GameMessageUI>().Last(toast => toast.Message is IncomeMessage { MessageId: "bank_message_gain" }).TitleLabel!.PlainText;
+
+    private void RaiseTheIncome() =>
+        Game.Location.RootModule.AddEffect("Windfall", new ParamEffect(Params.MoneyGeneration, isMultiplier: false, 5000));
 
     private static TradeButton Offer(BankModal window, int multiplier) =>
         window.MultiplyButtons.Single(offer => offer.Multiplier == multiplier).Button;

@@ -1,6 +1,7 @@
 using Content;
 using Content.Headless;
 using Core.Ads;
+using Core.Extensions;
 using Core.Rewards;
 using Core.Trade;
 using Core.Trade.UI;
@@ -10,6 +11,7 @@ using Game.Controller.Bank;
 using Game.Controller.Bonuses;
 using Game.Controller.Skins;
 using Game.Data.Bonuses;
+using Game.Data.Params;
 using Game.Data.Skins;
 using Game.UI;
 using Game.UI.Modules;
@@ -89,6 +91,28 @@ public sealed class ShopWindowTests : SpendingTests
         Assert.Equal(crystals + gain, Game.Crystals);
         Assert.Equal(toTheEnd, Top.Find<PurchaseModal>() is not null);
         Assert.Null(Scenes.Find<RewardModal>());
+    }
+
+    [Fact]
+    public void Hours_of_takings_pay_what_their_window_shows_at_the_click_though_the_income_rises_while_it_is_open()
+    {
+        Earn(500);
+        OpenShop();
+        StopTheClock();
+        var card = Top.FindAllInChildren<RewardUI>().Single(card => card.SceneObject.Name == "offer_takings");
+        DoubleClick(ScrolledTo(card.TradeButton.SceneObject).Require<TradeButton>());
+        var offer = Window<RewardModal>();
+        var before = offer.RewardLabel!.PlainText.Trim();
+
+        Game.Location.RootModule.AddEffect("Windfall", new ParamEffect(Params.MoneyGeneration, isMultiplier: false, 5000));
+        Game.Run(0.1);
+        var written = offer.RewardLabel!.PlainText.Trim();
+        var money = Game.Money;
+        DoubleClick(offer.TradeButton);
+
+        Assert.NotEqual(before, written);
+        Assert.Equal($"+{(Game.Money - money).ToPostfixNotation()}", written);
+        Assert.Equal(written, Window<PurchaseModal>().RewardLabel!.PlainText.Trim());
     }
 
     [Fact]

@@ -23,7 +23,10 @@ public sealed class BankModal : Component
     private float multiplier = 1;
     private BankReward shown = BankReward.Empty;
 
-    /// <summary>What the window showed when the player chose; it is what they are paid, though the income moves on meanwhile.</summary>
+    /// <summary>
+    /// The takings of the absence as the window first showed them; they are what the player is paid, though the income moves on while
+    /// the window is read. Only a change of the absence itself, as a longer limit or a checked clock, writes them anew.
+    /// </summary>
     private BankReward? settled;
 
     /// <summary>Gets the result's colour as argument 0.</summary>
@@ -73,7 +76,13 @@ public sealed class BankModal : Component
 
     public void SetReward(BankReward reward)
     {
-        reward = shown = settled ?? reward;
+        // An absence keeps the figures it was first shown with until it changes itself;
+        // once paid it is over, and what it paid stays to be reported.
+        if (settled is { } fixedReward && (!reward.IsAny || IsSameAbsence(fixedReward.Absence, reward.Absence)))
+            reward = fixedReward;
+        else
+            settled = IsActiveAndEnabled && reward.IsAny ? reward : null;
+        shown = reward;
         var coins = reward.Money.OfType<MoneyParam>().FirstOrDefault(money => money.Id == ParamIds.MoneySoft);
         // A cancelled loss is a negative zero, which would be written "-0".
         var result = (coins?.Amount ?? 0) * multiplier + 0.0;
@@ -126,24 +135,18 @@ public sealed class BankModal : Component
         modal.ListenHidden(Apply);
         foreach (var offer in MultiplyButtons)
         {
-            Listen(offer.Button.OnTrading, Settle);
-            Listen(offer.Button.OnTraded, (_, success) => Unsettle(success));
             offer.Button.MoneyLabel?.SetArgument(1, offer.Multiplier.ToString("F0"));
             offer.Button.MoneyLabel?.SetArgument(2, ads.IsRewardedVideoBypass.Value ? "AdsBypass" : "Ads");
             Listen(offer.Button.OnPaid, () => SetMultiplier(offer.Multiplier));
         }
     }
 
-    private void Settle() => settled ??= shown;
+    protected override void OnEnable() => Settle();
 
-    /// <summary>An offer that came to nothing leaves the figures free to follow the income again.</summary>
-    private void Unsettle(bool success)
-    {
-        if (success)
-            return;
-        settled = null;
-        SetReward(bank.Reward.Value);
-    }
+    private static bool IsSameAbsence(Absence fixedOne, Absence current) =>
+        (fixedOne.Begin, fixedOne.Duration, fixedOne.IsVerified) == (current.Begin, current.Duration, current.IsVerified);
+
+    private void Settle() => settled ??= shown.IsAny ? shown : null;
 
     private void ShowResult(double result)
     {

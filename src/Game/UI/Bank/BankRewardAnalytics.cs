@@ -33,7 +33,7 @@ public sealed class BankRewardAnalytics : Component
 
     private void Report()
     {
-        // The window pays what it showed at the player's choice, though the income has moved on since.
+        // The window pays what it showed on opening, though the income has moved on since.
         if (SceneObject.Find<BankModal>()?.Paid is { Money.Count: > 0 } paid)
             softMoneyAmount = paid.Money.Sum(money => money.Amount);
         Log();

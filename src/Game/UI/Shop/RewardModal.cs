@@ -23,6 +23,7 @@ public sealed class RewardModal : Component
     [Inject] private IModal modal = null!;
     [Inject] private ParamsUITargetProvider targetProvider = null!;
     [Inject] private IMessageSender<RewardMessage> rewardSender = null!;
+    [Inject] private LocationController location = null!;
     private Label? tradeButtonLabel;
     private Color defaultButtonLabelColor;
     private bool isTraded;
@@ -78,13 +79,18 @@ public sealed class RewardModal : Component
 
         RewardImage?.Sprite = icon;
         RewardTitle?.Text = info.GetDescription();
-        RewardLabel?.Text = info.GeneratedResult() ?? info.GetSummary();
+        ShowResult();
         TradeButton.Money = price;
         TradeButtonAnalytics?.ItemId = info.GetType().Name.Replace("RewardInfo", "").ToSnakeCase();
 
+        // Hours of takings are paid at the rate of the moment they are bought, so the figure follows the income while the window is open.
+        if (info is TimeTravelRewardInfo && location.RootModule.TryGetIncome(out var income))
+            Listen(income.OnChanged, ShowResult);
         Listen(TradeButton.OnTraded, SendReward);
         Listen(TradeButton.OnTradableChanged, UpdateAvailableUI);
         modal.ListenHidden(Hide);
         UpdateAvailableUI();
     }
+
+    private void ShowResult() => RewardLabel?.Text = rewardData.Info.GeneratedResult() ?? rewardData.Info.GetSummary();
 }
