@@ -192,6 +192,30 @@ public class LessonTests
         Assert.NotNull(Hands.InFront<AreaModal>());
     }
 
+    [Theory]
+    [InlineData("profile")]
+    [InlineData("inspection")]
+    public void The_lit_tap_area_goes_with_the_guest_that_the_finger_follows(string lesson)
+    {
+        using var school = new School(lesson);
+        var window = school.PlayUntilShown<AreaModal>();
+        var camera = Engine.Rendering.Camera.Main ?? throw new InvalidOperationException("No camera");
+        school.Game.Run(1);
+        var finger = Scenes.Find<Finger>() ?? throw new InvalidOperationException("No finger");
+
+        // The camera trails a guest on the move, and stops at the lodge's edge: the guest walks out of the middle of the screen.
+        var controller = Scenes.Find<Game.View.Cameras.CameraController>() ?? throw new InvalidOperationException("No camera");
+        controller.SetFree(false);
+        controller.SceneObject.Position += Vector3.Transform(Vector3.UnitX, controller.SceneObject.Rotation) * controller.Size * 0.6f;
+        school.Game.Step();
+
+        var tip = camera.WorldToScreenPoint(finger.SceneObject.Position);
+        Assert.True(window.Area.ScreenRect.Contains(tip), $"The finger is at {tip}, the tap area at {window.Area.ScreenRect}");
+        school.Bot.Hands.Player.ClickAt(tip);
+        school.Game.Step(2);
+        Assert.Equal(1, window.TapCount);
+    }
+
     [Fact]
     public void A_lesson_that_comes_by_itself_lets_the_click_under_way_land_first()
     {
