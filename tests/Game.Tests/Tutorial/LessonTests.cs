@@ -146,6 +146,24 @@ public class LessonTests
         Assert.All(paths, path => Assert.Equal(Vector3.One, School.Hud.FindChild(path)?.LocalScale));
     }
 
+    [Theory]
+    [InlineData("profile")]
+    [InlineData("research")]
+    public void A_button_that_a_lesson_hides_leaves_no_gap_in_its_row(string lesson)
+    {
+        using var school = new School(lesson);
+        school.PlayUntil("the HUD is on show in the lesson", () => Lessons.Current?.ScenarioName == lesson && Scenes.Find<Finger>() is not null);
+        school.Game.Step(3);
+
+        var row = School.Hud.FindChild(Hud.Buttons) ?? throw new InvalidOperationException("No buttons");
+        var shown = row.FindAllInChildren<Button>().Select(button => (Engine.UI.UiObject)button.SceneObject)
+            .Where(button => button.IsActiveInHierarchy && button.WorldScale == Vector3.One).Select(button => button.ScreenRect)
+            .OrderBy(rect => rect.X).ToList();
+        var gaps = shown.Zip(shown.Skip(1), (left, right) => right.X - left.XMax).ToList();
+        Assert.True(shown.Count > 1, $"{shown.Count} buttons on show");
+        Assert.True(gaps.Max() - gaps.Min() < 1, $"The gaps between the buttons are {string.Join(", ", gaps)}");
+    }
+
     [Fact]
     public void The_money_is_on_show_from_the_first_word_and_the_buttons_before_a_dozen_lines()
     {
