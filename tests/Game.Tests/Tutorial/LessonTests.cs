@@ -116,6 +116,22 @@ public class LessonTests
     }
 
     [Fact]
+    public void The_finger_on_a_vacant_plot_leaves_its_name_readable()
+    {
+        using var school = new School("build");
+        school.PlayUntilShown<AreaModal>();
+        school.Game.Step(2);
+
+        var ring = Scenes.FindAll<Engine.UI.Image>().Select(image => (Engine.UI.UiObject)image.SceneObject)
+            .Single(part => part.Name == "Mark" && part.FindInParents<Engine.UI.UiLayer>()?.SceneObject.Name == "Finger over the scene").ScreenRect;
+        var names = Scenes.FindAll<Game.View.Modules.ModuleVacantView>()
+            .Select(plot => plot.ModuleNameLabel?.SceneObject).OfType<Engine.UI.UiObject>()
+            .Where(label => label.IsActiveInHierarchy).Select(label => label.ScreenRect).ToList();
+        Assert.NotEmpty(names);
+        Assert.All(names, name => Assert.False(ring.Overlaps(name), $"The ring at {ring} covers a plot's name at {name}"));
+    }
+
+    [Fact]
     public void A_locked_control_at_the_edge_says_why_within_the_screen()
     {
         using var school = new School("upgrade");
