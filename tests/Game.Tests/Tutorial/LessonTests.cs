@@ -116,6 +116,27 @@ public class LessonTests
     }
 
     [Fact]
+    public void The_ring_round_the_finger_on_a_card_leaves_its_label_clear()
+    {
+        using var school = new School("profile");
+        school.PlayUntilShown<Game.UI.Units.Profiles.ProfilesModal>();
+        school.Game.RunUntil("the finger is on a card", () => Scenes.Find<Finger>()?.SceneObject.FindInParents<Game.UI.Units.Profiles.ProfileAvailabilityUI>() is not null);
+        school.Game.Step(2);
+
+        var finger = Scenes.Find<Finger>() ?? throw new InvalidOperationException("No finger");
+        var ring = ((Engine.UI.UiObject)(finger.SceneObject.FindChild("Pointer/Mark") ?? throw new InvalidOperationException("No ring"))).ScreenRect;
+        var button = ((Engine.UI.UiObject)finger.SceneObject.FindInParents<Game.UI.Units.Profiles.ProfileAvailabilityUI>()!.OwnButton.SceneObject).ScreenRect;
+
+        // Its notes show outside it.
+        var words = finger.SceneObject.FindInParents<Game.UI.Units.Profiles.ProfileAvailabilityUI>()!.OwnButton.SceneObject
+            .FindAllInChildren<Engine.UI.Label>().Where(label => label.SceneObject.IsActiveInHierarchy && label.Text.Length > 0)
+            .Select(label => ((Engine.UI.UiObject)label.SceneObject).ScreenRect).Where(button.Overlaps).ToList();
+        Assert.NotEmpty(words);
+        Assert.All(words, word => Assert.False(word.Inflate(4).Overlaps(ring), $"The ring at {ring} touches the label at {word}"));
+        Assert.True(button.Contains(ring.Center));
+    }
+
+    [Fact]
     public void The_finger_on_a_vacant_plot_leaves_its_name_readable()
     {
         using var school = new School("build");

@@ -13,6 +13,12 @@ public abstract partial class Scenario
     /// <summary>The turn with which a finger points at a button in a corner on the right.</summary>
     protected static readonly Vector3 FromTheLeft = new(0, 180, -30);
 
+    /// <summary>
+    /// The turn with which a finger comes from below on the right, for a button whose figures stand on its left: in a row, or in a
+    /// window's title bar.
+    /// </summary>
+    protected static readonly Vector3 FromTheRight = new(0, 180, 190);
+
     protected CanvasModal Hud => Modals.Stack[0];
 
     /// <summary>Stops the game and takes every window out of sight while the texts are read.</summary>
