@@ -42,6 +42,7 @@ internal static class TutorialDesign
             HudDisablePaths = controls,
             RoomModule = Modules.Room,
             WorldFingerTemplate = WorldFinger,
+            WorldFingerOffset = Vector3.UnitY * 1.5f,
             CanvasFingerTemplate = CanvasFinger,
         };
         var hire = new Hire

@@ -63,11 +63,11 @@ public static class Hud
     ];
 
     /// <summary>At the bottom right, left to right. Each is named after its icon.</summary>
-    private static IEnumerable<UiObject> ButtonRow() =>
+    private static IEnumerable<UiObject> ButtonRow(UiObject research) =>
     [
         LocationWindows.HudButton(),
         RoundButton("statistics", "statistics_title").Opens<StatisticsModal>(),
-        ResearchButton(),
+        research,
         SkinWindows.HudButton(),
         RoundButton("profiles", "profiles_title").Opens<ProfilesModal>().With(Dot().With(new AvailableProfileBadge())),
         RoundButton("needs", "needs_title").Opens<UnitsNecessitiesModal>(),
@@ -95,7 +95,9 @@ public static class Hud
     {
         var quests = Column(QuestColumn()).Stretched(false).Aligned(Align.TopLeft).Pin(Align.TopLeft, Margin, -BelowTopBar).Named(Quests);
         var extras = Row(ExtrasRow()).Gap(2 * Step).Aligned(Align.BottomLeft).Pin(Align.BottomLeft, Margin, 2 * Margin).Named(Extras);
-        var buttons = Row(ButtonRow()).Gap(2 * Step).Pin(Align.BottomRight, -Margin, 2 * Margin).Named(Buttons);
+        var research = ResearchButton();
+        var buttons = Row(ButtonRow(research)).Gap(2 * Step).Pin(Align.BottomRight, -Margin, 2 * Margin).Named(Buttons)
+            .With(new ButtonActivator { ModuleId = Modules.EngineeringBureau, ActivateElements = [research] });
         var countdowns = UnitOverlayTemplates.Countdowns();
         SceneObject[] fading = [quests, countdowns, extras, .. buttons.Children];
         var back = new BackButtonModalReaction();
@@ -114,11 +116,9 @@ public static class Hud
             buttons);
     }
 
-    /// <summary>It appears with the workshop, and leads there.</summary>
-    private static UiObject ResearchButton() => Row(
-        RoundButton("research", "research_title").Inactive()
-            .With(new UpgradeModuleButton { Module = Modules.EngineeringBureau }).Keep(out var button),
-        new ButtonActivator { ModuleId = Modules.EngineeringBureau, ActivateElements = [button] }).Named("research");
+    /// <summary>It appears with the workshop, and leads there. Until then it takes no place in its row.</summary>
+    private static UiObject ResearchButton() =>
+        RoundButton("research", "research_title").Inactive().With(new UpgradeModuleButton { Module = Modules.EngineeringBureau });
 
     private static UiObject Figure(string icon, UiObject value) =>
         Pill(Icon(icon, 36), value).Pad(new Insets(Step, 2 * Step, 0, 0)).Tall(PillHeight).AtLeast(width: 104).Named(icon);

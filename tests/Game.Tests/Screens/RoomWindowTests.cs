@@ -1,4 +1,6 @@
 using Content;
+using Core.UI;
+using Engine.UI;
 using Game.Controller.ModuleResearch;
 using Game.Controller.Params;
 using Game.Controller.Schedule;
@@ -159,6 +161,26 @@ public sealed class RoomWindowTests : PointerTests
         Window<EngineeringBureauModal>();
         Assert.True(workshop.ResearchProgress.IsActiveInHierarchy);
         Assert.Single(Scenes.FindAll<ResearchOverlay>());
+    }
+
+    [Fact]
+    public void Why_a_research_is_refused_leaves_its_time_in_sight()
+    {
+        Game.Grant(Modules.EngineeringBureau);
+        CloseAll();
+        Player.Click(Open<EngineeringBureauModal>("research").ResearchButton);
+        Window<ResearchModal>();
+        Game.Run(0.5);
+
+        var cards = Top.FindAllInChildren<ResearchAreaCard>();
+        Assert.NotEmpty(cards);
+        Assert.All(cards, card =>
+        {
+            var note = (UiObject)(card.ResearchButton.SceneObject.FindInChildren<ButtonToolTip>()?.ToolTip.SceneObject
+                ?? throw new InvalidOperationException("No note"));
+            var time = ((UiObject)card.ResearchTime.SceneObject).ScreenRect;
+            Assert.False(note.ScreenRect.Overlaps(time), $"The note at {note.ScreenRect} covers the time at {time}");
+        });
     }
 
     [Fact]

@@ -116,6 +116,43 @@ public class LessonTests
     }
 
     [Fact]
+    public void The_ring_round_the_finger_on_a_card_leaves_its_label_clear()
+    {
+        using var school = new School("profile");
+        school.PlayUntilShown<Game.UI.Units.Profiles.ProfilesModal>();
+        school.Game.RunUntil("the finger is on a card", () => Scenes.Find<Finger>()?.SceneObject.FindInParents<Game.UI.Units.Profiles.ProfileAvailabilityUI>() is not null);
+        school.Game.Step(2);
+
+        var finger = Scenes.Find<Finger>() ?? throw new InvalidOperationException("No finger");
+        var ring = ((Engine.UI.UiObject)(finger.SceneObject.FindChild("Pointer/Mark") ?? throw new InvalidOperationException("No ring"))).ScreenRect;
+        var button = ((Engine.UI.UiObject)finger.SceneObject.FindInParents<Game.UI.Units.Profiles.ProfileAvailabilityUI>()!.OwnButton.SceneObject).ScreenRect;
+
+        // Its notes show outside it.
+        var words = finger.SceneObject.FindInParents<Game.UI.Units.Profiles.ProfileAvailabilityUI>()!.OwnButton.SceneObject
+            .FindAllInChildren<Engine.UI.Label>().Where(label => label.SceneObject.IsActiveInHierarchy && label.Text.Length > 0)
+            .Select(label => ((Engine.UI.UiObject)label.SceneObject).ScreenRect).Where(button.Overlaps).ToList();
+        Assert.NotEmpty(words);
+        Assert.All(words, word => Assert.False(word.Inflate(4).Overlaps(ring), $"The ring at {ring} touches the label at {word}"));
+        Assert.True(button.Contains(ring.Center));
+    }
+
+    [Fact]
+    public void The_finger_on_a_vacant_plot_leaves_its_name_readable()
+    {
+        using var school = new School("build");
+        school.PlayUntilShown<AreaModal>();
+        school.Game.Step(2);
+
+        var ring = Scenes.FindAll<Engine.UI.Image>().Select(image => (Engine.UI.UiObject)image.SceneObject)
+            .Single(part => part.Name == "Mark" && part.FindInParents<Engine.UI.UiLayer>()?.SceneObject.Name == "Finger over the scene").ScreenRect;
+        var names = Scenes.FindAll<Game.View.Modules.ModuleVacantView>()
+            .Select(plot => plot.ModuleNameLabel?.SceneObject).OfType<Engine.UI.UiObject>()
+            .Where(label => label.IsActiveInHierarchy).Select(label => label.ScreenRect).ToList();
+        Assert.NotEmpty(names);
+        Assert.All(names, name => Assert.False(ring.Overlaps(name), $"The ring at {ring} covers a plot's name at {name}"));
+    }
+
+    [Fact]
     public void A_locked_control_at_the_edge_says_why_within_the_screen()
     {
         using var school = new School("upgrade");
@@ -144,6 +181,24 @@ public class LessonTests
         school.Finish(lesson);
 
         Assert.All(paths, path => Assert.Equal(Vector3.One, School.Hud.FindChild(path)?.LocalScale));
+    }
+
+    [Theory]
+    [InlineData("profile")]
+    [InlineData("research")]
+    public void A_button_that_a_lesson_hides_leaves_no_gap_in_its_row(string lesson)
+    {
+        using var school = new School(lesson);
+        school.PlayUntil("the HUD is on show in the lesson", () => Lessons.Current?.ScenarioName == lesson && Scenes.Find<Finger>() is not null);
+        school.Game.Step(3);
+
+        var row = School.Hud.FindChild(Hud.Buttons) ?? throw new InvalidOperationException("No buttons");
+        var shown = row.FindAllInChildren<Button>().Select(button => (Engine.UI.UiObject)button.SceneObject)
+            .Where(button => button.IsActiveInHierarchy && button.WorldScale == Vector3.One).Select(button => button.ScreenRect)
+            .OrderBy(rect => rect.X).ToList();
+        var gaps = shown.Zip(shown.Skip(1), (left, right) => right.X - left.XMax).ToList();
+        Assert.True(shown.Count > 1, $"{shown.Count} buttons on show");
+        Assert.True(gaps.Max() - gaps.Min() < 1, $"The gaps between the buttons are {string.Join(", ", gaps)}");
     }
 
     [Fact]
@@ -190,6 +245,30 @@ public class LessonTests
         school.Bot.Hands.Player.ClickAt(Screen.Size / 8);
         school.Game.Step(2);
         Assert.NotNull(Hands.InFront<AreaModal>());
+    }
+
+    [Theory]
+    [InlineData("profile")]
+    [InlineData("inspection")]
+    public void The_lit_tap_area_goes_with_the_guest_that_the_finger_follows(string lesson)
+    {
+        using var school = new School(lesson);
+        var window = school.PlayUntilShown<AreaModal>();
+        var camera = Engine.Rendering.Camera.Main ?? throw new InvalidOperationException("No camera");
+        school.Game.Run(1);
+        var finger = Scenes.Find<Finger>() ?? throw new InvalidOperationException("No finger");
+
+        // The camera trails a guest on the move, and stops at the lodge's edge: the guest walks out of the middle of the screen.
+        var controller = Scenes.Find<Game.View.Cameras.CameraController>() ?? throw new InvalidOperationException("No camera");
+        controller.SetFree(false);
+        controller.SceneObject.Position += Vector3.Transform(Vector3.UnitX, controller.SceneObject.Rotation) * controller.Size * 0.6f;
+        school.Game.Step();
+
+        var tip = camera.WorldToScreenPoint(finger.SceneObject.Position);
+        Assert.True(window.Area.ScreenRect.Contains(tip), $"The finger is at {tip}, the tap area at {window.Area.ScreenRect}");
+        school.Bot.Hands.Player.ClickAt(tip);
+        school.Game.Step(2);
+        Assert.Equal(1, window.TapCount);
     }
 
     [Fact]

@@ -75,11 +75,22 @@ internal sealed class LessonCheck(HeadlessGame game, Player player)
 
     private string? FingerFault(Finger finger)
     {
-        if (finger.SceneObject is not UiObject || finger.SceneObject.Parent?.FindInParents<Selectable>() is not { } control)
+        if (finger.SceneObject is not UiObject)
+            return SpotFault(finger);
+        if (finger.SceneObject.Parent?.FindInParents<Selectable>() is not { } control)
             return null;
         if (!control.IsActiveAndEnabled || !control.IsInteractable)
             return $"the finger points at {control.SceneObject.Path}, which cannot be used";
         return player.CanClick(control.SceneObject) ? null : $"the finger points at {control.SceneObject.Path}, which is covered";
+    }
+
+    /// <summary>A finger on a spot of the scene is tapped through the lit area, which must lie under it.</summary>
+    private static string? SpotFault(Finger finger)
+    {
+        if (Hands.InFront<AreaModal>() is not { } window || window.Area.ScreenRect.IsEmpty || Camera.Main is not { } camera)
+            return null;
+        var tip = camera.WorldToScreenPoint(finger.SceneObject.Position);
+        return window.Area.ScreenRect.Contains(tip) ? null : $"the finger points at {tip}, outside the lit area {window.Area.ScreenRect}";
     }
 
     /// <summary>Controls in sight and within reach that are locked, and would take a click without a word.</summary>

@@ -1,3 +1,4 @@
+using Core.Extensions;
 using Core.Rewards;
 using Game.Controller.Bank;
 using Orvelle.Localization;
@@ -19,7 +20,7 @@ public abstract class TimeTravelRewardInfo(float hours) : IRewardInfo
     /// <summary>The same for every kind of time travel, so that screens can group them.</summary>
     public virtual string GetId() => "reward_timetravel";
 
-    public string GetSummary() => $"{Period.TotalHours}{Localizator.Get("hours")}";
+    public string GetSummary() => Period.ToLocalized();
 
     public string GetTitle() => $"<sprite name=\"time\" tint=1> {GetSummary()}";
 

@@ -6,8 +6,11 @@ public sealed class Finger : Component, IDisposable
     /// <summary>How far from the middle towards the edge of its control the tip stands: on the label it would hide it.</summary>
     private const float TowardsEdge = 0.8f;
 
-    /// <summary>How far round its tip the hand and its ring reach, in layout units: beside a label, the tip keeps this far from it.</summary>
-    private const float Reach = 40;
+    /// <summary>
+    /// How far round its tip the hand and its ring reach, in layout units: beside a label, the tip keeps this far from it. The ring
+    /// is 72 across, and turned, its corners reach further still.
+    /// </summary>
+    private const float Reach = 48;
 
     private UiLayer? layer;
     private bool isPlaced;
@@ -79,7 +82,7 @@ public sealed class Finger : Component, IDisposable
             return null;
         var reach = Reach * bounds.Width / control.Rect.Width;
         var x = way.X > 0 ? label.XMax + reach : label.X - reach;
-        if (x - reach / 4 < bounds.X || x + reach / 4 > bounds.XMax)
+        if (x < bounds.X || x > bounds.XMax)
             return null;
         return new Vector2((x - bounds.X) / bounds.Width, 0.5f);
     }

@@ -13,6 +13,12 @@ public abstract partial class Scenario
     /// <summary>The turn with which a finger points at a button in a corner on the right.</summary>
     protected static readonly Vector3 FromTheLeft = new(0, 180, -30);
 
+    /// <summary>
+    /// The turn with which a finger comes from below on the right, for a button whose figures stand on its left: in a row, or in a
+    /// window's title bar.
+    /// </summary>
+    protected static readonly Vector3 FromTheRight = new(0, 180, 190);
+
     protected CanvasModal Hud => Modals.Stack[0];
 
     /// <summary>Stops the game and takes every window out of sight while the texts are read.</summary>
@@ -93,13 +99,17 @@ public abstract partial class Scenario
         await window.OnTap.Next(ct);
     }
 
-    /// <summary>Follows a guest until the player taps them, and gives that guest; none if the last one has left meanwhile.</summary>
+    /// <summary>
+    /// Follows a guest until the player taps them, and gives that guest; none if the last one has left meanwhile. The camera trails
+    /// a guest on the move, so the finger and the lit tap area go with the guest rather than with the middle of the screen.
+    /// </summary>
     /// <param name="findAnother">Asked when the guest checks out or turns to stone.</param>
     protected async Routine<UnitView?> TapGuestAsync(
         UnitView? guest, Func<UnitView?> findAnother, CameraController camera, Template<Finger> fingerTemplate, CancellationToken ct)
     {
+        var size = new Vector2(0.25f);
         using var finger = fingerTemplate.Instantiate();
-        using var window = Open<AreaModal>().SetArea(new Vector2(0.25f));
+        using var window = Open<AreaModal>().SetArea(size);
         while (true)
         {
             if (!guest.IsStaying() && (guest = findAnother()) is not null)
@@ -107,6 +117,8 @@ public abstract partial class Scenario
             if (guest is null || window.TapCount > 0)
                 return guest;
             finger.SceneObject.Position = guest.SceneObject.Position;
+            var onScreen = camera.Camera.WorldToViewportPoint(guest.SceneObject.Position);
+            window.SetArea(size, Vector2.Clamp(onScreen, size / 2, Vector2.One - size / 2));
             await Wait.Frame(ct);
         }
     }

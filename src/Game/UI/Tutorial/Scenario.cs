@@ -13,6 +13,7 @@ public abstract partial class Scenario(string name) : Scenarios.Entry(name)
 
     private readonly RestartableToken cancellation = new();
     private readonly List<SceneObject> hiddenObjects = [];
+    private readonly HashSet<UiObject> outOfRow = [];
     private readonly List<LessonLock> locks = [];
 
     [Inject] private Scope container = null!;
@@ -93,26 +94,42 @@ public abstract partial class Scenario(string name) : Scenarios.Entry(name)
         ScenarioCancel();
     }
 
-    /// <summary>Shrinks it to nothing. What is hidden already stays with whoever hid it.</summary>
+    /// <summary>
+    /// Shrinks it to nothing. In a row, the others close up, as they stand before the player has it. What is hidden already stays
+    /// with whoever hid it.
+    /// </summary>
     protected void Hide(SceneObject? target)
     {
         if (!target.IsAlive() || target.LocalScale.LengthSquared() < Const.Tiny)
             return;
         target.LocalScale = Vector3.Zero;
         hiddenObjects.Add(target);
+        if (target is UiObject { Parent: UiObject parent } element && parent.Find<LayoutGroup>() is not null
+            && element.Find<LayoutElement>() is not { IgnoreLayout: true })
+        {
+            (element.Find<LayoutElement>() ?? element.Add(new LayoutElement())).IgnoreLayout = true;
+            outOfRow.Add(element);
+        }
     }
 
     protected void Show(SceneObject? target)
     {
         if (target.IsAlive() && hiddenObjects.Remove(target))
-            target.LocalScale = Vector3.One;
+            Restore(target);
     }
 
     protected void ShowAll()
     {
         foreach (var hidden in hiddenObjects.Where(hidden => hidden.IsAlive()))
-            hidden.LocalScale = Vector3.One;
+            Restore(hidden);
         hiddenObjects.Clear();
+    }
+
+    private void Restore(SceneObject hidden)
+    {
+        hidden.LocalScale = Vector3.One;
+        if (hidden is UiObject element && outOfRow.Remove(element) && element.Find<LayoutElement>() is { } place)
+            place.IgnoreLayout = false;
     }
 
     /// <summary>Locks its control, unless it is refusing clicks of its own accord already.</summary>

@@ -17,6 +17,10 @@ public sealed class Build() : Scenario(nameof(Build))
     public int RoomModuleIndex { get; init; } = 3;
 
     public required Template<Finger> WorldFingerTemplate { get; init; }
+
+    /// <summary>From the middle of the plot, where its name stands, to its badge.</summary>
+    public Vector3 WorldFingerOffset { get; init; }
+
     public required Template<Finger> CanvasFingerTemplate { get; init; }
 
     public override string ScenarioName => "build";
@@ -37,7 +41,7 @@ public sealed class Build() : Scenario(nameof(Build))
 
         camera.SetTarget(room.SceneObject);
         await SpeakAsync(0, 0, SlowMotion, ct);
-        await TapRoomAsync(room, WorldFingerTemplate, new Vector2(1, Const.GoldenInvSq), ct);
+        await TapRoomAsync(room, WorldFingerTemplate, new Vector2(1, Const.GoldenInvSq), ct, WorldFingerOffset);
 
         var screen = Open<ModuleConstructionModal>(room);
         screen.FinishButton.SceneObject.Find<ShopModalOpenerOnTradeFail>()?.Destroy();

@@ -39,7 +39,7 @@ public sealed class Hire() : Scenario(nameof(Hire))
         var screen = await OpenFromHudAsync<UnitsStaffModal>(HudShowHireButtonPath, CanvasFingerTemplate, ct);
         using (new WindowLock(screen, screen.CloseButton))
             await HireAsync(screen, ct);
-        await CloseAsync(screen.CloseButton, CanvasFingerTemplate, FromTheLeft, ct);
+        await CloseAsync(screen.CloseButton, CanvasFingerTemplate, FromTheRight, ct);
         await SpeakAsync(3, 3, SlowMotion, ct);
     }
 
@@ -64,7 +64,7 @@ public sealed class Hire() : Scenario(nameof(Hire))
 
         // After restarts every place may be taken, and then there is no button.
         if (button.SceneObject.IsActive)
-            await BuyForFreeAsync(button, CanvasFingerTemplate, ct, new Vector3(0, 180, -75));
+            await BuyForFreeAsync(button, CanvasFingerTemplate, ct, FromTheRight);
         LockCards(screen);
     }
 }

@@ -77,8 +77,7 @@ public sealed class Profile() : Scenario(nameof(Profile))
         await Wait.Frame(ct);
         if (screen.SceneObject.FindAllInChildren<ProfileAvailabilityUI>().Find(IsClickable) is not { } card)
             return;
-        using var finger = CanvasFingerTemplate.Instantiate(card.SceneObject)
-            .Rotate(new Vector3(0, 180, 190)).Anhor(new Vector2(0.875f, 0.125f)).PinTop(true);
+        using var finger = CanvasFingerTemplate.Instantiate(card.OwnButton.SceneObject).Rotate(FromTheRight).PinTop(true);
         await Wait.While(() => IsClickable(card), ct);
     }
 }
