@@ -57,7 +57,7 @@ public abstract class Distributor
     /// <summary>One pass now, writable or not. A synchronised save passes on what the pass throws.</summary>
     public void Save(bool synchronized)
     {
-        var pass = SaveAsync();
+        var pass = SaveAsync(spread: false);
         if (synchronized && pass.IsCompleted)
             pass.GetAwaiter().GetResult();
         else
@@ -69,7 +69,9 @@ public abstract class Distributor
 
     protected abstract Routine LoadAsync();
 
-    protected abstract Routine SaveAsync();
+    /// <param name="spread">Whether the slots may be written over successive frames, so that no one frame pays for all.</param>
+    /// <param name="token">Ends a spread pass between two slots.</param>
+    protected abstract Routine SaveAsync(bool spread, CancellationToken token = default);
 
     protected abstract Routine DeleteAsync();
 
@@ -113,7 +115,7 @@ public abstract class Distributor
             if (!isHandedOver)
                 await HandOver(token);
             if (isWritable)
-                await SaveAsync();
+                await SaveAsync(spread: true, token);
         }
         catch (Exception exception) when (exception is not (OperationCanceledException or SlotKeyException))
         {

@@ -14,6 +14,9 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
     private const int DiskFull = unchecked((int)0x80070070);
     private const int GeneralFailure = unchecked((int)0x8007001F);
 
+    /// <summary>How long a periodic save may take of one frame before the rest of its slots wait for the next.</summary>
+    private static readonly TimeSpan FrameShare = TimeSpan.FromMilliseconds(1);
+
     private readonly IFileSystem files = World.Current.Host.Data;
 
     /// <summary>Holds each save on its way to the file. A lodge saves every second, so a buffer grown anew for each would be waste.</summary>
@@ -87,13 +90,26 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
         return Routine.Completed;
     }
 
-    protected override Routine SaveAsync()
+    protected override async Routine SaveAsync(bool spread, CancellationToken token = default)
     {
         var count = 0;
+        var frameStart = WallClock.UtcNow;
 
         // A copy, because a listener of errors may add a slot.
         foreach (var (key, slot) in State.Where(pair => pair.Value.IsDirty(DirtyBitIndex)).ToArray())
         {
+            // The rest waits for the next frame once this one has spent its share. A clock that stands still within a frame, as
+            // the headless one does, writes them all at once.
+            if (spread && WallClock.UtcNow - frameStart > FrameShare)
+            {
+                await Wait.Frame(token);
+                frameStart = WallClock.UtcNow;
+            }
+
+            // A save in between, as on quitting, may have written it already.
+            if (!slot.IsDirty(DirtyBitIndex))
+                continue;
+
             var fullName = NameUtility.GetFullName(slot.GetType(), key, NameSeparator);
             if (!TrySave(slot, fullName))
                 continue;
@@ -107,7 +123,6 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
         if (count > 0)
             Say($"{count} slots are saved");
         SetFailing(failing.Count > 0);
-        return Routine.Completed;
     }
 
     protected override Routine DeleteAsync()

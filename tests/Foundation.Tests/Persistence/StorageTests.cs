@@ -4,6 +4,9 @@ namespace Foundation.Tests.Persistence;
 
 public sealed class StorageTests : StorageTest
 {
+    // Longer than a periodic save may take of one frame.
+    private static readonly TimeSpan SlowWrite = TimeSpan.FromMilliseconds(5);
+
     [Fact]
     public void Only_changed_slots_are_written_each_period_even_while_the_game_is_paused()
     {
@@ -62,8 +65,10 @@ public sealed class StorageTests : StorageTest
         Assert.Equal([(2, 2), (2, 2), (2, 2), (3, 2), (3, 2), (3, 2), (3, 3)], outcomes);
     }
 
-    [Fact]
-    public void Killed_at_random_moments_of_save_passes_every_slot_comes_back_wholly_old_or_wholly_new()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Killed_at_random_moments_of_save_passes_every_slot_comes_back_wholly_old_or_wholly_new(bool slowDisk)
     {
         SaveTwice();
         Reopen(crash: true);
@@ -76,8 +81,14 @@ public sealed class StorageTests : StorageTest
                 Harbor.Count.Value++;
             var changed = Contents();
             var left = Rng.Range(0, 7);
-            Data.Fault = _ => left-- > 0 ? null : new IOException("The power is gone");
+            Data.Fault = _ =>
+            {
+                if (slowDisk)
+                    Host.Now += SlowWrite;
+                return left-- > 0 ? null : new IOException("The power is gone");
+            };
             Pass();
+            Host.Step(Rng.Range(0, 2));
             Data.Fault = null;
             Reopen(crash: true);
 
@@ -87,6 +98,26 @@ public sealed class StorageTests : StorageTest
             Assert.DoesNotContain(Data.List(), path => path.EndsWith(".damaged"));
             saved = loaded;
         }
+    }
+
+    [Fact]
+    public void On_a_slow_disk_a_pass_takes_one_slot_a_frame_and_quitting_writes_what_is_left()
+    {
+        SaveTwice();
+        Data.Fault = _ =>
+        {
+            Host.Now += SlowWrite;
+            return null;
+        };
+        Progress();
+        Pass();
+        Assert.True(Diary.IsDirty(0) != Harbor.IsDirty(0), "one slot is left for the next frame");
+        Host.Step();
+        Assert.Equal((false, false), (Diary.IsDirty(0), Harbor.IsDirty(0)));
+
+        Progress();
+        Pass();
+        Assert.Equal((4, 4), Reopen(crash: false));
     }
 
     [Theory]
