@@ -24,6 +24,31 @@ public sealed class EventTests
         Assert.Equal(["second 1", "second 1", "late"], calls);
     }
 
+    /// <summary>A state machine's transitions stop and start listening from inside the raise that moves them.</summary>
+    [Fact]
+    public void A_listener_that_leaves_and_comes_back_in_each_raise_is_called_once_a_raise_without_garbage()
+    {
+        var ticked = new Event();
+        var calls = 0;
+        Action again = null!;
+        again = () =>
+        {
+            calls++;
+            ticked.RemoveBaseListener(again);
+            ticked.AddBaseListener(again);
+        };
+        ticked.AddBaseListener(() => { });
+        ticked.AddBaseListener(again);
+        ticked.Raise();
+        ticked.Raise();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            ticked.Raise();
+
+        Assert.Equal((0L, 102), (GC.GetAllocatedBytesForCurrentThread() - before, calls));
+    }
+
     [Fact]
     public void Listeners_end_with_their_component()
     {
