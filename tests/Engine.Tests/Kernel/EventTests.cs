@@ -50,6 +50,30 @@ public sealed class EventTests
     }
 
     [Fact]
+    public void A_renewed_lifetime_ends_the_old_one_for_good_and_listens_again_in_its_lists()
+    {
+        var rang = new Event();
+        List<string> heard = [];
+        Action early = () => heard.Add("early"), late = () => heard.Add("late"), again = () => heard.Add("again");
+        var first = new Lifetime();
+        first.Listen(rang, early);
+        var cleaned = false;
+        first.AtEnd(() => cleaned = true);
+
+        var second = first.Renew();
+        first.Listen(rang, late);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        second.Listen(rang, again);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        rang.Raise();
+        second.Dispose();
+        rang.Raise();
+
+        Assert.Equal((true, true, 0L), (first.IsOver, cleaned, allocated));
+        Assert.Equal(["again"], heard);
+    }
+
+    [Fact]
     public void Listeners_end_with_their_component()
     {
         using var host = new HeadlessHost();
