@@ -92,8 +92,7 @@ public static class UnitKit
 
     private static NavAgent Agent(UnitModel model) => new() { Speed = model.RunSpeed, Radius = model.Radius };
 
-    private static SceneObject? FindBone(SceneObject body, string name) =>
-        body.SelfAndDescendants().FirstOrDefault(part => part.Name == name);
+    private static SceneObject? FindBone(SceneObject body, string name) => body.SelfOrDescendantNamed(name);
 
     private static SceneObject Bone(SceneObject body, string name) =>
         FindBone(body, name) ?? throw new ArgumentException($"{body.Name} has no part named {name}");

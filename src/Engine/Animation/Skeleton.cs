@@ -83,12 +83,17 @@ internal sealed class Skeleton(SceneObject root)
 
     private Bone? BoneNamed(string name)
     {
-        if ((name == "" ? root : root.SelfAndDescendants().FirstOrDefault(part => part.Name == name)) is not { } found)
+        if ((name == "" ? root : root.SelfOrDescendantNamed(name)) is not { } found)
             return null;
 
-        var bone = bones.Find(known => known.Object == found);
-        if (bone is null)
-            bones.Add(bone = new Bone(found));
+        foreach (var known in bones)
+        {
+            if (known.Object == found)
+                return known;
+        }
+
+        var bone = new Bone(found);
+        bones.Add(bone);
         return bone;
     }
 

@@ -13,6 +13,9 @@ public abstract class EventBase
     /// <summary>A raise may be walking <see cref="listeners"/>, so a removal must copy it first.</summary>
     private bool isWalked;
 
+    /// <summary>The array that a finished raise walked before a removal replaced it, kept for the next such removal.</summary>
+    private Listener[]? spare;
+
     private WaitQueue? waiters;
 
     /// <summary>Listeners that a raise would call now.</summary>
@@ -47,7 +50,8 @@ public abstract class EventBase
 
     private protected void Dispatch<TArguments>(in TArguments arguments) where TArguments : struct, IArguments
     {
-        var snapshot = listeners.AsSpan(0, count);
+        var walked = listeners;
+        var snapshot = walked.AsSpan(0, count);
         var waitersBefore = waiters?.Mark ?? 0;
         raisesInProgress++;
         isWalked = true;
@@ -66,6 +70,11 @@ public abstract class EventBase
         finally
         {
             isWalked &= --raisesInProgress > 0;
+            if (raisesInProgress == 0 && walked != listeners)
+            {
+                Array.Clear(walked);
+                spare = walked;
+            }
         }
 
         waiters?.ResumeUpTo(waitersBefore);
@@ -80,11 +89,19 @@ public abstract class EventBase
             if (!matches(listeners[i], call))
                 target[kept++] = listeners[i];
             else if (isWalked)
-                (target, isWalked) = ([.. listeners], false);
+                (target, isWalked) = (CopyOfListeners(), false);
         }
 
         Array.Clear(target, kept, count - kept);
         (listeners, count) = (target, kept);
+    }
+
+    private Listener[] CopyOfListeners()
+    {
+        var copy = spare is { } kept && kept.Length >= count ? kept : new Listener[listeners.Length];
+        spare = null;
+        listeners.AsSpan(0, count).CopyTo(copy);
+        return copy;
     }
 
     private protected interface IArguments

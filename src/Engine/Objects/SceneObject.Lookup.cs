@@ -80,6 +80,20 @@ public partial class SceneObject
         }
     }
 
+    /// <summary>The first of <see cref="SelfAndDescendants"/> with the name, found without an iterator.</summary>
+    public SceneObject? SelfOrDescendantNamed(string name)
+    {
+        if (Name == name)
+            return this;
+        foreach (var child in children)
+        {
+            if (child.SelfOrDescendantNamed(name) is { } found)
+                return found;
+        }
+
+        return null;
+    }
+
     /// <summary>True also for the object itself.</summary>
     public bool IsInside(SceneObject ancestor) => this == ancestor || Parent is not null && Parent.IsInside(ancestor);
 }

@@ -7,10 +7,14 @@ namespace Orvelle.FSM.Logic;
 public abstract class LogicBase : ILogic
 {
     private Lifetime? whileEnabled;
+
+    /// <summary>What the last lifetime left for the next enabling, so that a logic entered again and again keeps its lists.</summary>
+    private Lifetime? renewed;
+
     private bool isEnabled;
 
     /// <summary>For subscriptions that end when the logic is disabled, which a trigger can cause inside <see cref="OnEnable"/>.</summary>
-    protected Lifetime WhileEnabled => isEnabled ? whileEnabled ??= new Lifetime() : Lifetime.Over;
+    protected Lifetime WhileEnabled => isEnabled ? whileEnabled ??= TakeRenewed() : Lifetime.Over;
 
     public virtual Routine RunAsync(CancellationToken ct) => Routine.Completed;
 
@@ -24,8 +28,24 @@ public abstract class LogicBase : ILogic
     {
         var ending = whileEnabled;
         (isEnabled, whileEnabled) = (false, null);
-        ending?.Dispose();
+        if (ending is not null)
+            renewed = ending.Renew();
         OnDisable();
+    }
+
+    /// <summary>A member-wise copy that shares no lifetime with this logic.</summary>
+    private protected LogicBase Copy()
+    {
+        var copy = (LogicBase)MemberwiseClone();
+        (copy.whileEnabled, copy.renewed) = (null, null);
+        return copy;
+    }
+
+    private Lifetime TakeRenewed()
+    {
+        var next = renewed ?? new Lifetime();
+        renewed = null;
+        return next;
     }
 
     protected virtual void OnEnable() { }
@@ -37,7 +57,7 @@ public abstract class LogicBase : ILogic
 /// <summary>The work of a state.</summary>
 public abstract class StateLogic : LogicBase, IStateLogic
 {
-    public virtual IStateLogic Clone() => (IStateLogic)MemberwiseClone();
+    public virtual IStateLogic Clone() => (IStateLogic)Copy();
 }
 
 /// <summary>Watches for a transition's condition while its source state is active.</summary>
@@ -47,7 +67,7 @@ public abstract class TransitionLogic : LogicBase, ITransitionLogic
 
     public virtual ITransitionLogic Clone()
     {
-        var clone = (TransitionLogic)MemberwiseClone();
+        var clone = (TransitionLogic)Copy();
         clone.OnTrigger = new Event();
         return clone;
     }

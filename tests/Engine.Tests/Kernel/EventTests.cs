@@ -24,6 +24,55 @@ public sealed class EventTests
         Assert.Equal(["second 1", "second 1", "late"], calls);
     }
 
+    /// <summary>A state machine's transitions stop and start listening from inside the raise that moves them.</summary>
+    [Fact]
+    public void A_listener_that_leaves_and_comes_back_in_each_raise_is_called_once_a_raise_without_garbage()
+    {
+        var ticked = new Event();
+        var calls = 0;
+        Action again = null!;
+        again = () =>
+        {
+            calls++;
+            ticked.RemoveBaseListener(again);
+            ticked.AddBaseListener(again);
+        };
+        ticked.AddBaseListener(() => { });
+        ticked.AddBaseListener(again);
+        ticked.Raise();
+        ticked.Raise();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            ticked.Raise();
+
+        Assert.Equal((0L, 102), (GC.GetAllocatedBytesForCurrentThread() - before, calls));
+    }
+
+    [Fact]
+    public void A_renewed_lifetime_ends_the_old_one_for_good_and_listens_again_in_its_lists()
+    {
+        var rang = new Event();
+        List<string> heard = [];
+        Action early = () => heard.Add("early"), late = () => heard.Add("late"), again = () => heard.Add("again");
+        var first = new Lifetime();
+        first.Listen(rang, early);
+        var cleaned = false;
+        first.AtEnd(() => cleaned = true);
+
+        var second = first.Renew();
+        first.Listen(rang, late);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        second.Listen(rang, again);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        rang.Raise();
+        second.Dispose();
+        rang.Raise();
+
+        Assert.Equal((true, true, 0L), (first.IsOver, cleaned, allocated));
+        Assert.Equal(["again"], heard);
+    }
+
     [Fact]
     public void Listeners_end_with_their_component()
     {

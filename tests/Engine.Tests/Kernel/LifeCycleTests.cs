@@ -19,6 +19,23 @@ public sealed class LifeCycleTests
         Assert.Equal(["a start", "b start", "a update", "b update", "a disable", "b disable", "a destroy", "b destroy"], steps);
     }
 
+    /// <summary>An animation binds its bones by name; the first found depth first, as the walk of the tree gives them, is the one.</summary>
+    [Theory]
+    [InlineData("root", "root")]
+    [InlineData("arm", "root/body/arm")]
+    [InlineData("hand", "root/body/arm/hand")]
+    [InlineData("tail", "root/tail")]
+    [InlineData("wing", null)]
+    public void A_named_part_is_the_first_of_the_tree_walked_depth_first(string name, string? expected)
+    {
+        var root = new SceneObject("root").With(
+            new SceneObject("body").With(new SceneObject("arm").With(new SceneObject("hand")), new SceneObject("hand")),
+            new SceneObject("arm"), new SceneObject("tail"));
+
+        Assert.Same(root.SelfAndDescendants().FirstOrDefault(part => part.Name == name), root.SelfOrDescendantNamed(name));
+        Assert.Equal(expected, root.SelfOrDescendantNamed(name)?.Path);
+    }
+
     [Fact]
     public void An_object_deactivated_during_the_start_pass_starts_when_it_is_active_again()
     {

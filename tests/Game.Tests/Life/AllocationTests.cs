@@ -6,10 +6,11 @@ namespace Game.Tests.Life;
 public sealed class AllocationTests : LodgeTest
 {
     /// <summary>
-    /// What a frame may allocate now, about 3.2 KB: the save no longer boxes, but the headless host copies each saved file, half a
-    /// kilobyte a frame here, and the guests' routines, state changes and overlays make the rest. The aim is a kilobyte.
+    /// What a frame may allocate now, about 2.75 KB: the save no longer boxes and events, logics and look-ups reuse what they
+    /// held, but the headless host copies each saved file, half a kilobyte a frame here, and the guests' routines, their linked
+    /// cancellations and the overlays make the rest. The aim is a kilobyte.
     /// </summary>
-    private const int MostBytesPerFrame = 3584;
+    private const int MostBytesPerFrame = 2816;
 
     /// <summary>
     /// The fullest lodge, with every bed taken, for a minute of frames once the guests have spread out. The saves that fall in that

@@ -58,6 +58,30 @@ public partial class ModuleController
         (isOwned.Value && Info.Grades.Count > 0 ? CurrentGrade.AfterEffects.Where(effect => effect.ParamId == paramId) : [])
         .Concat(submodules.SelectMany(submodule => submodule.GetEffects(paramId)));
 
+    /// <summary>The sum of <see cref="GetEffects"/>'s values, in the same order, without walking them through iterators.</summary>
+    public double TotalEffect(ParamId? paramId)
+    {
+        var total = 0.0;
+        AddEffects(paramId, ref total);
+        return total;
+    }
+
+    private void AddEffects(ParamId? paramId, ref double total)
+    {
+        if (isOwned.Value && Info.Grades.Count > 0)
+        {
+            var effects = CurrentGrade.AfterEffects;
+            for (var index = 0; index < effects.Count; index++)
+            {
+                if (effects[index].ParamId == paramId)
+                    total += effects[index].Value;
+            }
+        }
+
+        foreach (var submodule in submodules)
+            submodule.AddEffects(paramId, ref total);
+    }
+
     /// <summary>This module's effects at the given level, then those of the modules below at their own levels.</summary>
     public IEnumerable<(ModuleController Module, ParamEffect Effect)> GetEffectsSinceGradingRecursive(int level, bool checkOwned) =>
         checkOwned && Level.Value == 0 || level <= 0 || level > Info.Grades.Count

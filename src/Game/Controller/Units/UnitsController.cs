@@ -189,7 +189,7 @@ public sealed partial class UnitsController : IManager<UnitController>, IStartab
         return location.GetOwned(info.HomeModuleId).FirstOrDefault(HasRoom) ?? location.Get(info.HomeModuleId).FirstOrDefault();
 
         bool HasRoom(ModuleController home) =>
-            home.GetEffects(capacityId).Sum(effect => effect.Value) > All.Count(unit => unit.HomeModuleDescriptor == home.Descriptor);
+            home.TotalEffect(capacityId) > All.Count(unit => unit.HomeModuleDescriptor == home.Descriptor);
     }
 
     /// <summary>What multiplies a currency's hourly income also multiplies one-off payments in it.</summary>

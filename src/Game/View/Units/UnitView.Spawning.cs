@@ -62,5 +62,5 @@ public sealed partial class UnitView
     }
 
     private bool HasRoom(ModuleView home, ParamId capacityId) =>
-        home.Module.GetEffects(capacityId).Sum(effect => effect.Value) > unitsView.UnitViews.Count(other => other.homeModule == home);
+        home.Module.TotalEffect(capacityId) > unitsView.UnitViews.Count(other => other.homeModule == home);
 }

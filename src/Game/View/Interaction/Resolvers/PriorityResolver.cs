@@ -4,6 +4,7 @@ namespace Game.View.Interaction;
 public sealed class PriorityResolver : IAnimationResolver
 {
     private readonly IAnimationResolver?[] list;
+    private List<IAnimationResolver?>? shuffled;
 
     public PriorityResolver(params IAnimationResolver?[] list) => this.SetParent(this.list = list);
 
@@ -15,10 +16,29 @@ public sealed class PriorityResolver : IAnimationResolver
 
     public ResolvedAnimation? Resolve(IAction action)
     {
-        var order = list.ToList();
-        if (Randomize)
-            order.Shuffle();
-        return order.Select(child => child?.Resolve(action)).FirstOrDefault(answer => answer is not null);
+        if (!Randomize)
+            return FirstAnswer(list, action);
+
+        // A child may ask this resolver again while it answers, so the kept order is lent out and not shared.
+        var order = shuffled ?? new List<IAnimationResolver?>(list.Length);
+        shuffled = null;
+        order.AddRange(list);
+        order.Shuffle();
+        var answer = FirstAnswer(order, action);
+        order.Clear();
+        shuffled = order;
+        return answer;
+    }
+
+    private static ResolvedAnimation? FirstAnswer(IReadOnlyList<IAnimationResolver?> order, IAction action)
+    {
+        for (var index = 0; index < order.Count; index++)
+        {
+            if (order[index]?.Resolve(action) is { } answer)
+                return answer;
+        }
+
+        return null;
     }
 
     public override string ToString() =>
