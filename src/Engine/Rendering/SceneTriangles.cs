@@ -172,16 +172,18 @@ public sealed class SceneTriangles
 
     private void Relight()
     {
+        // A change too small to show in a byte of colour leaves the device as it is; the shades are copied afresh anyway.
+        var (firstChanged, anyShade) = (change.FirstVertex, 0);
         foreach (var (item, entry) in standing)
         {
             if (!entry.IsPlaced)
                 continue;
-            Add(Settled, item, item.Mesh.SolidFaces, look.Eye, look.Lighting, look.Speck, entry.FirstVertex);
+            Add(Settled, item, item.Mesh.SolidFaces, look.Eye, look.Lighting, look.Speck, entry.FirstVertex, ref firstChanged);
             if (!item.Material.IsPlain)
-                Add(shades, item, item.Mesh.TranslucentFaces, look.Eye, look.Lighting, look.Shade, entry.ShadeFirstVertex);
+                Add(shades, item, item.Mesh.TranslucentFaces, look.Eye, look.Lighting, look.Shade, entry.ShadeFirstVertex, ref anyShade);
         }
 
-        change.FirstVertex = 0;
+        change.FirstVertex = firstChanged;
     }
 
     private void ClearSettled()
@@ -405,12 +407,20 @@ public sealed class SceneTriangles
     private static RunChange Changed((int FirstVertex, int FirstIndex, int EndIndex) touched) =>
         touched.FirstIndex >= touched.EndIndex ? new(touched.FirstVertex, 0, 0) : new(touched.FirstVertex, touched.FirstIndex, touched.EndIndex);
 
+    /// <returns>How many triangles face the camera.</returns>
+    private static int Add(TriangleRun run, in DrawItem item, ReadOnlySpan<Face> faces, Vector4 eye, Lighting outdoors, float smallestSeen)
+    {
+        var none = 0;
+        return Add(run, item, faces, eye, outdoors, smallestSeen, -1, ref none);
+    }
+
     /// <param name="relitFrom">
     /// Where the same item was added before with the same eye and smallest face, to be given only its colours again; none to add it.
     /// </param>
-    /// <returns>How many triangles face the camera.</returns>
+    /// <param name="firstChanged">Lowered to the first vertex whose colour that changed.</param>
     private static int Add(
-        TriangleRun run, in DrawItem item, ReadOnlySpan<Face> faces, Vector4 eye, Lighting outdoors, float smallestSeen, int relitFrom = -1)
+        TriangleRun run, in DrawItem item, ReadOnlySpan<Face> faces, Vector4 eye, Lighting outdoors, float smallestSeen, int relitFrom,
+        ref int firstChanged)
     {
         var transform = item.Transform;
         if (faces.IsEmpty || !Matrix4x4.Invert(transform, out var inverse))
@@ -452,9 +462,14 @@ public sealed class SceneTriangles
             {
                 var color = Pack(isPlain ? factor : factor * Channels(corner.Color));
                 if (relitFrom < 0)
+                {
                     run.Add(new SceneVertex(Vector3.Transform(corner.Position, transform), color));
-                else
-                    (relit[relitFrom], relitFrom) = (relit[relitFrom] with { Color = color }, relitFrom + 1);
+                    continue;
+                }
+
+                if (relit[relitFrom].Color != color)
+                    (relit[relitFrom], firstChanged) = (relit[relitFrom] with { Color = color }, Math.Min(firstChanged, relitFrom));
+                relitFrom++;
             }
         }
 

@@ -87,6 +87,17 @@ public sealed class SettledTrianglesTests
         }
 
         Assert.Equal(0, triangles.SolidIndexCount);
+
+        // The device is sent the settled triangles again only where a colour changed.
+        var run = triangles.Settled;
+        Build(still: 3, movedBy: 0);
+        for (var frame = 0; frame < Settling; frame++)
+            Build(still: 3, movedBy: 0, Lighting.Daylight with { Sunlight = Lighting.Daylight.Sunlight * 0.5f });
+        Build(still: 3, movedBy: 0, Lighting.Daylight with { Sunlight = Lighting.Daylight.Sunlight * 0.50001f });
+        Assert.Equal(new RunChange(run.VertexCount, 0, 0), triangles.SettledChange);
+        Build(still: 3, movedBy: 0, Lighting.Daylight with { Sunlight = Lighting.Daylight.Sunlight * 0.6f });
+        Assert.Equal((0, 0), (triangles.SettledChange.FirstIndex, triangles.SettledChange.EndIndex));
+        Assert.InRange(triangles.SettledChange.FirstVertex, 0, run.VertexCount - 1);
     }
 
     [Fact]
