@@ -157,8 +157,33 @@ public sealed class SceneTriangles
         change = (Settled.VertexCount, int.MaxValue, 0);
         if (now == look)
             return;
+
+        // Light alone picks no other faces, as long as lamps neither come on nor go out: the settled ones are only coloured anew.
+        if (now with { Lighting = look.Lighting } == look && now.Lighting.Darkness > 0 == look.Lighting.Darkness > 0)
+        {
+            look = now;
+            Relight();
+            return;
+        }
+
         (look, lookedSince) = (now, frame);
         ClearSettled();
+    }
+
+    private void Relight()
+    {
+        // A change too small to show in a byte of colour leaves the device as it is; the shades are copied afresh anyway.
+        var (firstChanged, anyShade) = (change.FirstVertex, 0);
+        foreach (var (item, entry) in standing)
+        {
+            if (!entry.IsPlaced)
+                continue;
+            Add(Settled, item, item.Mesh.SolidFaces, look.Eye, look.Lighting, look.Speck, entry.FirstVertex, ref firstChanged);
+            if (!item.Material.IsPlain)
+                Add(shades, item, item.Mesh.TranslucentFaces, look.Eye, look.Lighting, look.Shade, entry.ShadeFirstVertex, ref anyShade);
+        }
+
+        change.FirstVertex = firstChanged;
     }
 
     private void ClearSettled()
@@ -185,7 +210,7 @@ public sealed class SceneTriangles
             return null;
         entry.LastSeen = frame;
 
-        // While the light changes with the hour, building everything afresh is cheaper than settling it again at each step.
+        // While the camera moves, building everything afresh is cheaper than settling it again at each step.
         if (++entry.Frames <= SettlingFrames || frame - lookedSince < SettlingFrames)
             return null;
         if (!entry.IsPlaced)
@@ -385,12 +410,26 @@ public sealed class SceneTriangles
     /// <returns>How many triangles face the camera.</returns>
     private static int Add(TriangleRun run, in DrawItem item, ReadOnlySpan<Face> faces, Vector4 eye, Lighting outdoors, float smallestSeen)
     {
+        var none = 0;
+        return Add(run, item, faces, eye, outdoors, smallestSeen, -1, ref none);
+    }
+
+    /// <param name="relitFrom">
+    /// Where the same item was added before with the same eye and smallest face, to be given only its colours again; none to add it.
+    /// </param>
+    /// <param name="firstChanged">Lowered to the first vertex whose colour that changed.</param>
+    private static int Add(
+        TriangleRun run, in DrawItem item, ReadOnlySpan<Face> faces, Vector4 eye, Lighting outdoors, float smallestSeen, int relitFrom,
+        ref int firstChanged)
+    {
         var transform = item.Transform;
         if (faces.IsEmpty || !Matrix4x4.Invert(transform, out var inverse))
             return 0;
 
         var source = item.Mesh.Vertices;
-        run.Reserve(source.Length);
+        var relit = run.Vertices;
+        if (relitFrom < 0)
+            run.Reserve(source.Length);
         var localEye = Vector4.Transform(eye, inverse);
         var normalTransform = Matrix4x4.Transpose(inverse);
         var lighting = outdoors.Indoors(item.Indoor);
@@ -417,11 +456,20 @@ public sealed class SceneTriangles
             if (face.Surface == Surface.Lit && !isUnlit)
                 factor *= new Vector4(lighting.On(Vector3.Normalize(Vector3.TransformNormal(face.Normal, normalTransform))), 1);
 
-            run.AddFan(corners.Length);
+            if (relitFrom < 0)
+                run.AddFan(corners.Length);
             foreach (ref readonly var corner in corners)
             {
                 var color = Pack(isPlain ? factor : factor * Channels(corner.Color));
-                run.Add(new SceneVertex(Vector3.Transform(corner.Position, transform), color));
+                if (relitFrom < 0)
+                {
+                    run.Add(new SceneVertex(Vector3.Transform(corner.Position, transform), color));
+                    continue;
+                }
+
+                if (relit[relitFrom].Color != color)
+                    (relit[relitFrom], firstChanged) = (relit[relitFrom] with { Color = color }, Math.Min(firstChanged, relitFrom));
+                relitFrom++;
             }
         }
 

@@ -56,20 +56,48 @@ public sealed class SettledTrianglesTests
     }
 
     [Fact]
-    public void While_the_light_changes_nothing_is_settled_and_once_it_holds_everything_is()
+    public void A_change_of_light_keeps_what_is_settled_and_colours_it_as_a_fresh_build_would()
     {
-        for (var frame = 0; frame < Settling; frame++)
-            Build(still: 3, movedBy: 0);
-
-        for (var frame = 0; frame < Settling; frame++)
+        var once = new SceneTriangles { Settles = false };
+        var night = Lighting.Daylight with { Sunlight = Vector3.Zero, Ambient = new Vector3(0.3f) };
+        for (var frame = 0; frame < 4 * Settling; frame++)
         {
-            Build(still: 3, movedBy: 0, Lighting.Daylight with { Sunlight = Lighting.Daylight.Sunlight * (1 - (frame + 1) / 200f) });
-            Assert.Equal((0, 4 * 6), (triangles.Settled.IndexCount, triangles.SolidIndexCount / 3));
+            // The sun sinks from noon to night, and at dusk the lamps come on.
+            var share = Math.Clamp((frame - Settling) / (2f * Settling), 0, 1);
+            var lighting = Lighting.Daylight with
+            {
+                Sunlight = Vector3.Lerp(Lighting.Daylight.Sunlight, night.Sunlight, share),
+                Ambient = Vector3.Lerp(Lighting.Daylight.Ambient, night.Ambient, share),
+            };
+            list.Begin(Overview, lighting);
+            list.Add(Cube, Matrix4x4.CreateTranslation(2, 0, 0), Color.White, Material.Standard);
+            list.Add(Tall, Matrix4x4.CreateTranslation(0, 0, 4), Color.Hex(0xFFE0C0), Material.Standard, indoor: 1);
+            list.Add(Cube, Matrix4x4.CreateTranslation(-2, 0, 0), Color.White, Material.Standard, indoor: 0.5f);
+            triangles.Build(list);
+            once.Build(list);
+
+            Assert.Equal(Drawn(once.Vertices, once.Indices, 0, once.IndexCount).Order(), Drawn(triangles).Order());
+            Assert.Equal(
+                Drawn(once.Vertices, once.Indices, once.SolidIndexCount, once.IndexCount),
+                Drawn(triangles.Vertices, triangles.Indices, triangles.SolidIndexCount, triangles.IndexCount));
+
+            // Only the lamps coming on builds it again.
+            if (frame > Settling + 5 && lighting.Darkness <= 0)
+                Assert.Equal(0, triangles.SolidIndexCount);
         }
 
+        Assert.Equal(0, triangles.SolidIndexCount);
+
+        // The device is sent the settled triangles again only where a colour changed.
+        var run = triangles.Settled;
+        Build(still: 3, movedBy: 0);
         for (var frame = 0; frame < Settling; frame++)
             Build(still: 3, movedBy: 0, Lighting.Daylight with { Sunlight = Lighting.Daylight.Sunlight * 0.5f });
-        Assert.Equal((4 * 6, 0), (triangles.SettledTriangleCount, triangles.SolidIndexCount / 3));
+        Build(still: 3, movedBy: 0, Lighting.Daylight with { Sunlight = Lighting.Daylight.Sunlight * 0.50001f });
+        Assert.Equal(new RunChange(run.VertexCount, 0, 0), triangles.SettledChange);
+        Build(still: 3, movedBy: 0, Lighting.Daylight with { Sunlight = Lighting.Daylight.Sunlight * 0.6f });
+        Assert.Equal((0, 0), (triangles.SettledChange.FirstIndex, triangles.SettledChange.EndIndex));
+        Assert.InRange(triangles.SettledChange.FirstVertex, 0, run.VertexCount - 1);
     }
 
     [Fact]
