@@ -2,12 +2,14 @@ using Content;
 using Content.Headless;
 using Core.Trade;
 using Core.UI;
+using Engine.Collision;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Controller.Units.Battles;
 using Game.Controller.Units.Profiles;
 using Game.Tests.Rules;
 using Game.UI;
+using Game.UI.Modules;
 using Game.UI.Units;
 using Game.UI.Units.Battles;
 using Game.UI.Units.Necessities;
@@ -60,6 +62,21 @@ public sealed class UnitWindowTests : PointerTests
         Player.Click(card.HireButton);
         Assert.Equal(150, card.HireButton.Money!.Amount);
         Assert.Empty(House.Quotas);
+    }
+
+    [Fact]
+    public void A_tap_on_the_keeper_at_work_opens_the_keeper_and_a_tap_on_the_floor_opens_the_reception()
+    {
+        CloseAll();
+        Game.Run(60);
+        var keeper = Scenes.FindAll<UnitView>().First(view => view.Unit.Info.Id == Units.Keeper);
+        var waist = keeper.SceneObject.Position + Vector3.UnitY * keeper.SceneObject.Require<BoxCollider>().Center.Y;
+
+        Player.ClickAt(Camera.Main!.WorldToScreenPoint(waist));
+        Window<UnitSummaryModal>();
+        Assert.Equal(Units.Keeper, Top.FindInChildren<UnitStaffUI>()?.UnitInfo.Id);
+        Player.Press(Key.Escape);
+        Tap<ModuleUpgradeModal>(Modules.Reception);
     }
 
     [Fact]
