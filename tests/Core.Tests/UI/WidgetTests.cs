@@ -40,6 +40,27 @@ public sealed class WidgetTests : WorldTest
         Assert.Single(Host.Errors);
     }
 
+    /// <summary>A lesson that moves on at a click may lock the control at once; the click it took is not refused for that.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_control_that_its_own_click_locks_does_not_refuse_that_click(bool isToggle)
+    {
+        Selectable control = isToggle ? new TogglePlus() : new ButtonPlus();
+        var refusals = 0;
+        ((ISelectablePlus)control).OnClickNonInteractable.AddListener(() => refusals++);
+        if (control is TogglePlus toggle)
+            toggle.OnValueChanged.AddListener(_ => toggle.Interactable = false);
+        else
+            ((ButtonPlus)control).OnClick.AddListener(() => control.Interactable = false);
+
+        Show(control);
+        player.Click(control);
+        Assert.Equal(0, refusals);
+        player.Click(control);
+        Assert.Equal(1, refusals);
+    }
+
     [Theory]
     [InlineData(100, 7)]
     [InlineData(2, 2)]

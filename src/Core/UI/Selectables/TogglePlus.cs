@@ -15,10 +15,12 @@ public sealed class TogglePlus : Toggle, ISelectablePlus
     public Event OnNonInteractabled => events.OnNonInteractabled;
     public Event<bool> OnInteractableChanged => events.OnInteractableChanged;
 
+    /// <summary>Whoever hears the change may lock the toggle at once; the click that it took is not refused for that.</summary>
     public override void OnPointerClick(PointerEvent pointer)
     {
+        var isTaken = IsInteractable;
         base.OnPointerClick(pointer);
-        if (!IsInteractable)
+        if (!isTaken)
             events.Refuse();
     }
 
