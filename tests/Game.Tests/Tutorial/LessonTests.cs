@@ -216,6 +216,17 @@ public class LessonTests
     }
 
     [Fact]
+    public void A_speech_starts_typing_as_soon_as_its_box_is_in_place()
+    {
+        using var school = new School();
+        var speech = school.PlayUntilShown<TutorialSpeechModal>();
+
+        school.Game.Run(0.3);
+
+        Assert.InRange(speech.MessageLabel.VisibleCharacters, 1, int.MaxValue);
+    }
+
+    [Fact]
     public void A_tap_completes_the_text_and_only_the_next_one_moves_on()
     {
         using var school = new School();

@@ -5,13 +5,12 @@ namespace Game.UI.Tutorial;
 /// <summary>The window in which the tutorial's character speaks. It types on real time, so it works while the game stands still.</summary>
 public sealed class TutorialSpeechModal : Component, IDisposable
 {
-    private const float FirstMessageDelay = 1;
-
     /// <summary>The first of these emoji that a message holds sets the character's trigger.</summary>
     private static readonly (string Emoji, string Trigger)[] Moods =
         [("\U0001F600", "Smile"), ("\U0001F914", "Think"), ("\U0001F620", "Angry"), ("\U0001F62E", "Wonder")];
 
     [Inject] private IModal? modal = null;
+    [Inject] private StyleInfo? styleInfo = null;
 
     private Template<Animator>? ownCharacterTemplate;
     private Animator? characterAnimator;
@@ -49,7 +48,9 @@ public sealed class TutorialSpeechModal : Component, IDisposable
         var text = Localizator.Get(localizationId);
         text = args.Length > 0 ? string.Format(text, args) : text;
         NextHint?.IsActive = false;
-        typing = MessageLabel.TweenReveal(text, text.Length / CharactersPerSecond).Delayed(typing is null ? FirstMessageDelay : 0)
+        // The first message waits only for the box to come in: a box that stands empty for longer looks broken.
+        var delay = typing is null ? styleInfo?.DurationShow ?? 0 : 0;
+        typing = MessageLabel.TweenReveal(text, text.Length / CharactersPerSecond).Delayed(delay)
             .Unscaled().OnComplete(() => NextHint?.IsActive = true);
         if (Moods.FirstOrDefault(mood => text.Contains(mood.Emoji, StringComparison.Ordinal)).Trigger is { } trigger)
             CharacterAnimator.SetTrigger(trigger);
