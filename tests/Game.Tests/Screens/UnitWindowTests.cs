@@ -40,6 +40,24 @@ public sealed class UnitWindowTests : PointerTests
     }
 
     [Fact]
+    public void A_kitchen_built_while_the_staff_window_is_open_adds_the_chefs_card_and_places_in_order()
+    {
+        var window = Open<UnitsStaffModal>("staff");
+        Assert.DoesNotContain(window.UnitUIs, card => card.UnitInfo.Id == Units.Chef);
+
+        Game.Grant(Modules.Kitchen);
+        Game.Step(2);
+
+        var cards = window.UnitUIs.Select(card => card.SceneObject).ToList();
+        Assert.Contains(window.UnitUIs, card => card.UnitInfo.Id == Units.Chef);
+        Assert.Equal(cards.OrderBy(card => card.SiblingIndex), cards);
+        Assert.Equal(
+            House.Infos.Where(kind => window.UnitUIs.Any(card => card.UnitInfo == kind)).Select(kind => kind.Id),
+            window.UnitUIs.Select(card => card.UnitInfo.Id));
+        Assert.EndsWith($"/{window.UnitUIs.Sum(card => (int)card.CountLabel.Arguments[1]!)}", window.StaffCountUI.Label.Text);
+    }
+
+    [Fact]
     public void A_brawl_lost_while_the_staff_window_is_open_is_announced_and_gives_one_free_warden()
     {
         FullHouse.Build(level: 1, module => module.Descriptor.Id == Modules.WardenQuarters);

@@ -26,18 +26,44 @@ public sealed class UnitsStaffModal : Component
             UnitsScrollRect.TweenNormalizedPosition(1 - index / Math.Max(unitUIs.Count - 1f, 1), Const.GoldenInvSq).Eased(Eases.OutBack);
     }
 
+    /// <summary>A home built while the window is open brings its kind's card, in its place among the others.</summary>
     protected override void OnStart()
     {
+        foreach (var home in units.Infos.SelectMany(kind => location.Get(kind.HomeModuleId)).Distinct().Where(home => !home.IsOwned.Value))
+            Listen(home.IsOwned.OnChanged, AddCards);
+        if (StaffGroup.CountParamId is { } countId && location.RootModule.TryGetParam(countId, out var count))
+            Bind(count, _ => ShowCount());
+        AddCards();
+    }
+
+    private void AddCards()
+    {
+        var index = 0;
         foreach (var kind in units.GetHireable(StaffGroup, location))
         {
+            if (unitUIs.FindIndex(card => card.UnitInfo == kind) is >= 0 and var shown)
+            {
+                index = shown + 1;
+                continue;
+            }
+
             var card = CardTemplate.Instantiate(UnitsScrollRect.Content, container.With(kind));
+            if (index < unitUIs.Count)
+                card.SceneObject.SiblingIndex = unitUIs[index].SceneObject.SiblingIndex;
             Listen(card.SalaryTotal.OnChanged, UpdateSalary);
-            unitUIs.Add(card);
+            if (units.TryGetCapacity(kind.Group, out var capacity))
+                Listen(capacity.OnChanged, ShowCount);
+            unitUIs.Insert(index++, card);
         }
 
-        if (StaffGroup.CountParamId is { } countId && location.RootModule.TryGetParam(countId, out var count))
-            Bind(count, value => StaffCountUI.Show(countId, $"{value:F0}/{units.GetPlaces(StaffGroup, location)}"));
+        ShowCount();
         UpdateSalary();
+    }
+
+    private void ShowCount()
+    {
+        if (StaffGroup.CountParamId is { } countId && location.RootModule.TryGetParam(countId, out var count))
+            StaffCountUI.Show(countId, $"{count.Value:F0}/{units.GetPlaces(StaffGroup, location)}");
     }
 
     private void UpdateSalary() => SalaryLabel.SetArgument(0, paramsInfo.FormatMoney(Math.Abs(unitUIs.Sum(card => card.SalaryTotal.Value))));
