@@ -98,7 +98,7 @@ public static class LocationWindows
             Text("location_locked", TextStyle.Caption).Aligned(Align.Center).Keep(out var status),
             Text("location_coming_soon", TextStyle.Strong).Aligned(Align.Center).Inactive().Keep(out var comingSoon),
             Row(
-                TextButton("location_open", Looks.Buy).RefusesWith("location_refused").Grow().Ref(out Button open),
+                TextButton("location_open", Looks.Buy).RefusesWith("location_refused").NotesBelow().Grow().Ref(out Button open),
                 TextButton("location_travel", Looks.Gold, "map").Grow().Ref(out Button travel),
                 Centered(Icon("lantern", 28), Text("location_here", TextStyle.Strong)).Tall(48).On(Paper).Grow().Keep(out var here),
                 IconButton("guests_exits", Looks.Paper).Ref(out Button guestBook)));
