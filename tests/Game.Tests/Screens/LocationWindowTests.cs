@@ -61,7 +61,8 @@ public sealed class LocationWindowTests : PointerTests
     [Fact]
     public void The_way_to_the_next_lodge_is_counted_up_to_the_last_lodge_on_the_map()
     {
-        Assert.Contains("0/80 to the next lodge", Scenes.Find<NextLocationProgress>()!.Label.Text!.PlainText);
+        // Only a guest who leaves rested counts, and the line says so.
+        Assert.Contains("0/80 rested check-outs to the next lodge", Scenes.Find<NextLocationProgress>()!.Label.Text!.PlainText);
 
         Game.Travel(Locations.CinderCove);
         CloseAll();
