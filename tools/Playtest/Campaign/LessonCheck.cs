@@ -11,6 +11,7 @@ using Game.UI;
 using Game.UI.EngineeringBureau;
 using Game.UI.Modules;
 using Game.UI.Tutorial;
+using Game.View.Interaction;
 using Game.View.Locations;
 using Game.View.Units;
 using Orvelle.Localization;
@@ -35,6 +36,7 @@ internal sealed class LessonCheck(HeadlessGame game, Player player)
     /// <summary>What each line speaks of: a fault when it is out of sight, or nothing.</summary>
     private Dictionary<string, Func<string?>> Subjects => new()
     {
+        ["tutor_registration_1"] = () => Vehicle<UnitsDeliveryView>(),
         ["tutor_registration_2"] = () => Room(Modules.ReceptionDesk),
         ["tutor_registration_3"] = () => Figure(Hud.Figures),
         ["tutor_upgrade_0"] = () => Room(Modules.Room),
@@ -44,6 +46,7 @@ internal sealed class LessonCheck(HeadlessGame game, Player player)
         ["tutor_hire_2"] = () => Figure($"{Hud.Buttons}/{Hud.StaffButton}"),
         ["tutor_quest_0"] = () => Figure(Hud.Quests),
         ["tutor_inspection_0"] = () => Guest(unit => unit.IsFatal),
+        ["tutor_inspection_1"] = () => Vehicle<FatalUnitsRemovalView>(),
         ["tutor_guestspecial_0"] = () => Guest(unit => unit.IsContained(Groups.SpecialGuests)),
         ["tutor_research_0"] = () => Room(Modules.EngineeringBureau),
         ["tutor_research_1"] = () => Room(Modules.EngineeringBureau),
@@ -123,6 +126,12 @@ internal sealed class LessonCheck(HeadlessGame game, Player player)
         var guests = game.Get<UnitsView>().UnitViews.Where(which).ToList();
         return guests.Count == 0 || guests.Exists(guest => IsInSight(guest.SceneObject.Position)) ? null : "a guest out of sight";
     }
+
+    /// <summary>Called for, and its stop in sight: a headless host moves no bones, so the stop stands for the vehicle.</summary>
+    private string? Vehicle<T>() where T : UnitsDeliveryViewBase =>
+        game.Get<T>().Animator is var road && road.GetBool(AnimatorParameters.IsRequested) && IsInSight(road.SceneObject.Position)
+            ? null
+            : $"the {typeof(T).Name}, which is out of sight";
 
     /// <summary>On screen, and not behind the speech.</summary>
     private static bool IsInSight(Vector3 point)
