@@ -216,6 +216,23 @@ public class LessonTests
     }
 
     [Fact]
+    public void The_bars_of_a_cutscene_cut_nothing_of_the_HUD_in_half()
+    {
+        using var school = new School();
+        var cutscene = school.PlayUntilShown<CutsceneModal>();
+        school.Game.Run(1);
+
+        var bars = cutscene.SceneObject.Children.Where(part => part.Name == "Letterbox").Select(bar => ((UiObject)bar).ScreenRect).ToList();
+        var cut = UiSystem.Current.Snapshot()
+            .Where(placed => placed.Alpha > 0 && placed.Graphic.Alpha > 0 && placed.Graphic.SceneObject.IsInside(School.Hud))
+            .Where(placed => bars.Exists(bar => bar.Intersect(placed.Graphic.Ui.ScreenRect) is { IsEmpty: false } under
+                && under != placed.Graphic.Ui.ScreenRect))
+            .Select(placed => placed.Graphic.Ui.Path).ToList();
+        Assert.Equal(2, bars.Count);
+        Assert.Empty(cut);
+    }
+
+    [Fact]
     public void A_tap_completes_the_text_and_only_the_next_one_moves_on()
     {
         using var school = new School();
