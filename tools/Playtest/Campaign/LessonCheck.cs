@@ -11,6 +11,7 @@ using Game.UI;
 using Game.UI.EngineeringBureau;
 using Game.UI.Modules;
 using Game.UI.Tutorial;
+using Game.UI.Units;
 using Game.View.Interaction;
 using Game.View.Locations;
 using Game.View.Units;
@@ -44,10 +45,14 @@ internal sealed class LessonCheck(HeadlessGame game, Player player)
         ["tutor_build_1"] = () => Room(Modules.Room, view => view.Module.UpgradeDurationRemain.Value > 0),
         ["tutor_hire_0"] = () => Room(Modules.BuildersHut),
         ["tutor_hire_2"] = () => Figure($"{Hud.Buttons}/{Hud.StaffButton}"),
+        ["tutor_hire_3"] = () => Unit(unit => unit.Unit.Info.Id == Units.Builder, "the builder"),
         ["tutor_quest_0"] = () => Figure(Hud.Quests),
-        ["tutor_inspection_0"] = () => Guest(unit => unit.IsFatal),
+        ["tutor_inspection_0"] = () => Unit(unit => unit.IsFatal, "a statue"),
         ["tutor_inspection_1"] = () => Vehicle<FatalUnitsRemovalView>(),
-        ["tutor_guestspecial_0"] = () => Guest(unit => unit.IsContained(Groups.SpecialGuests)),
+        ["tutor_inspection_7"] = () => Unit(unit => unit.IsContained(Groups.Guests) && unit.IsPersistent() && !unit.IsFatal, "a guest"),
+        ["tutor_profile_0"] = () => Unit(unit => unit.IsContained(Groups.Guests) && unit.IsPersistent() && !unit.IsFatal, "a guest"),
+        ["tutor_profile_1"] = () => Window<UnitSummaryModal>(),
+        ["tutor_guestspecial_0"] = () => Unit(unit => unit.IsContained(Groups.SpecialGuests), "a special guest"),
         ["tutor_research_0"] = () => Room(Modules.EngineeringBureau),
         ["tutor_research_1"] = () => Room(Modules.EngineeringBureau),
         ["tutor_research_2"] = () => Window<EngineeringBureauModal>(),
@@ -121,10 +126,10 @@ internal sealed class LessonCheck(HeadlessGame game, Player player)
         return views.Count == 0 || views.Exists(view => IsInSight(view.SceneObject.ToWorld(view.LocalBounds.Center))) ? null : id.Name;
     }
 
-    private string? Guest(Func<UnitView, bool> which)
+    private string? Unit(Func<UnitView, bool> which, string what)
     {
-        var guests = game.Get<UnitsView>().UnitViews.Where(which).ToList();
-        return guests.Count == 0 || guests.Exists(guest => IsInSight(guest.SceneObject.Position)) ? null : "a guest out of sight";
+        var units = game.Get<UnitsView>().UnitViews.Where(which).ToList();
+        return units.Count == 0 || units.Exists(unit => IsInSight(unit.SceneObject.Position)) ? null : $"{what}, which is out of sight";
     }
 
     /// <summary>Called for, and its stop in sight: a headless host moves no bones, so the stop stands for the vehicle.</summary>
