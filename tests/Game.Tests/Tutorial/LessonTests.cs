@@ -235,17 +235,21 @@ public class LessonTests
     [Fact]
     public void A_tap_completes_the_text_and_only_the_next_one_moves_on()
     {
-        using var school = new School();
-        var speech = school.PlayUntilShown<TutorialSpeechModal>();
+        // The hire lesson opens with three lines in one speech, while the lodge creeps on.
+        using var school = new School("hire");
+        school.Game.RunUntil("the first line", () => Hands.InFront<TutorialSpeechModal>() is { IsTyping: true });
+        var speech = Hands.InFront<TutorialSpeechModal>() ?? throw new InvalidOperationException("No speech");
         var first = speech.MessageLabel.Text;
 
         school.Bot.Hands.Player.ClickAt(Hands.Middle);
         Assert.Equal((first, false), (speech.MessageLabel.Text, speech.IsTyping));
         school.Bot.Hands.Player.ClickAt(Hands.Middle);
-        Assert.NotEqual(first, speech.MessageLabel.Text);
+        var second = speech.MessageLabel.Text;
+        Assert.NotEqual(first, second);
 
         school.Game.Run(3);
-        Assert.Equal((0, false), (FrameTime.Scale, speech.IsTyping));
+        Assert.Equal((second, false), (speech.MessageLabel.Text, speech.IsTyping));
+        Assert.InRange(FrameTime.Scale, 0, 0.1f);
     }
 
     [Fact]
