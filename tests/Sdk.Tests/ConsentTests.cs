@@ -87,6 +87,37 @@ public sealed class ConsentTests : SdkTest
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_reset_that_keeps_the_answer_asks_for_no_restart(bool hasForm)
+    {
+        var service = new FormService();
+        if (hasForm)
+        {
+            SdkServices.Current.Consent = service;
+            Launch();
+            Host.Run(1);
+            Dialog.OnPolicyAccepted();
+            service.Dismiss?.Invoke(null);
+            Host.Run(2);
+        }
+        else
+        {
+            LaunchAndStart();
+        }
+
+        Plugin.ResetConsent();
+        service.Dismiss?.Invoke(null);
+        FrameTime.Scale = 0;
+        Host.Run(2.1);
+        if (!hasForm)
+            Dialog.OnPersonalDataDenied();
+        Host.Run(2);
+
+        Assert.Equal((1, false, null), (Signals, Privacy.CanShowPersonalizedAds, Scenes.Find<OrvelleDialog>()?.Header.Text));
+    }
+
+    [Theory]
     [InlineData("{\"AskState\":")]
     [InlineData("{\"AskState\":\"soon\"}")]
     [InlineData("[]")]

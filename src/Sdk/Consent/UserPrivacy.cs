@@ -36,7 +36,9 @@ public sealed class UserPrivacy
         });
     }
 
-    /// <summary>Asks again. What has already started keeps the old answer, so the player is told to restart.</summary>
+    /// <summary>
+    /// Asks again. What has already started keeps the old answer, so the player is told to restart when the answer has changed.
+    /// </summary>
     public void ResetConsent()
     {
         if (consentForm is null)
@@ -45,11 +47,12 @@ public sealed class UserPrivacy
             return;
         }
 
-        consentForm.Show(error => MainThread.Run(() =>
+        var wasPersonalized = CanShowPersonalizedAds;
+        consentForm.Show(error => MainThread.Run(() => OnFormDismissed(error, () =>
         {
-            OnFormDismissed(error);
-            AskForRestart();
-        }));
+            if (CanShowPersonalizedAds != wasPersonalized)
+                AskForRestart();
+        })));
     }
 
     private static void AskForRestart() =>
@@ -73,12 +76,13 @@ public sealed class UserPrivacy
             consentForm = form;
 
         if (error is null && form is not null && Service.IsConsentRequired)
-            MainThread.Run(() => OrvelleConsentDialog.Instance.ShowOnlyPrivacyDialog(() => form.Show(OnFormDismissed)));
+            MainThread.Run(() => OrvelleConsentDialog.Instance.ShowOnlyPrivacyDialog(() => form.Show(error => OnFormDismissed(error))));
         else
             TriggerError(error);
     }
 
-    private void OnFormDismissed(string? error)
+    /// <param name="afterwards">Runs once the answer is settled, unless the form failed and the own dialog asks instead.</param>
+    private void OnFormDismissed(string? error, Action? afterwards = null)
     {
         if (error is not null)
         {
@@ -86,7 +90,11 @@ public sealed class UserPrivacy
             return;
         }
 
-        MainThread.Run(OnConsentObtained);
+        MainThread.Run(() =>
+        {
+            OnConsentObtained();
+            afterwards?.Invoke();
+        });
         Service.LoadForm((_, _) => { });
     }
 
@@ -119,9 +127,10 @@ public sealed class UserPrivacy
 
     private void ParseDialogData(OrvelleConsentDialogData answers)
     {
+        var wasPersonalized = CanShowPersonalizedAds;
         Answers = answers;
         Settle();
-        if (!TryCallOnDataCollected())
+        if (!TryCallOnDataCollected() && answers.ShowPersonalized != wasPersonalized)
             AskForRestart();
     }
 

@@ -39,6 +39,23 @@ public sealed class OverlayTests : LodgeTest
         Assert.Empty(unseen.Keys);
     }
 
+    [Fact]
+    public void A_countdown_that_begins_while_the_game_stands_still_slides_in_with_its_figure()
+    {
+        var strip = Scenes.Find<UnitsDeliveryUI>()?.SceneObject.Require<SlideTimerUI>() ?? throw new InvalidOperationException("No strip");
+        var coach = Game.Get<View.Units.UnitsDeliveryView>();
+        coach.Schedule(TimeSpan.FromHours(1), force: false);
+        Game.Run(1);
+        Assert.False(strip.IsShown);
+
+        FrameTime.Scale = 0;
+        coach.Schedule(TimeSpan.FromSeconds(20), force: true);
+        Game.Run(2);
+
+        var figure = strip.TimerLabel.SceneObject.Require<Engine.UI.Graphic>();
+        Assert.Equal((true, 0, 1), (strip.IsShown, strip.SlidePanel.AnchorMin.X, figure.Alpha));
+    }
+
     private static bool Shows<T>() where T : class => Scenes.Find<T>() is not null;
 
     private static bool Slides<T>() where T : Component => Scenes.Find<T>()?.SceneObject.Require<SlideTimerUI>().IsShown == true;

@@ -187,6 +187,24 @@ public sealed class UnitWindowTests : PointerTests
         Assert.False(overlay.IsAlive());
     }
 
+    [Fact]
+    public void A_guest_turned_to_stone_shows_no_need_over_the_statue()
+    {
+        var guest = CheckIn(Units.Troll);
+        var needs = Game.Get<Controller.Units.Necessities.NecessitiesController>();
+        Assert.True(needs.TryGet(Params.Food, out var food));
+        var worst = OverlayOf(guest).Require<NecessityOverlay>().SpecificUI;
+
+        guest.Unit.Param(Params.Food).Value = food.ThresholdCritical - 1;
+        Game.Run(1);
+        Assert.True(worst.Enabled);
+
+        guest.Unit.Param(Params.Food).Value = food.ThresholdFatal - 1;
+        Game.Run(1);
+        Assert.True(needs.IsFatalUnit(guest.Unit));
+        Assert.False(worst.Enabled);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

@@ -227,19 +227,40 @@ public class LessonTests
     }
 
     [Fact]
-    public void A_tap_completes_the_text_and_only_the_next_one_moves_on()
+    public void The_bars_of_a_cutscene_cut_nothing_of_the_HUD_in_half()
     {
         using var school = new School();
-        var speech = school.PlayUntilShown<TutorialSpeechModal>();
+        var cutscene = school.PlayUntilShown<CutsceneModal>();
+        school.Game.Run(1);
+
+        var bars = cutscene.SceneObject.Children.Where(part => part.Name == "Letterbox").Select(bar => ((UiObject)bar).ScreenRect).ToList();
+        var cut = UiSystem.Current.Snapshot()
+            .Where(placed => placed.Alpha > 0 && placed.Graphic.Alpha > 0 && placed.Graphic.SceneObject.IsInside(School.Hud))
+            .Where(placed => bars.Exists(bar => bar.Intersect(placed.Graphic.Ui.ScreenRect) is { IsEmpty: false } under
+                && under != placed.Graphic.Ui.ScreenRect))
+            .Select(placed => placed.Graphic.Ui.Path).ToList();
+        Assert.Equal(2, bars.Count);
+        Assert.Empty(cut);
+    }
+
+    [Fact]
+    public void A_tap_completes_the_text_and_only_the_next_one_moves_on()
+    {
+        // The hire lesson opens with three lines in one speech, while the lodge creeps on.
+        using var school = new School("hire");
+        school.Game.RunUntil("the first line", () => Hands.InFront<TutorialSpeechModal>() is { IsTyping: true });
+        var speech = Hands.InFront<TutorialSpeechModal>() ?? throw new InvalidOperationException("No speech");
         var first = speech.MessageLabel.Text;
 
         school.Bot.Hands.Player.ClickAt(Hands.Middle);
         Assert.Equal((first, false), (speech.MessageLabel.Text, speech.IsTyping));
         school.Bot.Hands.Player.ClickAt(Hands.Middle);
-        Assert.NotEqual(first, speech.MessageLabel.Text);
+        var second = speech.MessageLabel.Text;
+        Assert.NotEqual(first, second);
 
         school.Game.Run(3);
-        Assert.Equal((0, false), (FrameTime.Scale, speech.IsTyping));
+        Assert.Equal((second, false), (speech.MessageLabel.Text, speech.IsTyping));
+        Assert.InRange(FrameTime.Scale, 0, 0.1f);
     }
 
     [Fact]

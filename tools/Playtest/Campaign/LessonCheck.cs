@@ -11,6 +11,8 @@ using Game.UI;
 using Game.UI.EngineeringBureau;
 using Game.UI.Modules;
 using Game.UI.Tutorial;
+using Game.UI.Units;
+using Game.View.Interaction;
 using Game.View.Locations;
 using Game.View.Units;
 using Orvelle.Localization;
@@ -32,24 +34,46 @@ internal sealed class LessonCheck(HeadlessGame game, Player player)
 
     public int Steps { get; private set; }
 
-    /// <summary>What each line speaks of: a fault when it is out of sight, or nothing.</summary>
+    /// <summary>
+    /// What each line speaks of: a fault when it is out of sight, or nothing. Every line is listed, those that speak of nothing in
+    /// particular with <see cref="Nothing"/>, so that a new line has to say what must be in sight when it is read.
+    /// </summary>
     private Dictionary<string, Func<string?>> Subjects => new()
     {
+        ["tutor_registration_0"] = Nothing,
+        ["tutor_registration_1"] = () => Vehicle<UnitsDeliveryView>(),
         ["tutor_registration_2"] = () => Room(Modules.ReceptionDesk),
         ["tutor_registration_3"] = () => Figure(Hud.Figures),
+        ["tutor_registration_4"] = Nothing,
         ["tutor_upgrade_0"] = () => Room(Modules.Room),
+        ["tutor_upgrade_1"] = () => Room(Modules.Room),
         ["tutor_build_0"] = () => Room(Modules.Room, view => !view.IsOwned),
         ["tutor_build_1"] = () => Room(Modules.Room, view => view.Module.UpgradeDurationRemain.Value > 0),
         ["tutor_hire_0"] = () => Room(Modules.BuildersHut),
+        ["tutor_hire_1"] = Nothing,
         ["tutor_hire_2"] = () => Figure($"{Hud.Buttons}/{Hud.StaffButton}"),
+        ["tutor_hire_3"] = () => Unit(unit => unit.Unit.Info.Id == Units.Builder, "the builder"),
         ["tutor_quest_0"] = () => Figure(Hud.Quests),
-        ["tutor_inspection_0"] = () => Guest(unit => unit.IsFatal),
-        ["tutor_guestspecial_0"] = () => Guest(unit => unit.IsContained(Groups.SpecialGuests)),
+        ["tutor_inspection_0"] = () => Unit(unit => unit.IsFatal, "a statue"),
+        ["tutor_inspection_1"] = () => Vehicle<FatalUnitsRemovalView>(),
+        ["tutor_inspection_2"] = Nothing,
+        ["tutor_inspection_3"] = Nothing,
+        ["tutor_inspection_4"] = Nothing,
+        ["tutor_inspection_5"] = Nothing,
+        ["tutor_inspection_6"] = Nothing,
+        ["tutor_inspection_7"] = () => Unit(IsStayingGuest, "a guest"),
+        ["tutor_profile_0"] = () => Unit(IsStayingGuest, "a guest"),
+        ["tutor_profile_1"] = () => Window<UnitSummaryModal>(),
+        ["tutor_guestspecial_0"] = () => Unit(IsSpecialGuest, "a special guest"),
+        ["tutor_guestspecial_1"] = Nothing,
+        ["tutor_guestspecial_2"] = Nothing,
+        ["tutor_guestspecial_3"] = () => Unit(IsSpecialGuest, "a special guest"),
         ["tutor_research_0"] = () => Room(Modules.EngineeringBureau),
         ["tutor_research_1"] = () => Room(Modules.EngineeringBureau),
         ["tutor_research_2"] = () => Window<EngineeringBureauModal>(),
         ["tutor_research_3"] = () => Window<ResearchModal>(),
         ["tutor_research_4"] = () => Window<ResearchModal>(),
+        ["tutor_research_5"] = Nothing,
     };
 
     /// <summary>Call it before each move of the pupil.</summary>
@@ -59,8 +83,11 @@ internal sealed class LessonCheck(HeadlessGame game, Player player)
             return;
         Steps++;
         var step = $"{lesson.ScenarioName}: ";
-        if (Hands.InFront<TutorialSpeechModal>() is { MessageId: { } line } && Subjects.TryGetValue(line, out var subject))
-            Note(subject() is { } absent ? $"{step}'{Localizator.Get(line)}' speaks of {absent}" : null);
+        if (Hands.InFront<TutorialSpeechModal>() is { MessageId: { } line })
+        {
+            Note(!Subjects.TryGetValue(line, out var subject) ? $"{step}{line} does not say what it speaks of"
+                : subject() is { } absent ? $"{step}'{Localizator.Get(line)}' speaks of {absent}" : null);
+        }
         if (Hands.InFront<TutorialSpeechModal>() is null && Scenes.Find<Finger>() is { } finger)
             Note(FingerFault(finger) is { } fault ? step + fault : null);
         foreach (var mute in MuteControls())
@@ -118,11 +145,23 @@ internal sealed class LessonCheck(HeadlessGame game, Player player)
         return views.Count == 0 || views.Exists(view => IsInSight(view.SceneObject.ToWorld(view.LocalBounds.Center))) ? null : id.Name;
     }
 
-    private string? Guest(Func<UnitView, bool> which)
+    private static string? Nothing() => null;
+
+    private static bool IsStayingGuest(UnitView unit) => unit.IsContained(Groups.Guests) && unit.IsPersistent() && !unit.IsFatal;
+
+    private static bool IsSpecialGuest(UnitView unit) => unit.IsContained(Groups.SpecialGuests);
+
+    private string? Unit(Func<UnitView, bool> which, string what)
     {
-        var guests = game.Get<UnitsView>().UnitViews.Where(which).ToList();
-        return guests.Count == 0 || guests.Exists(guest => IsInSight(guest.SceneObject.Position)) ? null : "a guest out of sight";
+        var units = game.Get<UnitsView>().UnitViews.Where(which).ToList();
+        return units.Count == 0 || units.Exists(unit => IsInSight(unit.SceneObject.Position)) ? null : $"{what}, which is out of sight";
     }
+
+    /// <summary>Called for, and its stop in sight: a headless host moves no bones, so the stop stands for the vehicle.</summary>
+    private string? Vehicle<T>() where T : UnitsDeliveryViewBase =>
+        game.Get<T>().Animator is var road && road.GetBool(AnimatorParameters.IsRequested) && IsInSight(road.SceneObject.Position)
+            ? null
+            : $"the {typeof(T).Name}, which is out of sight";
 
     /// <summary>On screen, and not behind the speech.</summary>
     private static bool IsInSight(Vector3 point)

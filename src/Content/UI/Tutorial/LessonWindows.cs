@@ -101,7 +101,9 @@ public static class LessonWindows
         }
     }
 
+    /// <summary>The bars would cut the figures and the clock in half; they go while the bars are up.</summary>
     private static UiObject BuildCutscene() => Window("Cutscene").With(
+        new HudCover { Paths = [Hud.Figures, Hud.Clock] },
         new UiObject("Cover").Fill().With(new Image { Color = Ink.WithAlpha(0) }.Keep(out var cover), new HitArea()),
         Letterbox(new(Vector2.UnitY, Vector2.One, OffsetMin: new(0, -LetterboxHeight))),
         Letterbox(new(Vector2.Zero, Vector2.UnitX, OffsetMax: new(0, LetterboxHeight))),

@@ -78,6 +78,18 @@ public abstract partial class Scenario
         return summary;
     }
 
+    /// <summary>
+    /// Points at the close button of a guest's window. The window closes itself when its guest leaves, which it could not do while a
+    /// lesson kept it open.
+    /// </summary>
+    protected static async Routine CloseSummaryAsync(
+        UnitSummaryModal summary, UnitView guest, Template<Finger> fingerTemplate, CancellationToken ct)
+    {
+        if (!guest.IsStaying())
+            summary.SceneObject.Require<CanvasModal>().Hide();
+        await CloseAsync(summary.CloseButton, fingerTemplate, FromTheLeft, ct);
+    }
+
     protected void SetStackActive(bool isActive) => Modals.Stack.ToList().ForEach(window => window.SceneObject.IsActive = isActive);
 
     /// <summary>A window that the player had left open would lie over what the lesson points at.</summary>

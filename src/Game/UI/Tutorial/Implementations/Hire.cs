@@ -7,6 +7,7 @@ public sealed class Hire() : Scenario(nameof(Hire))
 {
     [Inject] private CameraController camera = null!;
     [Inject] private LocationView locationView = null!;
+    [Inject] private UnitsView unitsView = null!;
 
     /// <summary>Hidden from the start of the game until this lesson ends.</summary>
     public IReadOnlyList<string> HudHidePaths { get; init; } = [];
@@ -40,6 +41,14 @@ public sealed class Hire() : Scenario(nameof(Hire))
         using (new WindowLock(screen, screen.CloseButton))
             await HireAsync(screen, ct);
         await CloseAsync(screen.CloseButton, CanvasFingerTemplate, FromTheRight, ct);
+
+        // "Off he goes": the camera goes with him to the site while she says so.
+        if (unitsView.UnitViews.LastOrDefault(unit => unit.Unit.Info.Id == UnitToHire) is { } hired)
+        {
+            camera.SetFollow();
+            camera.SetTarget(hired.SceneObject);
+        }
+
         await SpeakAsync(3, 3, SlowMotion, ct);
     }
 

@@ -68,10 +68,15 @@ public sealed class Inspection() : Scenario(nameof(Inspection))
         await ExplainNeedsAsync(ct);
         await PlayCutsceneAsync(() => ShowRemovalAsync(ct));
         await CountLossesAsync(fatalsCount, ct);
+
+        // The guest to click is in sight while she asks for the click.
+        var first = FindOrAddGuest();
+        if (first is not null)
+            camera.FollowFromAfar(first.SceneObject);
         await SpeakAsync(7, 7, SlowMotion, ct);
 
         Hud.SceneObject.IsActive = true;
-        var guest = await TapGuestAsync(null, FindOrAddGuest, camera, WorldFingerTemplate, ct)
+        var guest = await TapGuestAsync(first, FindOrAddGuest, camera, WorldFingerTemplate, ct)
             ?? throw new InvalidOperationException("There is no guest to tap");
         camera.SetFree(false);
         await ExploreSummaryAsync(guest, ct);
@@ -180,9 +185,6 @@ public sealed class Inspection() : Scenario(nameof(Inspection))
             }
         }
 
-        // The window closes itself when its guest leaves, which it could not do while it was locked.
-        if (!guest.IsStaying())
-            summary.SceneObject.Require<CanvasModal>().Hide();
-        await CloseAsync(summary.CloseButton, CanvasFingerTemplate, FromTheLeft, ct);
+        await CloseSummaryAsync(summary, guest, CanvasFingerTemplate, ct);
     }
 }

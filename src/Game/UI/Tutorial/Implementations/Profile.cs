@@ -61,15 +61,29 @@ public sealed class Profile() : Scenario(nameof(Profile))
     private async Routine IntroduceAsync(UnitView guest, CancellationToken ct)
     {
         object[] name = profiles.TryGet(guest.Unit, out var profile) ? [Localizator.Get(profile.Info.Id.ToLocalizationId())] : [];
-        using (new GameSpeed(SlowMotion))
+        camera.SetFree(false);
+        if (!guest.IsStaying())
         {
-            using var speech = ShowSpeech();
-            await SayAsync(speech, 1, ct, name);
+            await SayCharacterAsync(name, ct);
+            return;
         }
 
-        camera.SetFree(false);
-        if (guest.IsStaying())
-            await CloseAsync(OpenSummary(guest).CloseButton, CanvasFingerTemplate, FromTheLeft, ct);
+        // Over the guest's window, which stays in sight: it is what she bids the player look at.
+        var summary = OpenSummary(guest);
+        using (new WindowLock(summary, summary.CloseButton))
+        {
+            await Wait.Seconds(2 * StyleInfo.DurationShow, ct);
+            await SayCharacterAsync(name, ct);
+        }
+
+        await CloseSummaryAsync(summary, guest, CanvasFingerTemplate, ct);
+    }
+
+    private async Routine SayCharacterAsync(object[] name, CancellationToken ct)
+    {
+        using var slow = new GameSpeed(SlowMotion);
+        using var speech = ShowSpeech();
+        await SayAsync(speech, 1, ct, name);
     }
 
     private async Routine TakeCardAsync(ProfilesModal screen, CancellationToken ct)

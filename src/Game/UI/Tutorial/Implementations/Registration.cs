@@ -57,13 +57,17 @@ public sealed class Registration() : Scenario(nameof(Registration))
         Prepare();
         var focus = (locationView.FirstOf(RegistrationCameraFocusModule) ?? locationView.FirstOf(RegistrationModule))?.SceneObject
             ?? throw new InvalidOperationException("There is no registration module view");
-        await SpeakAsync(0, 1, timeScale: 0, ct);
+        await SpeakAsync(0, 0, timeScale: 0, ct);
 
         // After restarts the house may be full: nobody would get off the coach, and the player has seen it all before.
         if (unitsController.GetCountPersistent(GuestsGroup) >= unitsController.GetCapacity(GuestsGroup))
             return;
 
-        await PlayCutsceneAsync(() => ShowArrivalAsync(focus, ct));
+        // She speaks of the coach once it stands at the kerb, and the first guest steps off after her words.
+        var spawned = unitsDeliveryView.OnSpawned.Next(ct).ToRoutine();
+        await PlayCutsceneAsync(() => ShowCoachAsync(ct));
+        await SpeakAsync(1, 1, timeScale: 0, ct);
+        await PlayCutsceneAsync(() => ShowArrivalAsync(spawned, focus, ct));
         await SpeakAsync(2, 2, timeScale: 0, ct);
         isMovedOnSkip = true;
         await PlayCutsceneAsync(() => ShowKeeperAsync(focus, ct));
@@ -87,11 +91,17 @@ public sealed class Registration() : Scenario(nameof(Registration))
             await Wait.Frame(ct);
     }
 
-    private async Routine ShowArrivalAsync(SceneObject focus, CancellationToken ct)
+    private async Routine ShowCoachAsync(CancellationToken ct)
     {
+        var arrived = unitsDeliveryView.OnArriveEnd.Next(ct);
         camera.FollowFromAfar(unitsDeliveryView.SceneObject);
         unitsDeliveryView.Schedule(Const.Tiny, force: true);
-        camera.SetTarget((await unitsDeliveryView.OnSpawned.Next(ct)).SceneObject);
+        await arrived;
+    }
+
+    private async Routine ShowArrivalAsync(Routine<UnitView> spawned, SceneObject focus, CancellationToken ct)
+    {
+        camera.SetTarget((await spawned).SceneObject);
         guestView = await WaitForRegisteringAsync(isGuest: true, ct);
         camera.SetTarget(guestView.SceneObject, unitsDeliveryView.SceneObject);
         await WaitUntilInPlaceAsync(guestView, ct);

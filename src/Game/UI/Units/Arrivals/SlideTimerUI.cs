@@ -1,6 +1,9 @@
 namespace Game.UI.Units;
 
-/// <summary>A strip that slides in from the left for the last stretch of a countdown.</summary>
+/// <summary>
+/// A strip that slides in from the left for the last stretch of a countdown. The slide goes on real time: a countdown may begin while
+/// a lesson has stopped the game, and would stand as an empty pill until the game went on.
+/// </summary>
 public sealed class SlideTimerUI : Component
 {
     private const float HiddenShift = Const.Golden;
@@ -59,6 +62,7 @@ public sealed class SlideTimerUI : Component
             .Insert(0, TweenShift(shift).Eased(show ? Eases.OutBack : Eases.InExpo))
             .Insert(show ? AnimationDuration * SlideFadeDelay : 0, Label.TweenAlpha(alpha, AnimationDuration))
             .Insert(show ? 0 : AnimationDuration, LayoutElement.TweenPreferredHeight(height, ResizeSeconds).Eased(Eases.InOutSine))
+            .Unscaled()
             .For(this);
     }
 

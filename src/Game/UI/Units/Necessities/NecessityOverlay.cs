@@ -33,6 +33,11 @@ public sealed class NecessityOverlay : Component
         UpdateGeneralVisibility(unitView.Unit, units.IsPersisted(unitView.Unit));
         Bind(needs, average => ShowMood(GeneralColors.Evaluate(necessities.Info.Range.InverseLerpUnclamped(average))));
         Listen(needs.OnCritical, () => UpdateSpecificUI(needs));
+        Listen(necessities.OnFatalUnit, (_, unit, _) =>
+        {
+            if (unit == unitView.Unit)
+                UpdateSpecificUI(needs);
+        });
         UpdateSpecificUI(needs);
     }
 
@@ -50,9 +55,11 @@ public sealed class NecessityOverlay : Component
             GeneralUI.IsVisible.Value = visible;
     }
 
+    /// <summary>A statue wants nothing any more, so it shows no need.</summary>
     private void UpdateSpecificUI(UnitNecessity needs)
     {
-        var worst = needs.Criticals.Any() ? needs.Criticals.ArgMin(need => need.Value).Info : null;
+        var isWanting = needs.Criticals.Any() && !necessities.IsFatalUnit(unitView.Unit);
+        var worst = isWanting ? needs.Criticals.ArgMin(need => need.Value).Info : null;
         SpecificUI.Enabled = worst is not null;
         if (worst is not { AdditionalColor: var color })
             return;
