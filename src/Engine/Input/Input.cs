@@ -23,6 +23,7 @@ public sealed class Input
     private Key pressedKey;
     private IKeyboardTarget? focus;
     private double lastPointerTime = double.NegativeInfinity;
+    private double lastPressTime = double.NegativeInfinity;
 
     public Input()
     {
@@ -50,6 +51,9 @@ public sealed class Input
 
     /// <summary>Since the pointer last moved, pressed, released or scrolled, in real time.</summary>
     public static double PointerQuietSeconds => FrameTime.RealTime - Current.lastPointerTime;
+
+    /// <summary>Since the pointer was last pressed, in real time; zero in the frame of the press.</summary>
+    public static double PressQuietSeconds => FrameTime.RealTime - Current.lastPressTime;
 
     /// <summary>Everything queued has been delivered.</summary>
     public bool IsIdle => queue.Count == 0;
@@ -98,6 +102,7 @@ public sealed class Input
         switch (input.Kind)
         {
             case InputKind.PointerDown:
+                lastPressTime = FrameTime.RealTime;
                 pointer.Press();
                 break;
             case InputKind.PointerUp:

@@ -217,6 +217,35 @@ public sealed class RoomWindowTests : PointerTests
         Assert.True(Window<HUDModal>().IsActiveAndEnabled);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_click_on_the_hud_just_as_a_new_room_is_announced_lands_there_and_the_notice_comes_again(bool isArea)
+    {
+        Game.Run(1);
+        var point = Player.FindPoint(Top.FindChild($"Buttons/{Content.UI.Hud.StaffButton}")!) ?? throw new InvalidOperationException();
+        Player.MoveTo(point);
+        Game.Grant(isArea ? Modules.Laundry : Modules.Kitchen);
+        Game.RunUntil("the room is announced", () => Notice() is not null);
+        var camera = Game.Get<Game.View.Cameras.CameraController>().Camera.SceneObject.Position;
+
+        // The player has rested on the button and clicks before the notice could be seen.
+        Player.ClickAt(point);
+        Window<Game.UI.Units.UnitsStaffModal>();
+        Assert.Equal(camera, Game.Get<Game.View.Cameras.CameraController>().Camera.SceneObject.Position);
+
+        Player.Press(Key.Escape);
+        Game.RunUntil("the room is announced again", () => Notice() is not null);
+
+        // Once it has been in sight for a moment, it takes the pointer.
+        Game.Run(1);
+        Player.ClickAt(point);
+        Game.Run(0.8);
+        Assert.Null(Scenes.Find<Game.UI.Units.UnitsStaffModal>());
+
+        Component? Notice() => isArea ? Top.Find<NewAreaModal>() : Top.Find<NewBuildingPopupModal>();
+    }
+
     [Fact]
     public void A_new_room_is_announced_once_the_pointer_rests_and_takes_no_click_meant_for_the_hud()
     {

@@ -77,7 +77,7 @@ public sealed class RealEventsUI : Component
     private void SendHomeIfAtEvent()
     {
         if (locations.CurrentLocation.Value is { Info.IsListed: false })
-            modals.Show<RealEventEndedModal>();
+            Unbidden.ShowAsync(() => modals.Show<RealEventEndedModal>(), DestroyToken).Forget();
     }
 }
 

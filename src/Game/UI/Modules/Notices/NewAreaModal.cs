@@ -24,10 +24,15 @@ public sealed class NewAreaModal : Component
     {
         (LableText.Id, AreaImage.Sprite) = (researchModuleInfo.LocalizeKey, moduleView.Module.Info.Preview);
         researchModuleInfo.Tasers.ForEach(key => TeaserTemplate.Instantiate(TeasersParent).Id = key);
+        Listen(MoveButton.OnClick, () => MoveAsync().Forget());
+        Unbidden.WhenSettled(this, HideHud);
+    }
+
+    private void HideHud()
+    {
         var hud = modals.Stack[0].SceneObject.Require<UiGroup>();
         (hud.Alpha, hud.BlocksInput) = (0, false);
         Lifetime.AtEnd(() => (hud.Alpha, hud.BlocksInput) = (1, true));
-        Listen(MoveButton.OnClick, () => MoveAsync().Forget());
     }
 
     private async Routine MoveAsync()

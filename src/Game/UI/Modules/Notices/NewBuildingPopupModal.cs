@@ -12,6 +12,11 @@ public sealed class NewBuildingPopupModal : Component
     protected override void OnStart()
     {
         NameBuildingText.Id = moduleView.Module.Info.LocalizationNameId;
+        Unbidden.WhenSettled(this, TakeScreen);
+    }
+
+    private void TakeScreen()
+    {
         var hud = modals.Stack[0].SceneObject;
         hud.IsActive = false;
         new CameraFraming(this, cameraController, camera =>

@@ -3,7 +3,8 @@ using Game.Controller.Bank;
 namespace Game.UI.Modules;
 
 /// <summary>
-/// Announces new rooms, one at a time, whenever the HUD is on top, the pointer rests and no takings wait to be collected.
+/// Announces new rooms, one at a time, whenever the HUD is on top, the pointer rests and no takings wait to be collected. Each
+/// comes <see cref="Unbidden"/>.
 /// </summary>
 public sealed class NewBuildingUI : Component
 {
@@ -46,5 +47,9 @@ public sealed class NewBuildingUI : Component
         notice = research.TryGetResearchInfo(view.Module.Descriptor, out var info)
             ? modals.Show<NewAreaModal>(view, info)
             : modals.Show<NewBuildingPopupModal>(view);
+
+        // A press as it comes sends it back to the queue, for the next time that the pointer rests.
+        if (notice.IsAlive())
+            Lifetime.Listen(notice.SceneObject.Add(new Unbidden()).OnSentAway, () => moduleOwnedViews.Add(view));
     }
 }

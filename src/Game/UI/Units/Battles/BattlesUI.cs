@@ -16,5 +16,6 @@ public sealed class BattlesUI : Component
         battles.NecessityBattles.ForEach(Watch);
     }
 
-    private void Watch(IBattleController battle) => Listen(battle.OnOutcomeChanged, () => modals.Show<BattleOutcomeModal>(battle));
+    private void Watch(IBattleController battle) => Listen(battle.OnOutcomeChanged, () =>
+        Unbidden.ShowAsync(() => modals.Show<BattleOutcomeModal>(battle), DestroyToken).Forget());
 }

@@ -1,0 +1,73 @@
+namespace Game.UI;
+
+/// <summary>
+/// Goes on a window that the game has opened by itself, at once. For a moment the window lets the pointer through to what lies
+/// beneath it, and a press sends it away: whoever pressed then was aiming at something else, and had no time to see it. Only after
+/// that moment does it take the pointer, and the window's screen take the rest of what it needs, such as the camera or the HUD.
+/// </summary>
+public sealed class Unbidden : Component
+{
+    /// <summary>Longer than it takes to see a window and decide on it.</summary>
+    public const double Seconds = 0.5;
+
+    private CanvasModal? modal;
+    private double since;
+
+    public bool IsSettled { get; private set; }
+
+    public bool IsSentAway { get; private set; }
+
+    public Event OnSettled { get; } = new();
+
+    /// <summary>Raised as the window starts to go; it may be shown again later.</summary>
+    public Event OnSentAway { get; } = new();
+
+    /// <summary>Runs the action once the screen's window has settled: at once, unless the window came by itself.</summary>
+    public static void WhenSettled(Component screen, Action action)
+    {
+        if (screen.SceneObject.Find<Unbidden>() is { IsSettled: false } arrival)
+            screen.Lifetime.Listen(arrival.OnSettled, action);
+        else
+            action();
+    }
+
+    /// <summary>Opens the window by itself, and again once the pointer rests whenever a press sends it away.</summary>
+    public static async Routine ShowAsync(Func<Component?> show, CancellationToken ct)
+    {
+        while (show() is { } screen)
+        {
+            var arrival = screen.SceneObject.Add(new Unbidden());
+            while (!arrival.IsSettled && !arrival.IsSentAway)
+                await Wait.Frame(ct);
+            if (arrival.IsSettled)
+                return;
+            while (!PointerRest.HasRested)
+                await Wait.Frame(ct);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        modal = SceneObject.Find<CanvasModal>();
+        modal?.IsInteractable = false;
+        since = FrameTime.RealTime;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (IsSettled || IsSentAway)
+            return;
+        if (Input.PressQuietSeconds < FrameTime.RealTime - since)
+        {
+            IsSentAway = true;
+            OnSentAway.Raise();
+            modal?.Hide();
+        }
+        else if (FrameTime.RealTime - since >= Seconds)
+        {
+            IsSettled = true;
+            modal?.IsInteractable = true;
+            OnSettled.Raise();
+        }
+    }
+}
