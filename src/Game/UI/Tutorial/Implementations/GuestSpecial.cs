@@ -33,7 +33,7 @@ public sealed class GuestSpecial() : Scenario(nameof(GuestSpecial))
                 watching.Listen(guest.OnGoStart, target => NoteWalk(guest, target));
         });
         specialUnitView = await setOff.Routine;
-        await PointerRest.WaitAsync(ct);
+        await PointerRest.WaitForHudAsync(Modals, ct);
 
         void NoteWalk(UnitView guest, SceneObject target)
         {
