@@ -336,6 +336,25 @@ public class LessonTests
     }
 
     [Fact]
+    public void The_special_guest_is_ringed_on_screen_while_the_lesson_speaks_of_them()
+    {
+        using var school = new School("guestspecial");
+        school.PlayUntilShown<TutorialSpeechModal>();
+        school.Game.Run(1);
+
+        var place = ((UiObject)Assert.Single(Rings()).SceneObject).ScreenRect;
+        Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(place.Center), $"The ring is at {place}");
+
+        school.Finish("guestspecial");
+        Assert.Empty(Rings());
+
+        // Over a special guest, and not the guest's own badge.
+        static IEnumerable<Core.UI.WorldAnchor> Rings() => Scenes.FindAll<Core.UI.WorldAnchor>().Where(anchor => anchor.IsActiveAndEnabled
+            && anchor.Anchor?.FindInParents<Game.View.Units.UnitView>() is { } guest && guest.IsContained(Groups.SpecialGuests)
+            && anchor.SceneObject.FindInParents<Game.UI.Units.UnitOverlay>() is null);
+    }
+
+    [Fact]
     public void Every_brawl_is_framed_until_it_is_decided()
     {
         using var game = TestGame.Start();
