@@ -40,6 +40,29 @@ public sealed class UnitWindowTests : PointerTests
     }
 
     [Fact]
+    public void A_click_on_the_hud_just_as_a_brawl_is_decided_lands_there_and_the_outcome_comes_again()
+    {
+        FullHouse.Build(level: 1, module => module.Descriptor.Id == Modules.WardenQuarters);
+        Game.Grant(Modules.WardenBunk, level: 10);
+        CloseAll();
+        var point = Player.FindPoint(Top.FindChild($"Buttons/{Content.UI.Hud.StaffButton}")!) ?? throw new InvalidOperationException();
+        Player.MoveTo(point);
+        var guest = Game.CheckIn(Units.Yeti, needs: 90);
+        Game.Get<BattlesController>().StartNecessityBattle(Groups.Guests);
+        var brawl = Assert.Single(Game.Get<BattlesController>().NecessityBattles);
+        brawl.AddParticipant(guest);
+        brawl.AddParticipant(House.Get(Units.Warden)[0]);
+
+        House.Remove(Units.Warden);
+        Game.RunUntil("the outcome is announced", () => Top.Find<BattleOutcomeModal>() is not null);
+        Player.ClickAt(point);
+        Window<UnitsStaffModal>();
+
+        Player.Press(Key.Escape);
+        Game.RunUntil("the outcome is announced again", () => Top.Find<BattleOutcomeModal>() is not null);
+    }
+
+    [Fact]
     public void A_brawl_lost_while_the_staff_window_is_open_is_announced_and_gives_one_free_warden()
     {
         FullHouse.Build(level: 1, module => module.Descriptor.Id == Modules.WardenQuarters);
