@@ -47,13 +47,7 @@ public sealed class UnitWindowTests : PointerTests
         CloseAll();
         var point = Player.FindPoint(Top.FindChild($"Buttons/{Content.UI.Hud.StaffButton}")!) ?? throw new InvalidOperationException();
         Player.MoveTo(point);
-        var guest = Game.CheckIn(Units.Yeti, needs: 90);
-        Game.Get<BattlesController>().StartNecessityBattle(Groups.Guests);
-        var brawl = Assert.Single(Game.Get<BattlesController>().NecessityBattles);
-        brawl.AddParticipant(guest);
-        brawl.AddParticipant(House.Get(Units.Warden)[0]);
-
-        House.Remove(Units.Warden);
+        LoseBrawl();
         Game.RunUntil("the outcome is announced", () => Top.Find<BattleOutcomeModal>() is not null);
         Player.ClickAt(point);
         Window<UnitsStaffModal>();
@@ -70,13 +64,7 @@ public sealed class UnitWindowTests : PointerTests
         Game.Grant(Modules.WardenBunk, index: 1, level: 10);
         CloseAll();
         var card = Open<UnitsStaffModal>("staff").UnitUIs.Single(card => card.UnitInfo.Id == Units.Warden);
-        var guest = Game.CheckIn(Units.Yeti, needs: 90);
-        Game.Get<BattlesController>().StartNecessityBattle(Groups.Guests);
-        var brawl = Assert.Single(Game.Get<BattlesController>().NecessityBattles);
-        brawl.AddParticipant(guest);
-        brawl.AddParticipant(House.Get(Units.Warden)[0]);
-
-        House.Remove(Units.Warden);
+        LoseBrawl();
         Assert.Equal("battle_outcome_title_lose", Window<BattleOutcomeModal>().Title.Id);
         Player.Press(Key.Escape);
         Window<UnitsStaffModal>();
@@ -228,5 +216,16 @@ public sealed class UnitWindowTests : PointerTests
         Assert.True(Game.Get<UnitsView>().TryGet(House.Get(kind)[^1], out var view));
         Game.Run(1);
         return view;
+    }
+
+    /// <summary>A yeti at the end of their tether brawls with a warden, who is then gone.</summary>
+    private void LoseBrawl()
+    {
+        var guest = Game.CheckIn(Units.Yeti, needs: 90);
+        Game.Get<BattlesController>().StartNecessityBattle(Groups.Guests);
+        var brawl = Assert.Single(Game.Get<BattlesController>().NecessityBattles);
+        brawl.AddParticipant(guest);
+        brawl.AddParticipant(House.Get(Units.Warden)[0]);
+        House.Remove(Units.Warden);
     }
 }
