@@ -86,7 +86,13 @@ internal static class TutorialDesign
             WorldFingerTemplate = WorldFinger,
             CanvasFingerTemplate = CanvasFinger,
         };
-        var special = new GuestSpecial { PreviousScenario = profile, SpecialGroup = Groups.SpecialGuests, FollowDuration = 2.5f };
+        var special = new GuestSpecial
+        {
+            PreviousScenario = profile,
+            SpecialGroup = Groups.SpecialGuests,
+            FollowDuration = 2.5f,
+            GuestMarkTemplate = WorldRing,
+        };
         var research = new Research
         {
             PreviousScenario = special,

@@ -60,6 +60,24 @@ public sealed class TreatWindowTests : SpendingTests
     }
 
     [Fact]
+    public void The_gifts_marker_shrinks_with_the_lodge_when_the_camera_zooms_out()
+    {
+        AwaitGift();
+        var camera = Game.Get<Game.View.Cameras.CameraController>();
+        var (near, far) = (Measure(11), Measure(camera.SizeRange.Max));
+
+        Assert.True(far.Size > 1.5f * near.Size, $"The camera went out only to {far.Size}");
+        Assert.Equal(near.Size / far.Size, far.Width / near.Width, 0.02f);
+
+        (float Width, float Size) Measure(float size)
+        {
+            camera.SetSize(size);
+            Game.Run(0.5);
+            return (((UiObject)Marker).ScreenRect.Width, camera.Size);
+        }
+    }
+
+    [Fact]
     public void A_video_charges_one_part_of_the_multiplier_and_the_hud_counts_it_down()
     {
         var window = OpenFromHud<IncomeMultiplierModal>("Extras/multiplier");

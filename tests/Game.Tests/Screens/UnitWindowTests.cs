@@ -58,6 +58,23 @@ public sealed class UnitWindowTests : PointerTests
     }
 
     [Fact]
+    public void A_click_on_the_hud_just_as_a_brawl_is_decided_lands_there_and_the_outcome_comes_again()
+    {
+        FullHouse.Build(level: 1, module => module.Descriptor.Id == Modules.WardenQuarters);
+        Game.Grant(Modules.WardenBunk, level: 10);
+        CloseAll();
+        var point = Player.FindPoint(Top.FindChild($"Buttons/{Content.UI.Hud.StaffButton}")!) ?? throw new InvalidOperationException();
+        Player.MoveTo(point);
+        LoseBrawl();
+        Game.RunUntil("the outcome is announced", () => Top.Find<BattleOutcomeModal>() is not null);
+        Player.ClickAt(point);
+        Window<UnitsStaffModal>();
+
+        Player.Press(Key.Escape);
+        Game.RunUntil("the outcome is announced again", () => Top.Find<BattleOutcomeModal>() is not null);
+    }
+
+    [Fact]
     public void A_brawl_lost_while_the_staff_window_is_open_is_announced_and_gives_one_free_warden()
     {
         FullHouse.Build(level: 1, module => module.Descriptor.Id == Modules.WardenQuarters);
@@ -65,13 +82,7 @@ public sealed class UnitWindowTests : PointerTests
         Game.Grant(Modules.WardenBunk, index: 1, level: 10);
         CloseAll();
         var card = Open<UnitsStaffModal>("staff").UnitUIs.Single(card => card.UnitInfo.Id == Units.Warden);
-        var guest = Game.CheckIn(Units.Yeti, needs: 90);
-        Game.Get<BattlesController>().StartNecessityBattle(Groups.Guests);
-        var brawl = Assert.Single(Game.Get<BattlesController>().NecessityBattles);
-        brawl.AddParticipant(guest);
-        brawl.AddParticipant(House.Get(Units.Warden)[0]);
-
-        House.Remove(Units.Warden);
+        LoseBrawl();
         Assert.Equal("battle_outcome_title_lose", Window<BattleOutcomeModal>().Title.Id);
         Player.Press(Key.Escape);
         Window<UnitsStaffModal>();
@@ -241,5 +252,16 @@ public sealed class UnitWindowTests : PointerTests
         Assert.True(Game.Get<UnitsView>().TryGet(House.Get(kind)[^1], out var view));
         Game.Run(1);
         return view;
+    }
+
+    /// <summary>A yeti at the end of their tether brawls with a warden, who is then gone.</summary>
+    private void LoseBrawl()
+    {
+        var guest = Game.CheckIn(Units.Yeti, needs: 90);
+        Game.Get<BattlesController>().StartNecessityBattle(Groups.Guests);
+        var brawl = Assert.Single(Game.Get<BattlesController>().NecessityBattles);
+        brawl.AddParticipant(guest);
+        brawl.AddParticipant(House.Get(Units.Warden)[0]);
+        House.Remove(Units.Warden);
     }
 }

@@ -325,6 +325,7 @@ public class LessonTests
         school.Bot.Hands.Player.Click(School.Hud.FindChild($"{Hud.Buttons}/{Hud.StaffButton}") ?? throw new InvalidOperationException("No staff button"));
         school.Game.Step(2);
         Assert.NotNull(Scenes.Find<Game.UI.Units.UnitsStaffModal>());
+        school.Bot.Hands.Player.Press(Key.Escape);
         school.Game.RunUntil("the lesson speaks", () => Scenes.Find<TutorialSpeechModal>() is not null, withinSeconds: 3);
         school.Finish("inspection");
 
@@ -335,6 +336,54 @@ public class LessonTests
             school.Bot.Hands.Player.MoveTo(Hands.Middle + new Vector2(++frame % 2, 0));
             return true;
         }
+    }
+
+    [Fact]
+    public void A_lesson_that_comes_by_itself_waits_for_the_player_to_close_their_window()
+    {
+        using var school = new School("inspection");
+        var undertakers = Scenes.Find<Game.View.Units.FatalUnitsRemovalView>() ?? throw new InvalidOperationException("No undertakers");
+        var arriving = false;
+        undertakers.OnArriveBegin.AddListener(() => arriving = true);
+        var player = school.Bot.Hands.Player;
+        player.Click(School.Hud.FindChild($"{Hud.Extras}/shop") ?? throw new InvalidOperationException("No shop button"));
+        school.Game.SkipTo(14, 40);
+        school.Game.RunUntil("the undertakers come", () => arriving);
+
+        var shop = Scenes.Find<Game.UI.Shop.ShopModal>() ?? throw new InvalidOperationException("The shop has gone");
+        school.Game.Run(5);
+        Assert.True(shop.IsActiveAndEnabled);
+        Assert.Null(Scenes.Find<TutorialSpeechModal>());
+        var modals = Scenes.Find<Game.UI.UIScope>()!.Scope.Resolve<Core.UI.IModalsController>();
+        for (; modals.Stack[^1].SceneObject != shop.SceneObject; school.Game.Run(1))
+            player.Press(Key.Escape);
+        var tab = shop.Categories.Select(category => category.Button).Last(button => button is { Interactable: true })!;
+        player.Click(tab);
+        school.Game.Run(1);
+        Assert.False(tab.Interactable);
+
+        player.Press(Key.Escape);
+        school.Game.RunUntil("the lesson speaks", () => Scenes.Find<TutorialSpeechModal>() is not null, withinSeconds: 3);
+        school.Finish("inspection");
+    }
+
+    [Fact]
+    public void The_special_guest_is_ringed_on_screen_while_the_lesson_speaks_of_them()
+    {
+        using var school = new School("guestspecial");
+        school.PlayUntilShown<TutorialSpeechModal>();
+        school.Game.Run(1);
+
+        var place = ((UiObject)Assert.Single(Rings()).SceneObject).ScreenRect;
+        Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(place.Center), $"The ring is at {place}");
+
+        school.Finish("guestspecial");
+        Assert.Empty(Rings());
+
+        // Over a special guest, and not the guest's own badge.
+        static IEnumerable<Core.UI.WorldAnchor> Rings() => Scenes.FindAll<Core.UI.WorldAnchor>().Where(anchor => anchor.IsActiveAndEnabled
+            && anchor.Anchor?.FindInParents<Game.View.Units.UnitView>() is { } guest && guest.IsContained(Groups.SpecialGuests)
+            && anchor.SceneObject.FindInParents<Game.UI.Units.UnitOverlay>() is null);
     }
 
     [Fact]

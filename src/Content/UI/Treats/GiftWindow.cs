@@ -14,6 +14,9 @@ namespace Content.UI;
 /// <summary>The present that Mrs Thistlewick holds out now and then, and its window.</summary>
 public static class GiftWindow
 {
+    /// <summary>The camera size up to which the marker keeps its full size: that of a lodge's first view.</summary>
+    private const float FullSizeZoom = 11;
+
     public static Template Template { get; } = new(Build);
 
     public static UiObject Overlay() =>
@@ -22,7 +25,7 @@ public static class GiftWindow
     private static UiObject Marker() => new UiObject("Marker") { Pivot = Align.Bottom.ToShare() }.Sized(72).With(
         new HitArea(),
         new WorldAnchor(),
-        new GiftViewElement(),
+        new GiftViewElement { ScaleCameraSize = FullSizeZoom },
         new GiftUIOpener(),
         Popping(Disc(68, Icon("gift", 46), Sparkles(playAtOnce: true).Fill()).Pin(Align.Center)));
 

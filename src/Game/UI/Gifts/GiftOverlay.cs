@@ -11,6 +11,6 @@ public sealed class GiftOverlay : Component
     protected override void OnStart()
     {
         if (Scenes.FindByTag(GiftAnchorTag) is { } anchor)
-            GiftUITemplate.Instantiate(SceneObject, container).Find<WorldAnchor>()?.Anchor = anchor;
+            GiftUITemplate.Instantiate(SceneObject, container).Find<GiftViewElement>()?.Hang(anchor);
     }
 }

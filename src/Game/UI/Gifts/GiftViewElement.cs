@@ -2,10 +2,15 @@ using Game.Controller.Gifts;
 
 namespace Game.UI.Gifts;
 
-/// <summary>Shows its object from the moment a gift turns up until it is taken or declined.</summary>
-public sealed class GiftViewElement : Component
+/// <summary>
+/// The gift's marker over the lodge. It shows from the moment a gift turns up until it is taken or declined, and shrinks with the
+/// lodge when the camera zooms out.
+/// </summary>
+public sealed class GiftViewElement : ZoomedOverlay
 {
     [Inject] private GiftController giftController = null!;
+
+    public void Hang(SceneObject anchor) => Follow(anchor);
 
     protected override void OnStart() => Bind(giftController.Gift, gift => SceneObject.IsActive = gift.State != GiftState.Pending);
 }

@@ -77,7 +77,7 @@ public sealed class RealEventsUI : Component
     private void SendHomeIfAtEvent()
     {
         if (locations.CurrentLocation.Value is { Info.IsListed: false })
-            Unbidden.ShowAsync(() => modals.Show<RealEventEndedModal>(), DestroyToken).Forget();
+            Unbidden.ShowAsync(modals, () => modals.Show<RealEventEndedModal>(), DestroyToken).Forget();
     }
 }
 

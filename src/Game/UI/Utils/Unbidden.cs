@@ -31,10 +31,13 @@ public sealed class Unbidden : Component
             action();
     }
 
-    /// <summary>Opens the window by itself, and again once the pointer rests whenever a press sends it away.</summary>
-    public static async Routine ShowAsync(Func<Component?> show, CancellationToken ct)
+    /// <summary>
+    /// Opens the window by itself, and again once the pointer rests whenever a press sends it away. A window that the player has
+    /// open already is left as it is.
+    /// </summary>
+    public static async Routine ShowAsync(IModalsController modals, Func<Component?> show, CancellationToken ct)
     {
-        while (show() is { } screen)
+        while (show() is { } screen && !modals.Stack.Any(open => open.SceneObject == screen.SceneObject))
         {
             var arrival = screen.SceneObject.Add(new Unbidden());
             while (!arrival.IsSettled && !arrival.IsSentAway)

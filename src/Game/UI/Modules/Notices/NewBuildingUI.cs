@@ -35,8 +35,7 @@ public sealed class NewBuildingUI : Component
     /// <summary>Late in the frame, so that any window which the same event has opened is on the stack by now.</summary>
     protected override void OnLateUpdate()
     {
-        if (moduleOwnedViews.Count == 0 || notice.IsAlive() || !PointerRest.HasRested
-            || modals.StackTop?.SceneObject.Find<HUDModal>() is not { IsActiveAndEnabled: true })
+        if (moduleOwnedViews.Count == 0 || notice.IsAlive() || !PointerRest.HasRested || !PointerRest.IsHudOnTop(modals))
             return;
         if (bank.Reward.Value is { IsAny: true, Absence.IsVerified: true })
             return;

@@ -13,6 +13,9 @@ public sealed class GuestSpecial() : Scenario(nameof(GuestSpecial))
 
     public required UnitsGroup SpecialGroup { get; init; }
 
+    /// <summary>Put on the guest for as long as Mrs Thistlewick speaks of them.</summary>
+    public required Template GuestMarkTemplate { get; init; }
+
     /// <summary>Seconds for which the camera follows the guest before the speech.</summary>
     public float FollowDuration { get; init; } = 1;
 
@@ -33,7 +36,7 @@ public sealed class GuestSpecial() : Scenario(nameof(GuestSpecial))
                 watching.Listen(guest.OnGoStart, target => NoteWalk(guest, target));
         });
         specialUnitView = await setOff.Routine;
-        await PointerRest.WaitAsync(ct);
+        await PointerRest.WaitForHudAsync(Modals, ct);
 
         void NoteWalk(UnitView guest, SceneObject target)
         {
@@ -55,7 +58,15 @@ public sealed class GuestSpecial() : Scenario(nameof(GuestSpecial))
             camera.SetTarget(guest.SceneObject, home.SceneObject, AboveSpeech, Const.Golden);
         }
 
-        await SpeakAsync(0, 3, ct);
+        var mark = GuestMarkTemplate.Instantiate(guest.BodyAnchor);
+        try
+        {
+            await SpeakAsync(0, 3, ct);
+        }
+        finally
+        {
+            mark.Destroy();
+        }
     }
 
     protected override void CleanUp()

@@ -51,7 +51,7 @@ public sealed class Inspection() : Scenario(nameof(Inspection))
         fatalsCount = Math.Max(necessities.FatalUnits.Count, 1);
         if (necessities.FatalUnits.Count == 0)
             AddGuest(TurnToStone);
-        await PointerRest.WaitAsync(ct);
+        await PointerRest.WaitForHudAsync(Modals, ct);
     }
 
     protected override async Routine ExecuteAsync(CancellationToken ct)

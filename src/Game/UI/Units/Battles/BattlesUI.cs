@@ -17,5 +17,5 @@ public sealed class BattlesUI : Component
     }
 
     private void Watch(IBattleController battle) => Listen(battle.OnOutcomeChanged, () =>
-        Unbidden.ShowAsync(() => modals.Show<BattleOutcomeModal>(battle), DestroyToken).Forget());
+        Unbidden.ShowAsync(modals, () => modals.Show<BattleOutcomeModal>(battle), DestroyToken).Forget());
 }
