@@ -10,5 +10,5 @@ internal static class Places
     /// <summary>Some built piece of the kind has a free activity that admits the unit.</summary>
     public static bool HasPlaceFor(this LocationView location, UnitView unit, ModuleId furniture) =>
         location.GetInteractableOwnedModules<UsableModule>(furniture)
-            .Any(piece => piece.GetActivities(unit).Any(activity => !piece.TryGetAction(activity, out _)));
+            .Any(piece => piece.HasFreeActivity(unit));
 }

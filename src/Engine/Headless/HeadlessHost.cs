@@ -46,6 +46,8 @@ public class HeadlessHost : Host, IDisposable
 
     public override void OpenLink(Uri address) => OpenedLinks.Add(address);
 
+    public override bool KeepsDetails => KeepsInfoEntries;
+
     public override void WriteLog(LogEntry entry)
     {
         if (KeepsInfoEntries || entry.Kind != LogKind.Info)

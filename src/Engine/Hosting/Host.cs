@@ -41,6 +41,9 @@ public abstract class Host
     public abstract void OpenLink(Uri address);
 
     public abstract void WriteLog(LogEntry entry);
+
+    /// <summary>Whether <see cref="Log.Detail"/> lines are wanted. There are several each second, so they are not even formatted unless so.</summary>
+    public virtual bool KeepsDetails => false;
 }
 
 /// <summary>The host's calendar time. It jumps when the player sets the clock; measure durations with <see cref="FrameTime"/>.</summary>

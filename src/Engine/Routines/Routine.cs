@@ -46,6 +46,19 @@ public class Routine
             isForgotten = true;
     }
 
+    /// <summary>
+    /// Runs the action when the routine ends in any way, at once if it has. Given before anyone awaits the routine, it runs before
+    /// they resume: so a wrapper may hand the routine itself on and need not await it, which would throw a cancellation once more.
+    /// </summary>
+    public Routine AtEnd(Action action)
+    {
+        if (IsCompleted)
+            action();
+        else
+            continuations += action;
+        return this;
+    }
+
     /// <summary>Waits for the end; true when that was a cancellation.</summary>
     public async Routine<bool> SuppressCancellation()
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine;
 
 public enum LogKind
@@ -54,6 +56,13 @@ public static class Log
 
     public static void Info(string message, object? context = null) => Write(new LogEntry(LogKind.Info, message, context?.ToString()));
 
+    /// <summary>An info line about a single step of play, such as a unit's each use of a module: built only if the host keeps such.</summary>
+    public static void Detail([InterpolatedStringHandlerArgument] ref DetailText message)
+    {
+        if (message.IsWanted)
+            Info(message.ToStringAndClear());
+    }
+
     public static void Warning(string message, object? context = null) =>
         Write(new LogEntry(LogKind.Warning, message, context?.ToString()));
 
@@ -97,6 +106,28 @@ public static class Log
         }
 
         state.IsAnnouncing = false;
+    }
+
+    /// <summary>The text of a <see cref="Detail"/>, whose parts are neither evaluated nor formatted unless the host keeps details.</summary>
+    [InterpolatedStringHandler]
+    public ref struct DetailText
+    {
+        private DefaultInterpolatedStringHandler text;
+
+        public DetailText(int literalLength, int formattedCount, out bool isWanted)
+        {
+            IsWanted = isWanted = World.CurrentOrNone?.Host.KeepsDetails == true;
+            if (isWanted)
+                text = new DefaultInterpolatedStringHandler(literalLength, formattedCount);
+        }
+
+        public bool IsWanted { get; }
+
+        public void AppendLiteral(string value) => text.AppendLiteral(value);
+
+        public void AppendFormatted<T>(T value) => text.AppendFormatted(value);
+
+        public string ToStringAndClear() => text.ToStringAndClear();
     }
 
     private sealed class LogState

@@ -90,4 +90,47 @@ public sealed class RoutineTests
         host.Step();
         Assert.True(all.IsCompleted);
     }
+
+    /// <summary>A routine handed on with a clean-up at its end cleans up before whoever awaits it goes on, however it ends.</summary>
+    [Theory]
+    [InlineData("ends", "cleaned, resumed")]
+    [InlineData("is cancelled", "cleaned, cancelled")]
+    [InlineData("fails", "cleaned, failed")]
+    [InlineData("has ended", "cleaned, resumed")]
+    public void A_clean_up_at_the_end_comes_before_the_awaiter(string how, string expected)
+    {
+        using var host = new HeadlessHost();
+        using var cancel = new CancellationTokenSource();
+        List<string> steps = [];
+        var waiting = Await(how == "has ended" ? Routine.Completed.AtEnd(() => steps.Add("cleaned")) : Run().AtEnd(() => steps.Add("cleaned")));
+        if (how == "is cancelled")
+            cancel.Cancel();
+        host.Run(1);
+
+        Assert.Equal((true, expected), (waiting.IsCompleted, string.Join(", ", steps)));
+
+        async Routine Run()
+        {
+            await Wait.Seconds(0.5, cancel.Token);
+            if (how == "fails")
+                throw new InvalidOperationException();
+        }
+
+        async Routine Await(Routine routine)
+        {
+            try
+            {
+                await routine;
+                steps.Add("resumed");
+            }
+            catch (OperationCanceledException)
+            {
+                steps.Add("cancelled");
+            }
+            catch (InvalidOperationException)
+            {
+                steps.Add("failed");
+            }
+        }
+    }
 }

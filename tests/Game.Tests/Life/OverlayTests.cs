@@ -1,11 +1,19 @@
 using Content;
 using Content.Headless;
+using Core;
+using Engine.UI;
 using Game.Controller.Units.Profiles;
+using Game.Data.Units.Intents;
+using Game.Data.Units.Profiles;
 using Game.UI.Carts;
 using Game.UI.Items;
 using Game.UI.Units;
 using Game.UI.Units.Intents;
 using Game.UI.Units.Profiles;
+using Game.View.Interaction;
+using Game.View.Units;
+using Game.View.Units.Intents;
+using Game.View.Units.Profiles;
 
 namespace Game.Tests.Life;
 
@@ -55,6 +63,48 @@ public sealed class OverlayTests : LodgeTest
         var figure = strip.TimerLabel.SceneObject.Require<Engine.UI.Graphic>();
         Assert.Equal((true, 0, 1), (strip.IsShown, strip.SlidePanel.AnchorMin.X, figure.Alpha));
     }
+
+    /// <summary>
+    /// A bubble that follows another of its kind over the same unit is that one again, with its own picture: the last one's picture
+    /// on it would be a lie, and a new bubble for each would be garbage.
+    /// </summary>
+    [Theory]
+    [InlineData("thought")]
+    [InlineData("quirk")]
+    public void A_bubble_that_follows_another_of_its_kind_comes_back_with_its_own_picture(string kind)
+    {
+        FullHouse.FitOut(level: 1);
+        FullHouse.CheckIn(4);
+        Game.RunGameHours(0.05);
+        var animator = Views.First(unit => unit.IsContained(Groups.Guests)).SceneObject
+            .FindInChildren<UnitAnimatorController>(includeInactive: true)!;
+        var (intents, traits) = (Game.Get<IntentsInfo>(), Game.Get<ProfilesController>().Info);
+        (IAnimationResolver Cause, Sprite? Icon)[] causes = kind == "thought"
+            ? [.. new[] { Intents.Snack, Intents.Home, Intents.Grumble, Intents.Snack }.Select(id => Thought(id, intents))]
+            : [.. new[] { Traits.Snorer, Traits.Peckish, Traits.Bookworm, Traits.Snorer }.Select(id => Quirk(id, traits))];
+        var before = Pictures().ToHashSet();
+        Image? first = null;
+        foreach (var (cause, icon) in causes)
+        {
+            animator.OnActionAnimationChanged.Raise(null, cause);
+            var shown = Assert.Single(Pictures().Except(before));
+            first ??= shown;
+            Assert.Same(first, shown);
+            Assert.Same(icon, shown.Sprite);
+            animator.OnActionAnimationChanged.Raise(null, null);
+            Assert.Empty(Pictures().Except(before));
+        }
+
+        IEnumerable<Image> Pictures() => (kind == "thought"
+            ? Scenes.FindAll<IntentUI>().Select(ui => ui.Icon)
+            : Scenes.FindAll<TraitInfoUI>().Select(ui => ui.Icon)).Where(icon => !icon.SceneObject.IsDoomed);
+    }
+
+    private static (IAnimationResolver, Sprite?) Thought(IntentId id, IntentsInfo intents) =>
+        (new IntentResolver(id, null), intents.TryGet(id, out var info) ? info.Icon : null);
+
+    private static (IAnimationResolver, Sprite?) Quirk(TraitId id, ProfilesInfo traits) =>
+        (new TraitResolver(id, null), traits.TryGet(id, out var info) ? info.Icon : null);
 
     private static bool Shows<T>() where T : class => Scenes.Find<T>() is not null;
 

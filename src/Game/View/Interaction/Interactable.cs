@@ -8,6 +8,9 @@ public abstract class Interactable<TEntity, TActionInfo, TAction> : Component, I
 {
     private readonly List<TAction> actions = [];
 
+    // What a pick chooses among, kept for the next pick.
+    private readonly List<TActionInfo> free = [];
+
     [Inject] private Scope container = null!;
     private bool areActivitiesInjected;
 
@@ -26,11 +29,30 @@ public abstract class Interactable<TEntity, TActionInfo, TAction> : Component, I
     IReadOnlyList<IAction> IInteractable.Actions => actions;
 
     /// <summary>The activities that admit the actor, free or not.</summary>
-    public virtual IEnumerable<TActionInfo> GetActivities(IActorView actorView)
+    public IEnumerable<TActionInfo> GetActivities(IActorView actorView)
     {
         // Something spawned in this frame may be asked before it has started.
         InjectActivities();
-        return Activities.Where(activity => activity.MatchActor(actorView));
+        return Activities.Where((_, index) => Admits(index, actorView));
+    }
+
+    /// <summary>Some activity that admits the actor is free. Asked for every guest's every wish, so it walks the list itself.</summary>
+    public bool HasFreeActivity(IActorView actorView)
+    {
+        for (var i = 0; i < Activities.Count; i++)
+        {
+            if (IsFreeFor(i, actorView))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>The activity at that index admits the actor, and nobody has taken it.</summary>
+    public bool IsFreeFor(int index, IActorView actorView)
+    {
+        InjectActivities();
+        return Admits(index, actorView) && !TryGetAction(Activities[index], out _);
     }
 
     public bool TryGetAction(ActionInfo activity, [NotNullWhen(true)] out TAction? action)
@@ -99,6 +121,9 @@ public abstract class Interactable<TEntity, TActionInfo, TAction> : Component, I
 
     protected abstract TAction CreateAction(TActionInfo info, IActorView actorView);
 
+    /// <summary>Whether the activity at that index admits the actor, free or not.</summary>
+    protected virtual bool Admits(int index, IActorView actorView) => Activities[index].MatchActor(actorView);
+
     protected override void OnStart() => InjectActivities();
 
     private static void Announce(Event<TAction> change, TAction action) => Log.Guard(() => change.Raise(action));
@@ -116,12 +141,34 @@ public abstract class Interactable<TEntity, TActionInfo, TAction> : Component, I
 
     private TActionInfo? Pick(IActorView actorView, Picking picking)
     {
-        var free = GetActivities(actorView).Where(activity => !TryGetAction(activity, out _));
-        return picking switch
+        free.Clear();
+        for (var i = 0; i < Activities.Count; i++)
         {
-            Picking.Nearest => free.MinBy(activity => (activity.Place ?? SceneObject).SquaredDistanceTo(actorView.SceneObject)),
-            Picking.Random => free.ToList().GetRandom(),
+            if (IsFreeFor(i, actorView))
+                free.Add(Activities[i]);
+        }
+
+        var picked = picking switch
+        {
+            Picking.Nearest => Nearest(free, actorView.SceneObject),
+            Picking.Random => free.GetRandom(),
             _ => free.FirstOrDefault(),
         };
+        free.Clear();
+        return picked;
+    }
+
+    /// <summary>The first of the nearest.</summary>
+    private TActionInfo? Nearest(List<TActionInfo> activities, SceneObject actor)
+    {
+        var (nearest, least) = ((TActionInfo?)null, float.PositiveInfinity);
+        foreach (var activity in activities)
+        {
+            var distance = (activity.Place ?? SceneObject).SquaredDistanceTo(actor);
+            if (nearest is null || distance < least)
+                (nearest, least) = (activity, distance);
+        }
+
+        return nearest;
     }
 }

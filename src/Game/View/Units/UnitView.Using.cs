@@ -50,10 +50,10 @@ public sealed partial class UnitView
 
     public async Routine UseAsync(Usage usage, MoveSpeed moveSpeed, bool reuseOnComplete, CancellationToken token)
     {
-        Log.Info($"Unit {Unit.Descriptor} start use {usage.Interactable} at {usage.Info}");
+        Log.Detail($"Unit {Unit.Descriptor} start use {usage.Interactable} at {usage.Info}");
         currentUsage = usage;
         await Perform(cancel => Use(usage, moveSpeed, reuseOnComplete, cancel), () => $"'{this}' use '{usage}'", token);
-        Log.Info($"Unit {Unit.Descriptor} finish use {usage.Interactable}");
+        Log.Detail($"Unit {Unit.Descriptor} finish use {usage.Interactable}");
         if (currentUsage == usage)
             currentUsage = null;
     }

@@ -35,7 +35,7 @@ public sealed partial class UnitView
                 await Hold(item.SceneObject, cleanAction.IsComplete, cancel);
             OnCleanFinish.Raise(item);
         }, () => $"'{Unit.Descriptor}' clean '{item}'", token);
-        Log.Info($"Unit {Unit.Descriptor} finish clean {item}");
+        Log.Detail($"Unit {Unit.Descriptor} finish clean {item}");
     }
 
     public bool TryConstruct(ConstructableModule? constructable, CancellationToken token)

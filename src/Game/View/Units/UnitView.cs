@@ -164,21 +164,22 @@ public sealed partial class UnitView : Component, IActorView, IItemsContainer
     protected override void OnDestroy() => action.Value?.Dispose();
 
     /// <summary>Runs a routine until it ends, the token is cancelled or this view is disabled. Cancellation is passed on.</summary>
-    private async Routine RunWhileEnabled(Func<CancellationToken, Routine> body, CancellationToken token)
+    private Routine RunWhileEnabled(Func<CancellationToken, Routine> body, CancellationToken token)
     {
-        using var linked = CancellationTokenSource.CreateLinkedTokenSource(token, EnabledToken);
-        await body(linked.Token);
+        var linked = CancellationTokenSource.CreateLinkedTokenSource(token, EnabledToken);
+        return body(linked.Token).AtEnd(linked.Dispose);
     }
 
-    /// <summary>As <see cref="RunWhileEnabled"/>, but cancellation ends it quietly and a failure is logged.</summary>
+    /// <summary>As <see cref="RunWhileEnabled"/>, but cancellation ends it quietly, without a throw, and a failure is logged.</summary>
     private async Routine Perform(Func<CancellationToken, Routine> body, Func<string> describe, CancellationToken token)
     {
+        var running = RunWhileEnabled(body, token);
+        await new Routine.Awaiter(running, throws: false);
+        if (running.IsCancelled)
+            return;
         try
         {
-            await RunWhileEnabled(body, token);
-        }
-        catch (OperationCanceledException)
-        {
+            await running;
         }
         catch (Exception exception)
         {
@@ -187,9 +188,11 @@ public sealed partial class UnitView : Component, IActorView, IItemsContainer
         }
     }
 
-    private async Routine WalkTo(Vector3 position, MoveSpeed moveSpeed, CancellationToken token, bool urgent = false)
+    private Routine WalkTo(Vector3 position, MoveSpeed moveSpeed, CancellationToken token, bool urgent = false)
     {
-        using (new TemporalSpeedChange(this, moveSpeed))
-            await Agent.GoAsync(position, token, urgent);
+        if (moveSpeed == MoveSpeed.Unchanged)
+            return Agent.GoAsync(position, token, urgent);
+        var speed = new TemporalSpeedChange(this, moveSpeed);
+        return Agent.GoAsync(position, token, urgent).AtEnd(speed.Dispose);
     }
 }

@@ -12,8 +12,10 @@ public sealed class Moveable : Interactable<SceneObject, MoveableActionInfo, Mov
     public bool TryStartAction(IActorView actorView, bool back, [NotNullWhen(true)] out MoveableAction? action)
     {
         action = null;
-        return GetActivities(actorView).Any(activity => !TryGetAction(activity, out _) && activity.CanGo(back))
-            && TryStartAction(actorView, Picking.Fast, out action);
+        var canGo = false;
+        for (var i = 0; i < Activities.Count && !canGo; i++)
+            canGo = IsFreeFor(i, actorView) && Activities[i].CanGo(back);
+        return canGo && TryStartAction(actorView, Picking.Fast, out action);
     }
 
     protected override MoveableAction CreateAction(MoveableActionInfo info, IActorView actorView) => new(info, this, actorView);

@@ -32,9 +32,8 @@ public abstract class InteractableModule<TActionInfo, TAction> : Interactable<Mo
         Actions.Where(action => !action.Info.MatchActor(actorView)).Select(action => action.ActorView);
 
     /// <summary>In pairs, a server's place is offered only once its client is there.</summary>
-    public override IEnumerable<TActionInfo> GetActivities(IActorView actorView) => Mode == InteractionMode.OddServesEven
-        ? Activities.Where((activity, index) => (index % 2 == 0 || ActionAt(index - 1) is not null) && activity.MatchActor(actorView))
-        : base.GetActivities(actorView);
+    protected override bool Admits(int index, IActorView actorView) =>
+        (Mode != InteractionMode.OddServesEven || index % 2 == 0 || ActionAt(index - 1) is not null) && base.Admits(index, actorView);
 
     /// <summary>The running action of the activity at that index, if there is such an activity and it is taken.</summary>
     internal TAction? ActionAt(int index) => index < Activities.Count && TryGetAction(Activities[index], out var action) ? action : null;
