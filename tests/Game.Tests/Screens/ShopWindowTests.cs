@@ -148,6 +148,17 @@ public sealed class ShopWindowTests : SpendingTests
     }
 
     [Fact]
+    public void The_hamper_tells_its_takings_from_its_guests()
+    {
+        OpenShop();
+        var worth = Part("offer_hamper").Require<RewardUI>().RewardTitle ?? throw new InvalidOperationException("No worth");
+
+        var lines = worth.Text.Split('\n');
+        Assert.Equal(2, lines.Length);
+        Assert.NotEqual(lines[0], lines[1]);
+    }
+
+    [Fact]
     public void Why_a_trunk_beyond_the_purse_is_refused_leaves_its_odds_in_sight()
     {
         Game.Get<TradeController>().Pay(new MoneyHard(Game.Crystals));

@@ -70,7 +70,7 @@ internal sealed class LessonCheck(HeadlessGame game, Player player)
         ["tutor_guestspecial_3"] = () => Unit(IsSpecialGuest, "a special guest"),
         ["tutor_research_0"] = () => Room(Modules.EngineeringBureau),
         ["tutor_research_1"] = () => Room(Modules.EngineeringBureau),
-        ["tutor_research_2"] = () => Window<EngineeringBureauModal>(),
+        ["tutor_research_2"] = () => Control<EngineeringBureauModal>(bureau => bureau.ResearchButton),
         ["tutor_research_3"] = () => Window<ResearchModal>(),
         ["tutor_research_4"] = () => Window<ResearchModal>(),
         ["tutor_research_5"] = Nothing,
@@ -181,6 +181,17 @@ internal sealed class LessonCheck(HeadlessGame game, Player player)
         var isDrawn = part is not null && UiSystem.Current.Snapshot()
             .Any(placed => placed.Alpha > 0.5f && placed.Graphic.SceneObject.IsInside(part) && Screen.Area.Contains(placed.Graphic.Ui.ScreenRect.Center));
         return isDrawn && part is not null && !SpeechArea().Contains(part.ScreenRect.Center) ? null : $"the HUD's {path}, which is not on show";
+    }
+
+    /// <summary>The window is open, and the control in it is not behind the speech.</summary>
+    private static string? Control<T>(Func<T, Component> control) where T : Component
+    {
+        if (Window<T>() is { } closed)
+            return closed;
+        var element = control(Scenes.Find<T>()!).SceneObject as UiObject;
+        return element is not null && Screen.Area.Contains(element.ScreenRect.Center) && !SpeechArea().Overlaps(element.ScreenRect)
+            ? null
+            : $"the {typeof(T).Name}'s {element?.Name}, which is behind the speech";
     }
 
     private static string? Window<T>() where T : Component =>

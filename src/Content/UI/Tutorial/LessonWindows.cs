@@ -65,13 +65,14 @@ public static class LessonWindows
         var window = Window("Speech", new CanvasModal { ObscuresBelow = false }).With(
             new HudCover { Paths = [Hud.Extras, Hud.Countdowns] },
             Blocker().Ref(out Button tap),
-            Row(place, bubble.Grow()).Aligned(Align.BottomLeft).Wide(1000).Pin(Align.Bottom, y: 2 * Step).Untouchable());
+            Row(place, bubble.Grow()).Aligned(Align.BottomLeft).Wide(1000).Pin(Align.Bottom, y: 2 * Step).Untouchable().Keep(out var row));
         var screen = window.Add(new TutorialSpeechModal
         {
             TitleLabel = titleText,
             MessageLabel = message,
             NextHint = hint,
             ScenePlace = place,
+            Row = row,
             CharacterAnimatorTemplate = MrsThistlewick,
             CharactersPerSecond = 60,
         });

@@ -17,12 +17,15 @@ public abstract class TimeTravelRewardInfo(float hours) : IRewardInfo
 
     [Inject] protected BankController Bank { get; private set; } = null!;
 
+    protected virtual string TitleIcon => "<sprite name=\"time\" tint=1>";
+
     /// <summary>The same for every kind of time travel, so that screens can group them.</summary>
     public virtual string GetId() => "reward_timetravel";
 
     public string GetSummary() => Period.ToLocalized();
 
-    public string GetTitle() => $"<sprite name=\"time\" tint=1> {GetSummary()}";
+    /// <summary>The hours with the icon of what they bring, so that two kinds side by side can be told apart.</summary>
+    public string GetTitle() => $"{TitleIcon} {GetSummary()}";
 
     public string GetBonus() => $"{typeof(TimeTravelRewardInfo).FullName} no implemented GetBonus method";
 

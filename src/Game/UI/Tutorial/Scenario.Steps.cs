@@ -32,15 +32,17 @@ public abstract partial class Scenario
             window.SceneObject.IsActive = true;
     }
 
-    protected async Routine SpeakAsync(int start, int end, float timeScale, CancellationToken ct)
+    protected async Routine SpeakAsync(int start, int end, float timeScale, CancellationToken ct, bool isAtTop = false)
     {
         using var speed = new GameSpeed(timeScale);
-        await SpeakAsync(start, end, ct);
+        await SpeakAsync(start, end, ct, isAtTop);
     }
 
-    protected async Routine SpeakAsync(int start, int end, CancellationToken ct)
+    /// <param name="isAtTop">For lines over a window at the bottom of the screen, whose controls the speech would hide.</param>
+    protected async Routine SpeakAsync(int start, int end, CancellationToken ct, bool isAtTop = false)
     {
         using var speech = ShowSpeech();
+        speech.SetAtTop(isAtTop);
         for (var index = start; index <= end; index++)
             await SayAsync(speech, index, ct);
     }
@@ -49,6 +51,7 @@ public abstract partial class Scenario
     {
         var speech = Modals.Show<TutorialSpeechModal>() ?? throw new InvalidOperationException("No speech modal");
         speech.SetTitle(titleId);
+        speech.SetAtTop(false);
         return speech;
     }
 

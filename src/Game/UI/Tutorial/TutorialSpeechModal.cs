@@ -24,6 +24,9 @@ public sealed class TutorialSpeechModal : Component, IDisposable
     public required Template<Animator> CharacterAnimatorTemplate { get; init; }
     public required float CharactersPerSecond { get; init; }
 
+    /// <summary>The character and the bubble, pinned to the bottom of the screen.</summary>
+    public UiObject? Row { get; init; }
+
     /// <summary>Shown while the whole message is there to be read.</summary>
     public SceneObject? NextHint { get; init; }
 
@@ -38,6 +41,16 @@ public sealed class TutorialSpeechModal : Component, IDisposable
     private Animator CharacterAnimator => characterAnimator ??= (ownCharacterTemplate ?? CharacterAnimatorTemplate).Instantiate(ScenePlace);
 
     public void SetTitle(string localizationId) => TitleLabel.Id = localizationId;
+
+    /// <summary>Moves the speech to the top of the screen, clear of a window at the bottom whose controls it speaks of; or back.</summary>
+    public void SetAtTop(bool isAtTop)
+    {
+        if (Row is null)
+            return;
+        var (edge, y) = (isAtTop ? 1 : 0, Math.Abs(Row.AnchoredPosition.Y));
+        Row.AnchorMin = Row.AnchorMax = Row.Pivot = new Vector2(0.5f, edge);
+        Row.AnchoredPosition = Row.AnchoredPosition with { Y = isAtTop ? -y : y };
+    }
 
     /// <summary>Counts only before the character is made: before the first message and the first frame.</summary>
     public void SetCharacterTemplate(Template<Animator> template) => ownCharacterTemplate = template;
