@@ -3,7 +3,9 @@ namespace Game.UI.Tutorial;
 /// <summary>A hand that points at the control or the spot of the scene where it is put.</summary>
 public sealed class Finger : Component, IDisposable
 {
-    /// <summary>Half the side of the square that the ring covers at its widest beat, in layout units: it is 72 across, and swells by a tenth.</summary>
+    /// <summary>
+    /// Half the side of the square that the ring covers at its widest beat, in layout units: it is 72 across, and swells by a tenth.
+    /// </summary>
     public const float RingReach = 40;
 
     /// <summary>Half the side of the square that the glove covers, in layout units.</summary>
@@ -56,7 +58,9 @@ public sealed class Finger : Component, IDisposable
         return this;
     }
 
-    /// <param name="rotation">Euler angles in degrees. The hand keeps it unless the ring or the glove would cover a word or another control.</param>
+    /// <param name="rotation">
+    /// Euler angles in degrees. The hand keeps it unless the ring or the glove would cover a word or another control.
+    /// </param>
     public Finger Rotate(Vector3 rotation)
     {
         SceneObject.LocalEuler = rotation;
@@ -121,7 +125,9 @@ public sealed class Finger : Component, IDisposable
 
     private static Rect ToScreen(UiObject part, Rect local) => Rect.FromCorners(part.ToScreen(local.Min), part.ToScreen(local.Max));
 
-    /// <summary>Inside the window and not faded out there, such as a note that waits for a refused click. The window itself may still be fading in.</summary>
+    /// <summary>
+    /// Inside the window and not faded out there, as a note that waits for a refused click is. The window itself may still be fading in.
+    /// </summary>
     private static bool IsShown(SceneObject part, SceneObject window)
     {
         for (var node = part; node != window; node = node.Parent)
@@ -133,7 +139,10 @@ public sealed class Finger : Component, IDisposable
         return true;
     }
 
-    /// <summary>What the ring at its widest beat covers in the window, a word or another control, or the glove of the words; null while they are clear.</summary>
+    /// <summary>
+    /// What the ring at its widest beat covers in the window, a word or another control, or the glove of the words; null while they
+    /// are clear.
+    /// </summary>
     public string? FindCovered()
     {
         const float Grazing = 0.1f;
@@ -209,11 +218,13 @@ public sealed class Finger : Component, IDisposable
         Ring?.IsActive = best.HasRing;
     }
 
-    /// <summary>What a square of the mark costs where it stands: how deep it reaches into what it must leave clear, and off the screen.</summary>
-    private static float Cost(Vector2 middle, float reach, List<(Rect Rect, bool IsText, SceneObject Part)> obstacles, float text, float control)
+    /// <summary>What a square of the hand costs : how deep it reaches into what it must leave clear, and off screen.</summary>
+    private static float Cost(
+        Vector2 middle, float reach, List<(Rect Rect, bool IsText, SceneObject Part)> obstacles, float text, float control)
     {
         var (screen, half) = (Screen.Area, new Vector2(reach));
-        var outside = Vector2.Max(screen.Min - (middle - half), Vector2.Zero) + Vector2.Max(middle + half - screen.Max, Vector2.Zero);
+        var outside = Vector2.Max(screen.Min - (middle - half), Vector2.Zero)
+            + Vector2.Max(middle + half - screen.Max, Vector2.Zero);
         var cost = (outside.X + outside.Y) / reach;
         foreach (var (rect, isText, _) in obstacles)
             cost += Depth(middle, reach, rect) * (isText ? text : control);
