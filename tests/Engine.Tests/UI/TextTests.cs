@@ -53,6 +53,22 @@ public sealed class TextTests : UiTest
         Assert.True(label.Overflows);
     }
 
+    [Theory]
+    [InlineData(Align.Center)]
+    [InlineData(Align.TopRight)]
+    [InlineData(Align.BottomLeft)]
+    public void The_text_s_rectangle_is_where_its_letters_are_drawn(Align alignment)
+    {
+        var label = new Label { Text = "Grumblewick", FontSize = 20, Alignment = alignment };
+        Show(new UiObject().Sized(300, 80).With(label));
+        var xs = label.GetMesh().Vertices.Select(vertex => vertex.Position.X).ToList();
+        var (drawn, rect) = (xs.Max() - xs.Min(), label.TextRect);
+
+        Assert.InRange(rect.Width, drawn - 4, drawn + 4);
+        Assert.Equal(label.Ui.Rect.Min + (label.Ui.Rect.Size - rect.Size) * alignment.ToShare(), rect.Min);
+        Assert.True(label.Ui.Rect.Contains(rect.Min) && label.Ui.Rect.Contains(rect.Max) && rect.Height < 40);
+    }
+
     [Fact]
     public void Text_is_typed_out_in_its_final_place()
     {

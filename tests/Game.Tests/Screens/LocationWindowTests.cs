@@ -24,7 +24,8 @@ public sealed class LocationWindowTests : PointerTests
         Game.Run(0.8);
         var note = (UiObject)next.OpenButton.SceneObject.Require<Core.UI.ButtonToolTip>().ToolTip.SceneObject;
         var status = ((UiObject)next.LockLabel.SceneObject).ScreenRect;
-        Assert.True(note.Require<UiGroup>().Alpha > 0.5f && !note.ScreenRect.Overlaps(status), $"The note at {note.ScreenRect} covers {status}");
+        Assert.True(
+            note.Require<UiGroup>().Alpha > 0.5f && !note.ScreenRect.Overlaps(status), $"The note at {note.ScreenRect} covers {status}");
 
         MeetRequirementOf(next.Id);
         Assert.Equal((true, true), (badge.IsShown, next.RequirementUIPositive.IsActive));

@@ -163,6 +163,26 @@ public sealed class RoomWindowTests : PointerTests
         Assert.Single(Scenes.FindAll<ResearchOverlay>());
     }
 
+    /// <summary>A room's window leaves the HUD in sight, and a click on one of its buttons goes there, not only to closing the window.</summary>
+    [Fact]
+    public void A_HUD_button_clicked_beside_the_workshop_come_back_from_the_research_list_opens_its_window()
+    {
+        Game.Grant(Modules.EngineeringBureau);
+        CloseAll();
+        Player.Click(Open<EngineeringBureauModal>("research").ResearchButton);
+        Player.Click(Window<ResearchModal>().CloseButton);
+        Game.Run(1);
+        Assert.NotNull(Top.Find<EngineeringBureauModal>());
+
+        var staff = (UiObject)Scenes.FindAll<HUDModal>().Single().SceneObject.FindChild("Buttons/staff")!;
+        Player.ClickAt(staff.ScreenRect.Center);
+
+        Window<Game.UI.Units.UnitsStaffModal>();
+        Player.Press(Key.Escape);
+        Game.Run(0.8);
+        Assert.NotNull(Top.Find<HUDModal>());
+    }
+
     [Fact]
     public void Why_a_research_is_refused_leaves_its_time_in_sight()
     {

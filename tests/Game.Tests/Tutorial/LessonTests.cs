@@ -27,6 +27,8 @@ public class LessonTests
         school.Bot.Pupil.OnActing.AddListener(move =>
         {
             faults.AddRange(ScreenFaults.Find());
+            if (Hands.InFront<TutorialSpeechModal>() is null && Scenes.Find<Finger>()?.FindCovered() is { } covered)
+                faults.Add(covered);
             if (move == "read")
                 told.Add(Hands.InFront<TutorialSpeechModal>()?.MessageLabel.Text ?? "");
         });
@@ -36,7 +38,7 @@ public class LessonTests
         var written = Lessons.Chain.SelectMany(lesson => Enumerable.Range(0, 20).Select(lesson.GetLocalizationId))
             .Where(key => Localizator.IsLocalizable(key)).Select(key => Localizator.Get(key)[..10]);
         Assert.Equal(written, told.Select(text => text[..10]));
-        Assert.Empty(faults);
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
         school.AssertPlayerIsFree();
     }
 

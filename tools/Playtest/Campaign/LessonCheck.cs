@@ -108,7 +108,9 @@ internal sealed class LessonCheck(HeadlessGame game, Player player)
             return null;
         if (!control.IsActiveAndEnabled || !control.IsInteractable)
             return $"the finger points at {control.SceneObject.Path}, which cannot be used";
-        return player.CanClick(control.SceneObject) ? null : $"the finger points at {control.SceneObject.Path}, which is covered";
+        return player.CanClick(control.SceneObject)
+            ? finger.FindCovered()
+            : $"the finger points at {control.SceneObject.Path}, which is covered";
     }
 
     /// <summary>A finger on a spot of the scene is tapped through the lit area, which must lie under it.</summary>

@@ -34,7 +34,9 @@ public static partial class UiKit
     public static UiObject Notice(string titleKey, float width, params IEnumerable<SceneElement?> body) =>
         Animated(Dimmer(), Framed(titleKey, isClosable: false, body).Wide(width).Pin(Align.Center));
 
-    /// <summary>A wide panel along the bottom, under the room or unit it is about. A click on the scene closes it too.</summary>
+    /// <summary>
+    /// A wide panel along the bottom, under the room or unit it is about. A click beside it closes it, and goes on to a HUD button.
+    /// </summary>
     public static UiObject Sheet(string titleKey, params IEnumerable<SceneElement?> body) => Animated(
         new UiObject("Backdrop").Fill().With(new HitArea(), new ModalBackdrop()),
         Framed(titleKey, isClosable: true, body).Wide(SheetWidth).Pin(Align.Bottom, y: Step)).ClosesOnBack();

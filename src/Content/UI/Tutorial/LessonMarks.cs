@@ -29,7 +29,7 @@ public static class LessonMarks
     /// <summary>Its tip is at the middle of the control. Unturned, it comes from the upper right.</summary>
     public static Template<Finger> CanvasFinger { get; } = new(() => new UiObject(nameof(Finger)).Floating().With(
         Pointer().With(new UiLayer(), new RelativeDrawOrder { Order = 20 }).Keep(out var pointer),
-        new Finger { Hand = pointer.FindChild(Hand) }));
+        new Finger { Hand = pointer.FindChild(Hand), Glove = pointer.FindChild($"{Hand}/{Glove}"), Ring = pointer.FindChild(Mark) }));
 
     public static Template<Finger> WorldFinger { get; } =
         new(() => new SceneObject(nameof(Finger)).With(new Finger(), new ScreenMarker { Marker = new Template(OverScene) }));

@@ -56,6 +56,17 @@ public sealed class Label : Graphic, ILayoutSource
     /// <summary>The width of the unwrapped text at full size.</summary>
     public float PreferredWidth => Break(FontSize, float.PositiveInfinity).X;
 
+    /// <summary>Where its lines stand in its own space, as drawn: in a wide rectangle, often only a small part of it.</summary>
+    public Rect TextRect
+    {
+        get
+        {
+            var size = FitFontSize();
+            var (room, used) = (Ui.Rect, new Vector2(lines.Width, lines.Height) * size);
+            return new Rect(room.Min + (room.Size - used) * Alignment.ToShare(), used);
+        }
+    }
+
     /// <summary>Even at its smallest size the text spills out of its rectangle, or a word has to be broken.</summary>
     public bool Overflows => !Fits(FitFontSize());
 

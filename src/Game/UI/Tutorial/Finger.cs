@@ -3,20 +3,54 @@ namespace Game.UI.Tutorial;
 /// <summary>A hand that points at the control or the spot of the scene where it is put.</summary>
 public sealed class Finger : Component, IDisposable
 {
-    /// <summary>How far from the middle towards the edge of its control the tip stands: on the label it would hide it.</summary>
-    private const float TowardsEdge = 0.8f;
+    /// <summary>
+    /// Half the side of the square that the ring covers at its widest beat, in layout units: it is 72 across, and swells by a tenth.
+    /// </summary>
+    public const float RingReach = 40;
+
+    /// <summary>Half the side of the square that the glove covers, in layout units.</summary>
+    public const float GloveReach = 30;
+
+    /// <summary>How far along its way from the tip the glove's middle stands, in layout units, as it taps.</summary>
+    private const float GloveNear = 38, GloveFar = 56;
 
     /// <summary>
-    /// How far round its tip the hand and its ring reach, in layout units: beside a label, the tip keeps this far from it. The ring
-    /// is 72 across, and turned, its corners reach further still.
+    /// The hand shows from the second frame, once a new window has laid out its words, and is placed again after this many, once
+    /// it has settled its texts.
     /// </summary>
-    private const float Reach = 48;
+    private const int PlacingFrames = 10;
+
+    /// <summary>
+    /// What going without the ring costs, as against the ring's reaching that deep into words or another control: on a button that
+    /// its label fills, the bare hand points at the end of it.
+    /// </summary>
+    private const float Ringless = 0.5f;
+
+    /// <summary>Half the side of the fingertip, in layout units.</summary>
+    private const float TipReach = 8;
+
+    /// <summary>How far the ring and the glove keep from words, in layout units.</summary>
+    private const float TextMargin = 4;
+
+    /// <summary>The turns tried away from the one that the lesson asked for.</summary>
+    private const int Turns = 12;
+
+    /// <summary>The shares of its control's width and height at which the tip is tried.</summary>
+    private static readonly float[] Shares = [.. Enumerable.Range(1, 19).Select(step => step / 20f)];
 
     private UiLayer? layer;
     private bool isPlaced;
+    private int placings;
+    private Vector3? asked;
 
     /// <summary>The hand alone, without whatever else marks the spot.</summary>
     public SceneObject? Hand { get; init; }
+
+    /// <summary>The picture of the hand, which the hand turns and taps with.</summary>
+    public SceneObject? Glove { get; init; }
+
+    /// <summary>The ring round the tip. It stays upright however the hand turns, so that its corners reach no further.</summary>
+    public SceneObject? Ring { get; init; }
 
     public Finger HideFinger()
     {
@@ -24,10 +58,13 @@ public sealed class Finger : Component, IDisposable
         return this;
     }
 
-    /// <param name="rotation">Euler angles in degrees.</param>
+    /// <param name="rotation">
+    /// Euler angles in degrees. The hand keeps it unless the ring or the glove would cover a word or another control.
+    /// </param>
     public Finger Rotate(Vector3 rotation)
     {
         SceneObject.LocalEuler = rotation;
+        asked = rotation;
         return this;
     }
 
@@ -51,54 +88,146 @@ public sealed class Finger : Component, IDisposable
 
     public void Dispose() => SceneObject.Destroy();
 
-    /// <summary>Once turned, the tip moves from the middle of its control towards the side that the hand comes from.</summary>
+    /// <summary>
+    /// What the hand must leave clear in the window of its control, in screen pixels: every word on show, the control's own among
+    /// them, and every other control. Whatever holds the control, such as the card that a button sits on, is not in the way.
+    /// </summary>
+    public static List<(Rect Rect, bool IsText, SceneObject Part)> Obstacles(UiObject control)
+    {
+        SceneObject window = control;
+        while (window.Parent is { } parent && window.Find<CanvasModal>() is null)
+            window = parent;
+        var drawn = new List<(SceneObject Part, Rect Rect, bool IsText)>();
+        foreach (var placed in UiSystem.Current.Snapshot())
+        {
+            if (placed.Graphic.Alpha <= 0 || !IsShown(placed.Graphic.SceneObject, window)
+                || placed.Graphic.SceneObject.FindInParents<Finger>() is not null)
+                continue;
+            var (part, words) = (placed.Graphic.Ui, placed.Graphic as Label is { Text.Length: > 0 } label ? label : null);
+            var rect = (words is null ? part.ScreenRect : ToScreen(part, words.TextRect.Inflate(TextMargin))).Intersect(placed.Clip);
+            if (!rect.IsEmpty)
+                drawn.Add((part, rect, words is not null));
+        }
+
+        var target = control.ScreenRect;
+        var found = drawn.Where(part => part.IsText).Select(part => (part.Rect, true, part.Part)).ToList();
+        foreach (var other in window.FindAllInChildren<Selectable>())
+        {
+            if (other.SceneObject is not UiObject { IsActiveInHierarchy: true } element || control.IsInside(element)
+                || element.IsInside(control) || element.ScreenRect is var rect && (rect.IsEmpty || rect.Contains(target.Center)))
+                continue;
+            if (drawn.Exists(part => part.Part.IsInside(element)))
+                found.Add((rect, false, element));
+        }
+
+        return found;
+    }
+
+    private static Rect ToScreen(UiObject part, Rect local) => Rect.FromCorners(part.ToScreen(local.Min), part.ToScreen(local.Max));
+
+    /// <summary>
+    /// Inside the window and not faded out there, as a note that waits for a refused click is. The window itself may still be fading in.
+    /// </summary>
+    private static bool IsShown(SceneObject part, SceneObject window)
+    {
+        for (var node = part; node != window; node = node.Parent)
+        {
+            if (node is null || node.Find<UiGroup>() is { Alpha: <= 0 })
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// What the ring at its widest beat covers in the window, a word or another control, or the glove of the words; null while they
+    /// are clear.
+    /// </summary>
+    public string? FindCovered()
+    {
+        const float Grazing = 0.1f;
+        if (SceneObject.Parent is not UiObject { Rect.Width: > 0 } control || Glove is not UiObject { IsActiveInHierarchy: true } glove)
+            return null;
+        var (scale, ring) = (control.ScreenRect.Width / control.Rect.Width, Ring as UiObject);
+        foreach (var (rect, isText, part) in Obstacles(control))
+        {
+            if (ring is { IsActiveInHierarchy: true } && Depth(ring.ScreenRect.Center, RingReach * scale, rect) > Grazing)
+                return $"the finger's ring on {control.Path} covers {(isText ? "the words" : "the control")} {part.Path}";
+            if (isText && Depth(glove.ScreenRect.Center, GloveReach * scale, rect) > Grazing)
+                return $"the finger's glove on {control.Path} covers the words {part.Path}";
+        }
+
+        return null;
+    }
+
+    /// <summary>How deep a square of that half side at that point reaches into the rectangle, as a share of the half side.</summary>
+    public static float Depth(Vector2 middle, float reach, Rect rect)
+    {
+        var into = Vector2.Min(middle - rect.Min, rect.Max - middle) + new Vector2(reach);
+        return into.X <= 0 || into.Y <= 0 ? 0 : MathF.Min(MathF.Min(into.X, into.Y), 2 * reach) / reach;
+    }
+
+    /// <summary>
+    /// Places the tip on its control and turns the hand so that neither the ring nor the glove covers a word or another control of
+    /// the window: of the turns and places that leave them clear, the one nearest to the turn asked for and the middle.
+    /// </summary>
     protected override void OnLateUpdate()
     {
         if (isPlaced || Hand is null || SceneObject is not UiObject { Parent: UiObject control } rectangle)
             return;
-        isPlaced = true;
-        var reach = Vector3.TransformNormal(Vector3.UnitY, Hand.WorldMatrix);
-        var (way, size) = (Vector2.Normalize(new Vector2(reach.X, reach.Y)), control.ScreenRect.Size);
-        if (float.IsNaN(way.X) || size.X <= 0 || size.Y <= 0)
-            return;
-        if (BesideLabel(control, way) is { } beside)
-        {
-            rectangle.AnchorMin = rectangle.AnchorMax = beside;
-            return;
-        }
-
-        var toEdge = MathF.Min(size.X / 2 / MathF.Max(MathF.Abs(way.X), Const.Tiny), size.Y / 2 / MathF.Max(MathF.Abs(way.Y), Const.Tiny));
-        rectangle.AnchorMin = rectangle.AnchorMax = new Vector2(0.5f) + TowardsEdge * toEdge * way / size;
-    }
-
-    /// <summary>
-    /// On a control wide enough for it, the tip stands level with the label, on the side that the hand comes from, so that neither
-    /// the hand nor its ring covers a word. Null where there is no room, and the tip keeps to the way of the hand.
-    /// </summary>
-    private static Vector2? BesideLabel(UiObject control, Vector2 way)
-    {
         var bounds = control.ScreenRect;
-        if (MathF.Abs(way.X) < Const.Tiny || control.Rect.Width <= 0 || LabelBounds(control, bounds) is not { } label)
-            return null;
-        var reach = Reach * bounds.Width / control.Rect.Width;
-        var x = way.X > 0 ? label.XMax + reach : label.X - reach;
-        if (x < bounds.X || x > bounds.XMax)
-            return null;
-        return new Vector2((x - bounds.X) / bounds.Width, 0.5f);
-    }
-
-    /// <summary>Where the control's words stand on screen, leaving out its notes, which show outside it.</summary>
-    private static Rect? LabelBounds(UiObject control, Rect bounds)
-    {
-        Rect? union = null;
-        foreach (var label in control.FindAllInChildren<Label>())
+        if (bounds.Width <= 0 || bounds.Height <= 0 || control.Rect.Width <= 0)
+            return;
+        isPlaced = ++placings >= PlacingFrames;
+        Hand.Parent?.IsActive = placings > 1;
+        if (placings != 2 && !isPlaced)
+            return;
+        var scale = bounds.Width / control.Rect.Width;
+        var obstacles = Obstacles(control);
+        var start = asked ?? SceneObject.LocalEuler;
+        var (best, bestCost) = ((Turn: start, Share: new Vector2(0.5f), HasRing: true), float.MaxValue);
+        for (var turn = 0; turn < Turns; turn++)
         {
-            if (!label.SceneObject.IsActiveInHierarchy || label.Text.Length == 0 || label.SceneObject is not UiObject { ScreenRect: var rect }
-                || rect.IsEmpty || !bounds.Overlaps(rect))
+            var euler = start with { Z = start.Z + turn * 360f / Turns };
+            SceneObject.LocalEuler = euler;
+            var reach = Vector3.TransformNormal(Vector3.UnitY, Hand.WorldMatrix);
+            var way = Vector2.Normalize(new Vector2(reach.X, reach.Y));
+            if (float.IsNaN(way.X))
                 continue;
-            union = union is { } known ? known.Union(rect) : rect;
+            var turned = MathF.Min(turn, Turns - turn) * 0.02f;
+            foreach (var x in Shares)
+            {
+                foreach (var y in Shares)
+                {
+                    var share = new Vector2(x, y);
+                    var tip = bounds.Min + share * bounds.Size;
+                    var cost = turned + Vector2.Distance(share, new Vector2(0.5f)) * 0.1f + MathF.Max(
+                        Cost(tip + way * GloveNear * scale, GloveReach * scale, obstacles, text: 3, control: 1),
+                        Cost(tip + way * GloveFar * scale, GloveReach * scale, obstacles, text: 3, control: 1));
+                    var ringed = cost + Cost(tip, RingReach * scale, obstacles, text: 10, control: 10);
+                    var bare = cost + Ringless + Cost(tip, TipReach * scale, obstacles, text: 10, control: 10);
+                    if (MathF.Min(ringed, bare) < bestCost)
+                        (best, bestCost) = ((euler, share, ringed <= bare), MathF.Min(ringed, bare));
+                }
+            }
         }
 
-        return union;
+        SceneObject.LocalEuler = best.Turn;
+        rectangle.AnchorMin = rectangle.AnchorMax = best.Share;
+        Ring?.LocalRotation = Quaternion.Inverse(SceneObject.LocalRotation);
+        Ring?.IsActive = best.HasRing;
+    }
+
+    /// <summary>What a square of the hand costs : how deep it reaches into what it must leave clear, and off screen.</summary>
+    private static float Cost(
+        Vector2 middle, float reach, List<(Rect Rect, bool IsText, SceneObject Part)> obstacles, float text, float control)
+    {
+        var (screen, half) = (Screen.Area, new Vector2(reach));
+        var outside = Vector2.Max(screen.Min - (middle - half), Vector2.Zero)
+            + Vector2.Max(middle + half - screen.Max, Vector2.Zero);
+        var cost = (outside.X + outside.Y) / reach;
+        foreach (var (rect, isText, _) in obstacles)
+            cost += Depth(middle, reach, rect) * (isText ? text : control);
+        return cost;
     }
 }
