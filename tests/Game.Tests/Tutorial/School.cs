@@ -7,6 +7,7 @@ using Game.Controller.Tutorial;
 using Game.Controller.Units;
 using Game.UI;
 using Game.UI.Quests;
+using Game.UI.RealEvents;
 using Game.UI.Tutorial;
 
 namespace Game.Tests.Tutorial;
@@ -73,7 +74,9 @@ internal sealed class School : IDisposable
 
         // Quests lie in a stack, of which only the top one can be clicked.
         Assert.Equal(Vector3.One, Hud.FindChild(Content.UI.Hud.Quests)?.WorldScale);
-        var buttons = Hud.FindAllInChildren<Button>().FindAll(button => button.SceneObject.FindInParents<QuestUI>() is null);
+        // The party's tile refuses, and says why, until its countdown ends; that is its own rule, not a lesson's.
+        var buttons = Hud.FindAllInChildren<Button>().FindAll(button => button.SceneObject.FindInParents<QuestUI>() is null
+            && button.SceneObject.FindInParents<RealEventView>() is null);
         Assert.NotEmpty(buttons);
         Assert.Empty(buttons.Where(button => !button.IsInteractable || !Bot.Hands.Player.CanClick(button.SceneObject))
             .Select(button => button.SceneObject.Path));
