@@ -74,6 +74,12 @@ internal sealed class LessonCheck(HeadlessGame game, Player player)
         ["tutor_research_3"] = () => Window<ResearchModal>(),
         ["tutor_research_4"] = () => Window<ResearchModal>(),
         ["tutor_research_5"] = Nothing,
+        // The garden's welcome is spoken in the garden itself, which fills the view.
+        ["tutor_gardenEvent_0"] = Nothing,
+        ["tutor_gardenEvent_1"] = Nothing,
+        ["tutor_gardenEvent_2"] = Nothing,
+        ["tutor_gardenEvent_3"] = () => Figure(Hud.Figures),
+        ["tutor_gardenEvent_4"] = Nothing,
     };
 
     /// <summary>Call it before each move of the pupil.</summary>
