@@ -8,6 +8,8 @@ using Game.Controller.Locations;
 using Game.Data;
 using Game.Data.Tables;
 using Game.View.Locations;
+using Orvelle;
+using Orvelle.Helpers;
 using Orvelle.Localization;
 using Orvelle.Persistence;
 
@@ -17,6 +19,9 @@ namespace Content;
 public static class GrumblewickGame
 {
     private const string FirstSceneName = "Game";
+
+    /// <summary>Real seconds that the consent flow may take before the rest of the game starts to load.</summary>
+    private const double LongestConsentAhead = 0.5;
 
     /// <summary>The game in the current world has started, and a lodge is being played: its interface is up.</summary>
     public static bool IsPlaying =>
@@ -36,6 +41,21 @@ public static class GrumblewickGame
 
         PublisherSdk.Plugin.Instantiate();
         Scenes.Register(FirstSceneName, new Template(FirstScene));
+        RoutineHost.Run(LoadFirstSceneAsync);
+    }
+
+    /// <summary>
+    /// The consent flow goes first, for it takes a few frames of its own and the publisher's plugin then holds the game back for a fixed
+    /// time, in which the save and the tables load. A flow that waits for the player or for an answer from afar soon gets the loading
+    /// screen behind it.
+    /// </summary>
+    private static async Routine LoadFirstSceneAsync(CancellationToken token)
+    {
+        var latest = FrameTime.RealTime + LongestConsentAhead;
+        await Wait.Until(() => OrvelleLocator.UserPrivacyData.IsShown || FrameTime.RealTime >= latest, token);
+
+        // The plugin hands its timers over in the frame after consent, before the long one that loads.
+        await Wait.Frame(token);
         Scenes.Load(FirstSceneName);
     }
 

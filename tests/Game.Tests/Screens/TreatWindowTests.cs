@@ -15,6 +15,7 @@ using Game.UI.IncomeMultiplier;
 using Game.UI.Schedule;
 using Game.Data.Params;
 using Game.UI.Shop;
+using Game.View.Cameras;
 
 namespace Game.Tests.Screens;
 
@@ -75,6 +76,23 @@ public sealed class TreatWindowTests : SpendingTests
             Game.Run(0.5);
             return (((UiObject)Marker).ScreenRect.Width, camera.Size);
         }
+    }
+
+    [Fact]
+    public void A_drag_that_begins_on_the_gift_pans_the_lodge_and_a_click_still_opens_it()
+    {
+        AwaitGift();
+        Game.Run(1);
+        var camera = Game.Get<CameraController>().SceneObject;
+        var (before, press) = (camera.Position, Player.FindPoint(Marker)!.Value);
+
+        Player.Drag(press, press + new Vector2(-200, -120));
+
+        Assert.True(Vector3.Distance(before, camera.Position) > 1, $"The camera stayed at {camera.Position}.");
+        Assert.Equal(GiftState.Available, Gift.State);
+        Game.Run(1);
+        Player.Click(Marker);
+        Window<GiftModal>();
     }
 
     [Fact]

@@ -2,8 +2,8 @@ using Game.Controller.Gifts;
 
 namespace Game.UI.Gifts;
 
-/// <summary>Turns a click on the marker into a request for the gift.</summary>
-public sealed class GiftUIOpener : Component, IPointerClickHandler
+/// <summary>Turns a click on the marker into a request for the gift. A drag that begins on the marker still moves the camera.</summary>
+public sealed class GiftUIOpener : CameraDragThrough, IPointerClickHandler
 {
     [Inject] private GiftController giftController = null!;
 
