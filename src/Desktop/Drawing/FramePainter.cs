@@ -57,13 +57,11 @@ internal sealed class FramePainter : IDisposable
             device.Viewport = wholeWindow;
         }
 
-        device.Clear((camera?.Background ?? Color.Black).ToXna());
-        if (viewport is { Width: > 0, Height: > 0 })
-        {
-            device.Viewport = new Viewport(viewport);
-            ScenePainter.Draw();
-            device.Viewport = wholeWindow;
-        }
+        var background = (camera?.Background ?? Color.Black).ToXna();
+        if (camera is not null && viewport is { Width: > 0, Height: > 0 })
+            ScenePainter.Draw(background, new Viewport(viewport), isStraight: smoother.IsCrowded);
+        else
+            device.Clear(background);
 
         uiPainter.Draw(ui, size);
         smoother.End();
