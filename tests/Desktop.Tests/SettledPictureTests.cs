@@ -19,7 +19,7 @@ public sealed class SettledPictureTests
     private readonly SceneDrawList list = new();
     private readonly SceneTriangles triangles = new();
     private KeptSettled? kept;
-    private List<string> picture = [];
+    private List<string> copy = [];
     private int fromCopy;
 
     private static readonly Dictionary<string, SettledLook> OtherLooks = new()
@@ -46,6 +46,15 @@ public sealed class SettledPictureTests
             (Settling, 6, dusk),
             (5, 6, later),
             (5, 2, later),
+            (Settling, 6, later),
+            (5, 5, later),
+            (5, 3, later),
+
+            // One that settles among many is drawn over the copy, and leaves it as it was when it goes.
+            (Settling, 20, later),
+            (Settling, 21, later),
+            (5, 20, later),
+            (5, 19, later),
         };
         foreach (var (frames, cubes, lighting) in phases)
         {
@@ -85,16 +94,17 @@ public sealed class SettledPictureTests
         var run = triangles.Settled;
         if (run.IndexCount == 0)
         {
-            (kept, picture) = (null, []);
+            (kept, copy) = (null, []);
             return;
         }
 
         var first = kept?.FirstToDraw(look, change, run.IndexCount);
         if (first is not null)
             fromCopy++;
-        picture = [.. first is null ? [] : picture, .. Drawn(run, first ?? 0)];
-        kept = new KeptSettled(look, run.IndexCount, run.VertexCount);
+        List<string> picture = [.. first is null ? [] : copy, .. Drawn(run, first ?? 0)];
         Assert.Equal(Drawn(run, 0), picture);
+        if (KeptSettled.IsWorthCopying(first, run.IndexCount))
+            (kept, copy) = (new KeptSettled(look, run.IndexCount, run.VertexCount), picture);
     }
 
     /// <summary>The triangles that draw something, in the order drawn, each as its corners and their colours.</summary>

@@ -79,7 +79,7 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
         DrawSettled(first ?? 0);
         if (!mayKeep)
             kept.Forget();
-        else if (first != run.IndexCount)
+        else if (KeptSettled.IsWorthCopying(first, run.IndexCount))
             kept.Keep(new KeptSettled(look, run.IndexCount, run.VertexCount));
 
         DrawFresh();

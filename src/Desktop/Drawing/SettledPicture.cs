@@ -21,6 +21,13 @@ internal readonly record struct KeptSettled(SettledLook Look, int IndexCount, in
     public int? FirstToDraw(in SettledLook now, RunChange change, int indexCount) =>
         now != Look || indexCount < IndexCount || change.FirstVertex < VertexCount
         || (change.FirstIndex < change.EndIndex && change.FirstIndex < IndexCount) ? null : IndexCount;
+
+    /// <summary>
+    /// Whether to copy the window again once the settled triangles from this index on are drawn: always after drawing them all, and
+    /// otherwise once those drawn over the copy come to an eighth of it. Until then, what settled since and leaves again costs no
+    /// picture of everything.
+    /// </summary>
+    public static bool IsWorthCopying(int? firstDrawn, int indexCount) => firstDrawn is not { } first || (indexCount - first) * 8 > first;
 }
 
 /// <summary>
