@@ -34,6 +34,7 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
     private readonly SceneTriangles picture = new() { Settles = false };
     private readonly SceneDrawList pictureList = new();
     private readonly SettledPicture kept = new();
+    private int settledDrawn;
     private bool isPicture;
     private VertexBuffer? settledVertices;
     private IndexBuffer? settledIndices;
@@ -51,8 +52,8 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
 
     public int TriangleCount => Triangles.FacingCount;
 
-    /// <summary>Those prepared last, settled or not.</summary>
-    public int TrianglesDrawn => Triangles.SettledTriangleCount + Triangles.IndexCount / 3;
+    /// <summary>Those that the last frame drew, settled or not; settled ones that came from the kept copy do not count.</summary>
+    public int TrianglesDrawn => settledDrawn + Triangles.IndexCount / 3;
 
     /// <inheritdoc cref="SceneTriangles.Build"/>
     public void Prepare(SceneDrawList list, float? pixelsHigh = null)
@@ -77,6 +78,7 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
             device.Clear(background);
         device.Viewport = view;
         DrawSettled(first ?? 0);
+        settledDrawn = first is { } over ? (run.IndexCount - over) / 3 : Triangles.SettledTriangleCount;
         if (!mayKeep)
             kept.Forget();
         else if (KeptSettled.IsWorthCopying(first, run.IndexCount))
