@@ -29,7 +29,7 @@ internal sealed class FramePainter : IDisposable
     /// <summary>What the last <see cref="Draw"/> spent on the game's own work, before it called the driver.</summary>
     public TimeSpan OwnTime { get; private set; }
 
-    /// <summary>How many the last <see cref="Draw"/> handed to the driver.</summary>
+    /// <summary>How many triangles the last <see cref="Draw"/> handed to the driver.</summary>
     public int TrianglesSent { get; private set; }
 
     public void Draw(Vector2 size, bool atBestQuality)
@@ -46,7 +46,6 @@ internal sealed class FramePainter : IDisposable
         }
 
         OwnTime = Stopwatch.GetElapsedTime(start);
-        TrianglesSent = (camera is null ? 0 : ScenePainter.TrianglesDrawn) + ui.Vertices.Length / 3;
         var wholeWindow = new Viewport(0, 0, (int)size.X, (int)size.Y);
         var isBlank = camera is null && ui.Vertices.Length == 0;
         smoother.Begin(wholeWindow, camera is null || atBestQuality ? 0 : ScenePainter.TriangleCount, isBlank);
@@ -57,13 +56,13 @@ internal sealed class FramePainter : IDisposable
             device.Viewport = wholeWindow;
         }
 
-        device.Clear((camera?.Background ?? Color.Black).ToXna());
-        if (viewport is { Width: > 0, Height: > 0 })
-        {
-            device.Viewport = new Viewport(viewport);
-            ScenePainter.Draw();
-            device.Viewport = wholeWindow;
-        }
+        var background = (camera?.Background ?? Color.Black).ToXna();
+        var showsScene = camera is not null && viewport is { Width: > 0, Height: > 0 };
+        if (showsScene)
+            ScenePainter.Draw(background, new Viewport(viewport), isStraight: smoother.IsCrowded);
+        else
+            device.Clear(background);
+        TrianglesSent = (showsScene ? ScenePainter.TrianglesDrawn : 0) + ui.Vertices.Length / 3;
 
         uiPainter.Draw(ui, size);
         smoother.End();

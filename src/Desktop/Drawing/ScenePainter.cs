@@ -33,6 +33,8 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
     private readonly SceneTriangles scene = new();
     private readonly SceneTriangles picture = new() { Settles = false };
     private readonly SceneDrawList pictureList = new();
+    private readonly SettledPicture kept = new();
+    private int settledDrawn;
     private bool isPicture;
     private VertexBuffer? settledVertices;
     private IndexBuffer? settledIndices;
@@ -50,8 +52,8 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
 
     public int TriangleCount => Triangles.FacingCount;
 
-    /// <summary>Those prepared last, settled or not.</summary>
-    public int TrianglesDrawn => Triangles.SettledTriangleCount + Triangles.IndexCount / 3;
+    /// <summary>Those that the last frame drew, settled or not; settled ones that came from the kept copy do not count.</summary>
+    public int TrianglesDrawn => settledDrawn + Triangles.IndexCount / 3;
 
     /// <inheritdoc cref="SceneTriangles.Build"/>
     public void Prepare(SceneDrawList list, float? pixelsHigh = null)
@@ -60,12 +62,44 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
         Send(scene.SettledChange);
     }
 
+    /// <summary>
+    /// Clears the whole of the device's viewport and draws what was last prepared in the part given. Where the frame goes straight to
+    /// the window, the settled triangles come from a copy of the last picture of them while neither they nor the view have changed.
+    /// </summary>
+    public void Draw(Xna.Color background, Viewport view, bool isStraight)
+    {
+        var window = device.Viewport;
+        var run = Triangles.Settled;
+        var mayKeep = isStraight && !isPicture && run.IndexCount > 0;
+        var sent = SendSettled();
+        var look = new SettledLook(effect.Projection, view.Bounds, window.Bounds.Size, background);
+        var first = mayKeep ? kept.TryRestore(look, sent, run.IndexCount) : null;
+        if (first is null)
+            device.Clear(background);
+        device.Viewport = view;
+        DrawSettled(first ?? 0);
+        settledDrawn = first is { } over ? (run.IndexCount - over) / 3 : Triangles.SettledTriangleCount;
+        if (!mayKeep)
+            kept.Forget();
+        else if (KeptSettled.IsWorthCopying(first, run.IndexCount))
+            kept.Keep(new KeptSettled(look, run.IndexCount, run.VertexCount));
+
+        DrawFresh();
+        device.Viewport = window;
+    }
+
     /// <summary>Draws what was last prepared.</summary>
     public void Draw()
     {
+        SendSettled();
+        DrawSettled(0);
+        DrawFresh();
+    }
+
+    private void DrawFresh()
+    {
         effect.CurrentTechnique.Passes[0].Apply();
         device.RasterizerState = RasterizerState.CullNone;
-        DrawSettled();
         DrawRun(0, Triangles.SolidIndexCount, BlendState.Opaque, DepthStencilState.Default);
         DrawRun(Triangles.SolidIndexCount, Triangles.IndexCount, translucency, DepthStencilState.DepthRead);
     }
@@ -89,6 +123,7 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
 
     public void Dispose()
     {
+        kept.Dispose();
         settledVertices?.Dispose();
         settledIndices?.Dispose();
         effect.Dispose();
@@ -105,11 +140,13 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
         effect.Projection = list.Viewpoint.ViewProjection;
     }
 
-    private void DrawSettled()
+    /// <summary>Hands the device what changed in the settled triangles.</summary>
+    /// <returns>What it was sent, as far as it had the triangles before.</returns>
+    private RunChange SendSettled()
     {
         var run = Triangles.Settled;
         if (run.IndexCount == 0 || isPicture || unsent is not { } change)
-            return;
+            return new RunChange(0, 0, run.IndexCount);
         unsent = change with { FirstVertex = run.VertexCount, FirstIndex = 0, EndIndex = 0 };
         if (settledVertices is null || settledVertices.VertexCount < run.VertexCount)
         {
@@ -130,12 +167,21 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
             settledVertices.SetData(first * stride, run.Vertices, first, run.VertexCount - first, stride);
         if (change.FirstIndex < change.EndIndex)
             settledIndices.SetData(change.FirstIndex * sizeof(int), run.Indices, change.FirstIndex, change.EndIndex - change.FirstIndex);
+        return change;
+    }
 
+    private void DrawSettled(int firstIndex)
+    {
+        var run = Triangles.Settled;
+        if (run.IndexCount <= firstIndex || isPicture || settledVertices is null)
+            return;
+        effect.CurrentTechnique.Passes[0].Apply();
+        device.RasterizerState = RasterizerState.CullNone;
         device.BlendState = BlendState.Opaque;
         device.DepthStencilState = DepthStencilState.Default;
         device.SetVertexBuffer(settledVertices);
         device.Indices = settledIndices;
-        device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, 0, run.IndexCount / 3);
+        device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, firstIndex, (run.IndexCount - firstIndex) / 3);
     }
 
     /// <summary>

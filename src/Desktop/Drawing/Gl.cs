@@ -1,0 +1,173 @@
+using Desktop.Windowing;
+
+namespace Desktop.Drawing;
+
+/// <summary>
+/// The few OpenGL calls that MonoGame does not offer: a framebuffer laid out as the window's, and copies of colour and depth between
+/// the two. Whatever binding or switch they touch is put back, so that MonoGame's idea of the context stays true.
+/// </summary>
+internal static unsafe class Gl
+{
+    private const int Framebuffer = 0x8D40;
+    private const int ReadFramebuffer = 0x8CA8;
+    private const int DrawFramebuffer = 0x8CA9;
+    private const int ReadFramebufferBinding = 0x8CAA;
+    private const int DrawFramebufferBinding = 0x8CA6;
+    private const int Renderbuffer = 0x8D41;
+    private const int RenderbufferBinding = 0x8CA7;
+    private const int FramebufferComplete = 0x8CD5;
+    private const int ColorAttachment = 0x8CE0;
+    private const int DepthAttachment = 0x8D00;
+    private const int DepthStencilAttachment = 0x821A;
+    private const int WindowDepth = 0x1801;
+    private const int WindowStencil = 0x1802;
+    private const int DepthSize = 0x8216;
+    private const int StencilSize = 0x8217;
+    private const int ComponentType = 0x8211;
+    private const int FloatType = 0x1406;
+    private const int Rgba8 = 0x8058;
+    private const int Depth16 = 0x81A5;
+    private const int Depth24 = 0x81A6;
+    private const int Depth32 = 0x81A7;
+    private const int Depth32Float = 0x8CAC;
+    private const int Depth24Stencil8 = 0x88F0;
+    private const int ScissorTest = 0x0C11;
+    private const int ColorBufferBit = 0x4000;
+    private const int DepthBufferBit = 0x100;
+    private const int Nearest = 0x2600;
+
+    private static readonly delegate* unmanaged<int, int*, void> GetIntegerv = (delegate* unmanaged<int, int*, void>)Function("glGetIntegerv");
+    private static readonly delegate* unmanaged<int> GetError = (delegate* unmanaged<int>)Function("glGetError");
+    private static readonly delegate* unmanaged<int, byte> IsEnabled = (delegate* unmanaged<int, byte>)Function("glIsEnabled");
+    private static readonly delegate* unmanaged<int, void> Enable = (delegate* unmanaged<int, void>)Function("glEnable");
+    private static readonly delegate* unmanaged<int, void> Disable = (delegate* unmanaged<int, void>)Function("glDisable");
+    private static readonly delegate* unmanaged<int, int*, void> GenFramebuffers = (delegate* unmanaged<int, int*, void>)Function("glGenFramebuffers");
+    private static readonly delegate* unmanaged<int, int*, void> DeleteFramebuffers = (delegate* unmanaged<int, int*, void>)Function("glDeleteFramebuffers");
+    private static readonly delegate* unmanaged<int, int, void> BindFramebuffer = (delegate* unmanaged<int, int, void>)Function("glBindFramebuffer");
+    private static readonly delegate* unmanaged<int, int> CheckFramebufferStatus = (delegate* unmanaged<int, int>)Function("glCheckFramebufferStatus");
+    private static readonly delegate* unmanaged<int, int*, void> GenRenderbuffers = (delegate* unmanaged<int, int*, void>)Function("glGenRenderbuffers");
+    private static readonly delegate* unmanaged<int, int*, void> DeleteRenderbuffers = (delegate* unmanaged<int, int*, void>)Function("glDeleteRenderbuffers");
+    private static readonly delegate* unmanaged<int, int, void> BindRenderbuffer = (delegate* unmanaged<int, int, void>)Function("glBindRenderbuffer");
+
+    private static readonly delegate* unmanaged<int, int, int, int, void> RenderbufferStorage =
+        (delegate* unmanaged<int, int, int, int, void>)Function("glRenderbufferStorage");
+
+    private static readonly delegate* unmanaged<int, int, int, int, void> FramebufferRenderbuffer =
+        (delegate* unmanaged<int, int, int, int, void>)Function("glFramebufferRenderbuffer");
+
+    private static readonly delegate* unmanaged<int, int, int, int*, void> GetFramebufferAttachmentParameteriv =
+        (delegate* unmanaged<int, int, int, int*, void>)Function("glGetFramebufferAttachmentParameteriv");
+
+    private static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> BlitFramebuffer =
+        (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)Function("glBlitFramebuffer");
+
+    private static bool IsAvailable => GetIntegerv != null && GetError != null && IsEnabled != null && Enable != null && Disable != null
+        && GenFramebuffers != null && DeleteFramebuffers != null && BindFramebuffer != null && CheckFramebufferStatus != null
+        && GenRenderbuffers != null && DeleteRenderbuffers != null && BindRenderbuffer != null && RenderbufferStorage != null
+        && FramebufferRenderbuffer != null && GetFramebufferAttachmentParameteriv != null && BlitFramebuffer != null;
+
+    /// <summary>A framebuffer of this size whose colour and depth are laid out as the window's, so that copies between them are exact.</summary>
+    /// <returns>None where the driver has no such thing.</returns>
+    public static WindowCopy? CreateWindowCopy(int width, int height)
+    {
+        if (!IsAvailable)
+            return null;
+        ClearErrors();
+        var (read, draw, renderbuffer) = (Get(ReadFramebufferBinding), Get(DrawFramebufferBinding), Get(RenderbufferBinding));
+        BindFramebuffer(Framebuffer, 0);
+        var depthBits = Attachment(WindowDepth, DepthSize);
+        var stencilBits = Attachment(WindowStencil, StencilSize);
+        var isFloat = depthBits > 0 && Attachment(WindowDepth, ComponentType) == FloatType;
+        var depthFormat = (depthBits, stencilBits, isFloat) switch
+        {
+            (24, 8, false) => Depth24Stencil8,
+            (16, 0, false) => Depth16,
+            (24, 0, false) => Depth24,
+            (32, 0, false) => Depth32,
+            (32, 0, true) => Depth32Float,
+            _ => 0,
+        };
+
+        WindowCopy? copy = null;
+        if (depthFormat != 0)
+        {
+            int framebuffer, color, depth;
+            GenFramebuffers(1, &framebuffer);
+            GenRenderbuffers(1, &color);
+            GenRenderbuffers(1, &depth);
+            BindFramebuffer(Framebuffer, framebuffer);
+            BindRenderbuffer(Renderbuffer, color);
+            RenderbufferStorage(Renderbuffer, Rgba8, width, height);
+            FramebufferRenderbuffer(Framebuffer, ColorAttachment, Renderbuffer, color);
+            BindRenderbuffer(Renderbuffer, depth);
+            RenderbufferStorage(Renderbuffer, depthFormat, width, height);
+            FramebufferRenderbuffer(Framebuffer, stencilBits > 0 ? DepthStencilAttachment : DepthAttachment, Renderbuffer, depth);
+            var made = new WindowCopy(framebuffer, color, depth, width, height);
+            if (CheckFramebufferStatus(Framebuffer) == FramebufferComplete && GetError() == 0)
+                copy = made;
+            else
+                Delete(made);
+        }
+
+        BindFramebuffer(ReadFramebuffer, read);
+        BindFramebuffer(DrawFramebuffer, draw);
+        BindRenderbuffer(Renderbuffer, renderbuffer);
+        return copy;
+    }
+
+    /// <summary>Copies colour and depth of the whole of one to the other; 0 is the window.</summary>
+    /// <returns>Whether the driver took it.</returns>
+    public static bool Copy(int from, int to, int width, int height)
+    {
+        ClearErrors();
+        var (read, draw) = (Get(ReadFramebufferBinding), Get(DrawFramebufferBinding));
+        var scissors = IsEnabled(ScissorTest) != 0;
+        if (scissors)
+            Disable(ScissorTest);
+        BindFramebuffer(ReadFramebuffer, from);
+        BindFramebuffer(DrawFramebuffer, to);
+        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit | DepthBufferBit, Nearest);
+        var isTaken = GetError() == 0;
+        BindFramebuffer(ReadFramebuffer, read);
+        BindFramebuffer(DrawFramebuffer, draw);
+        if (scissors)
+            Enable(ScissorTest);
+        return isTaken;
+    }
+
+    public static void Delete(WindowCopy copy)
+    {
+        var (framebuffer, color, depth) = (copy.Framebuffer, copy.Color, copy.Depth);
+        DeleteFramebuffers(1, &framebuffer);
+        DeleteRenderbuffers(1, &color);
+        DeleteRenderbuffers(1, &depth);
+    }
+
+    private static int Get(int name)
+    {
+        int value;
+        GetIntegerv(name, &value);
+        return value;
+    }
+
+    private static int Attachment(int attachment, int parameter)
+    {
+        var value = 0;
+        GetFramebufferAttachmentParameteriv(Framebuffer, attachment, parameter, &value);
+
+        // A buffer that the window lacks cannot be asked about.
+        return GetError() == 0 ? value : 0;
+    }
+
+    private static void ClearErrors()
+    {
+        for (var stale = 0; stale < 8 && GetError() != 0; stale++)
+        {
+        }
+    }
+
+    private static void* Function(string name) => (void*)Sdl.GetGlFunction(name);
+}
+
+/// <summary>A framebuffer made by <see cref="Gl.CreateWindowCopy"/>, with its two renderbuffers.</summary>
+internal sealed record WindowCopy(int Framebuffer, int Color, int Depth, int Width, int Height);
