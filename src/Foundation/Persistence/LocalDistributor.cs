@@ -177,11 +177,14 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
         job.Target = GetPath(fullName, FileIntent.Target);
         job.Buffer = GetPath(fullName, FileIntent.Buffer);
         job.Backup = GetPath(fullName, FileIntent.Backup);
-        job.MovesDamagedAside = damaged.Contains(job.Target);
         try
         {
             job.Content.SetLength(0);
             State.Serialize(slot, job.Content);
+
+            // The writer moves it aside before it writes the first version in line.
+            if (damaged.Remove(job.Target))
+                Writer.KeepAside(job.Target);
             return job;
         }
         catch (Exception exception)
@@ -206,8 +209,6 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
         {
             if (job.Note is { } note)
                 Warn(note);
-            if (job.MovedAside)
-                damaged.Remove(job.Target);
             if (job.Failure is null)
             {
                 count++;

@@ -20,6 +20,9 @@ internal sealed class SlotWriter
     private readonly List<Job> waiting = [];
     private readonly List<Job> finished = [];
     private readonly Stack<Job> spare = [];
+
+    // Only the writer decides when these are moved, so that it is done before the first version in line, and only once.
+    private readonly HashSet<string> damaged = [];
     private bool isRunning;
 
     /// <param name="report">Is run on the main thread when files have been written or have failed; it takes them with <see cref="TakeFinished"/>.</param>
@@ -58,8 +61,6 @@ internal sealed class SlotWriter
             }
             else
             {
-                // The newer version takes the older one's place, and with it the older one's errand of moving a damaged file aside.
-                job.MovesDamagedAside |= waiting[older].MovesDamagedAside;
                 spare.Push(waiting[older]);
                 waiting[older] = job;
             }
@@ -70,6 +71,16 @@ internal sealed class SlotWriter
         }
 
         Task.Run(Drain);
+    }
+
+    /// <summary>
+    /// The file is unreadable, and is moved aside under a name of its own before the next version of its slot is written over it.
+    /// Until that has been done, no version is written.
+    /// </summary>
+    public void KeepAside(string target)
+    {
+        lock (gate)
+            damaged.Add(target);
     }
 
     /// <summary>Waits until every file handed over is written or has failed.</summary>
@@ -132,13 +143,17 @@ internal sealed class SlotWriter
     // Nothing here may log: a worker has no world. What is to be said goes with the job.
     private void Run(Job job)
     {
-        (job.Failure, job.Note, job.MovedAside) = (null, null, false);
+        (job.Failure, job.Note) = (null, null);
         try
         {
-            if (job.MovesDamagedAside)
+            bool isDamaged;
+            lock (gate)
+                isDamaged = damaged.Contains(job.Target);
+            if (isDamaged)
             {
                 job.Note = MoveAside(files, job.Target);
-                job.MovedAside = true;
+                lock (gate)
+                    damaged.Remove(job.Target);
             }
 
             WriteReplacing(job);
@@ -197,10 +212,6 @@ internal sealed class SlotWriter
         /// <summary>The file's bytes. Kept from one use of the job to the next, so that a save every second grows no new buffer.</summary>
         public MemoryStream Content { get; } = new KeptBuffer();
 
-        /// <summary>Whether the target is an unreadable file, to be kept aside before it is replaced.</summary>
-        public bool MovesDamagedAside { get; set; }
-
-        public bool MovedAside { get; set; }
         public Exception? Failure { get; set; }
         public string? Note { get; set; }
     }

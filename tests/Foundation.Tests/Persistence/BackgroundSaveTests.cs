@@ -15,8 +15,7 @@ public sealed class BackgroundSaveTests() : StorageTest(writesInBackground: true
     [InlineData(true)]
     public void Killed_at_random_moments_while_the_worker_writes_every_slot_comes_back_wholly_old_or_wholly_new(bool slowDisk)
     {
-        SaveTwice();
-        Local.Flush();
+        SaveTwiceOneAfterTheOther();
         Reopen(crash: true);
         var saved = Contents();
         for (var kill = 0; kill < 100; kill++)
@@ -57,8 +56,7 @@ public sealed class BackgroundSaveTests() : StorageTest(writesInBackground: true
     [Fact]
     public void A_newer_version_of_a_slot_takes_the_place_of_one_still_waiting_to_be_written()
     {
-        SaveTwice();
-        Local.Flush();
+        SaveTwiceOneAfterTheOther();
         using var disk = new ManualResetEventSlim();
         var writes = new ConcurrentQueue<string>();
         Data.Fault = path =>
@@ -88,10 +86,40 @@ public sealed class BackgroundSaveTests() : StorageTest(writesInBackground: true
     }
 
     [Fact]
+    public void A_damaged_file_is_kept_aside_once_however_many_versions_follow_on_a_slow_disk()
+    {
+        SaveTwiceOneAfterTheOther();
+        Data.WriteText("Diary.slot", "garbage");
+        Data.Fault = path => path.EndsWith(".damaged") ? new IOException("Locked") : null;
+        Reopen(crash: true);
+        Local.Flush();
+
+        // The first version moves the damaged file aside and is then held on its way; the second comes meanwhile.
+        using var disk = new ManualResetEventSlim();
+        var held = 0;
+        Data.Fault = path =>
+        {
+            if (path == "Diary.buffer" && Interlocked.Increment(ref held) == 1)
+                disk.Wait(LongEnough);
+            return null;
+        };
+        Progress();
+        Pass();
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref held) > 0, LongEnough));
+        Progress();
+        Pass();
+        disk.Set();
+        Local.Flush();
+
+        Assert.Equal(["Diary.slot.damaged"], Data.List().Where(path => path.Contains("damaged")));
+        Assert.Equal("garbage", Data.ReadText("Diary.slot.damaged"));
+        Assert.Equal((3, 4), Reopen(crash: true));
+    }
+
+    [Fact]
     public void A_write_that_fails_on_the_worker_is_told_on_the_main_thread_and_only_once_it_has_failed()
     {
-        SaveTwice();
-        Local.Flush();
+        SaveTwiceOneAfterTheOther();
         var told = new List<(Distributor.Error, int)>();
         Storage.OnError.AddListener(error => told.Add((error, Environment.CurrentManagedThreadId)));
         using var disk = new ManualResetEventSlim();
@@ -130,6 +158,17 @@ public sealed class BackgroundSaveTests() : StorageTest(writesInBackground: true
         Progress();
 
         Assert.Equal((2, 2), Reopen(crash: false));
+    }
+
+    /// <summary>Two versions of each slot on the disk, the first as the backup. Passes in a row would let the second replace the first.</summary>
+    private void SaveTwiceOneAfterTheOther()
+    {
+        Progress();
+        Pass();
+        Local.Flush();
+        Progress();
+        Pass();
+        Local.Flush();
     }
 
     private bool Stepped()
