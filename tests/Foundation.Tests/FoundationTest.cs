@@ -9,10 +9,14 @@ public abstract class FoundationTest : IDisposable
 {
     private readonly TempFolder? folder;
 
-    protected FoundationTest(bool onDisk = false)
+    /// <param name="writesInBackground">Whether saves are written on a worker, as in the window.</param>
+    protected FoundationTest(bool onDisk = false, bool writesInBackground = false)
     {
         folder = onDisk ? new TempFolder() : null;
-        Host = new HeadlessHost(data: folder is null ? Data : new DiskFileSystem(folder.Path), content: Content);
+        Host = new HeadlessHost(data: folder is null ? Data : new DiskFileSystem(folder.Path), content: Content)
+        {
+            WritesInBackground = writesInBackground,
+        };
     }
 
     /// <summary>The data folder, unless the test is on the disk.</summary>

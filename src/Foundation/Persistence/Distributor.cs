@@ -54,14 +54,29 @@ public abstract class Distributor
             LoopTask.GetAwaiter().GetResult();
     }
 
-    /// <summary>One pass now, writable or not. A synchronised save passes on what the pass throws.</summary>
+    /// <summary>One pass now, writable or not. A synchronised save returns once its files are written, and passes on what the pass throws.</summary>
     public void Save(bool synchronized)
     {
         var pass = SaveAsync(spread: false);
-        if (synchronized && pass.IsCompleted)
-            pass.GetAwaiter().GetResult();
-        else
+        if (!synchronized || !pass.IsCompleted)
+        {
             pass.Forget();
+            return;
+        }
+
+        try
+        {
+            pass.GetAwaiter().GetResult();
+        }
+        finally
+        {
+            Flush();
+        }
+    }
+
+    /// <summary>Waits until what the passes so far have taken is on the medium, and reports how it went.</summary>
+    public virtual void Flush()
+    {
     }
 
     /// <summary>Removes the saved copies. The slots in memory stay, and are saved again when they change.</summary>
@@ -136,6 +151,9 @@ public abstract class Distributor
     private async Routine DeleteAndResume()
     {
         loop.Cancel();
+
+        // A file still on its way would come back after the deletion.
+        Flush();
         await DeleteAsync();
         if (LoopTask is not null)
             Start();

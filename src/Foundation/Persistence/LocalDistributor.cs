@@ -7,20 +7,17 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
     private const char NameSeparator = '_';
     private const string BufferExtension = ".buffer";
     private const string BackupExtension = ".backup";
-    private const string DamagedExtension = ".damaged";
 
     private const int NoSpaceLeftErrno = 28;
     private const int HandleDiskFull = unchecked((int)0x80070027);
     private const int DiskFull = unchecked((int)0x80070070);
-    private const int GeneralFailure = unchecked((int)0x8007001F);
 
     /// <summary>How long a periodic save may take of one frame before the rest of its slots wait for the next.</summary>
     private static readonly TimeSpan FrameShare = TimeSpan.FromMilliseconds(1);
 
     private readonly IFileSystem files = World.Current.Host.Data;
 
-    /// <summary>Holds each save on its way to the file. A lodge saves every second, so a buffer grown anew for each would be waste.</summary>
-    private readonly KeptBuffer content = new();
+    private readonly List<SlotWriter.Job> written = [];
     private readonly string targetExtension = slotFileExtension[0] == '.' ? slotFileExtension : $".{slotFileExtension}";
     private readonly string folder = string.IsNullOrWhiteSpace(slotsPath) ? "" : slotsPath.TrimEnd('/');
     private readonly Dictionary<(string, FileIntent), string> cachedPaths = [];
@@ -40,6 +37,8 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
 
     public override bool IsPrimary => true;
     public override TimeSpan SavePeriod { get; } = TimeSpan.FromSeconds(savePeriod);
+
+    private SlotWriter Writer => field ??= new SlotWriter(files, World.Current.Host.WritesInBackground, ReportWritten);
 
     public string GetFileExtension(FileIntent intent) => intent switch
     {
@@ -90,39 +89,44 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
         return Routine.Completed;
     }
 
+    /// <summary>Waits until every slot that a pass has taken is on the disk or has failed, and reports how each went.</summary>
+    public override void Flush()
+    {
+        Writer.Flush();
+        ReportWritten();
+    }
+
     protected override async Routine SaveAsync(bool spread, CancellationToken token = default)
     {
-        var count = 0;
         var frameStart = WallClock.UtcNow;
 
         // A copy, because a listener of errors may add a slot.
         foreach (var (key, slot) in State.Where(pair => pair.Value.IsDirty(DirtyBitIndex)).ToArray())
         {
-            // The rest waits for the next frame once this one has spent its share. A clock that stands still within a frame, as
-            // the headless one does, writes them all at once.
-            if (spread && WallClock.UtcNow - frameStart > FrameShare)
+            // Where the files are written right here, the rest waits for the next frame once this one has spent its share. A clock
+            // that stands still within a frame, as the headless one does, writes them all at once. A writer of its own takes every
+            // slot in the same frame, so that the files on the disk are of one moment.
+            if (spread && !Writer.InBackground && WallClock.UtcNow - frameStart > FrameShare)
             {
+                ReportWritten();
                 await Wait.Frame(token);
                 frameStart = WallClock.UtcNow;
             }
 
-            // A save in between, as on quitting, may have written it already.
+            // A save in between, as on quitting, may have taken it already.
             if (!slot.IsDirty(DirtyBitIndex))
                 continue;
 
             var fullName = NameUtility.GetFullName(slot.GetType(), key, NameSeparator);
-            if (!TrySave(slot, fullName))
+            if (TakeSnapshot(slot, fullName) is not { } job)
                 continue;
 
+            // Set again should the write fail; a change made meanwhile sets it anyway.
             slot.UnsetDirty(DirtyBitIndex);
-            count++;
-            if (failing.Remove(fullName))
-                Say($"{fullName} is saved again");
+            Writer.Write(job);
         }
 
-        if (count > 0)
-            Say($"{count} slots are saved");
-        SetFailing(failing.Count > 0);
+        ReportWritten();
     }
 
     protected override Routine DeleteAsync()
@@ -160,68 +164,84 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
     {
         if (!damaged.Contains(path))
             return;
-
-        if (files.Exists(path))
-        {
-            // A damaged copy from an earlier run may be all that is left of some progress, so each keeps a name of its own.
-            var aside = path + DamagedExtension;
-            for (var copy = 2; files.Exists(aside); copy++)
-                aside = $"{path}.{copy}{DamagedExtension}";
-            files.Move(path, aside);
-            Warn($"{path} cannot be read and is kept as {aside}");
-        }
-
+        if (SlotWriter.MoveAside(files, path) is { } note)
+            Warn(note);
         damaged.Remove(path);
     }
 
-    private bool TrySave(Slot slot, string fullName)
+    /// <returns>The slot's content on its way to the disk; none when it cannot be serialised, which is logged.</returns>
+    private SlotWriter.Job? TakeSnapshot(Slot slot, string fullName)
     {
-        var target = GetPath(fullName, FileIntent.Target);
+        var job = Writer.Take();
+        (job.Slot, job.Name) = (slot, fullName);
+        job.Target = GetPath(fullName, FileIntent.Target);
+        job.Buffer = GetPath(fullName, FileIntent.Buffer);
+        job.Backup = GetPath(fullName, FileIntent.Backup);
         try
         {
-            content.SetLength(0);
-            State.Serialize(slot, content);
-            MoveAsideIfDamaged(target);
-            content.TryGetBuffer(out var bytes);
-            Write(bytes, target, GetPath(fullName, FileIntent.Buffer), GetPath(fullName, FileIntent.Backup));
-            return true;
-        }
-        catch (IOException exception) when (exception.HResult is NoSpaceLeftErrno or HandleDiskFull or DiskFull)
-        {
-            failing.Add(fullName);
-            RiseError(Error.OutOfMemory);
+            job.Content.SetLength(0);
+            State.Serialize(slot, job.Content);
+
+            // The writer moves it aside before it writes the first version in line.
+            if (damaged.Remove(job.Target))
+                Writer.KeepAside(job.Target);
+            return job;
         }
         catch (Exception exception)
         {
+            Writer.Return(job);
             if (failing.Add(fullName))
-                Log.Exception(exception, $"saving {target}");
-        }
-
-        return false;
-    }
-
-    private void Write(ReadOnlySpan<byte> content, string target, string buffer, string backup)
-    {
-        try
-        {
-            files.Write(buffer, content);
-            if (files.Exists(target))
-                files.Move(target, backup);
-            files.Move(buffer, target);
-        }
-        catch (IOException exception) when (exception.HResult == GeneralFailure)
-        {
-            // Some media cannot rename at all; writing in place is the only way to save there.
-            Warn($"{exception.Message}; writing {target} in place");
-            files.Write(target, content);
+                Log.Exception(exception, $"saving {job.Target}");
+            SetFailing(true);
+            return null;
         }
     }
 
-    /// <summary>Outlives the serializer's closing it, so that the next save writes into the same buffer.</summary>
-    private sealed class KeptBuffer : MemoryStream
+    /// <summary>Tells what became of the files written since the last report, on the main thread and in the order of writing.</summary>
+    private void ReportWritten()
     {
-        protected override void Dispose(bool disposing)
+        Writer.TakeFinished(written);
+        if (written.Count == 0)
+            return;
+
+        var count = 0;
+        foreach (var job in written)
         {
+            if (job.Note is { } note)
+                Warn(note);
+            if (job.Failure is null)
+            {
+                count++;
+                if (failing.Remove(job.Name))
+                    Say($"{job.Name} is saved again");
+            }
+            else
+            {
+                Fail(job);
+            }
+
+            job.Slot = null;
+            Writer.Return(job);
+        }
+
+        written.Clear();
+        if (count > 0)
+            Say($"{count} slots are saved");
+        SetFailing(failing.Count > 0);
+    }
+
+    private void Fail(SlotWriter.Job job)
+    {
+        // Written again on the next pass.
+        job.Slot?.SetDirty(DirtyBitIndex);
+        if (job.Failure is IOException { HResult: NoSpaceLeftErrno or HandleDiskFull or DiskFull })
+        {
+            failing.Add(job.Name);
+            RiseError(Error.OutOfMemory);
+        }
+        else if (failing.Add(job.Name))
+        {
+            Log.Exception(job.Failure!, $"saving {job.Target}");
         }
     }
 }

@@ -20,6 +20,8 @@ public sealed class JsonSlotSerializer(string securityKey) : ISlotSerializer
 
     private static readonly byte[] Vector = Convert.FromHexString("9e17d0b4f58c2a6e13d9b07f4c8e5a21");
 
+    private static readonly ReactiveConverter Reactive = new();
+
     // Shared, so that what it learns about a type is learnt once.
     private static readonly JsonSerializerSettings JsonSettings = new()
     {
@@ -31,7 +33,7 @@ public sealed class JsonSlotSerializer(string securityKey) : ISlotSerializer
         DateParseHandling = DateParseHandling.None,
         SerializationBinder = new PersistedTypeBinder(),
         ContractResolver = new SavedContractResolver(),
-        Converters = [new ReactiveConverter(), new SavedDateConverter()],
+        Converters = [Reactive, new SavedDateConverter(), new SavedMapConverter(Reactive)],
     };
 
     private readonly byte[] key = MD5.HashData(Encoding.Unicode.GetBytes(securityKey));

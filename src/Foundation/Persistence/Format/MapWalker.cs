@@ -6,16 +6,32 @@ namespace Orvelle.Persistence;
 /// Walks a map through <see cref="IDictionary"/>, as the save's writer does, without boxing itself or, after its first walk, a key.
 /// The standard walker boxes both, for every map and pair of a save that is written every second.
 /// </summary>
-internal sealed class MapWalker<TKey, TValue>(Dictionary<TKey, TValue> map) : IDictionaryEnumerator, IDisposable where TKey : notnull
+internal sealed class MapWalker<TKey, TValue>(Dictionary<TKey, TValue> map) : IDictionaryEnumerator, INamingWalker where TKey : notnull
 {
-    // Keys that are values are boxed once. Boxes of keys that have left the map are dropped when they outnumber the map.
+    private static readonly Func<TKey, string> Naming = SavedKeys.Naming<TKey>();
+
+    // Keys that are values are boxed once, and every key is named once. What is kept of keys that have left the map is dropped when
+    // it outnumbers the map.
     private Dictionary<TKey, object>? boxes;
+    private Dictionary<TKey, string>? names;
     private Dictionary<TKey, TValue>.Enumerator pairs;
     private bool isWalking;
 
     public object Key => Box(pairs.Current.Key);
 
     public object? Value => pairs.Current.Value;
+
+    public string KeyName
+    {
+        get
+        {
+            var key = pairs.Current.Key;
+            names ??= [];
+            if (!names.TryGetValue(key, out var name))
+                names[key] = name = Naming(key);
+            return name;
+        }
+    }
 
     public DictionaryEntry Entry => new(Key, Value);
 
@@ -31,6 +47,8 @@ internal sealed class MapWalker<TKey, TValue>(Dictionary<TKey, TValue> map) : ID
         pairs = map.GetEnumerator();
         if (boxes is not null && boxes.Count > 2 * map.Count)
             boxes.Clear();
+        if (names is not null && names.Count > 2 * map.Count)
+            names.Clear();
         return this;
     }
 
@@ -55,4 +73,11 @@ internal sealed class MapWalker<TKey, TValue>(Dictionary<TKey, TValue> map) : ID
             boxes[key] = box = key;
         return box;
     }
+}
+
+/// <summary>A walk of a map that names each key as a saved file names it.</summary>
+internal interface INamingWalker : IDictionaryEnumerator, IDisposable
+{
+    /// <summary>The current key's name.</summary>
+    string KeyName { get; }
 }
