@@ -202,6 +202,21 @@ public class LessonTests
     }
 
     [Fact]
+    public void The_research_button_that_she_asks_for_is_not_behind_her_words()
+    {
+        using var school = new School("research");
+        school.PlayUntil("she asks for the research button", () => Hands.InFront<TutorialSpeechModal>()?.MessageId == "tutor_research_2");
+        school.Game.Run(1);
+
+        var bubble = (UiObject)(Hands.InFront<TutorialSpeechModal>()?.MessageLabel.SceneObject.Parent ?? throw new InvalidOperationException());
+        var button = (UiObject)(Scenes.Find<Game.UI.EngineeringBureau.EngineeringBureauModal>()?.ResearchButton.SceneObject
+            ?? throw new InvalidOperationException("No workshop window"));
+        Assert.False(bubble.ScreenRect.Overlaps(button.ScreenRect), $"The words at {bubble.ScreenRect} cover the button at {button.ScreenRect}");
+        Assert.True(Screen.Area.Contains(bubble.ScreenRect.Center));
+        school.Finish("research");
+    }
+
+    [Fact]
     public void The_money_is_on_show_from_the_first_word_and_the_buttons_before_a_dozen_lines()
     {
         using var school = new School();

@@ -70,7 +70,7 @@ internal sealed class LessonCheck(HeadlessGame game, Player player)
         ["tutor_guestspecial_3"] = () => Unit(IsSpecialGuest, "a special guest"),
         ["tutor_research_0"] = () => Room(Modules.EngineeringBureau),
         ["tutor_research_1"] = () => Room(Modules.EngineeringBureau),
-        ["tutor_research_2"] = () => Window<EngineeringBureauModal>(),
+        ["tutor_research_2"] = () => Control<EngineeringBureauModal>(bureau => bureau.ResearchButton),
         ["tutor_research_3"] = () => Window<ResearchModal>(),
         ["tutor_research_4"] = () => Window<ResearchModal>(),
         ["tutor_research_5"] = Nothing,
@@ -181,6 +181,15 @@ internal sealed class LessonCheck(HeadlessGame game, Player player)
         var isDrawn = part is not null && UiSystem.Current.Snapshot()
             .Any(placed => placed.Alpha > 0.5f && placed.Graphic.SceneObject.IsInside(part) && Screen.Area.Contains(placed.Graphic.Ui.ScreenRect.Center));
         return isDrawn && part is not null && !SpeechArea().Contains(part.ScreenRect.Center) ? null : $"the HUD's {path}, which is not on show";
+    }
+
+    /// <summary>A control of an open window, which she asks the pupil to press: it must not lie behind her words.</summary>
+    private static string? Control<T>(Func<T, Selectable> control) where T : Component
+    {
+        if (Window<T>() is { } closed)
+            return closed;
+        var part = (UiObject)control(Scenes.Find<T>()!).SceneObject;
+        return part.IsActiveInHierarchy && !SpeechArea().Overlaps(part.ScreenRect) ? null : $"{part.Path}, which is out of sight";
     }
 
     private static string? Window<T>() where T : Component =>

@@ -65,12 +65,13 @@ public static class LessonWindows
         var window = Window("Speech", new CanvasModal { ObscuresBelow = false }).With(
             new HudCover { Paths = [Hud.Extras, Hud.Countdowns] },
             Blocker().Ref(out Button tap),
-            Row(place, bubble.Grow()).Aligned(Align.BottomLeft).Wide(1000).Pin(Align.Bottom, y: 2 * Step).Untouchable());
+            Row(place, bubble.Grow()).Aligned(Align.BottomLeft).Wide(1000).Pin(Align.Bottom, y: 2 * Step).Untouchable().Keep(out var stand));
         var screen = window.Add(new TutorialSpeechModal
         {
             TitleLabel = titleText,
             MessageLabel = message,
             NextHint = hint,
+            Stand = stand,
             ScenePlace = place,
             CharacterAnimatorTemplate = MrsThistlewick,
             CharactersPerSecond = 60,

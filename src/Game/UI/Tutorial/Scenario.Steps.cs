@@ -32,15 +32,18 @@ public abstract partial class Scenario
             window.SceneObject.IsActive = true;
     }
 
-    protected async Routine SpeakAsync(int start, int end, float timeScale, CancellationToken ct)
+    protected async Routine SpeakAsync(int start, int end, float timeScale, CancellationToken ct, bool atTop = false)
     {
         using var speed = new GameSpeed(timeScale);
-        await SpeakAsync(start, end, ct);
+        await SpeakAsync(start, end, ct, atTop);
     }
 
-    protected async Routine SpeakAsync(int start, int end, CancellationToken ct)
+    /// <param name="atTop">The words are about something low on the screen, which the box would cover where it usually stands.</param>
+    protected async Routine SpeakAsync(int start, int end, CancellationToken ct, bool atTop = false)
     {
         using var speech = ShowSpeech();
+        if (atTop)
+            speech.StandAtTop();
         for (var index = start; index <= end; index++)
             await SayAsync(speech, index, ct);
     }

@@ -24,6 +24,9 @@ public sealed class TutorialSpeechModal : Component, IDisposable
     public required Template<Animator> CharacterAnimatorTemplate { get; init; }
     public required float CharactersPerSecond { get; init; }
 
+    /// <summary>The character and her bubble, which stand at the foot of the screen.</summary>
+    public UiObject? Stand { get; init; }
+
     /// <summary>Shown while the whole message is there to be read.</summary>
     public SceneObject? NextHint { get; init; }
 
@@ -64,6 +67,9 @@ public sealed class TutorialSpeechModal : Component, IDisposable
         else if (typing is not null)
             OnNext.Raise();
     }
+
+    /// <summary>For words about something low on the screen, which the box would cover where it usually stands.</summary>
+    public void StandAtTop() => Stand?.Pin(Align.Top, y: -Stand.AnchoredPosition.Y);
 
     public void SetPreMessage(Template? template) => Decorate(ref preMessage, template, offset: 0);
 

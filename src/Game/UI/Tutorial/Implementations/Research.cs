@@ -59,9 +59,11 @@ public sealed class Research() : Scenario(nameof(Research))
             await Wait.Frame(ct);
             LockControls(bureau, bureau.ResearchButton, bureau.CloseButton);
 
-            // Over the window, whose button she speaks of, once it is in: the speech stops the game and its animations.
+            // Over the window, whose button she speaks of, once it is in: the speech stops the game and its animations. The button
+            // stands at the window's foot, where the box would cover it.
             await Wait.Seconds(2 * StyleInfo.DurationShow, ct);
-            await SpeakAsync(Messages[1], ct);
+            await SpeakAsync(Messages[1], ct, atTop: true);
+
             await ExplainListAsync(await OpenListAsync(bureau.ResearchButton, ct), ct);
         }
 
@@ -91,7 +93,8 @@ public sealed class Research() : Scenario(nameof(Research))
 
     private Routine Speeches(IntRange range, CancellationToken ct) => Speeches(range.Min, range.Max, ct);
 
-    private Routine SpeakAsync(IntRange range, CancellationToken ct) => SpeakAsync(range.Min, range.Max, timeScale: 0, ct);
+    private Routine SpeakAsync(IntRange range, CancellationToken ct, bool atTop = false) =>
+        SpeakAsync(range.Min, range.Max, timeScale: 0, ct, atTop);
 
     private async Routine<ResearchModal> OpenListAsync(Button button, CancellationToken ct)
     {
