@@ -352,6 +352,34 @@ public class LessonTests
         }
     }
 
+    [Theory]
+    [InlineData("inspection", typeof(TutorialSpeechModal))]
+    [InlineData("guestspecial", typeof(CutsceneModal))]
+    public void A_click_as_a_lesson_comes_by_itself_lands_where_it_was_aimed(string lesson, Type first)
+    {
+        using var school = new School(lesson);
+        school.Game.SkipTo(14, 40);
+        var staff = School.Hud.FindChild($"{Hud.Buttons}/{Hud.StaffButton}") ?? throw new InvalidOperationException("No staff button");
+        var units = school.Game.Get<UnitsController>();
+        if (units.GetCountAll(Groups.Guests) >= units.GetCapacity(Groups.Guests))
+            units.Remove(units.Get(Groups.Guests).First());
+        school.Bot.Hands.Player.MoveTo(Hands.Middle);
+        school.Game.RunUntil("the lesson comes", () => Scenes.FindAll<Component>().Any(first.IsInstanceOfType), withinSeconds: 900);
+
+        // The pointer has rested, and the click comes in the first instant of the lesson.
+        school.Bot.Hands.Player.Click(staff);
+        school.Game.Step(2);
+
+        Assert.NotNull(Hands.InFront<Game.UI.Units.UnitsStaffModal>());
+        school.Game.RunUntil("the lesson comes again, once the windows are closed", () =>
+        {
+            if (!Hands.IsAtHud && Hands.InFront<Component>() is { } front && !first.IsInstanceOfType(front))
+                school.Bot.Hands.Player.Press(Key.Escape);
+            return Scenes.FindAll<Component>().Any(first.IsInstanceOfType);
+        }, withinSeconds: 10);
+        school.Finish(lesson);
+    }
+
     [Fact]
     public void Every_brawl_is_framed_until_it_is_decided()
     {
