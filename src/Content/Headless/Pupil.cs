@@ -19,7 +19,8 @@ public sealed class Pupil(Hands hands)
     public void Attend()
     {
         hands.Pause();
-        if (Lessons.Current is not null && Hands.FrontWindow is { } window)
+        // A window that has only just come by itself lets clicks through, to what the player was aiming at before it came.
+        if (Lessons.Current is not null && Hands.FrontWindow is { } window && window.SceneObject.Find<Unbidden>() is not { IsSettled: false })
             Answer(window);
     }
 

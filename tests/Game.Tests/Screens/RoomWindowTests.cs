@@ -184,6 +184,27 @@ public sealed class RoomWindowTests : PointerTests
     }
 
     [Fact]
+    public void Researches_side_by_side_each_say_that_every_engineer_is_on_them()
+    {
+        Game.Grant(Modules.EngineeringBureau);
+        CloseAll();
+        Player.Click(Open<EngineeringBureauModal>("research").ResearchButton);
+        Window<ResearchModal>();
+        var cards = Top.FindAllInChildren<ResearchAreaCard>();
+
+        Player.Click(cards[0].ResearchButton);
+        Player.Click(cards[1].ResearchButton);
+        Game.Run(0.5);
+
+        var engineers = Game.Get<Game.Controller.Units.UnitsController>().Get(Groups.Engineers).Count();
+        Assert.Equal(1, engineers);
+        var team = cards.Take(2).Select(card => card.TeamLabel).ToList();
+        Assert.All(team, label => Assert.True(label?.SceneObject.IsActiveInHierarchy));
+        Assert.Equal(2, Player.ReadScreen().Count(line => line.Contains($"Engineers on it: {engineers}", StringComparison.Ordinal)));
+        Assert.All(cards.Skip(2), card => Assert.False(card.TeamLabel?.SceneObject.IsActiveInHierarchy));
+    }
+
+    [Fact]
     public void Why_a_research_is_refused_leaves_its_time_in_sight()
     {
         Game.Grant(Modules.EngineeringBureau);

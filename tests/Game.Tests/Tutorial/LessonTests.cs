@@ -204,6 +204,21 @@ public class LessonTests
     }
 
     [Fact]
+    public void The_research_button_that_she_asks_for_is_not_behind_her_words()
+    {
+        using var school = new School("research");
+        school.PlayUntil("she asks for the research button", () => Hands.InFront<TutorialSpeechModal>()?.MessageId == "tutor_research_2");
+        school.Game.Run(1);
+
+        var bubble = (UiObject)(Hands.InFront<TutorialSpeechModal>()?.MessageLabel.SceneObject.Parent ?? throw new InvalidOperationException());
+        var button = (UiObject)(Scenes.Find<Game.UI.EngineeringBureau.EngineeringBureauModal>()?.ResearchButton.SceneObject
+            ?? throw new InvalidOperationException("No workshop window"));
+        Assert.False(bubble.ScreenRect.Overlaps(button.ScreenRect), $"The words at {bubble.ScreenRect} cover the button at {button.ScreenRect}");
+        Assert.True(Screen.Area.Contains(bubble.ScreenRect.Center));
+        school.Finish("research");
+    }
+
+    [Fact]
     public void The_money_is_on_show_from_the_first_word_and_the_buttons_before_a_dozen_lines()
     {
         using var school = new School();
@@ -338,6 +353,34 @@ public class LessonTests
             school.Bot.Hands.Player.MoveTo(Hands.Middle + new Vector2(++frame % 2, 0));
             return true;
         }
+    }
+
+    [Theory]
+    [InlineData("inspection", typeof(TutorialSpeechModal))]
+    [InlineData("guestspecial", typeof(CutsceneModal))]
+    public void A_click_as_a_lesson_comes_by_itself_lands_where_it_was_aimed(string lesson, Type first)
+    {
+        using var school = new School(lesson);
+        school.Game.SkipTo(14, 40);
+        var staff = School.Hud.FindChild($"{Hud.Buttons}/{Hud.StaffButton}") ?? throw new InvalidOperationException("No staff button");
+        var units = school.Game.Get<UnitsController>();
+        if (units.GetCountAll(Groups.Guests) >= units.GetCapacity(Groups.Guests))
+            units.Remove(units.Get(Groups.Guests).First());
+        school.Bot.Hands.Player.MoveTo(Hands.Middle);
+        school.Game.RunUntil("the lesson comes", () => Scenes.FindAll<Component>().Any(first.IsInstanceOfType), withinSeconds: 900);
+
+        // The pointer has rested, and the click comes in the first instant of the lesson.
+        school.Bot.Hands.Player.Click(staff);
+        school.Game.Step(2);
+
+        Assert.NotNull(Hands.InFront<Game.UI.Units.UnitsStaffModal>());
+        school.Game.RunUntil("the lesson comes again, once the windows are closed", () =>
+        {
+            if (!Hands.IsAtHud && Hands.InFront<Component>() is { } front && !first.IsInstanceOfType(front))
+                school.Bot.Hands.Player.Press(Key.Escape);
+            return Scenes.FindAll<Component>().Any(first.IsInstanceOfType);
+        }, withinSeconds: 10);
+        school.Finish(lesson);
     }
 
     [Fact]

@@ -93,6 +93,38 @@ public abstract partial class Scenario
         await CloseAsync(summary.CloseButton, fingerTemplate, FromTheLeft, ct);
     }
 
+    /// <summary>
+    /// Opens the first window of a lesson that comes by itself. For a moment the window lets a click that was on its way through to
+    /// what the player aimed at, and goes with it, to come back once the pointer rests and no window lies over the HUD. Only then
+    /// does the lesson take the screen: every other window goes.
+    /// </summary>
+    protected async Routine<T> ArriveAsync<T>(Func<T> show, CancellationToken ct) where T : Component
+    {
+        while (true)
+        {
+            var screen = show();
+            var arrival = screen.SceneObject.Add(new Unbidden());
+            await Wait.Until(() => arrival.IsSettled || arrival.IsSentAway, ct);
+            if (arrival.IsSettled)
+            {
+                Modals.Stack.Where(window => window.SceneObject != screen.SceneObject).ToList()
+                    .ForEach(window => window.SceneObject.IsActive = false);
+                return screen;
+            }
+
+            // No longer than a rest takes, or a player who goes on moving would keep the lesson away for good.
+            await PointerRest.WaitForHudAsync(Modals, ct);
+        }
+    }
+
+    /// <summary>The speech with its first words, for <see cref="ArriveAsync"/>.</summary>
+    protected TutorialSpeechModal ShowSpeech(int index)
+    {
+        var speech = ShowSpeech();
+        speech.SetMessage(GetLocalizationId(index));
+        return speech;
+    }
+
     protected void SetStackActive(bool isActive) => Modals.Stack.ToList().ForEach(window => window.SceneObject.IsActive = isActive);
 
     /// <summary>A window that the player had left open would lie over what the lesson points at.</summary>

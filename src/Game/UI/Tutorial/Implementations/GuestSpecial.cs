@@ -49,9 +49,7 @@ public sealed class GuestSpecial() : Scenario(nameof(GuestSpecial))
     {
         if (specialUnitView is not { HomeModule: { } home } guest)
             return;
-        SetStackActive(false);
-        await Wait.Frame(ct);
-        using (Open<CutsceneModal>())
+        using (await ArriveAsync(() => Open<CutsceneModal>(), ct))
         {
             camera.FollowFromAfar(guest.SceneObject);
             await Wait.Seconds(FollowDuration, ct);

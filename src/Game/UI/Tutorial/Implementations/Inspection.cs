@@ -56,9 +56,9 @@ public sealed class Inspection() : Scenario(nameof(Inspection))
 
     protected override async Routine ExecuteAsync(CancellationToken ct)
     {
-        SetStackActive(false);
-
-        await SpeakAsync(0, 0, timeScale: 0, ct);
+        using (var speech = await ArriveAsync(() => ShowSpeech(0), ct))
+        using (new GameSpeed(0))
+            await speech.OnNext.Next(ct);
         await PlayCutsceneAsync(() =>
         {
             camera.FollowFromAfar(removalView.SceneObject);
