@@ -74,11 +74,11 @@ internal sealed class LessonCheck(HeadlessGame game, Player player)
         ["tutor_research_3"] = () => Window<ResearchModal>(),
         ["tutor_research_4"] = () => Window<ResearchModal>(),
         ["tutor_research_5"] = Nothing,
-        // The garden's welcome is spoken in the garden itself, which fills the view.
+        // The garden's welcome is spoken in the garden itself, which fills the view, and of its purse, not of a figure on the HUD.
         ["tutor_gardenEvent_0"] = Nothing,
         ["tutor_gardenEvent_1"] = Nothing,
         ["tutor_gardenEvent_2"] = Nothing,
-        ["tutor_gardenEvent_3"] = () => Figure(Hud.Figures),
+        ["tutor_gardenEvent_3"] = Nothing,
         ["tutor_gardenEvent_4"] = Nothing,
     };
 
