@@ -9,6 +9,7 @@ public sealed class ResearchAreaCard : Component
     [Inject] private TimeController time = null!;
 
     private readonly Lifetime following = new();
+    private ModuleController? module;
     private double priceHard;
 
     public required LocalizeText TitleLabel { get; init; }
@@ -34,7 +35,7 @@ public sealed class ResearchAreaCard : Component
     {
         Lifetime.Own(following);
         TitleLabel.Id = info.LocalizeKey;
-        if (location.TryGet(info.ModuleDescriptor, out var module))
+        if (location.TryGet(info.ModuleDescriptor, out module))
             Picture.Sprite = module.Info.Preview;
         priceHard = Math.Max(TradeButton.Money?.Amount ?? 0, 1);
         info.Tasers.ForEach(key => TeaserTemplate.Instantiate(TeasersParent).Id = key);
@@ -63,6 +64,10 @@ public sealed class ResearchAreaCard : Component
         (CompletedLabel.IsActive, EngineersDescriptorLabel.IsActive) = (isResearched, !isResearching);
         ResearchButton.SceneObject.IsActive = ResearchTime.SceneObject.IsActive = !isResearched && !isResearching;
         TradeButton.SceneObject.IsActive = SliderBlock.IsActive = isResearching;
+
+        // The research ends in the room's next grade, which takes power and water as a build of it does, though not its price:
+        // what would refuse that build refuses the research.
+        ResearchButton.Interactable = module is null || module.CanApplyNextGrade(out var lacking) || lacking.All(param => param == ParamIds.MoneySoft);
 
         following.Reset();
         if (isResearching)
