@@ -43,6 +43,30 @@ public sealed class RoomWindowTests : PointerTests
         Assert.Contains(gives, text => text.Contains("name=fun>"));
     }
 
+    /// <summary>The back wall stands over the floor behind it, and is as much the room to the player.</summary>
+    [Fact]
+    public void A_click_on_a_rooms_back_wall_opens_the_room()
+    {
+        Assert.True(Game.Get<LocationView>().TryGet(new ModuleDescriptor(Modules.DinningRoom), out var canteen));
+        Game.Grant(Modules.DinningRoom);
+        CloseAll();
+        var camera = Game.Get<Game.View.Cameras.CameraController>();
+        camera.SetFollow();
+        camera.SetTarget(canteen.SceneObject);
+        Game.Run(1);
+        camera.SetFree(restorePlacement: false);
+
+        var walls = canteen.SceneObject.Require<Game.View.Modules.UpgradableModule>().Walls;
+        Assert.NotEmpty(walls);
+        foreach (var wall in walls)
+        {
+            var top = canteen.SceneObject.ToWorld(wall.Center + new Vector3(0, wall.Size.Y / 3, 0));
+            Player.ClickAt(Engine.Rendering.Camera.Main!.WorldToScreenPoint(top));
+            Assert.Equal(Modules.DinningRoom, Window<ModuleUpgradeModal>().ModuleUI.ModuleView?.Id);
+            CloseAll();
+        }
+    }
+
     [Fact]
     public void A_room_without_a_building_time_closes_its_window_at_once()
     {
