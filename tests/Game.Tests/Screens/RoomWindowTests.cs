@@ -68,6 +68,29 @@ public sealed class RoomWindowTests : PointerTests
     }
 
     [Fact]
+    public void A_lots_name_gives_way_to_a_HUD_button_that_it_runs_into()
+    {
+        CloseAll();
+        var shop = (UiObject)Top.FindChild("Extras/shop")!;
+        var tag = Scenes.FindAll<Game.View.Modules.ModuleVacantView>().Select(lot => (UiObject)lot.ModuleNameLabel!.SceneObject)
+            .Where(tag => Screen.Area.Contains(tag.ScreenRect.Center) && !tag.ScreenRect.Overlaps(shop.ScreenRect))
+            .MinBy(tag => Vector2.Distance(tag.ScreenRect.Center, shop.ScreenRect.Center))!;
+        var words = tag.Require<Label>();
+        Assert.Equal(1, Shown(words), 2);
+
+        Player.Drag(tag.ScreenRect.Center, shop.ScreenRect.Center);
+        Game.Run(1);
+        Assert.True(tag.ScreenRect.Overlaps(shop.ScreenRect), $"{tag.ScreenRect} is not over {shop.ScreenRect}");
+        Assert.Equal(0, Shown(words), 2);
+
+        Player.Drag(Screen.Area.Center, 2 * Screen.Area.Center - shop.ScreenRect.Center);
+        Game.Run(1);
+        Assert.Equal(1, Shown(words), 2);
+
+        static float Shown(Label label) => UiSystem.Current.Snapshot().FirstOrDefault(placed => placed.Graphic == label).Alpha;
+    }
+
+    [Fact]
     public void A_room_without_a_building_time_closes_its_window_at_once()
     {
         Assert.True(Game.Module(Modules.Room, 2).TryGetParam(Params.UpgradeDuration, out ParamAccumulator? duration));
