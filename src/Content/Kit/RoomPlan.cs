@@ -85,6 +85,7 @@ public sealed record RoomPlan(ModuleId Id, Vector2 Size, RoomStyle Style, params
         Upgrades = room.Children.Any(child => child.Find<UpgradableModule>() is not null)
             ? UpgradableModule.UpgradesType.Own
             : UpgradableModule.UpgradesType.Upgrade,
+        Walls = [.. RoomShell.BackWalls(this)],
         VacantTemplate = LotMarkers.ForSale(this),
         PreVacantTemplate = LotMarkers.Locked(this),
     };

@@ -54,6 +54,18 @@ internal static class RoomShell
         return [shell, .. walls.Select(BuildObstacle)];
     }
 
+    /// <summary>The back walls with the roof on top, which hide the floor behind them and must open the room as it does.</summary>
+    public static IEnumerable<Bounds> BackWalls(RoomPlan plan) => plan.Style.Enclosure != Enclosure.Walls ? [] : Enum.GetValues<Side>()
+        .SelectMany(side => Stretches(plan, side)).Where(wall => IsBack(plan, wall)).Select(wall =>
+        {
+            var (length, depth, height) = (Vector2.Distance(wall.From, wall.To), Thickness + 0.1f, BackWallHeight + 0.3f);
+            return new Bounds(((wall.From + wall.To) / 2).ToSpace(height / 2),
+                RunsEast(wall.Side) ? new Vector3(length, height, depth) : new Vector3(depth, height, length));
+        });
+
+    private static bool IsBack(RoomPlan plan, Stretch wall) =>
+        (Side)((int)wall.Side + plan.Turns).Mod(4) is var facing && (facing == Side.North || (facing == Side.East && !plan.AdjoinsEast));
+
     private static NavObstacle BuildObstacle(Stretch wall) =>
         new() { Area = Rect.FromCorners(wall.From, wall.To).Inflate(Thickness / 2 + ElbowRoom), IsWall = true };
 
@@ -117,7 +129,7 @@ internal static class RoomShell
         var m = room.At(((wall.From + wall.To) / 2).ToSpace()).Turn(y: 90 * ((int)wall.Side - (int)Side.North));
         if (style.Enclosure == Enclosure.Fence)
             m.Fence(length, style.Wall);
-        else if (facing == Side.North || (facing == Side.East && !plan.AdjoinsEast))
+        else if (IsBack(plan, wall))
             DrawBackWall(m, length, style, eaves: facing == Side.North ? 0 : 0.004);
         else
             DrawCutWall(m, length, style);

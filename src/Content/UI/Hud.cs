@@ -148,14 +148,16 @@ public static class Hud
 
     private static UiObject Toast() => new UiObject("Toast").Tall(56).With(
         Row(
-                Stack(Icon("info", 30).Ref(out Image icon)).Sized(40).On(Paper, radius: 20).Ref(out Graphic disc),
+                Stack(Icon("info", 30).Ref(out Image icon)).Sized(40).On(Paper, radius: 20).Ref(out Graphic disc)
+                    .With(new UiGroup { BlocksInput = false }).Ref(out UiGroup badge),
                 Column(Value(TextStyle.Light with { Size = 16 }).Ref(out Label title), Value(TextStyle.LightCaption).Ref(out Label message))
-                    .Gap(0).Grow())
+                    .Gap(0).Grow().With(new UiGroup { BlocksInput = false }).Ref(out UiGroup words))
             .Pad(new Insets(6, Step, 0, 0)).On(Plum, radius: 14).Fill(new Insets(0, 0, 0, 4)).Ref(out Graphic background),
         new UiGroup().Keep(out var group),
         new GameMessageUI
         {
             Group = group,
+            Content = [badge, words],
             Background = background,
             Icon = icon,
             IconBackground = disc,

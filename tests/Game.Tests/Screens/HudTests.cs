@@ -159,6 +159,27 @@ public sealed class HudTests : IDisposable
         Assert.All(toasts, toast => Assert.False(toast.IsAlive()));
     }
 
+    /// <summary>Light words on a dark pill: while the pill is half faded they would seem to float on their own.</summary>
+    [Fact]
+    public void A_toasts_words_show_only_on_its_whole_pill()
+    {
+        game.Get<IMessageSender<GameMessage>>().Send(new IncomeMessage { MessageId = "message_income", Amount = 5, BackgroundColor = Skin.Plum });
+        game.Step();
+        var toast = Scenes.FindAll<GameMessageUI>().Last();
+        var (words, pill, wordsSeen) = (toast.TitleLabel!, toast.Background!, 0f);
+        for (var frame = 0; toast.IsAlive() && frame < 1000; frame++, game.Step())
+        {
+            var shown = UiSystem.Current.Snapshot().ToDictionary(placed => placed.Graphic, placed => placed.Alpha);
+            var wordsAlpha = shown.GetValueOrDefault(words);
+            wordsSeen = Math.Max(wordsSeen, wordsAlpha);
+            if (wordsAlpha > 0.01f)
+                Assert.True(shown.GetValueOrDefault(pill) > 0.99f, $"Words at {wordsAlpha:0.00} on a pill at {shown.GetValueOrDefault(pill):0.00}");
+        }
+
+        Assert.False(toast.IsAlive());
+        Assert.True(wordsSeen > 0.99f);
+    }
+
     [Theory]
     [InlineData(-50, 0)]
     [InlineData(5, 1)]

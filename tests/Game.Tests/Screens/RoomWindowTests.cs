@@ -43,6 +43,53 @@ public sealed class RoomWindowTests : PointerTests
         Assert.Contains(gives, text => text.Contains("name=fun>"));
     }
 
+    /// <summary>The back wall stands over the floor behind it, and is as much the room to the player.</summary>
+    [Fact]
+    public void A_click_on_a_rooms_back_wall_opens_the_room()
+    {
+        Assert.True(Game.Get<LocationView>().TryGet(new ModuleDescriptor(Modules.DinningRoom), out var canteen));
+        Game.Grant(Modules.DinningRoom);
+        CloseAll();
+        var camera = Game.Get<Game.View.Cameras.CameraController>();
+        camera.SetFollow();
+        camera.SetTarget(canteen.SceneObject);
+        Game.Run(1);
+        camera.SetFree(restorePlacement: false);
+
+        var walls = canteen.SceneObject.Require<Game.View.Modules.UpgradableModule>().Walls;
+        Assert.NotEmpty(walls);
+        foreach (var wall in walls)
+        {
+            var top = canteen.SceneObject.ToWorld(wall.Center + new Vector3(0, wall.Size.Y / 3, 0));
+            Player.ClickAt(Engine.Rendering.Camera.Main!.WorldToScreenPoint(top));
+            Assert.Equal(Modules.DinningRoom, Window<ModuleUpgradeModal>().ModuleUI.ModuleView?.Id);
+            CloseAll();
+        }
+    }
+
+    [Fact]
+    public void A_lots_name_gives_way_to_a_HUD_button_that_it_runs_into()
+    {
+        CloseAll();
+        var shop = (UiObject)Top.FindChild("Extras/shop")!;
+        var tag = Scenes.FindAll<Game.View.Modules.ModuleVacantView>().Select(lot => (UiObject)lot.ModuleNameLabel!.SceneObject)
+            .Where(tag => Screen.Area.Contains(tag.ScreenRect.Center) && !tag.ScreenRect.Overlaps(shop.ScreenRect))
+            .MinBy(tag => Vector2.Distance(tag.ScreenRect.Center, shop.ScreenRect.Center))!;
+        var words = tag.Require<Label>();
+        Assert.Equal(1, Shown(words), 2);
+
+        Player.Drag(tag.ScreenRect.Center, shop.ScreenRect.Center);
+        Game.Run(1);
+        Assert.True(tag.ScreenRect.Overlaps(shop.ScreenRect), $"{tag.ScreenRect} is not over {shop.ScreenRect}");
+        Assert.Equal(0, Shown(words), 2);
+
+        Player.Drag(Screen.Area.Center, 2 * Screen.Area.Center - shop.ScreenRect.Center);
+        Game.Run(1);
+        Assert.Equal(1, Shown(words), 2);
+
+        static float Shown(Label label) => UiSystem.Current.Snapshot().FirstOrDefault(placed => placed.Graphic == label).Alpha;
+    }
+
     [Fact]
     public void A_room_without_a_building_time_closes_its_window_at_once()
     {
@@ -222,6 +269,31 @@ public sealed class RoomWindowTests : PointerTests
             var time = ((UiObject)card.ResearchTime.SceneObject).ScreenRect;
             Assert.False(note.ScreenRect.Overlaps(time), $"The note at {note.ScreenRect} covers the time at {time}");
         });
+    }
+
+    /// <summary>A research ends in a built room, which takes power as a build of it would, but not its price.</summary>
+    [Fact]
+    public void A_research_that_the_power_would_not_run_is_refused_with_the_reason()
+    {
+        Game.Grant(Modules.EngineeringBureau);
+        CloseAll();
+        Game.Money = 0;
+        var workshop = Open<EngineeringBureauModal>("research");
+        Player.Click(workshop.ResearchButton);
+        Window<ResearchModal>();
+        var card = Top.FindAllInChildren<ResearchAreaCard>().First(card => card.ResearchButton.SceneObject.IsActive);
+        Assert.True(card.ResearchButton.Interactable);
+
+        Game.Location.RootModule.AddEffect("test", new(Params.Energy, isMultiplier: false, 30));
+        Player.Click(Window<ResearchModal>().CloseButton);
+        Player.Click(Window<EngineeringBureauModal>().ResearchButton);
+        Window<ResearchModal>();
+        card = Top.FindAllInChildren<ResearchAreaCard>().First(card => card.ResearchButton.SceneObject.IsActive);
+        Player.Click(card.ResearchButton);
+        Game.Run(0.3);
+
+        Assert.False(Game.Get<ResearchController>().IsAnyResearching());
+        Assert.Contains("There is not enough power or water", Player.ReadScreen());
     }
 
     [Fact]

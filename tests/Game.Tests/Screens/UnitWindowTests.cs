@@ -181,6 +181,28 @@ public sealed class UnitWindowTests : PointerTests
     }
 
     [Fact]
+    public void A_taken_cards_habits_say_on_a_click_what_they_are_and_do()
+    {
+        Open<ProfilesModal>("profiles");
+        var card = Top.FindAllInChildren<ProfileAvailabilityUI>()[0];
+        DoubleClick(card.OwnButton);
+        Window<ProfilesModal>();
+
+        var habits = card.SceneObject.FindAllInChildren<TraitInfoUI>();
+        Assert.NotEmpty(habits);
+        foreach (var habit in habits)
+        {
+            var words = new[] { habit.NameLabel!.SceneObject.Require<Label>().PlainText, habit.DescriptionLabel!.SceneObject.Require<Label>().PlainText };
+            Assert.All(words, text => Assert.DoesNotContain(text, Player.ReadScreen()));
+            Player.Click(habit);
+            Game.Run(0.5);
+            Assert.All(words, text => Assert.Contains(text, Player.ReadScreen()));
+            Assert.True(card.Card.IsPresented);
+            Game.Run(4);
+        }
+    }
+
+    [Fact]
     public void An_overlay_follows_its_unit_shows_its_last_visible_element_and_leaves_with_it()
     {
         var guest = CheckIn(Units.Troll);

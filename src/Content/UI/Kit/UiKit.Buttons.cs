@@ -14,6 +14,7 @@ public static partial class UiKit
 {
     private const float ButtonHeight = 48;
     private const string RefusalNote = "Refusal";
+    private const float NoteWidth = 240;
 
     /// <summary>The one straight below, which is the lip that a raised face stands on.</summary>
     private const float OneCopyBelow = 1.5f;
@@ -131,12 +132,20 @@ public static partial class UiKit
             new ButtonSound { Click = UiSounds.Click, Refusal = UiSounds.Refusal }).Refusing();
     }
 
-    /// <summary>Floats above its button, over everything else in the window.</summary>
-    private static UiObject Note(bool below)
+    /// <summary>A picture whose meaning is in words: a click on it shows them above it for a while.</summary>
+    public static UiObject Explained(this UiObject picture, params IEnumerable<SceneElement?> words)
     {
-        var note = Chip(Ink, Text("refused_now", TextStyle.LightCaption)).Pad((1.5f * Step, Step)).Named(RefusalNote);
-        return Place(note, below).With(new UiGroup { Alpha = 0, BlocksInput = false }, new UiLayer(), new RelativeDrawOrder { Order = 10 });
+        var note = Floating(Chip(Ink, Column(words).Gap(0).Wide(NoteWidth)).Pad((1.5f * Step, Step)), below: false).Ref(out UiGroup group);
+        var tip = new ButtonToolTip { ToolTip = group, FadeDuration = 0.3f, HoldDuration = 3 };
+        return picture.With(note, new ButtonPlus(), new ButtonSound { Click = UiSounds.Click }, tip).OnClick(tip.OnClick);
     }
+
+    /// <summary>Floats above its button, over everything else in the window.</summary>
+    private static UiObject Note(bool below) =>
+        Floating(Chip(Ink, Text("refused_now", TextStyle.LightCaption)).Pad((1.5f * Step, Step)).Named(RefusalNote), below);
+
+    private static UiObject Floating(UiObject note, bool below) =>
+        Place(note, below).With(new UiGroup { Alpha = 0, BlocksInput = false }, new UiLayer(), new RelativeDrawOrder { Order = 10 });
 
     private static UiObject Place(UiObject note, bool below)
     {

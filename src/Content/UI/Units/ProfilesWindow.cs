@@ -69,6 +69,13 @@ public static class ProfilesWindow
                 ProfileLabel = name,
                 DescriptionLabel = description,
                 TraitsPlace = traits,
-                TraitTemplate = new Template(() => Disc(38, Picture(26, 26).Ref(out Image icon)).With(new TraitInfoUI { Icon = icon })),
+                TraitTemplate = new Template(Trait),
             });
+
+    /// <summary>Too small for its words, which a click on it shows.</summary>
+    private static UiObject Trait() => Disc(38, Picture(26, 26).Ref(out Image icon))
+        .Explained(
+            Text("trait_moody", TextStyle.Light with { Size = 15 }).Ref(out LocalizeText name),
+            Text("trait_moody_desc", TextStyle.LightCaption).Ref(out LocalizeText description))
+        .With(new TraitInfoUI { Icon = icon, NameLabel = name, DescriptionLabel = description });
 }

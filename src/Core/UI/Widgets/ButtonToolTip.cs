@@ -7,8 +7,6 @@ namespace Core.UI;
 /// <summary>Shows a note for a moment when the nearest control refuses a click.</summary>
 public sealed class ButtonToolTip : Component
 {
-    private const float HoldSeconds = 0.5f;
-
     private Tween? running;
     private Vector2? placed;
 
@@ -16,13 +14,16 @@ public sealed class ButtonToolTip : Component
 
     public float FadeDuration { get; init; } = 1;
 
+    /// <summary>How long it stays whole: a reason is read at a glance, a note that explains takes longer.</summary>
+    public float HoldDuration { get; init; } = 0.5f;
+
     public void OnClick()
     {
         if (running is { IsActive: true })
             return;
         running = Tween.Sequence()
             .Append(ToolTip.TweenAlpha(1, FadeDuration).Eased(Eases.OutBack))
-            .AppendInterval(HoldSeconds)
+            .AppendInterval(HoldDuration)
             .Append(ToolTip.TweenAlpha(0, FadeDuration).Eased(Eases.InBack))
             .For(ToolTip);
     }

@@ -13,6 +13,12 @@ public sealed class GameMessageUI : UiComponent
     /// <summary>Without one the toast just appears and goes.</summary>
     public UiGroup? Group { get; init; }
 
+    /// <summary>
+    /// What stands on the pill. It fades in after the pill and out before it: light words on a half-faded dark pill would
+    /// seem to float on their own.
+    /// </summary>
+    public IReadOnlyList<UiGroup> Content { get; init; } = [];
+
     public Graphic? Background { get; init; }
     public Image? Icon { get; init; }
     public Graphic? IconBackground { get; init; }
@@ -32,19 +38,26 @@ public sealed class GameMessageUI : UiComponent
             return;
         }
 
-        var (element, height) = (Ui.Element, Ui.Size.Y);
+        var (element, height, fade) = (Ui.Element, Ui.Size.Y, Const.GoldenInvSq / 2);
         (element.MinHeight, element.PreferredHeight, Group.Alpha) = (0, 0, 0);
+        Content.ForEach(part => part.Alpha = 0);
         Tween.Sequence()
             .Append(element.TweenPreferredHeight(height, GapSeconds))
-            .Append(Group.TweenAlpha(1, Const.GoldenInvSq).Eased(Eases.InOutSine))
+            .Append(Group.TweenAlpha(1, fade).Eased(Eases.InOutSine))
+            .Append(FadeContent(1, fade))
             .AppendInterval(seconds)
-            .Append(Group.TweenAlpha(0, Const.GoldenInvSq).Eased(Eases.InOutSine))
+            .Append(FadeContent(0, fade))
+            .Append(Group.TweenAlpha(0, fade).Eased(Eases.InOutSine))
             .Append(element.TweenPreferredHeight(0, GapSeconds).Eased(Eases.InOutSine))
             .OnComplete(Hide)
             .For(this);
     }
 
     public void Hide() => SceneObject.Destroy();
+
+    private Tween FadeContent(float to, float seconds) =>
+        Tween.To(() => Content.FirstOrDefault()?.Alpha ?? to, alpha => Content.ForEach(part => part.Alpha = alpha), to, seconds)
+            .Eased(Eases.InOutSine).For(this);
 
     private void Fill(GameMessage message)
     {

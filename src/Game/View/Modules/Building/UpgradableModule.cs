@@ -9,7 +9,7 @@ public sealed class UpgradableModule : Component
     [Inject] private ResearchController research = null!;
     private SceneObject? vacantView;
     private SceneObject? preVacantView;
-    private BoxCollider? tapBox;
+    private BoxCollider[] tapBoxes = [];
     private ModuleController? previousSibling;
     private bool isResearched = true;
 
@@ -30,6 +30,9 @@ public sealed class UpgradableModule : Component
 
     /// <summary>When false, the lot waits for the nearest earlier sibling of its kind to be built.</summary>
     public bool IsOwnSequential { get; init; }
+
+    /// <summary>What rises from the floor and is clicked as the room too, such as its back walls, on the module's plan.</summary>
+    public IReadOnlyList<Bounds> Walls { get; init; } = [];
 
     /// <summary>Modules that must be owned first.</summary>
     public IReadOnlyList<ModuleView> RelatedModules { get; set; } = [];
@@ -72,7 +75,7 @@ public sealed class UpgradableModule : Component
 
         ShowMarker(ref vacantView, VacantTemplate, isLot && !Module.IsUpgrading && (IsOwnSequential || (isNext && !isLocked)));
         ShowMarker(ref preVacantView, PreVacantTemplate, isLocked);
-        EnableTapBox(isLot ? isNext && isResearched : Upgrades == UpgradesType.Upgrade);
+        EnableTapBoxes(isLot ? isNext && isResearched : Upgrades == UpgradesType.Upgrade, isLot);
     }
 
     private void ShowMarker(ref SceneObject? marker, Template? template, bool isShown)
@@ -87,9 +90,12 @@ public sealed class UpgradableModule : Component
         marker = null;
     }
 
-    private void EnableTapBox(bool isEnabled)
+    /// <summary>An empty lot has only its floor.</summary>
+    private void EnableTapBoxes(bool isEnabled, bool isLot)
     {
-        if (isEnabled) tapBox ??= SceneObject.Add(new BoxCollider { Center = View.LocalBounds.Center, Size = View.LocalBounds.Size });
-        tapBox?.Enabled = isEnabled;
+        if (isEnabled && tapBoxes.Length == 0)
+            tapBoxes = [.. Walls.Prepend(View.LocalBounds).Select(box => SceneObject.Add(new BoxCollider { Center = box.Center, Size = box.Size }))];
+        for (var i = 0; i < tapBoxes.Length; i++)
+            tapBoxes[i].Enabled = isEnabled && (i == 0 || !isLot);
     }
 }
