@@ -24,7 +24,7 @@ public sealed class BankUI : Component
     public async Routine ShowModalAsync(CancellationToken token)
     {
         await Wait.Frames(DelayFrames, token);
-        await Unbidden.ShowAsync(modals, () => bankModal = modals.Show<BankModal>(), token);
+        bankModal = modals.Show<BankModal>();
     }
 
     protected override void OnEnable() => Watch();
