@@ -1,5 +1,6 @@
 using Common.Utils;
 using Content.Models;
+using Content.UI;
 using Core.Audio;
 using Engine.Animation;
 using Engine.Collision;
@@ -31,7 +32,12 @@ internal static class LotMarkers
         new(() => Plot(plan, Plus).With(new Animator { Graph = Beckoning }));
 
     public static Template Locked(RoomPlan plan) =>
-        new(() => Plot(plan, Padlock).With(new ResearchConstructionInteract { BureauModuleId = Modules.EngineeringBureau }));
+        new(() => Plot(plan, Padlock).With(new ResearchConstructionInteract
+        {
+            BureauModuleId = Modules.EngineeringBureau,
+            ResearchFirst = RoomHints.Hint("hint_research_first"),
+            BuildBureauFirst = RoomHints.Hint("hint_workshop_first"),
+        }));
 
     public static Template<ModuleConstructionView> Site(RoomPlan plan) => new(() => Middle("Site", plan).With(
         new ModuleConstructionView(),

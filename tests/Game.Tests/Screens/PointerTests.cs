@@ -49,13 +49,18 @@ public abstract class PointerTests : IDisposable
     /// <summary>Brings it into the middle of the picture first.</summary>
     protected T Tap<T>(SceneObject target) where T : class
     {
+        Tap(target);
+        return Window<T>();
+    }
+
+    protected void Tap(SceneObject target)
+    {
         var camera = Game.Get<CameraController>();
         camera.SetFollow();
         camera.SetTarget(target);
         Game.Run(1);
         camera.SetFree(restorePlacement: false);
         Player.Click(target);
-        return Window<T>();
     }
 
     /// <summary>Escapes until only the HUD is left, also through the notices that follow.</summary>

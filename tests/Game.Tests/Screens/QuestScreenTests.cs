@@ -83,6 +83,27 @@ public sealed class QuestScreenTests : PointerTests
     }
 
     [Fact]
+    public void A_card_under_the_pointer_keeps_its_place_and_the_next_quest_waits_until_the_pointer_leaves()
+    {
+        Game.Run(2);
+        var first = InProgress;
+        var top = Player.FindPoint(first.SceneObject)!.Value;
+        Player.MoveTo(top);
+        Game.Grant(Modules.Bathroom);
+        Game.Run(6);
+
+        Assert.Equal(first, Assert.Single(Elements));
+        Assert.True(first.IsDesignedComplete);
+        Player.ClickAt(top);
+        Assert.Equal(first.Quest.Info.LocalizationId, Window<QuestArchiveModal>().QuestDescriptionLabel!.Id);
+        CloseAll();
+
+        Player.MoveTo(Vector2.Zero);
+        Game.Run(4);
+        Assert.Equal(Quests.ActiveQuests[0], Assert.Single(Elements).Quest);
+    }
+
+    [Fact]
     public void A_quest_that_is_claimed_while_it_comes_in_does_not_hold_up_the_next()
     {
         Game.Step(5);

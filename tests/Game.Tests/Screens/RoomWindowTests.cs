@@ -428,6 +428,22 @@ public sealed class RoomWindowTests : PointerTests
         Assert.DoesNotContain(drawn[0], odds.StatsPlace.Children);
     }
 
+    [Theory]
+    [InlineData(false, "Build the workshop and research it there first")]
+    [InlineData(true, "Research it in the workshop first")]
+    public void A_lot_locked_behind_research_says_why_when_clicked(bool hasWorkshop, string reason)
+    {
+        if (hasWorkshop)
+            Game.Grant(Modules.EngineeringBureau);
+        CloseAll();
+
+        Tap(Scenes.FindAll<View.Modules.ResearchConstructionInteract>().First().SceneObject);
+        Game.Run(0.5);
+
+        Assert.NotNull(Top.Find<HUDModal>());
+        Assert.Contains(reason, Scenes.FindAll<Game.UI.Messages.GameMessageUI>().Select(toast => toast.TitleLabel?.Text));
+    }
+
     [Fact]
     public void A_job_asks_for_its_missing_furniture_once_the_room_stands()
     {

@@ -37,7 +37,8 @@ internal static class RoomHints
         return lodge;
     }
 
-    private static RecoveryMessage Hint(string key) =>
+    /// <summary>A toast of one line under the sign for information.</summary>
+    internal static RecoveryMessage Hint(string key) =>
         new()
         {
             MessageId = key,

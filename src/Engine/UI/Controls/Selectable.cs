@@ -33,6 +33,9 @@ public abstract class Selectable : UiComponent, IPointerDownHandler, IPointerUpH
 
     public SelectionState State { get; private set; }
 
+    /// <summary>The pointer rests on it, whether or not it can be clicked now.</summary>
+    public bool IsHovered => isHovered;
+
     /// <summary>Raised with the new state, also on every enabling. A skin shows the state from here.</summary>
     public Event<SelectionState> OnStateChanged { get; } = new();
 

@@ -3,13 +3,17 @@ using Game.Controller.Quests;
 
 namespace Game.UI.Quests;
 
-/// <summary>The quests panel: the quest in progress, and a stack of those that wait to be claimed. They come in one at a time.</summary>
+/// <summary>
+/// The quests panel: the quest in progress, and a stack of those that wait to be claimed. They come in one at a time.
+/// Nothing moves under a pointer that rests on a card, so a click lands on the card that was seen there.
+/// </summary>
 public sealed class QuestsUI : Component
 {
     private readonly Dictionary<QuestController, QuestUI> questUIs = [];
     private readonly Queue<QuestController> unshowedQuests = [];
     private readonly LinkedList<QuestController> completeQuests = [];
     private readonly HashSet<QuestController> entering = [];
+    private readonly List<Action> heldBack = [];
 
     [Inject] private Scope container = null!;
     [Inject] private QuestsController quests = null!;
@@ -78,8 +82,15 @@ public sealed class QuestsUI : Component
 
     public void ShowUnshowed()
     {
-        if (activeQuest is not null || !unshowedQuests.TryDequeue(out var quest))
+        if (activeQuest is not null || unshowedQuests.Count == 0)
             return;
+        if (IsPointedAt)
+        {
+            heldBack.Add(ShowUnshowed);
+            return;
+        }
+
+        var quest = unshowedQuests.Dequeue();
 
         activeQuest = quest;
         var view = GetView(quest);
@@ -103,8 +114,14 @@ public sealed class QuestsUI : Component
             return;
 
         AddToStack(quest);
-        Move(view, CompleteAnchor, AnimationDuration).Eased(Eases.OutExpo).Delayed(seconds);
-        Tween.After(seconds + AnimationDuration, () => MakeWayAfter(quest)).For(this);
+        Tween.After(seconds, () => WhenLeft(() =>
+        {
+            // One claimed meanwhile makes way as it leaves.
+            if (!view.IsAlive())
+                return;
+            Move(view, CompleteAnchor, AnimationDuration).Eased(Eases.OutExpo);
+            Tween.After(AnimationDuration, () => MakeWayAfter(quest)).For(this);
+        })).For(this);
     }
 
     /// <summary>The quest that a click claims lies in front and on top, so that its reward is the one on show.</summary>
@@ -128,6 +145,25 @@ public sealed class QuestsUI : Component
             SpawnQuestUI(quest);
 
         Listen(quests.OnQuestArchived, DespawnQuestUI);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (heldBack.Count == 0 || IsPointedAt)
+            return;
+        List<Action> moves = [.. heldBack];
+        heldBack.Clear();
+        moves.ForEach(move => move());
+    }
+
+    private bool IsPointedAt => questUIs.Values.Any(view => view.IsAlive() && view.BaseButton.IsHovered);
+
+    private void WhenLeft(Action move)
+    {
+        if (IsPointedAt)
+            heldBack.Add(move);
+        else
+            move();
     }
 
     private static Tween Move(QuestUI view, Vector2 anchor, float seconds) =>
