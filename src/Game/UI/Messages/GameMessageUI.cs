@@ -5,7 +5,9 @@ using Orvelle.Helpers;
 
 namespace Game.UI.Messages;
 
-/// <summary>One toast. It opens a gap in its list, fades in, stays a while on game time, and leaves the way it came.</summary>
+/// <summary>
+/// One toast. It opens a gap in its list and fades in on real time, stays a while on game time, and leaves the way it came.
+/// </summary>
 public sealed class GameMessageUI : UiComponent
 {
     private const float GapSeconds = 0.125f;
@@ -32,19 +34,25 @@ public sealed class GameMessageUI : UiComponent
             return;
         }
 
+        // Its comings and goings run on real time, so that a lesson which stops the game meanwhile leaves it whole, not half faded.
         var (element, height) = (Ui.Element, Ui.Size.Y);
         (element.MinHeight, element.PreferredHeight, Group.Alpha) = (0, 0, 0);
         Tween.Sequence()
             .Append(element.TweenPreferredHeight(height, GapSeconds))
             .Append(Group.TweenAlpha(1, Const.GoldenInvSq).Eased(Eases.InOutSine))
-            .AppendInterval(seconds)
-            .Append(Group.TweenAlpha(0, Const.GoldenInvSq).Eased(Eases.InOutSine))
-            .Append(element.TweenPreferredHeight(0, GapSeconds).Eased(Eases.InOutSine))
-            .OnComplete(Hide)
+            .OnComplete(() => Tween.After(seconds, () => Leave(element)).For(this))
+            .Unscaled()
             .For(this);
     }
 
     public void Hide() => SceneObject.Destroy();
+
+    private void Leave(LayoutElement element) => Tween.Sequence()
+        .Append(Group!.TweenAlpha(0, Const.GoldenInvSq).Eased(Eases.InOutSine))
+        .Append(element.TweenPreferredHeight(0, GapSeconds).Eased(Eases.InOutSine))
+        .OnComplete(Hide)
+        .Unscaled()
+        .For(this);
 
     private void Fill(GameMessage message)
     {
