@@ -64,6 +64,29 @@ public sealed class OverlayTests : LodgeTest
         Assert.Equal((true, 0, 1), (strip.IsShown, strip.SlidePanel.AnchorMin.X, figure.Alpha));
     }
 
+    [Fact]
+    public void A_countdown_strip_carries_its_figure_all_the_way_in_and_out()
+    {
+        var strip = Scenes.Find<UnitsDeliveryUI>()?.SceneObject.Require<SlideTimerUI>() ?? throw new InvalidOperationException("No strip");
+        var figure = strip.TimerLabel.SceneObject.Require<Engine.UI.Graphic>();
+        var frames = 0;
+        strip.Show(false, animated: false);
+        foreach (var show in (bool[])[true, false])
+        {
+            strip.Show(show, animated: true);
+            for (var frame = 0; frame < 60; frame++, Game.Step())
+            {
+                // Any part of the pill within the screen's left edge shows its figure whole.
+                if (strip.SlidePanel.AnchorMax.X <= 0)
+                    continue;
+                frames++;
+                Assert.Equal((show, frame, 1f), (show, frame, figure.Alpha));
+            }
+        }
+
+        Assert.True(frames > 30);
+    }
+
     /// <summary>
     /// A bubble that follows another of its kind over the same unit is that one again, with its own picture: the last one's picture
     /// on it would be a lie, and a new bubble for each would be garbage.

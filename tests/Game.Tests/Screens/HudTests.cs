@@ -180,6 +180,26 @@ public sealed class HudTests : IDisposable
         Assert.True(wordsSeen > 0.99f);
     }
 
+    /// <summary>A lesson may stop the game just as a toast or a window comes in; it comes in all the same.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_toast_or_a_window_that_is_coming_in_as_the_game_stops_comes_in_whole(bool isWindow)
+    {
+        game.Run(1);
+        if (isWindow)
+            player.Click(Top.FindChild($"{Hud.Buttons}/{Hud.StaffButton}")!);
+        else
+            game.Get<IMessageSender<GameMessage>>().Send(new IncomeMessage { MessageId = "message_income", Amount = 15 });
+        game.Step();
+        FrameTime.Scale = 0;
+        game.Run(2);
+
+        var group = isWindow ? Top.Require<UiGroup>() : Scenes.FindAll<GameMessageUI>().Last().Group!;
+        Assert.Equal(1, group.Alpha);
+        FrameTime.Scale = 1;
+    }
+
     [Theory]
     [InlineData(-50, 0)]
     [InlineData(5, 1)]

@@ -350,11 +350,12 @@ public sealed class RoomWindowTests : PointerTests
         Player.Press(Key.Escape);
         Game.RunUntil("the room is announced again", () => Notice() is not null);
 
-        // Once it has been in sight for a moment, it takes the pointer.
+        // Once it has been in sight for a moment, it takes the pointer: the new area's notice keeps the click, while the room's card,
+        // which has put the HUD out of the way, goes and gives the click to the button the player aimed at beside it.
         Game.Run(1);
         Player.ClickAt(point);
         Game.Run(0.8);
-        Assert.Null(Scenes.Find<Game.UI.Units.UnitsStaffModal>());
+        Assert.Equal(!isArea, Scenes.Find<Game.UI.Units.UnitsStaffModal>() is not null);
 
         Component? Notice() => isArea ? Top.Find<NewAreaModal>() : Top.Find<NewBuildingPopupModal>();
     }

@@ -281,6 +281,23 @@ public class LessonTests
     }
 
     [Fact]
+    public void A_click_on_the_button_that_her_line_asks_for_ends_the_line_and_opens_its_window()
+    {
+        using var school = new School("hire");
+        school.PlayUntil("she asks for the staff list", () => Hands.InFront<TutorialSpeechModal>()?.MessageId == "tutor_hire_2");
+        school.Game.Run(1);
+
+        var staff = (UiObject)(School.Hud.FindChild($"{Content.UI.Hud.Buttons}/{Content.UI.Hud.StaffButton}")
+            ?? throw new InvalidOperationException("No staff button"));
+        school.Bot.Hands.Player.ClickAt(staff.ScreenRect.Center);
+        school.Game.Run(0.5);
+
+        Assert.NotNull(Scenes.Find<Game.UI.Units.UnitsStaffModal>());
+        Assert.Null(Hands.InFront<TutorialSpeechModal>());
+        school.Finish("hire");
+    }
+
+    [Fact]
     public void The_undertakers_first_call_finds_one_statue_and_takes_it_away()
     {
         using var school = new School("inspection");

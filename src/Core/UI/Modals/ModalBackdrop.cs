@@ -17,8 +17,10 @@ public sealed class ModalBackdrop : Component, IPointerClickHandler
     {
         if (FrameTime.RealTime - openedAt <= GraceSeconds || SceneObject.FindInParents<IModal>() is not { } window)
             return;
-        var below = ControlBelow(pointer.Position, window.SceneObject);
         window.Hide();
+
+        // Looked for once the window has started to go, which gives back what it kept out of the way.
+        var below = ControlBelow(pointer.Position, window.SceneObject);
 
         // A window that stays, because a lesson holds it open, keeps what lies beside it out of reach.
         if (window is CanvasModal { IsHiding: false })

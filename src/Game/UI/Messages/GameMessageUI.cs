@@ -5,7 +5,9 @@ using Orvelle.Helpers;
 
 namespace Game.UI.Messages;
 
-/// <summary>One toast. It opens a gap in its list, fades in, stays a while on game time, and leaves the way it came.</summary>
+/// <summary>
+/// One toast. It opens a gap in its list and fades in on real time, stays a while on game time, and leaves the way it came.
+/// </summary>
 public sealed class GameMessageUI : UiComponent
 {
     private const float GapSeconds = 0.125f;
@@ -38,6 +40,7 @@ public sealed class GameMessageUI : UiComponent
             return;
         }
 
+        // Its comings and goings run on real time, so that a lesson which stops the game meanwhile leaves it whole, not half faded.
         var (element, height, fade) = (Ui.Element, Ui.Size.Y, Const.GoldenInvSq / 2);
         (element.MinHeight, element.PreferredHeight, Group.Alpha) = (0, 0, 0);
         Content.ForEach(part => part.Alpha = 0);
@@ -45,11 +48,8 @@ public sealed class GameMessageUI : UiComponent
             .Append(element.TweenPreferredHeight(height, GapSeconds))
             .Append(Group.TweenAlpha(1, fade).Eased(Eases.InOutSine))
             .Append(FadeContent(1, fade))
-            .AppendInterval(seconds)
-            .Append(FadeContent(0, fade))
-            .Append(Group.TweenAlpha(0, fade).Eased(Eases.InOutSine))
-            .Append(element.TweenPreferredHeight(0, GapSeconds).Eased(Eases.InOutSine))
-            .OnComplete(Hide)
+            .OnComplete(() => Tween.After(seconds, () => Leave(element, fade)).For(this))
+            .Unscaled()
             .For(this);
     }
 
@@ -58,6 +58,14 @@ public sealed class GameMessageUI : UiComponent
     private Tween FadeContent(float to, float seconds) =>
         Tween.To(() => Content.FirstOrDefault()?.Alpha ?? to, alpha => Content.ForEach(part => part.Alpha = alpha), to, seconds)
             .Eased(Eases.InOutSine).For(this);
+
+    private void Leave(LayoutElement element, float fade) => Tween.Sequence()
+        .Append(FadeContent(0, fade))
+        .Append(Group!.TweenAlpha(0, fade).Eased(Eases.InOutSine))
+        .Append(element.TweenPreferredHeight(0, GapSeconds).Eased(Eases.InOutSine))
+        .OnComplete(Hide)
+        .Unscaled()
+        .For(this);
 
     private void Fill(GameMessage message)
     {

@@ -19,13 +19,13 @@ public sealed class DisappearWhenModalObscured : Component
         foreach (var graphic in GraphicsToFade)
         {
             Tween.Kill(graphic);
-            graphic.TweenAlpha(alpha, seconds).Eased(Eases.InOutQuad);
+            graphic.TweenAlpha(alpha, seconds).Eased(Eases.InOutQuad).Unscaled();
         }
 
         foreach (var group in GroupsToFade)
         {
             Tween.Kill(group);
-            group.TweenAlpha(alpha, seconds).Eased(Eases.InOutQuad);
+            group.TweenAlpha(alpha, seconds).Eased(Eases.InOutQuad).Unscaled();
         }
     }
 

@@ -5,7 +5,10 @@ using Game.Data;
 
 namespace Game.UI;
 
-/// <summary>Fades a window in and slides its panel up into place on game time, and takes it out again on real time.</summary>
+/// <summary>
+/// Fades a window in and slides its panel up into place, and takes it out again, on real time: a lesson may stop the game while a window
+/// comes in, which would leave it half drawn over the screen.
+/// </summary>
 public sealed class ModalAnimator : Component, IModalAnimationProvider
 {
     [Inject] private StyleInfo styleInfo = null!;
@@ -22,15 +25,13 @@ public sealed class ModalAnimator : Component, IModalAnimationProvider
 
     protected override void OnStart()
     {
-        // In a game that a lesson has stopped, the window would block the screen without ever appearing.
-        var isStopped = FrameTime.Scale == 0;
         FadeGroup?.Alpha = 0;
-        Fade(1, styleInfo.DurationShow)?.Unscaled(isStopped);
+        Fade(1, styleInfo.DurationShow)?.Unscaled();
         if (Panel is null)
             return;
         var resting = Panel.Pivot.Y;
         Panel.Pivot = Panel.Pivot with { Y = 1 };
-        Slide(resting, styleInfo.DurationShow)?.Eased(Eases.OutExpo).Unscaled(isStopped);
+        Slide(resting, styleInfo.DurationShow)?.Eased(Eases.OutExpo).Unscaled();
     }
 
     private Tween? Slide(float pivot, float seconds)

@@ -54,6 +54,6 @@ public sealed class CutsceneModal : Component, IPointerClickHandler, IDisposable
     {
         Tween.Kill(InfoView);
         InfoView.Alpha = 1;
-        InfoView.TweenAlpha(0, DurationFade).Delayed(DelayFade);
+        InfoView.TweenAlpha(0, DurationFade).Delayed(DelayFade).Unscaled();
     }
 }

@@ -170,6 +170,37 @@ public abstract partial class Scenario
         }
     }
 
+    /// <summary>
+    /// Speaks the lines, the last of which asks for a button of the HUD that is in sight, and has the player open its window: a click on
+    /// the button while that line stands does it at once, or else the hand points at the button once the line is read.
+    /// </summary>
+    protected async Routine<T> SpeakThenOpenFromHudAsync<T>(
+        int start, int end, float timeScale, string buttonPath, Template<Finger> fingerTemplate, CancellationToken ct)
+        where T : Component
+    {
+        T? shown = null;
+        ShowReaction<T> note = (_, screen) => shown = screen;
+        Modals.ListenShow(note);
+        try
+        {
+            using var speed = new GameSpeed(timeScale);
+            using var speech = ShowSpeech();
+            for (var index = start; index <= end; index++)
+            {
+                speech.AskedFor = index == end ? OnHud(buttonPath)?.Find<Button>() : null;
+                await SayAsync(speech, index, ct);
+            }
+        }
+        finally
+        {
+            Modals.ForgetShow(note);
+        }
+
+        return shown.IsAlive() && !shown.SceneObject.Require<CanvasModal>().IsHiding
+            ? shown
+            : await OpenFromHudAsync<T>(buttonPath, fingerTemplate, ct);
+    }
+
     /// <summary>Dims and blocks all but the HUD, and points at one of its buttons until the player has opened that window.</summary>
     protected async Routine<T> OpenFromHudAsync<T>(string buttonPath, Template<Finger> fingerTemplate, CancellationToken ct)
         where T : Component

@@ -35,6 +35,12 @@ public sealed class TutorialSpeechModal : Component, IDisposable
 
     public bool IsTyping => typing is { IsActive: true };
 
+    /// <summary>
+    /// A control in sight that the message asks the player to click. A click on it, which the speech would otherwise take, ends the
+    /// message and goes on to the control.
+    /// </summary>
+    public Button? AskedFor { get; set; }
+
     /// <summary>The key of the message on show.</summary>
     public string? MessageId { get; private set; }
 
@@ -72,7 +78,15 @@ public sealed class TutorialSpeechModal : Component, IDisposable
     /// <summary>The player's tap: the first completes the text, the second moves on.</summary>
     public void Next()
     {
-        if (typing is { IsActive: true })
+        if (AskedFor is { IsInteractable: true, IsActiveAndEnabled: true, SceneObject: UiObject asked }
+            && asked.ScreenRect.Contains(Input.PointerPosition))
+        {
+            // Pressed first, so that whoever waits for the message's end finds the control's window open.
+            typing?.Complete();
+            AskedFor.OnClick.Raise();
+            OnNext.Raise();
+        }
+        else if (typing is { IsActive: true })
             typing.Complete();
         else if (typing is not null)
             OnNext.Raise();

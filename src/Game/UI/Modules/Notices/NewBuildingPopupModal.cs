@@ -1,6 +1,6 @@
 namespace Game.UI.Modules;
 
-/// <summary>Shows off a new room, with the HUD out of the way.</summary>
+/// <summary>Shows off a new room, with the HUD out of the way until the card goes.</summary>
 public sealed class NewBuildingPopupModal : Component
 {
     [Inject] private CameraController cameraController = null!;
@@ -19,6 +19,10 @@ public sealed class NewBuildingPopupModal : Component
     {
         var hud = modals.Stack[0].SceneObject;
         hud.IsActive = false;
+
+        // Back as soon as the card starts to go, so that a click beside it reaches the HUD button the player aimed at.
+        if (SceneObject.Find<CanvasModal>() is { } card)
+            Lifetime.Listen(card.OnWillHide, () => hud.IsActive = true);
         new CameraFraming(this, cameraController, camera =>
         {
             hud.IsActive = true;

@@ -36,8 +36,7 @@ public sealed class Hire() : Scenario(nameof(Hire))
 
         // The row of buttons comes in with its first, the only one that no later lesson keeps back.
         Show(OnHud(HudShowHireButtonPath)?.Parent);
-        await SpeakAsync(0, 2, SlowMotion, ct);
-        var screen = await OpenFromHudAsync<UnitsStaffModal>(HudShowHireButtonPath, CanvasFingerTemplate, ct);
+        var screen = await SpeakThenOpenFromHudAsync<UnitsStaffModal>(0, 2, SlowMotion, HudShowHireButtonPath, CanvasFingerTemplate, ct);
         using (new WindowLock(screen, screen.CloseButton))
             await HireAsync(screen, ct);
         await CloseAsync(screen.CloseButton, CanvasFingerTemplate, FromTheRight, ct);

@@ -23,9 +23,6 @@ public sealed class SlideTimerUI : Component
 
     public required float AnimationDuration { get; init; }
 
-    /// <summary>The share of the slide after which the label fades in.</summary>
-    public float SlideFadeDelay { get; init; } = 0.7f;
-
     public bool IsShown { get; private set; }
 
     private Graphic Label => TimerLabel.SceneObject.Require<Graphic>();
@@ -58,9 +55,10 @@ public sealed class SlideTimerUI : Component
             return;
         }
 
+        // The figure rides on its pill, in and out, so that no part of the slide shows the pill empty.
+        Label.Alpha = 1;
         Tween.Sequence()
             .Insert(0, TweenShift(shift).Eased(show ? Eases.OutBack : Eases.InExpo))
-            .Insert(show ? AnimationDuration * SlideFadeDelay : 0, Label.TweenAlpha(alpha, AnimationDuration))
             .Insert(show ? 0 : AnimationDuration, LayoutElement.TweenPreferredHeight(height, ResizeSeconds).Eased(Eases.InOutSine))
             .Unscaled()
             .For(this);
