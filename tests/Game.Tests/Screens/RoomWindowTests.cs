@@ -271,31 +271,6 @@ public sealed class RoomWindowTests : PointerTests
         });
     }
 
-    /// <summary>A research ends in a built room, which takes power as a build of it would, but not its price.</summary>
-    [Fact]
-    public void A_research_that_the_power_would_not_run_is_refused_with_the_reason()
-    {
-        Game.Grant(Modules.EngineeringBureau);
-        CloseAll();
-        Game.Money = 0;
-        var workshop = Open<EngineeringBureauModal>("research");
-        Player.Click(workshop.ResearchButton);
-        Window<ResearchModal>();
-        var card = Top.FindAllInChildren<ResearchAreaCard>().First(card => card.ResearchButton.SceneObject.IsActive);
-        Assert.True(card.ResearchButton.Interactable);
-
-        Game.Location.RootModule.AddEffect("test", new(Params.Energy, isMultiplier: false, 30));
-        Player.Click(Window<ResearchModal>().CloseButton);
-        Player.Click(Window<EngineeringBureauModal>().ResearchButton);
-        Window<ResearchModal>();
-        card = Top.FindAllInChildren<ResearchAreaCard>().First(card => card.ResearchButton.SceneObject.IsActive);
-        Player.Click(card.ResearchButton);
-        Game.Run(0.3);
-
-        Assert.False(Game.Get<ResearchController>().IsAnyResearching());
-        Assert.Contains("There is not enough power or water", Player.ReadScreen());
-    }
-
     [Fact]
     public void Another_lodges_research_shows_nowhere_here()
     {

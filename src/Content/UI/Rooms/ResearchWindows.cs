@@ -64,7 +64,7 @@ public static class ResearchWindows
                 .With(new AnalyticalTradeButton { ItemId = "finish_research", Currencies = [MoneyHard.Currency] }),
             Column(
                 Text("research_time", TextStyle.Strong).Aligned(Align.Center).Ref(out LocalizeText duration),
-                TextButton("research_start", Looks.Buy).RefusesWith("room_refused_limit").NotesBelow().Ref(out Button start),
+                TextButton("research_start", Looks.Buy).NotesBelow().Ref(out Button start),
                 StripedBar(Crystals, 28, Value(TextStyle.Outlined).Ref(out Label left)).Ref(out Slider bar),
                 Centered(Icon("check", 32), Text("research_done", TextStyle.Heading).Colored(GoodText)).Keep(out var done))
                     .Gap(Step / 2).Wide(168))

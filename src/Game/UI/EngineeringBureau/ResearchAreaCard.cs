@@ -10,7 +10,6 @@ public sealed class ResearchAreaCard : Component
     [Inject] private UnitsController units = null!;
 
     private readonly Lifetime following = new();
-    private ModuleController? module;
     private double priceHard;
 
     public required LocalizeText TitleLabel { get; init; }
@@ -45,7 +44,7 @@ public sealed class ResearchAreaCard : Component
     {
         Lifetime.Own(following);
         TitleLabel.Id = info.LocalizeKey;
-        if (location.TryGet(info.ModuleDescriptor, out module))
+        if (location.TryGet(info.ModuleDescriptor, out var module))
             Picture.Sprite = module.Info.Preview;
         priceHard = Math.Max(TradeButton.Money?.Amount ?? 0, 1);
         info.Tasers.ForEach(key => TeaserTemplate.Instantiate(TeasersParent).Id = key);
@@ -78,10 +77,6 @@ public sealed class ResearchAreaCard : Component
         TradeButton.SceneObject.IsActive = SliderBlock.IsActive = isResearching;
         TeamLabel?.SceneObject.IsActive = isResearching;
         CountTeam();
-
-        // The research ends in the room's next grade, which takes power and water as a build of it does, though not its price:
-        // what would refuse that build refuses the research.
-        ResearchButton.Interactable = module is null || module.CanApplyNextGrade(out var lacking) || lacking.All(param => param == ParamIds.MoneySoft);
 
         following.Reset();
         if (isResearching)
