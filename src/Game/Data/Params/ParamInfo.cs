@@ -94,6 +94,9 @@ public sealed class ParamInfo : Info<ParamId>
 
     public string FormatLabel(double value) => FormatLabel(FormatValue(value));
 
+    /// <summary>As <see cref="FormatLabel(double)"/>, with the plus sign of a gain.</summary>
+    public string FormatLabelSigned(double value) => FormatLabel(FormatSigned(value));
+
     /// <summary>The icon as a rich-text tag.</summary>
     public string GetIcon() => Icon is null ? ">_<" : $"<sprite color=#{IconColor.ToRgbHex()} name={Icon.Name}>";
 

@@ -163,7 +163,7 @@ public sealed class BankModal : Component
         NegativeHintUI?.IsActive = result < 0;
         RewardSoftLabel?.Color = color;
         RewardSoftLabel?.Text = paramsInfo.TryGet(ParamIds.MoneySoft, out var coins)
-            ? coins.FormatLabel(coins.FormatSigned(result))
+            ? coins.FormatLabelSigned(result)
             : result.ToString(Signed);
     }
 

@@ -66,7 +66,7 @@ public sealed class StatisticsModal : Component
 
     /// <summary>Coins with their sign, written as they are everywhere else.</summary>
     public string FormatMoney(double amount) =>
-        paramsInfo.TryGet(ParamIds.MoneySoft, out var coins) ? coins.FormatLabel(coins.FormatSigned(amount)) : Format(null, amount, "+0.##;-0.##;0");
+        paramsInfo.TryGet(ParamIds.MoneySoft, out var coins) ? coins.FormatLabelSigned(amount) : Format(null, amount, "+0.##;-0.##;0");
 
     /// <summary>What is used, without a sign, in the param's own format.</summary>
     public string FormatParam(ParamId id, double amount) =>
