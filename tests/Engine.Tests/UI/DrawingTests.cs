@@ -25,6 +25,30 @@ public sealed class DrawingTests : UiTest
         Assert.Equal(Draw().Vertices.ToArray(), redrawn);
     }
 
+    /// <summary>A list filled again keeps the vertices of what did not change; it must hold what a new list would.</summary>
+    [Theory]
+    [MemberData(nameof(Changes))]
+    [InlineData("shift")]
+    public void A_list_filled_again_after_a_change_holds_what_a_new_one_would(string change)
+    {
+        var before = Show(Box(30, 30));
+        var panel = Show(Panel());
+        Show(Box(50, 20));
+        var list = Draw();
+        UiSystem.Current.Draw(list);
+        Assert.Empty(list.Written.ToArray());
+
+        if (change == "shift")
+            before.IsActive = false;
+        else
+            Change(panel, change);
+        Host.Step();
+        UiSystem.Current.Draw(list);
+
+        Assert.Equal(Draw().Vertices.ToArray(), list.Vertices.ToArray());
+        Assert.NotEmpty(list.Written.ToArray());
+    }
+
     [Theory]
     [InlineData(1, 1, 1, 1, 0xFFFFFFFF)]
     [InlineData(1, 1, 1, 0.5f, 0x80808080)]

@@ -1,7 +1,9 @@
+using System.Reflection;
 using Content;
 using Content.Headless;
 using Engine.UI;
 using Game.View.Cameras;
+using Game.UI.Modules;
 using Game.View.Locations;
 
 namespace Game.Tests.Life;
@@ -38,5 +40,24 @@ public sealed class InterfaceAllocationTests : LodgeTest
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(list.Vertices.Length > 10_000, $"{list.Vertices.Length} vertices: the guests' overlays are not drawn.");
+    }
+
+    /// <summary>The announcer of new rooms looks every frame whether it may speak; while it may not, looking costs nothing.</summary>
+    [Fact]
+    public void The_announcer_of_new_rooms_waits_without_allocating()
+    {
+        Travel(Locations.CinderCove);
+        FullHouse.FitOut();
+        Game.Step();
+        var announcer = Scenes.Find<NewBuildingUI>() ?? throw new InvalidOperationException("No announcer of new rooms.");
+        var lateUpdate = announcer.GetType().GetMethod("OnLateUpdate", BindingFlags.Instance | BindingFlags.NonPublic)!;
+        var look = lateUpdate.CreateDelegate<Action>(announcer);
+        look();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 60; frame++)
+            look();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

@@ -2,33 +2,67 @@ using System.Runtime.InteropServices;
 
 namespace Engine.UI;
 
-/// <summary>A frame's interface as triangles, to be drawn in order with premultiplied alpha, no depth test and no culling.</summary>
+/// <summary>
+/// A frame's interface as triangles, to be drawn in order with premultiplied alpha, no depth test and no culling. Cleared and filled
+/// again each frame, it keeps last frame's vertices where a graphic that did not change lands where it was, and tells which ranges
+/// were written anew, so that a host need only convert those.
+/// </summary>
 public sealed class UiDrawList
 {
-    private readonly List<UiDrawVertex> vertices = [];
+    private static long lastFill;
+
     private readonly List<UiDrawCommand> commands = [];
+    private readonly List<UiDrawRange> written = [];
+    private UiDrawVertex[] vertices = [];
+    private int count;
 
     /// <summary>Three to a triangle.</summary>
-    public ReadOnlySpan<UiDrawVertex> Vertices => CollectionsMarshal.AsSpan(vertices);
+    public ReadOnlySpan<UiDrawVertex> Vertices => vertices.AsSpan(0, count);
 
     public ReadOnlySpan<UiDrawCommand> Commands => CollectionsMarshal.AsSpan(commands);
 
+    /// <summary>The ranges of vertices written since the list was cleared, in order; the rest are as the last fill left them.</summary>
+    public ReadOnlySpan<UiDrawRange> Written => CollectionsMarshal.AsSpan(written);
+
+    /// <summary>Tells this fill from every other of any list.</summary>
+    public long Fill { get; private set; } = Interlocked.Increment(ref lastFill);
+
+    /// <summary>The fill before this one, whose vertices the list still holds where nothing was written.</summary>
+    public long LastFill { get; private set; }
+
     public void Clear()
     {
-        vertices.Clear();
+        (LastFill, Fill) = (Fill, Interlocked.Increment(ref lastFill));
+        count = 0;
         commands.Clear();
+        written.Clear();
     }
 
     /// <summary>Makes room for vertices that share a texture and a clip; the caller fills the span at once.</summary>
     public Span<UiDrawVertex> Append(int count, UiTexture texture, Rect clip, bool greyscale)
     {
-        var start = vertices.Count;
-        CollectionsMarshal.SetCount(vertices, start + count);
-        if (commands is [.., var last] && last.Clip == clip && last.Greyscale == greyscale && last.Texture == texture)
-            commands[^1] = last with { Count = last.Count + count };
+        var start = Reserve(count, texture, clip, greyscale);
+        if (written is [.., var last] && last.Start + last.Count == start)
+            written[^1] = last with { Count = last.Count + count };
         else
-            commands.Add(new UiDrawCommand(start, count, texture, clip, greyscale));
-        return CollectionsMarshal.AsSpan(vertices)[start..];
+            written.Add(new UiDrawRange(start, count));
+        return vertices.AsSpan(start, count);
+    }
+
+    /// <summary>Takes vertices as the last fill left them, for a caller that wrote exactly these there in that fill.</summary>
+    internal void Keep(int count, UiTexture texture, Rect clip, bool greyscale) => Reserve(count, texture, clip, greyscale);
+
+    private int Reserve(int added, UiTexture texture, Rect clip, bool greyscale)
+    {
+        var start = count;
+        if (start + added > vertices.Length)
+            Array.Resize(ref vertices, Math.Max(start + added, 2 * vertices.Length));
+        count += added;
+        if (commands is [.., var last] && last.Clip == clip && last.Greyscale == greyscale && last.Texture == texture)
+            commands[^1] = last with { Count = last.Count + added };
+        else
+            commands.Add(new UiDrawCommand(start, added, texture, clip, greyscale));
+        return start;
     }
 }
 
@@ -41,3 +75,5 @@ public readonly record struct UiDrawVertex(Vector2 Position, Vector2 Uv, uint Co
 /// <param name="Clip">Screen pixels from the bottom left corner.</param>
 /// <param name="Greyscale">The texture is to be drained of colour; the vertex colours are grey already.</param>
 public readonly record struct UiDrawCommand(int Start, int Count, UiTexture Texture, Rect Clip, bool Greyscale);
+
+public readonly record struct UiDrawRange(int Start, int Count);

@@ -10,6 +10,9 @@ public sealed class UiMesh
     private (Matrix3x2 ToScreen, Color Tint, bool Greyscale) placement;
     private bool isPlaced, areColorsPacked;
 
+    /// <summary>Where the vertices went the last time: the fill of a list and the first index.</summary>
+    private (long Fill, int Start) emitted;
+
     public List<UiVertex> Vertices { get; } = [];
 
     /// <summary>The same vertices, for changing in place.</summary>
@@ -53,11 +56,13 @@ public sealed class UiMesh
 
     /// <summary>
     /// Appends the triangles as they lie on screen, in runs that share a texture. A graphic that neither changed nor moved since
-    /// the last frame is copied as it was, and one that only moved keeps its colours.
+    /// the last frame is copied as it was, and one that only moved keeps its colours. If it also lands where it lay in the list's
+    /// last fill, the list keeps those vertices and nothing is copied.
     /// </summary>
     internal void Emit(UiDrawList list, Matrix3x2 toScreen, Color tint, Rect clip, bool greyscale)
     {
         var vertices = Span;
+        var isSame = emitted == (list.LastFill, list.Vertices.Length);
         if (placed.Length < vertices.Length)
             (placed, isPlaced, areColorsPacked) = (new UiDrawVertex[Vertices.Capacity], false, false);
         if (!areColorsPacked || placement.Tint != tint || placement.Greyscale != greyscale)
@@ -70,12 +75,18 @@ public sealed class UiMesh
         {
             for (var i = 0; i < vertices.Length; i++)
                 placed[i] = placed[i] with { Position = Vector2.Transform(vertices[i].Position, toScreen), Uv = vertices[i].Uv };
-            isPlaced = true;
+            (isPlaced, isSame) = (true, false);
         }
 
         placement = (toScreen, tint, greyscale);
+        emitted = (list.Fill, list.Vertices.Length);
         foreach (var (start, count, texture) in CollectionsMarshal.AsSpan(runs))
-            placed.AsSpan(start, count).CopyTo(list.Append(count, texture, clip, greyscale));
+        {
+            if (isSame)
+                list.Keep(count, texture, clip, greyscale);
+            else
+                placed.AsSpan(start, count).CopyTo(list.Append(count, texture, clip, greyscale));
+        }
     }
 
     /// <summary>Forgets the vertices, for the mesh to be used by another graphic.</summary>

@@ -39,7 +39,12 @@ public sealed class NewBuildingUI : Component
             return;
         if (bank.Reward.Value is { IsAny: true, Absence.IsVerified: true })
             return;
+        AnnounceNext();
+    }
 
+    /// <summary>Apart from the frame's check, since the closure that it needs would otherwise be made at every check.</summary>
+    private void AnnounceNext()
+    {
         // The latest new area first, then the other rooms from the latest backwards.
         var view = moduleOwnedViews.FindLast(candidate => research.IsResearchable(candidate.Module.Descriptor)) ?? moduleOwnedViews[^1];
         moduleOwnedViews.Remove(view);
