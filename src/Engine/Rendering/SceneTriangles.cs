@@ -17,6 +17,14 @@ public readonly record struct RunChange(int FirstVertex, int FirstIndex, int End
         : new(Math.Min(FirstVertex, later.FirstVertex), Math.Min(FirstIndex, later.FirstIndex), Math.Max(EndIndex, later.EndIndex));
 }
 
+/// <summary>Where something appears in a view, from -1 to 1 across it and up it.</summary>
+public readonly record struct ViewArea(Vector2 Min, Vector2 Max)
+{
+    public bool Overlaps(in ViewArea other) => Min.X <= other.Max.X && Max.X >= other.Min.X && Min.Y <= other.Max.Y && Max.Y >= other.Min.Y;
+
+    public bool Contains(in ViewArea other) => Vector2.Min(Min, other.Min) == Min && Vector2.Max(Max, other.Max) == Max;
+}
+
 /// <summary>
 /// Turns a draw list into ready-lit triangles that face the camera. Flat shading makes that cheap, and it lets a host draw a whole
 /// location in a few calls with no shader of its own: first the solid triangles, then, without writing depth, the translucent ones.
@@ -47,6 +55,8 @@ public sealed class SceneTriangles
     // Faces of Settled that the host found covered by the rest of it wherever they would show, blanked until what covered them leaves.
     private readonly List<HiddenFace> hidden = [];
     private readonly List<Leaving> leaving = [];
+    private readonly List<ViewArea> changedAreas = [];
+    private bool isChangeSeenAnywhere;
     private Standing?[] settledItems = new Standing?[1024];
     private Look look;
     private int lookedSince;
@@ -65,6 +75,16 @@ public sealed class SceneTriangles
     public TriangleRun Settled { get; } = new();
 
     public RunChange SettledChange => new(change.FirstVertex, change.FirstIndex, change.EndIndex);
+
+    /// <summary>
+    /// Where, in the view of the last build, a picture of <see cref="Settled"/> alone differs from one of it as it was before: where
+    /// what left it showed, which is where any face that its leaving brought back can show too. Triangles added at the end are not
+    /// counted, being drawn last. None if the change may show anywhere, as when the light or the view changed or it was built again.
+    /// </summary>
+    public ReadOnlySpan<ViewArea> ChangedAreas => isChangeSeenAnywhere ? [] : CollectionsMarshal.AsSpan(changedAreas);
+
+    /// <summary>Whether <see cref="ChangedAreas"/> tells all that changed in the picture of <see cref="Settled"/>.</summary>
+    public bool IsChangeConfined => !isChangeSeenAnywhere;
 
     /// <summary>The triangles in <see cref="Settled"/> that draw something.</summary>
     public int SettledTriangleCount => (Settled.IndexCount - blankIndices - hiddenIndices) / 3;
@@ -95,6 +115,8 @@ public sealed class SceneTriangles
     {
         (FacingCount, frame) = (0, frame + 1);
         fresh.Clear();
+        changedAreas.Clear();
+        isChangeSeenAnywhere = false;
         var pixel = list.Viewpoint.FieldOfView is null ? 2 * list.Viewpoint.Size / pixelsHigh ?? 0 : 0;
         var coarseness = Math.Clamp(MathF.Pow(pixel / OverviewPixel, 2), 1, MostCoarseness);
         var (speck, shade) = (SmallestSolid * coarseness * pixel * pixel, SmallestShade * coarseness * pixel * pixel);
@@ -103,6 +125,7 @@ public sealed class SceneTriangles
         if (list.Viewpoint.ViewProjection != viewProjection)
         {
             viewProjection = list.Viewpoint.ViewProjection;
+            isChangeSeenAnywhere |= hidden.Count > 0;
             ShowHidden(ref change);
         }
 
@@ -163,6 +186,7 @@ public sealed class SceneTriangles
         {
             look = now;
             Relight();
+            isChangeSeenAnywhere |= change.FirstVertex < Settled.VertexCount;
             return;
         }
 
@@ -193,6 +217,7 @@ public sealed class SceneTriangles
         hidden.Clear();
         (blankIndices, deadShadeIndices, hiddenIndices, unlookedIndices) = (0, 0, 0, 0);
         change = (0, 0, 0);
+        isChangeSeenAnywhere = true;
         foreach (var item in standing.Values)
             item.IsPlaced = false;
     }
@@ -239,11 +264,10 @@ public sealed class SceneTriangles
                 continue;
             if (entry.IsPlaced)
             {
+                var (min, max) = Footprint(entry.FirstVertex, entry.VertexCount);
+                changedAreas.Add(new ViewArea(min, max));
                 if (hidden.Count > 0)
-                {
-                    var (min, max) = Footprint(entry.FirstVertex, entry.VertexCount);
                     leaving.Add(new Leaving(entry.FirstIndex, entry.FirstIndex + entry.IndexCount, min, max));
-                }
 
                 Settled.Blank(entry.FirstIndex, entry.IndexCount);
                 blankIndices += entry.IndexCount;
