@@ -124,23 +124,26 @@ public sealed class SettledPictureTests
         var first = kept?.FirstToDraw(look, change, run.IndexCount, triangles.IsChangeConfined);
         var isChanged = first is not null && kept!.Value.Reaches(change);
         (fromCopy, drawnAgainInParts) = (fromCopy + (first is null ? 0 : 1), drawnAgainInParts + (isChanged ? 1 : 0));
-        List<Triangle> picture = [.. first is null ? [] : copy, .. Drawn(run, first ?? 0)];
-        var everything = Drawn(run, 0);
+        List<Triangle> picture = [.. first is null ? [] : copy, .. Drawn(run, first ?? 0, run.IndexCount)];
+        var everything = Drawn(run, 0, run.IndexCount);
 
         // Outside the parts drawn again, what differs from drawing everything must not show, and the rest must be drawn in its order.
+        // Inside them, what the copy showed is drawn as it is now, and kept so.
         var parts = isChanged ? triangles.ChangedAreas.ToArray() : [];
         Assert.Equal(everything.Where(IsOutside), picture.Where(IsOutside));
-        if (isChanged || KeptSettled.IsWorthCopying(first, run.IndexCount))
+        if (KeptSettled.IsWorthCopying(first, run.IndexCount))
             (kept, copy) = (new KeptSettled(look, run.IndexCount, run.VertexCount), everything);
+        else if (isChanged)
+            copy = Drawn(run, 0, first!.Value);
 
         bool IsOutside(Triangle triangle) => !parts.Any(part => part.Contains(triangle.Area));
     }
 
     /// <summary>The triangles that draw something, in the order drawn.</summary>
-    private static List<Triangle> Drawn(TriangleRun run, int firstIndex)
+    private static List<Triangle> Drawn(TriangleRun run, int firstIndex, int endIndex)
     {
         var drawn = new List<Triangle>();
-        for (var i = firstIndex; i < run.IndexCount; i += 3)
+        for (var i = firstIndex; i < endIndex; i += 3)
         {
             var corners = run.Indices.AsSpan(i, 3);
             if (corners[0] != corners[1])

@@ -144,7 +144,13 @@ internal static unsafe class Gl
 
     /// <summary>Copies colour and depth of the whole of one to the other; 0 is the window.</summary>
     /// <returns>Whether the driver took it.</returns>
-    public static bool Copy(int from, int to, int width, int height)
+    public static bool Copy(int from, int to, int width, int height) => Copy(from, to, new Microsoft.Xna.Framework.Rectangle(0, 0, width, height), height);
+
+    /// <summary>Copies colour and depth of a part of one to the same part of the other; 0 is the window.</summary>
+    /// <param name="part">In pixels from the top left.</param>
+    /// <param name="height">Of both, in pixels.</param>
+    /// <returns>Whether the driver took it.</returns>
+    public static bool Copy(int from, int to, Microsoft.Xna.Framework.Rectangle part, int height)
     {
         ClearErrors();
         var (read, draw) = (Get(ReadFramebufferBinding), Get(DrawFramebufferBinding));
@@ -153,7 +159,8 @@ internal static unsafe class Gl
             Disable(ScissorTest);
         BindFramebuffer(ReadFramebuffer, from);
         BindFramebuffer(DrawFramebuffer, to);
-        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit | DepthBufferBit, Nearest);
+        var (left, bottom, right, top) = (part.Left, height - part.Bottom, part.Right, height - part.Top);
+        BlitFramebuffer(left, bottom, right, top, left, bottom, right, top, ColorBufferBit | DepthBufferBit, Nearest);
         var isTaken = GetError() == 0;
         BindFramebuffer(ReadFramebuffer, read);
         BindFramebuffer(DrawFramebuffer, draw);

@@ -90,13 +90,12 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
         if (restored is null)
             device.Clear(background);
         device.Viewport = view;
-        DrawSettled(restored?.First ?? 0, RasterizerState.CullNone);
-        settledDrawn = restored is { } over ? (run.IndexCount - over.First) / 3 : Triangles.SettledTriangleCount;
-        if (restored?.IsChanged == true)
-            settledDrawn += DrawChangedParts(view, background, window.Height);
+        settledDrawn = restored is { IsChanged: true } changed ? DrawChangedParts(view, background, window.Height, changed.First) : 0;
+        DrawSettled(restored?.First ?? 0, run.IndexCount, RasterizerState.CullNone);
+        settledDrawn += restored is { } over ? (run.IndexCount - over.First) / 3 : Triangles.SettledTriangleCount;
         if (!mayKeep)
             kept.Forget();
-        else if (restored?.IsChanged == true || KeptSettled.IsWorthCopying(restored?.First, run.IndexCount))
+        else if (KeptSettled.IsWorthCopying(restored?.First, run.IndexCount))
             kept.Keep(new KeptSettled(look, run.IndexCount, run.VertexCount));
 
         unsentAreas.Clear();
@@ -106,12 +105,13 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
     }
 
     /// <summary>
-    /// Clears each part of the window where the settled triangles changed and draws them all there, over a kept copy that has had those
-    /// added since drawn over it everywhere: inside the parts the picture is then as if drawn from nothing, and outside them nothing
-    /// that changed shows.
+    /// Clears each part of the window where the settled triangles that the kept copy shows changed, draws those triangles there as they
+    /// are now, and copies the parts into the kept copy: inside the parts the picture is then as if drawn from nothing, and outside them
+    /// nothing that changed shows. What settled since the copy is drawn over it all afterwards, as in any frame.
     /// </summary>
+    /// <param name="endIndex">Where the triangles that the kept copy shows end.</param>
     /// <returns>How many triangles that drew.</returns>
-    private int DrawChangedParts(Viewport view, Xna.Color background, int windowHeight)
+    private int DrawChangedParts(Viewport view, Xna.Color background, int windowHeight, int endIndex)
     {
         var areas = CollectionsMarshal.AsSpan(unsentAreas);
         if (areas.Length > MostParts)
@@ -123,18 +123,20 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
             areas = areas[..1];
         }
 
-        var drawn = 0;
+        Span<Xna.Rectangle> parts = stackalloc Xna.Rectangle[areas.Length];
+        var count = 0;
         foreach (var area in areas)
         {
             if (Pixels(area, view.Bounds) is not { Width: > 0, Height: > 0 } part)
                 continue;
             Gl.Clear(part, windowHeight, background.ToVector4().ToNumerics());
             device.ScissorRectangle = part;
-            DrawSettled(0, scissored);
-            drawn += Triangles.SettledTriangleCount;
+            DrawSettled(0, endIndex, scissored);
+            parts[count++] = part;
         }
 
-        return drawn;
+        kept.KeepParts(parts[..count]);
+        return count * endIndex / 3;
     }
 
     /// <summary>The pixels of the window in which anything inside the area of the view may be drawn.</summary>
@@ -153,7 +155,7 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
     public void Draw()
     {
         SendSettled();
-        DrawSettled(0, RasterizerState.CullNone);
+        DrawSettled(0, Triangles.Settled.IndexCount, RasterizerState.CullNone);
         DrawFresh();
     }
 
@@ -232,10 +234,9 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
         return change;
     }
 
-    private void DrawSettled(int firstIndex, RasterizerState rasterizer)
+    private void DrawSettled(int firstIndex, int endIndex, RasterizerState rasterizer)
     {
-        var run = Triangles.Settled;
-        if (run.IndexCount <= firstIndex || isPicture || settledVertices is null)
+        if (endIndex <= firstIndex || isPicture || settledVertices is null)
             return;
         effect.CurrentTechnique.Passes[0].Apply();
         device.RasterizerState = rasterizer;
@@ -243,7 +244,7 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
         device.DepthStencilState = DepthStencilState.Default;
         device.SetVertexBuffer(settledVertices);
         device.Indices = settledIndices;
-        device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, firstIndex, (run.IndexCount - firstIndex) / 3);
+        device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, firstIndex, (endIndex - firstIndex) / 3);
     }
 
     /// <summary>

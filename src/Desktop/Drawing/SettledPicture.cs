@@ -74,6 +74,21 @@ internal sealed class SettledPicture : IDisposable
             GiveUp();
     }
 
+    /// <summary>Copies parts of the window again, where it now shows what the kept picture's triangles have become.</summary>
+    public void KeepParts(ReadOnlySpan<Xna.Rectangle> parts)
+    {
+        if (copy is null || kept is null)
+            return;
+        foreach (var part in parts)
+        {
+            if (!Gl.Copy(0, copy.Framebuffer, part, copy.Height))
+            {
+                GiveUp();
+                return;
+            }
+        }
+    }
+
     /// <summary>Lets the next frame draw the settled triangles again, as when the frame goes through another target.</summary>
     public void Forget() => kept = null;
 
