@@ -61,6 +61,7 @@ public sealed class SceneTriangles
     private Look look;
     private int lookedSince;
     private int frame;
+    private int seenInFrame;
     private int blankIndices;
     private int deadShadeIndices;
     private int hiddenIndices;
@@ -113,7 +114,7 @@ public sealed class SceneTriangles
     /// <param name="pixelsHigh">The height of an orthographic picture in which faces too small to be missed may be left out.</param>
     public void Build(SceneDrawList list, float? pixelsHigh = null)
     {
-        (FacingCount, frame) = (0, frame + 1);
+        (FacingCount, frame, seenInFrame) = (0, frame + 1, 0);
         fresh.Clear();
         changedAreas.Clear();
         isChangeSeenAnywhere = false;
@@ -233,7 +234,7 @@ public sealed class SceneTriangles
         // Two meshes drawn alike in one place: the second one is drawn afresh.
         if (entry.LastSeen == frame)
             return null;
-        entry.LastSeen = frame;
+        (entry.LastSeen, seenInFrame) = (frame, seenInFrame + 1);
 
         // While the camera moves, building everything afresh is cheaper than settling it again at each step.
         if (++entry.Frames <= SettlingFrames || frame - lookedSince < SettlingFrames)
@@ -257,6 +258,15 @@ public sealed class SceneTriangles
     }
 
     private void ForgetWhatLeft()
+    {
+        // Most frames, everything that stood is still there.
+        if (seenInFrame < standing.Count)
+            Forget();
+        if (change.FirstIndex >= change.EndIndex)
+            change = (change.FirstVertex, 0, 0);
+    }
+
+    private void Forget()
     {
         foreach (var (item, entry) in standing)
         {
@@ -293,9 +303,6 @@ public sealed class SceneTriangles
                     Place(entry, item);
             }
         }
-
-        if (change.FirstIndex >= change.EndIndex)
-            change = (change.FirstVertex, 0, 0);
     }
 
     /// <summary>
