@@ -259,7 +259,10 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
         if (isMultisampled || numberedSize != viewport.Bounds.Size)
         {
             if (scene.HiddenTriangleCount > 0)
+            {
                 Send(scene.ShowHidden());
+                isUnsentAnywhere = true;
+            }
             if (isMultisampled)
                 return;
         }
@@ -293,6 +296,7 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
                 seen[number - 1] = true;
         }
 
+        // What is blanked showed nowhere, so a kept picture of the settled triangles stays as it is.
         Send(scene.HideUnseen(seen));
     }
 
