@@ -3,8 +3,8 @@ using Desktop.Windowing;
 namespace Desktop.Drawing;
 
 /// <summary>
-/// The few OpenGL calls that MonoGame does not offer: a framebuffer laid out as the window's, and copies of colour and depth between
-/// the two. Whatever binding or switch they touch is put back, so that MonoGame's idea of the context stays true.
+/// The few OpenGL calls that MonoGame does not offer: a framebuffer laid out as the window's, copies of colour and depth between
+/// the two, and clearing a part of the window. Whatever binding or switch they touch is put back, so that MonoGame's idea of the context stays true.
 /// </summary>
 internal static unsafe class Gl
 {
@@ -34,7 +34,15 @@ internal static unsafe class Gl
     private const int ScissorTest = 0x0C11;
     private const int ColorBufferBit = 0x4000;
     private const int DepthBufferBit = 0x100;
+    private const int StencilBufferBit = 0x400;
     private const int Nearest = 0x2600;
+    private const int ScissorBox = 0x0C10;
+    private const int ColorClearValue = 0x0C22;
+    private const int ColorWritemask = 0x0C23;
+    private const int DepthClearValue = 0x0B73;
+    private const int DepthWritemask = 0x0B72;
+    private const int StencilClearValue = 0x0B91;
+    private const int StencilWritemask = 0x0B98;
 
     private static readonly delegate* unmanaged<int, int*, void> GetIntegerv = (delegate* unmanaged<int, int*, void>)Function("glGetIntegerv");
     private static readonly delegate* unmanaged<int> GetError = (delegate* unmanaged<int>)Function("glGetError");
@@ -60,6 +68,25 @@ internal static unsafe class Gl
 
     private static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> BlitFramebuffer =
         (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)Function("glBlitFramebuffer");
+
+    private static readonly delegate* unmanaged<int, float*, void> GetFloatv = (delegate* unmanaged<int, float*, void>)Function("glGetFloatv");
+    private static readonly delegate* unmanaged<int, byte*, void> GetBooleanv = (delegate* unmanaged<int, byte*, void>)Function("glGetBooleanv");
+    private static readonly delegate* unmanaged<int, int, int, int, void> Scissor = (delegate* unmanaged<int, int, int, int, void>)Function("glScissor");
+
+    private static readonly delegate* unmanaged<float, float, float, float, void> ClearColor =
+        (delegate* unmanaged<float, float, float, float, void>)Function("glClearColor");
+
+    private static readonly delegate* unmanaged<double, void> ClearDepth = (delegate* unmanaged<double, void>)Function("glClearDepth");
+    private static readonly delegate* unmanaged<int, void> ClearStencil = (delegate* unmanaged<int, void>)Function("glClearStencil");
+    private static readonly delegate* unmanaged<byte, byte, byte, byte, void> ColorMask = (delegate* unmanaged<byte, byte, byte, byte, void>)Function("glColorMask");
+    private static readonly delegate* unmanaged<byte, void> DepthMask = (delegate* unmanaged<byte, void>)Function("glDepthMask");
+    private static readonly delegate* unmanaged<int, void> StencilMask = (delegate* unmanaged<int, void>)Function("glStencilMask");
+    private static readonly delegate* unmanaged<int, void> ClearBuffers = (delegate* unmanaged<int, void>)Function("glClear");
+
+    /// <summary>Whether <see cref="Clear"/> can be called.</summary>
+    public static bool CanClearPart => GetIntegerv != null && IsEnabled != null && Enable != null && Disable != null && GetFloatv != null
+        && GetBooleanv != null && Scissor != null && ClearColor != null && ClearDepth != null && ClearStencil != null && ColorMask != null
+        && DepthMask != null && StencilMask != null && ClearBuffers != null;
 
     private static bool IsAvailable => GetIntegerv != null && GetError != null && IsEnabled != null && Enable != null && Disable != null
         && GenFramebuffers != null && DeleteFramebuffers != null && BindFramebuffer != null && CheckFramebufferStatus != null
@@ -117,7 +144,13 @@ internal static unsafe class Gl
 
     /// <summary>Copies colour and depth of the whole of one to the other; 0 is the window.</summary>
     /// <returns>Whether the driver took it.</returns>
-    public static bool Copy(int from, int to, int width, int height)
+    public static bool Copy(int from, int to, int width, int height) => Copy(from, to, new Microsoft.Xna.Framework.Rectangle(0, 0, width, height), height);
+
+    /// <summary>Copies colour and depth of a part of one to the same part of the other; 0 is the window.</summary>
+    /// <param name="part">In pixels from the top left.</param>
+    /// <param name="height">Of both, in pixels.</param>
+    /// <returns>Whether the driver took it.</returns>
+    public static bool Copy(int from, int to, Microsoft.Xna.Framework.Rectangle part, int height)
     {
         ClearErrors();
         var (read, draw) = (Get(ReadFramebufferBinding), Get(DrawFramebufferBinding));
@@ -126,13 +159,57 @@ internal static unsafe class Gl
             Disable(ScissorTest);
         BindFramebuffer(ReadFramebuffer, from);
         BindFramebuffer(DrawFramebuffer, to);
-        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit | DepthBufferBit, Nearest);
+        var (left, bottom, right, top) = (part.Left, height - part.Bottom, part.Right, height - part.Top);
+        BlitFramebuffer(left, bottom, right, top, left, bottom, right, top, ColorBufferBit | DepthBufferBit, Nearest);
         var isTaken = GetError() == 0;
         BindFramebuffer(ReadFramebuffer, read);
         BindFramebuffer(DrawFramebuffer, draw);
         if (scissors)
             Enable(ScissorTest);
         return isTaken;
+    }
+
+    /// <summary>
+    /// Clears colour, depth and stencil of a part of the window as MonoGame clears all of it, to the colour given, the farthest depth and
+    /// no stencil, whatever switches and masks are set; they are left as they were.
+    /// </summary>
+    /// <param name="part">In pixels from the top left.</param>
+    /// <param name="windowHeight">Of the window, in pixels.</param>
+    public static void Clear(Microsoft.Xna.Framework.Rectangle part, int windowHeight, Vector4 color)
+    {
+        var scissors = IsEnabled(ScissorTest) != 0;
+        int* box = stackalloc int[4];
+        float* oldColor = stackalloc float[4];
+        byte* colorMask = stackalloc byte[4];
+        GetIntegerv(ScissorBox, box);
+        GetFloatv(ColorClearValue, oldColor);
+        GetBooleanv(ColorWritemask, colorMask);
+        float oldDepth;
+        GetFloatv(DepthClearValue, &oldDepth);
+        byte depthMask;
+        GetBooleanv(DepthWritemask, &depthMask);
+        var (oldStencil, stencilMask) = (Get(StencilClearValue), Get(StencilWritemask));
+
+        if (!scissors)
+            Enable(ScissorTest);
+        Scissor(part.X, windowHeight - part.Bottom, part.Width, part.Height);
+        ClearColor(color.X, color.Y, color.Z, color.W);
+        ClearDepth(1);
+        ClearStencil(0);
+        ColorMask(1, 1, 1, 1);
+        DepthMask(1);
+        StencilMask(-1);
+        ClearBuffers(ColorBufferBit | DepthBufferBit | StencilBufferBit);
+
+        StencilMask(stencilMask);
+        DepthMask(depthMask);
+        ColorMask(colorMask[0], colorMask[1], colorMask[2], colorMask[3]);
+        ClearStencil(oldStencil);
+        ClearDepth(oldDepth);
+        ClearColor(oldColor[0], oldColor[1], oldColor[2], oldColor[3]);
+        Scissor(box[0], box[1], box[2], box[3]);
+        if (!scissors)
+            Disable(ScissorTest);
     }
 
     public static void Delete(WindowCopy copy)

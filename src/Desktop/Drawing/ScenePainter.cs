@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Rendering;
 using Microsoft.Xna.Framework.Graphics;
 using Xna = Microsoft.Xna.Framework;
@@ -15,6 +16,9 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
     // a frame, and is worth it only for a share of that.
     private const int LookingFrames = 300;
     private const int UnlookedShare = 20;
+
+    // Parts of the window drawn again over the kept copy; more than that are drawn as the one part round them all.
+    private const int MostParts = 4;
 
     private readonly VertexDeclaration layout = new(
         new VertexElement(0, VertexElementFormat.Vector3, VertexElementUsage.Position, 0),
@@ -34,6 +38,11 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
     private readonly SceneTriangles picture = new() { Settles = false };
     private readonly SceneDrawList pictureList = new();
     private readonly SettledPicture kept = new();
+    private readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+
+    // Where the settled triangles not yet drawn differ from the last picture of them, unless that may be anywhere.
+    private readonly List<ViewArea> unsentAreas = [];
+    private bool isUnsentAnywhere;
     private int settledDrawn;
     private bool isPicture;
     private VertexBuffer? settledVertices;
@@ -60,11 +69,15 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
     {
         Prepare(scene, list, pixelsHigh);
         Send(scene.SettledChange);
+        isUnsentAnywhere |= !scene.IsChangeConfined || unsentAreas.Count + scene.ChangedAreas.Length > 4 * MostParts;
+        if (!isUnsentAnywhere)
+            unsentAreas.AddRange(scene.ChangedAreas);
     }
 
     /// <summary>
     /// Clears the whole of the device's viewport and draws what was last prepared in the part given. Where the frame goes straight to
-    /// the window, the settled triangles come from a copy of the last picture of them while neither they nor the view have changed.
+    /// the window, the settled triangles come from a copy of the last picture of them while neither they nor the view have changed;
+    /// where some of them left, only the parts of the window where they showed are drawn afresh.
     /// </summary>
     public void Draw(Xna.Color background, Viewport view, bool isStraight)
     {
@@ -73,26 +86,76 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
         var mayKeep = isStraight && !isPicture && run.IndexCount > 0;
         var sent = SendSettled();
         var look = new SettledLook(effect.Projection, view.Bounds, window.Bounds.Size, background);
-        var first = mayKeep ? kept.TryRestore(look, sent, run.IndexCount) : null;
-        if (first is null)
+        var restored = mayKeep ? kept.TryRestore(look, sent, run.IndexCount, !isUnsentAnywhere && Gl.CanClearPart) : null;
+        if (restored is null)
             device.Clear(background);
         device.Viewport = view;
-        DrawSettled(first ?? 0);
-        settledDrawn = first is { } over ? (run.IndexCount - over) / 3 : Triangles.SettledTriangleCount;
+        settledDrawn = restored is { IsChanged: true } changed ? DrawChangedParts(view, background, window.Height, changed.First) : 0;
+        DrawSettled(restored?.First ?? 0, run.IndexCount, RasterizerState.CullNone);
+        settledDrawn += restored is { } over ? (run.IndexCount - over.First) / 3 : Triangles.SettledTriangleCount;
         if (!mayKeep)
             kept.Forget();
-        else if (KeptSettled.IsWorthCopying(first, run.IndexCount))
+        else if (KeptSettled.IsWorthCopying(restored?.First, run.IndexCount))
             kept.Keep(new KeptSettled(look, run.IndexCount, run.VertexCount));
 
+        unsentAreas.Clear();
+        isUnsentAnywhere = false;
         DrawFresh();
         device.Viewport = window;
+    }
+
+    /// <summary>
+    /// Clears each part of the window where the settled triangles that the kept copy shows changed, draws those triangles there as they
+    /// are now, and copies the parts into the kept copy: inside the parts the picture is then as if drawn from nothing, and outside them
+    /// nothing that changed shows. What settled since the copy is drawn over it all afterwards, as in any frame.
+    /// </summary>
+    /// <param name="endIndex">Where the triangles that the kept copy shows end.</param>
+    /// <returns>How many triangles that drew.</returns>
+    private int DrawChangedParts(Viewport view, Xna.Color background, int windowHeight, int endIndex)
+    {
+        var areas = CollectionsMarshal.AsSpan(unsentAreas);
+        if (areas.Length > MostParts)
+        {
+            var all = areas[0];
+            foreach (var area in areas[1..])
+                all = new ViewArea(Vector2.Min(all.Min, area.Min), Vector2.Max(all.Max, area.Max));
+            areas[0] = all;
+            areas = areas[..1];
+        }
+
+        Span<Xna.Rectangle> parts = stackalloc Xna.Rectangle[areas.Length];
+        var count = 0;
+        foreach (var area in areas)
+        {
+            if (Pixels(area, view.Bounds) is not { Width: > 0, Height: > 0 } part)
+                continue;
+            Gl.Clear(part, windowHeight, background.ToVector4().ToNumerics());
+            device.ScissorRectangle = part;
+            DrawSettled(0, endIndex, scissored);
+            parts[count++] = part;
+        }
+
+        kept.KeepParts(parts[..count]);
+        return count * endIndex / 3;
+    }
+
+    /// <summary>The pixels of the window in which anything inside the area of the view may be drawn.</summary>
+    private static Xna.Rectangle Pixels(in ViewArea area, Xna.Rectangle view)
+    {
+        // A pixel is drawn where its middle is covered; one more all round leaves room for rounding.
+        var (min, max) = ((area.Min + Vector2.One) / 2, (area.Max + Vector2.One) / 2);
+        var left = Math.Clamp(MathF.Floor(view.Left + min.X * view.Width) - 1, view.Left, view.Right);
+        var right = Math.Clamp(MathF.Ceiling(view.Left + max.X * view.Width) + 1, view.Left, view.Right);
+        var top = Math.Clamp(MathF.Floor(view.Bottom - max.Y * view.Height) - 1, view.Top, view.Bottom);
+        var bottom = Math.Clamp(MathF.Ceiling(view.Bottom - min.Y * view.Height) + 1, view.Top, view.Bottom);
+        return new Xna.Rectangle((int)left, (int)top, (int)(right - left), (int)(bottom - top));
     }
 
     /// <summary>Draws what was last prepared.</summary>
     public void Draw()
     {
         SendSettled();
-        DrawSettled(0);
+        DrawSettled(0, Triangles.Settled.IndexCount, RasterizerState.CullNone);
         DrawFresh();
     }
 
@@ -124,6 +187,7 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
     public void Dispose()
     {
         kept.Dispose();
+        scissored.Dispose();
         settledVertices?.Dispose();
         settledIndices?.Dispose();
         effect.Dispose();
@@ -170,18 +234,17 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
         return change;
     }
 
-    private void DrawSettled(int firstIndex)
+    private void DrawSettled(int firstIndex, int endIndex, RasterizerState rasterizer)
     {
-        var run = Triangles.Settled;
-        if (run.IndexCount <= firstIndex || isPicture || settledVertices is null)
+        if (endIndex <= firstIndex || isPicture || settledVertices is null)
             return;
         effect.CurrentTechnique.Passes[0].Apply();
-        device.RasterizerState = RasterizerState.CullNone;
+        device.RasterizerState = rasterizer;
         device.BlendState = BlendState.Opaque;
         device.DepthStencilState = DepthStencilState.Default;
         device.SetVertexBuffer(settledVertices);
         device.Indices = settledIndices;
-        device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, firstIndex, (run.IndexCount - firstIndex) / 3);
+        device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, firstIndex, (endIndex - firstIndex) / 3);
     }
 
     /// <summary>
@@ -196,7 +259,10 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
         if (isMultisampled || numberedSize != viewport.Bounds.Size)
         {
             if (scene.HiddenTriangleCount > 0)
+            {
                 Send(scene.ShowHidden());
+                isUnsentAnywhere = true;
+            }
             if (isMultisampled)
                 return;
         }
@@ -230,6 +296,7 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
                 seen[number - 1] = true;
         }
 
+        // What is blanked showed nowhere, so a kept picture of the settled triangles stays as it is.
         Send(scene.HideUnseen(seen));
     }
 

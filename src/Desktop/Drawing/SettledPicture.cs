@@ -16,11 +16,15 @@ internal readonly record struct KeptSettled(SettledLook Look, int IndexCount, in
     /// <summary>
     /// Where drawing the settled triangles over this picture must start to give what drawing all of them would, now that the device
     /// was sent this change and holds so many indices; none if the picture no longer serves. Triangles added at the end are drawn
-    /// last either way, so those can go over it; anything else that changed is somewhere under what was drawn after it.
+    /// last either way, so those can go over it; anything else that changed is somewhere under what was drawn after it, and serves
+    /// only where it is known to show in some parts alone, which are then drawn again.
     /// </summary>
-    public int? FirstToDraw(in SettledLook now, RunChange change, int indexCount) =>
-        now != Look || indexCount < IndexCount || change.FirstVertex < VertexCount
-        || (change.FirstIndex < change.EndIndex && change.FirstIndex < IndexCount) ? null : IndexCount;
+    /// <param name="isConfined">Whether what the change did to the triangles of the picture is known to show in some parts alone.</param>
+    public int? FirstToDraw(in SettledLook now, RunChange change, int indexCount, bool isConfined) =>
+        now != Look || indexCount < IndexCount || change.FirstVertex < VertexCount || (Reaches(change) && !isConfined) ? null : IndexCount;
+
+    /// <summary>Whether the change is to triangles that this picture shows, so that the parts where it shows must be drawn again.</summary>
+    public bool Reaches(RunChange change) => change.FirstIndex < change.EndIndex && change.FirstIndex < IndexCount;
 
     /// <summary>
     /// Whether to copy the window again once the settled triangles from this index on are drawn: always after drawing them all, and
@@ -43,13 +47,17 @@ internal sealed class SettledPicture : IDisposable
     private bool isUnavailable;
 
     /// <summary>Puts the copy in the window in place of clearing it, if the copy serves now.</summary>
-    /// <returns>Where the settled triangles that the copy lacks begin, or none if the window is untouched.</returns>
-    public int? TryRestore(in SettledLook now, RunChange change, int indexCount)
+    /// <returns>
+    /// Where the settled triangles that the copy lacks begin, and whether the parts where the change shows must be drawn again; none if
+    /// the window is untouched.
+    /// </returns>
+    /// <inheritdoc cref="KeptSettled.FirstToDraw" path="/param"/>
+    public (int First, bool IsChanged)? TryRestore(in SettledLook now, RunChange change, int indexCount, bool isConfined)
     {
-        if (copy is null || kept?.FirstToDraw(now, change, indexCount) is not { } first)
+        if (copy is null || kept is not { } shown || shown.FirstToDraw(now, change, indexCount, isConfined) is not { } first)
             return null;
         if (Gl.Copy(copy.Framebuffer, 0, copy.Width, copy.Height))
-            return first;
+            return (first, shown.Reaches(change));
         GiveUp();
         return null;
     }
@@ -64,6 +72,21 @@ internal sealed class SettledPicture : IDisposable
             kept = shown;
         else
             GiveUp();
+    }
+
+    /// <summary>Copies parts of the window again, where it now shows what the kept picture's triangles have become.</summary>
+    public void KeepParts(ReadOnlySpan<Xna.Rectangle> parts)
+    {
+        if (copy is null || kept is null)
+            return;
+        foreach (var part in parts)
+        {
+            if (!Gl.Copy(0, copy.Framebuffer, part, copy.Height))
+            {
+                GiveUp();
+                return;
+            }
+        }
     }
 
     /// <summary>Lets the next frame draw the settled triangles again, as when the frame goes through another target.</summary>

@@ -17,6 +17,12 @@ public readonly record struct RunChange(int FirstVertex, int FirstIndex, int End
         : new(Math.Min(FirstVertex, later.FirstVertex), Math.Min(FirstIndex, later.FirstIndex), Math.Max(EndIndex, later.EndIndex));
 }
 
+/// <summary>Where something appears in a view, from -1 to 1 across it and up it.</summary>
+public readonly record struct ViewArea(Vector2 Min, Vector2 Max)
+{
+    public bool Contains(in ViewArea other) => Vector2.Min(Min, other.Min) == Min && Vector2.Max(Max, other.Max) == Max;
+}
+
 /// <summary>
 /// Turns a draw list into ready-lit triangles that face the camera. Flat shading makes that cheap, and it lets a host draw a whole
 /// location in a few calls with no shader of its own: first the solid triangles, then, without writing depth, the translucent ones.
@@ -47,10 +53,13 @@ public sealed class SceneTriangles
     // Faces of Settled that the host found covered by the rest of it wherever they would show, blanked until what covered them leaves.
     private readonly List<HiddenFace> hidden = [];
     private readonly List<Leaving> leaving = [];
+    private readonly List<ViewArea> changedAreas = [];
+    private bool isChangeSeenAnywhere;
     private Standing?[] settledItems = new Standing?[1024];
     private Look look;
     private int lookedSince;
     private int frame;
+    private int seenInFrame;
     private int blankIndices;
     private int deadShadeIndices;
     private int hiddenIndices;
@@ -65,6 +74,16 @@ public sealed class SceneTriangles
     public TriangleRun Settled { get; } = new();
 
     public RunChange SettledChange => new(change.FirstVertex, change.FirstIndex, change.EndIndex);
+
+    /// <summary>
+    /// Where, in the view of the last build, a picture of <see cref="Settled"/> alone differs from one of it as it was before: where
+    /// what left it showed, which is where any face that its leaving brought back can show too. Triangles added at the end are not
+    /// counted, being drawn last. None if the change may show anywhere, as when the light or the view changed or it was built again.
+    /// </summary>
+    public ReadOnlySpan<ViewArea> ChangedAreas => isChangeSeenAnywhere ? [] : CollectionsMarshal.AsSpan(changedAreas);
+
+    /// <summary>Whether <see cref="ChangedAreas"/> tells all that changed in the picture of <see cref="Settled"/>.</summary>
+    public bool IsChangeConfined => !isChangeSeenAnywhere;
 
     /// <summary>The triangles in <see cref="Settled"/> that draw something.</summary>
     public int SettledTriangleCount => (Settled.IndexCount - blankIndices - hiddenIndices) / 3;
@@ -93,8 +112,10 @@ public sealed class SceneTriangles
     /// <param name="pixelsHigh">The height of an orthographic picture in which faces too small to be missed may be left out.</param>
     public void Build(SceneDrawList list, float? pixelsHigh = null)
     {
-        (FacingCount, frame) = (0, frame + 1);
+        (FacingCount, frame, seenInFrame) = (0, frame + 1, 0);
         fresh.Clear();
+        changedAreas.Clear();
+        isChangeSeenAnywhere = false;
         var pixel = list.Viewpoint.FieldOfView is null ? 2 * list.Viewpoint.Size / pixelsHigh ?? 0 : 0;
         var coarseness = Math.Clamp(MathF.Pow(pixel / OverviewPixel, 2), 1, MostCoarseness);
         var (speck, shade) = (SmallestSolid * coarseness * pixel * pixel, SmallestShade * coarseness * pixel * pixel);
@@ -103,6 +124,7 @@ public sealed class SceneTriangles
         if (list.Viewpoint.ViewProjection != viewProjection)
         {
             viewProjection = list.Viewpoint.ViewProjection;
+            isChangeSeenAnywhere |= hidden.Count > 0;
             ShowHidden(ref change);
         }
 
@@ -163,6 +185,7 @@ public sealed class SceneTriangles
         {
             look = now;
             Relight();
+            isChangeSeenAnywhere |= change.FirstVertex < Settled.VertexCount;
             return;
         }
 
@@ -193,6 +216,7 @@ public sealed class SceneTriangles
         hidden.Clear();
         (blankIndices, deadShadeIndices, hiddenIndices, unlookedIndices) = (0, 0, 0, 0);
         change = (0, 0, 0);
+        isChangeSeenAnywhere = true;
         foreach (var item in standing.Values)
             item.IsPlaced = false;
     }
@@ -208,7 +232,7 @@ public sealed class SceneTriangles
         // Two meshes drawn alike in one place: the second one is drawn afresh.
         if (entry.LastSeen == frame)
             return null;
-        entry.LastSeen = frame;
+        (entry.LastSeen, seenInFrame) = (frame, seenInFrame + 1);
 
         // While the camera moves, building everything afresh is cheaper than settling it again at each step.
         if (++entry.Frames <= SettlingFrames || frame - lookedSince < SettlingFrames)
@@ -233,17 +257,25 @@ public sealed class SceneTriangles
 
     private void ForgetWhatLeft()
     {
+        // Most frames, everything that stood is still there.
+        if (seenInFrame < standing.Count)
+            Forget();
+        if (change.FirstIndex >= change.EndIndex)
+            change = (change.FirstVertex, 0, 0);
+    }
+
+    private void Forget()
+    {
         foreach (var (item, entry) in standing)
         {
             if (entry.LastSeen == frame)
                 continue;
             if (entry.IsPlaced)
             {
+                var (min, max) = Footprint(entry.FirstVertex, entry.VertexCount);
+                changedAreas.Add(new ViewArea(min, max));
                 if (hidden.Count > 0)
-                {
-                    var (min, max) = Footprint(entry.FirstVertex, entry.VertexCount);
                     leaving.Add(new Leaving(entry.FirstIndex, entry.FirstIndex + entry.IndexCount, min, max));
-                }
 
                 Settled.Blank(entry.FirstIndex, entry.IndexCount);
                 blankIndices += entry.IndexCount;
@@ -269,9 +301,6 @@ public sealed class SceneTriangles
                     Place(entry, item);
             }
         }
-
-        if (change.FirstIndex >= change.EndIndex)
-            change = (change.FirstVertex, 0, 0);
     }
 
     /// <summary>
