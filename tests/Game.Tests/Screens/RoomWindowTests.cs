@@ -325,12 +325,13 @@ public sealed class RoomWindowTests : PointerTests
         Player.Press(Key.Escape);
         Game.RunUntil("the room is announced again", () => Notice() is not null);
 
-        // Once it has been in sight for a moment, it takes the pointer: the new area's notice keeps the click, while the room's card,
-        // which has put the HUD out of the way, goes and gives the click to the button the player aimed at beside it.
+        // Once it has been in sight for a moment, it takes the pointer: the notice, which has put the HUD out of the way, goes and
+        // gives the click to the button the player aimed at beside it.
         Game.Run(1);
         Player.ClickAt(point);
         Game.Run(0.8);
-        Assert.Equal(!isArea, Scenes.Find<Game.UI.Units.UnitsStaffModal>() is not null);
+        Assert.Null(Notice());
+        Window<Game.UI.Units.UnitsStaffModal>();
 
         Component? Notice() => isArea ? Top.Find<NewAreaModal>() : Top.Find<NewBuildingPopupModal>();
     }

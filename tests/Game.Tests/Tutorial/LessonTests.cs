@@ -430,6 +430,34 @@ public class LessonTests
     }
 
     [Fact]
+    public void The_research_lesson_lets_the_player_finish_what_they_are_doing_as_the_workshop_stands()
+    {
+        using var school = new School("research");
+        var player = school.Bot.Hands.Player;
+        school.Game.Run(1);
+        var staff = School.Hud.FindChild($"{Hud.Buttons}/{Hud.StaffButton}") ?? throw new InvalidOperationException("No staff button");
+        player.Click(staff);
+        school.Game.Grant(Modules.EngineeringBureau);
+        school.Game.Run(3);
+        Assert.Null(Scenes.Find<TutorialSpeechModal>());
+
+        // Closed, and on the way to another button, whose click the lesson must not take.
+        player.Press(Key.Escape);
+        var frame = 0;
+        for (var until = FrameTime.RealTime + 1; FrameTime.RealTime < until; school.Game.Step())
+        {
+            player.MoveTo(Hands.Middle + new Vector2(++frame % 2, 0));
+            Assert.Null(Scenes.Find<TutorialSpeechModal>());
+        }
+
+        player.Click(staff);
+        school.Game.Step(2);
+        Assert.NotNull(Hands.InFront<Game.UI.Units.UnitsStaffModal>());
+        player.Press(Key.Escape);
+        school.Game.RunUntil("the lesson speaks", () => Scenes.Find<TutorialSpeechModal>() is not null, withinSeconds: 3);
+    }
+
+    [Fact]
     public void The_special_guest_is_ringed_on_screen_while_the_lesson_speaks_of_them()
     {
         using var school = new School("guestspecial");

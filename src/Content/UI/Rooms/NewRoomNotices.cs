@@ -18,7 +18,7 @@ public static class NewRoomNotices
             Text("research_title", TextStyle.Figure).Aligned(Align.Center).Ref(out LocalizeText name),
             Column().Stretched(false).Gap(2).Keep(out var teasers),
             Centered(TextButton("new_area_go", Looks.Buy).Ref(out Button go)))
-        .Keep(out var window).With(new NewAreaModal
+        .ClosesBeside().Keep(out var window).With(new NewAreaModal
         {
             LableText = name,
             AreaImage = picture,
