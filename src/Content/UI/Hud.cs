@@ -34,7 +34,8 @@ public static class Hud
     private const float Margin = 12;
     private const float PillHeight = 48;
     private const float ToastWidth = 272;
-    private const float BelowTopBar = 2 * Margin + 56;
+    /// <summary>How far down the top bar of figures reaches.</summary>
+    public const float BelowTopBar = 2 * Margin + 56;
 
     private static readonly Color Alarm = Color.Hex(0xFF9E94);
 

@@ -174,6 +174,7 @@ public class LessonTests
     [Theory]
     [InlineData("hire", "Quests")]
     [InlineData("quest", "Extras", "Buttons/statistics", "Buttons/outfits", "Buttons/needs")]
+    [InlineData("inspection", "Countdowns/Undertakers")]
     [InlineData("profile", "Buttons/map", "Buttons/profiles", "Extras/Events")]
     public void Parts_of_the_HUD_stay_hidden_until_their_lesson_is_over(string lesson, params string[] paths)
     {
@@ -215,6 +216,14 @@ public class LessonTests
             ?? throw new InvalidOperationException("No workshop window"));
         Assert.False(bubble.ScreenRect.Overlaps(button.ScreenRect), $"The words at {bubble.ScreenRect} cover the button at {button.ScreenRect}");
         Assert.True(Screen.Area.Contains(bubble.ScreenRect.Center));
+
+        // Nor do she or her words cover the money and the crystals, which the research is paid with.
+        var speech = (UiObject)Hands.InFront<TutorialSpeechModal>()!.Row!;
+        Assert.All(School.Hud.FindAllInChildren<Core.Trade.UI.MoneyIndicator>(), figure =>
+        {
+            var place = ((UiObject)figure.SceneObject).ScreenRect;
+            Assert.False(speech.ScreenRect.Overlaps(place), $"The speech at {speech.ScreenRect} covers {figure.SceneObject.Name} at {place}");
+        });
         school.Finish("research");
     }
 
