@@ -105,6 +105,7 @@ public static class Hud
         back.Reactions.AddListener(back.ShowQuit);
         return Window("HUD").With(
             new HUDModal(),
+            new SceneLabelsGiveWay(),
             back,
             new DisappearWhenModalObscured { GroupsToFade = [.. fading.Select(part => part.Find<UiGroup>() ?? part.Add(new UiGroup()))] },
             Toasts(),

@@ -67,27 +67,37 @@ public sealed class RoomWindowTests : PointerTests
         }
     }
 
-    [Fact]
-    public void A_lots_name_gives_way_to_a_HUD_button_that_it_runs_into()
+    /// <summary>Whatever hangs over the scene: a lot's name, and the badge of a room being built.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_hangs_over_the_scene_gives_way_to_a_HUD_button_that_it_runs_into(bool isBadge)
     {
+        if (isBadge)
+            Game.Module(Modules.Room, 2).Upgrade();
         CloseAll();
+        Game.Run(0.5);
         var shop = (UiObject)Top.FindChild("Extras/shop")!;
-        var tag = Scenes.FindAll<Game.View.Modules.ModuleVacantView>().Select(lot => (UiObject)lot.ModuleNameLabel!.SceneObject)
-            .Where(tag => Screen.Area.Contains(tag.ScreenRect.Center) && !tag.ScreenRect.Overlaps(shop.ScreenRect))
+        IEnumerable<UiObject> labels = isBadge
+            ? Scenes.FindAll<Game.UI.Modules.ConstructionOverlay>().Select(badge => (UiObject)badge.SceneObject)
+            : Scenes.FindAll<Game.View.Modules.ModuleVacantView>().Select(lot => (UiObject)lot.ModuleNameLabel!.SceneObject);
+        var tag = labels.Where(tag => Screen.Area.Contains(tag.ScreenRect.Center))
             .MinBy(tag => Vector2.Distance(tag.ScreenRect.Center, shop.ScreenRect.Center))!;
-        var words = tag.Require<Label>();
-        Assert.Equal(1, Shown(words), 2);
+        Player.Drag(tag.ScreenRect.Center, Screen.Area.Center);
+        Game.Run(1);
+        Assert.Equal(1, Shown(tag), 2);
 
         Player.Drag(tag.ScreenRect.Center, shop.ScreenRect.Center);
         Game.Run(1);
         Assert.True(tag.ScreenRect.Overlaps(shop.ScreenRect), $"{tag.ScreenRect} is not over {shop.ScreenRect}");
-        Assert.Equal(0, Shown(words), 2);
+        Assert.Equal(0, Shown(tag), 2);
 
         Player.Drag(Screen.Area.Center, 2 * Screen.Area.Center - shop.ScreenRect.Center);
         Game.Run(1);
-        Assert.Equal(1, Shown(words), 2);
+        Assert.Equal(1, Shown(tag), 2);
 
-        static float Shown(Label label) => UiSystem.Current.Snapshot().FirstOrDefault(placed => placed.Graphic == label).Alpha;
+        static float Shown(UiObject label) =>
+            UiSystem.Current.Snapshot().Where(placed => placed.Graphic.SceneObject.IsInside(label)).Max(placed => placed.Alpha);
     }
 
     [Fact]
