@@ -34,6 +34,9 @@ public static class Hud
     private const float Margin = 12;
     private const float PillHeight = 48;
     private const float ToastWidth = 272;
+    /// <summary>How far up the bottom rows of buttons reach.</summary>
+    public const float AboveBottomRow = 112;
+
     /// <summary>How far down the top bar of figures reaches.</summary>
     public const float BelowTopBar = 2 * Margin + 56;
 

@@ -336,8 +336,11 @@ public sealed class RoomWindowTests : PointerTests
         Game.RunUntil("the room is announced again", () => Notice() is not null);
 
         // Once it has been in sight for a moment, it takes the pointer: the notice, which has put the HUD out of the way, goes and
-        // gives the click to the button the player aimed at beside it.
+        // gives the click to the button the player aimed at beside it. It stands clear of every button, so any is beside it.
         Game.Run(1);
+        var card = Notice()!.SceneObject.SelfAndDescendants().OfType<UiObject>().First(part => part.Name == Content.UI.UiKit.WindowPanel);
+        Assert.All(Scenes.FindAll<HUDModal>(includeInactive: true).Single().SceneObject.FindAllInChildren<Button>(includeInactive: true),
+            button => Assert.False(((UiObject)button.SceneObject).ScreenRect.Overlaps(card.ScreenRect), $"The notice covers {button.SceneObject.Path}"));
         Player.ClickAt(point);
         Game.Run(0.8);
         Assert.Null(Notice());

@@ -48,7 +48,8 @@ public static class NewRoomNotices
                     Text("room", TextStyle.Figure).Ref(out LocalizeText name).Grow(),
                     TextButton("new_room_ok", Looks.Buy).Closes()).Gap(2 * Step))
             .Ref(WindowPanel, out LayoutGroup panel);
-        panel.Ui.Wide(600);
+        // Above the HUD's buttons, which come back as it goes: a click at one of them is a click beside the card.
+        panel.Ui.Wide(600).Pin(Align.Bottom, y: Hud.AboveBottomRow);
         return window.With(new NewBuildingPopupModal { NameBuildingText = name });
     }
 }

@@ -12,65 +12,90 @@ public sealed class SceneLabelsGiveWay : Component
     /// <summary>Per second.</summary>
     private const float FadeSpeed = 6;
 
-    /// <summary>How often the labels are looked up again; the fading runs every frame.</summary>
-    private const double LookupSeconds = 0.25;
+    /// <summary>How often the HUD's controls are looked up again; where they are is read every frame.</summary>
+    private const double LookupSeconds = 2;
 
-    private readonly Dictionary<WorldAnchor, UiGroup> labels = [];
-    private readonly List<Rect> controls = [];
+    /// <summary>The parts that are drawn, of each label; none for what is not a label.</summary>
+    private readonly Dictionary<WorldAnchor, (UiGroup? Group, UiObject[] Parts)> labels = [];
+    private readonly List<UiObject> controls = [];
+    private readonly List<Selectable> found = [];
+    private readonly List<WorldAnchor> gone = [];
     private double lookedUpAt = double.NegativeInfinity;
 
     protected override void OnLateUpdate()
     {
         if (FrameTime.RealTime - lookedUpAt >= LookupSeconds)
             LookUp();
-        controls.Clear();
-        foreach (var control in SceneObject.FindAllInChildren<Selectable>().Where(control => control.IsActiveAndEnabled))
-            controls.AddRange(control.SceneObject.SelfAndDescendants().OfType<UiObject>()
-                .Where(part => part.IsActiveInHierarchy && part.Find<Graphic>() is { Enabled: true }).Select(part => part.ScreenRect)
-                .Where(rect => rect is { Width: > 0, Height: > 0 }));
-
         var step = FadeSpeed * FrameTime.UnscaledDelta;
-        foreach (var (anchor, group) in labels)
+        var anchors = WorldAnchor.AllSwitchedOn;
+        for (var i = 0; i < anchors.Count; i++)
         {
-            if (!anchor.IsAlive() || !group.IsAlive())
-                continue;
-            var isCovered = anchor.IsActiveAndEnabled && IsUnderHud(anchor.SceneObject);
-            group.Alpha = Maths.Clamp01(group.Alpha + (isCovered ? -step : step));
+            var anchor = anchors[i];
+            if (!labels.TryGetValue(anchor, out var label))
+                labels[anchor] = label = Classify(anchor.SceneObject);
+            if (label.Group is { } group)
+                group.Alpha = Maths.Clamp01(group.Alpha + (IsUnderHud(label.Parts) ? -step : step));
         }
     }
 
     protected override void OnDisable()
     {
-        foreach (var group in labels.Values.Where(group => group.IsAlive()))
-            group.Alpha = 1;
+        foreach (var (group, _) in labels.Values)
+        {
+            if (group.IsAlive())
+                group.Alpha = 1;
+        }
     }
 
     private void LookUp()
     {
         lookedUpAt = FrameTime.RealTime;
-        foreach (var anchor in labels.Keys.Where(anchor => !anchor.IsAlive()).ToList())
-            labels.Remove(anchor);
-        foreach (var anchor in Scenes.FindAll<WorldAnchor>().Where(anchor => !labels.ContainsKey(anchor) && IsLabel(anchor.SceneObject)))
+        controls.Clear();
+        found.Clear();
+        SceneObject.CollectInChildren(found, includeInactive: true);
+        foreach (var control in found)
+            AddDrawn(control.SceneObject, controls);
+        gone.Clear();
+        foreach (var anchor in labels.Keys)
         {
-            var label = anchor.SceneObject;
-            labels[anchor] = label.Find<UiGroup>() ?? label.Add(new UiGroup { BlocksInput = false });
+            if (!anchor.IsAlive())
+                gone.Add(anchor);
         }
+
+        gone.ForEach(anchor => labels.Remove(anchor));
     }
 
-    /// <summary>Over the scene rather than in a window, and neither clickable nor a lesson's.</summary>
-    private static bool IsLabel(SceneObject label) =>
-        label.FindInParents<CanvasModal>() is null && label.FindInParents<ScreenMarker>() is null
-            && !label.SelfAndDescendants().Any(part => part.Find<IPointerClickHandler>() is not null);
-
-    private bool IsUnderHud(SceneObject label)
+    /// <summary>A label hangs over the scene rather than in a window, and is neither clickable nor a lesson's.</summary>
+    private static (UiGroup?, UiObject[]) Classify(SceneObject label)
     {
-        foreach (var part in label.SelfAndDescendants())
+        if (label.FindInParents<CanvasModal>() is not null || label.FindInParents<ScreenMarker>() is not null
+            || label.SelfAndDescendants().Any(part => part.Find<IPointerClickHandler>() is not null))
+            return (null, []);
+        var group = label.Find<UiGroup>() ?? label.Add(new UiGroup { BlocksInput = false });
+        var parts = new List<UiObject>();
+        AddDrawn(label, parts);
+        return (group, [.. parts]);
+    }
+
+    private static void AddDrawn(SceneObject node, List<UiObject> into)
+    {
+        if (node is UiObject drawn && drawn.Find<Graphic>() is not null)
+            into.Add(drawn);
+        for (var i = 0; i < node.Children.Count; i++)
+            AddDrawn(node.Children[i], into);
+    }
+
+    private bool IsUnderHud(UiObject[] parts)
+    {
+        foreach (var part in parts)
         {
-            if (part is not UiObject { IsActiveInHierarchy: true } drawn || drawn.Find<Graphic>() is not { Enabled: true }
-                || drawn.ScreenRect is not { Width: > 0, Height: > 0 } rect)
+            if (!part.IsActiveInHierarchy || part.ScreenRect is not { Width: > 0, Height: > 0 } rect)
                 continue;
-            if (controls.Exists(control => control.Overlaps(rect)))
-                return true;
+            foreach (var control in controls)
+            {
+                if (control.IsActiveInHierarchy && control.ScreenRect.Overlaps(rect) && control.Find<Graphic>() is { Enabled: true })
+                    return true;
+            }
         }
 
         return false;
