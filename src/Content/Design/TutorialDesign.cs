@@ -68,6 +68,7 @@ internal static class TutorialDesign
         {
             PreviousScenario = quest,
             ForcedSpawnedUnit = Units.Troll,
+            HudCountdownPath = $"{nameof(UnitOverlayTemplates.Countdowns)}/{UnitOverlayTemplates.UndertakersCountdown}",
             ForceSpawnUnitModule = Modules.Reception,
             Guests = Groups.Guests,
             WorldFingerTemplate = WorldFinger,

@@ -34,7 +34,11 @@ public static class Hud
     private const float Margin = 12;
     private const float PillHeight = 48;
     private const float ToastWidth = 272;
-    private const float BelowTopBar = 2 * Margin + 56;
+    /// <summary>How far up the bottom rows of buttons reach.</summary>
+    public const float AboveBottomRow = 112;
+
+    /// <summary>How far down the top bar of figures reaches.</summary>
+    public const float BelowTopBar = 2 * Margin + 56;
 
     private static readonly Color Alarm = Color.Hex(0xFF9E94);
 
@@ -104,6 +108,7 @@ public static class Hud
         back.Reactions.AddListener(back.ShowQuit);
         return Window("HUD").With(
             new HUDModal(),
+            new SceneLabelsGiveWay(),
             back,
             new DisappearWhenModalObscured { GroupsToFade = [.. fading.Select(part => part.Find<UiGroup>() ?? part.Add(new UiGroup()))] },
             Toasts(),

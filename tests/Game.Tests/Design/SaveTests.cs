@@ -1,5 +1,7 @@
 using Content;
+using Core.Time;
 using Game.Controller.Bonuses;
+using Game.Controller.Gifts;
 using Game.Controller.Tutorial;
 using Game.Controller.Units;
 using Game.Data.Modules;
@@ -54,6 +56,23 @@ public sealed class SaveTests
                 .Order(),
             $"{game.Location.Slot.Serving} {game.Crystals} {game.Get<TutorialController>().IsFinished("lesson")}",
             $"{game.Get<ProfilesSlot>().OwnedProfilesCount} {game.Get<UnitsSlot>().IsPresented(Units.Yeti)}"]);
+    }
+
+    [Fact]
+    public void A_gift_that_had_turned_up_is_there_again_after_a_crash()
+    {
+        using var folder = new TempFolder();
+        using var game = new TestGame(data: new DiskFileSystem(folder.Path)).Launched();
+        game.Run(1);
+        game.Get<TimeController>().SetTimer(GiftController.TimerID, TimeSpan.Zero, sync: false, TimerOverride.Min);
+        game.RunUntil("the gift is there", () => game.Get<GiftController>().Gift.Value.State == GiftState.Available);
+        game.Run(2);
+
+        game.Relaunch(crash: true);
+        game.Run(2);
+
+        Assert.Equal(GiftState.Available, game.Get<GiftController>().Gift.Value.State);
+        Assert.True(Scenes.Find<Game.UI.Gifts.GiftViewElement>(includeInactive: true)?.SceneObject.IsActiveInHierarchy);
     }
 
     [Fact]

@@ -67,27 +67,37 @@ public sealed class RoomWindowTests : PointerTests
         }
     }
 
-    [Fact]
-    public void A_lots_name_gives_way_to_a_HUD_button_that_it_runs_into()
+    /// <summary>Whatever hangs over the scene: a lot's name, and the badge of a room being built.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_hangs_over_the_scene_gives_way_to_a_HUD_button_that_it_runs_into(bool isBadge)
     {
+        if (isBadge)
+            Game.Module(Modules.Room, 2).Upgrade();
         CloseAll();
+        Game.Run(0.5);
         var shop = (UiObject)Top.FindChild("Extras/shop")!;
-        var tag = Scenes.FindAll<Game.View.Modules.ModuleVacantView>().Select(lot => (UiObject)lot.ModuleNameLabel!.SceneObject)
-            .Where(tag => Screen.Area.Contains(tag.ScreenRect.Center) && !tag.ScreenRect.Overlaps(shop.ScreenRect))
+        IEnumerable<UiObject> labels = isBadge
+            ? Scenes.FindAll<Game.UI.Modules.ConstructionOverlay>().Select(badge => (UiObject)badge.SceneObject)
+            : Scenes.FindAll<Game.View.Modules.ModuleVacantView>().Select(lot => (UiObject)lot.ModuleNameLabel!.SceneObject);
+        var tag = labels.Where(tag => Screen.Area.Contains(tag.ScreenRect.Center))
             .MinBy(tag => Vector2.Distance(tag.ScreenRect.Center, shop.ScreenRect.Center))!;
-        var words = tag.Require<Label>();
-        Assert.Equal(1, Shown(words), 2);
+        Player.Drag(tag.ScreenRect.Center, Screen.Area.Center);
+        Game.Run(1);
+        Assert.Equal(1, Shown(tag), 2);
 
         Player.Drag(tag.ScreenRect.Center, shop.ScreenRect.Center);
         Game.Run(1);
         Assert.True(tag.ScreenRect.Overlaps(shop.ScreenRect), $"{tag.ScreenRect} is not over {shop.ScreenRect}");
-        Assert.Equal(0, Shown(words), 2);
+        Assert.Equal(0, Shown(tag), 2);
 
         Player.Drag(Screen.Area.Center, 2 * Screen.Area.Center - shop.ScreenRect.Center);
         Game.Run(1);
-        Assert.Equal(1, Shown(words), 2);
+        Assert.Equal(1, Shown(tag), 2);
 
-        static float Shown(Label label) => UiSystem.Current.Snapshot().FirstOrDefault(placed => placed.Graphic == label).Alpha;
+        static float Shown(UiObject label) =>
+            UiSystem.Current.Snapshot().Where(placed => placed.Graphic.SceneObject.IsInside(label)).Max(placed => placed.Alpha);
     }
 
     [Fact]
@@ -325,12 +335,16 @@ public sealed class RoomWindowTests : PointerTests
         Player.Press(Key.Escape);
         Game.RunUntil("the room is announced again", () => Notice() is not null);
 
-        // Once it has been in sight for a moment, it takes the pointer: the new area's notice keeps the click, while the room's card,
-        // which has put the HUD out of the way, goes and gives the click to the button the player aimed at beside it.
+        // Once it has been in sight for a moment, it takes the pointer: the notice, which has put the HUD out of the way, goes and
+        // gives the click to the button the player aimed at beside it. It stands clear of every button, so any is beside it.
         Game.Run(1);
+        var card = Notice()!.SceneObject.SelfAndDescendants().OfType<UiObject>().First(part => part.Name == Content.UI.UiKit.WindowPanel);
+        Assert.All(Scenes.FindAll<HUDModal>(includeInactive: true).Single().SceneObject.FindAllInChildren<Button>(includeInactive: true),
+            button => Assert.False(((UiObject)button.SceneObject).ScreenRect.Overlaps(card.ScreenRect), $"The notice covers {button.SceneObject.Path}"));
         Player.ClickAt(point);
         Game.Run(0.8);
-        Assert.Equal(!isArea, Scenes.Find<Game.UI.Units.UnitsStaffModal>() is not null);
+        Assert.Null(Notice());
+        Window<Game.UI.Units.UnitsStaffModal>();
 
         Component? Notice() => isArea ? Top.Find<NewAreaModal>() : Top.Find<NewBuildingPopupModal>();
     }

@@ -174,6 +174,7 @@ public class LessonTests
     [Theory]
     [InlineData("hire", "Quests")]
     [InlineData("quest", "Extras", "Buttons/statistics", "Buttons/outfits", "Buttons/needs")]
+    [InlineData("inspection", "Countdowns/Undertakers")]
     [InlineData("profile", "Buttons/map", "Buttons/profiles", "Extras/Events")]
     public void Parts_of_the_HUD_stay_hidden_until_their_lesson_is_over(string lesson, params string[] paths)
     {
@@ -215,6 +216,14 @@ public class LessonTests
             ?? throw new InvalidOperationException("No workshop window"));
         Assert.False(bubble.ScreenRect.Overlaps(button.ScreenRect), $"The words at {bubble.ScreenRect} cover the button at {button.ScreenRect}");
         Assert.True(Screen.Area.Contains(bubble.ScreenRect.Center));
+
+        // Nor do she or her words cover the money and the crystals, which the research is paid with.
+        var speech = (UiObject)Hands.InFront<TutorialSpeechModal>()!.Row!;
+        Assert.All(School.Hud.FindAllInChildren<Core.Trade.UI.MoneyIndicator>(), figure =>
+        {
+            var place = ((UiObject)figure.SceneObject).ScreenRect;
+            Assert.False(speech.ScreenRect.Overlaps(place), $"The speech at {speech.ScreenRect} covers {figure.SceneObject.Name} at {place}");
+        });
         school.Finish("research");
     }
 
@@ -427,6 +436,34 @@ public class LessonTests
         player.Press(Key.Escape);
         school.Game.RunUntil("the lesson speaks", () => Scenes.Find<TutorialSpeechModal>() is not null, withinSeconds: 3);
         school.Finish("inspection");
+    }
+
+    [Fact]
+    public void The_research_lesson_lets_the_player_finish_what_they_are_doing_as_the_workshop_stands()
+    {
+        using var school = new School("research");
+        var player = school.Bot.Hands.Player;
+        school.Game.Run(1);
+        var staff = School.Hud.FindChild($"{Hud.Buttons}/{Hud.StaffButton}") ?? throw new InvalidOperationException("No staff button");
+        player.Click(staff);
+        school.Game.Grant(Modules.EngineeringBureau);
+        school.Game.Run(3);
+        Assert.Null(Scenes.Find<TutorialSpeechModal>());
+
+        // Closed, and on the way to another button, whose click the lesson must not take.
+        player.Press(Key.Escape);
+        var frame = 0;
+        for (var until = FrameTime.RealTime + 1; FrameTime.RealTime < until; school.Game.Step())
+        {
+            player.MoveTo(Hands.Middle + new Vector2(++frame % 2, 0));
+            Assert.Null(Scenes.Find<TutorialSpeechModal>());
+        }
+
+        player.Click(staff);
+        school.Game.Step(2);
+        Assert.NotNull(Hands.InFront<Game.UI.Units.UnitsStaffModal>());
+        player.Press(Key.Escape);
+        school.Game.RunUntil("the lesson speaks", () => Scenes.Find<TutorialSpeechModal>() is not null, withinSeconds: 3);
     }
 
     [Fact]

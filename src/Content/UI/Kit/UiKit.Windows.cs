@@ -57,6 +57,16 @@ public static partial class UiKit
             return window;
         }
 
+        /// <summary>
+        /// For a dialog that the game opens by itself: a click on the dimmer beside it closes it and goes on to the HUD button that the
+        /// player aimed at, as beside a sheet.
+        /// </summary>
+        public UiObject ClosesBeside()
+        {
+            window.Children.First(part => part.Name == "Backdrop").Add(new ModalBackdrop());
+            return window;
+        }
+
         public UiObject ClosesOnBack()
         {
             var back = window.Add(new BackButtonModalReaction());

@@ -18,7 +18,7 @@ public static class NewRoomNotices
             Text("research_title", TextStyle.Figure).Aligned(Align.Center).Ref(out LocalizeText name),
             Column().Stretched(false).Gap(2).Keep(out var teasers),
             Centered(TextButton("new_area_go", Looks.Buy).Ref(out Button go)))
-        .Keep(out var window).With(new NewAreaModal
+        .ClosesBeside().Keep(out var window).With(new NewAreaModal
         {
             LableText = name,
             AreaImage = picture,
@@ -48,7 +48,8 @@ public static class NewRoomNotices
                     Text("room", TextStyle.Figure).Ref(out LocalizeText name).Grow(),
                     TextButton("new_room_ok", Looks.Buy).Closes()).Gap(2 * Step))
             .Ref(WindowPanel, out LayoutGroup panel);
-        panel.Ui.Wide(600);
+        // Above the HUD's buttons, which come back as it goes: a click at one of them is a click beside the card.
+        panel.Ui.Wide(600).Pin(Align.Bottom, y: Hud.AboveBottomRow);
         return window.With(new NewBuildingPopupModal { NameBuildingText = name });
     }
 }

@@ -73,6 +73,7 @@ public static class LessonWindows
             NextHint = hint,
             ScenePlace = place,
             Row = row,
+            TopInset = Hud.BelowTopBar,
             CharacterAnimatorTemplate = MrsThistlewick,
             CharactersPerSecond = 60,
         });

@@ -16,7 +16,7 @@ public static class BrawlWindow
             Centered(Text("battle_outcome_loses_win", TextStyle.Light).Ref(out LocalizeText losses))
                 .Pad(1.5f * Step).On(Plum).Ref(out Graphic strip),
             Centered(TextButton("ok", Looks.Buy).Closes()))
-        .Ref(WindowTitle, out LocalizeText title).Ref(WindowHeader, out Graphic header).With(new BattleOutcomeModal
+        .ClosesBeside().Ref(WindowTitle, out LocalizeText title).Ref(WindowHeader, out Graphic header).With(new BattleOutcomeModal
         {
             Title = title,
             Description = description,

@@ -48,11 +48,13 @@ internal static class UnitOverlayTemplates
     public static UiObject Layer() =>
         new UiObject("Units").Untouchable().With(new UnitOverlays { OverlayTemplate = new Template<UnitOverlay>(Overlay) });
 
+    public const string UndertakersCountdown = "Undertakers";
+
     /// <summary>At the left edge, above the HUD's bottom row.</summary>
     public static UiObject Countdowns() => Column(
-            Strip("job_removal", "countdown_undertakers", 2 * GameHour).With(new FatalUnitsRemovalUI()),
-            Strip("guests", "countdown_coach", GameHour).With(new UnitsDeliveryUI()))
-        .Gap(0).Wide(232).Pin(Align.BottomLeft, 1.5f * Step, 112).Named(nameof(Countdowns)).Untouchable();
+            Strip("job_removal", "countdown_undertakers", 2 * GameHour).Named(UndertakersCountdown).With(new FatalUnitsRemovalUI()),
+            Strip("guests", "countdown_coach", GameHour).Named("Coach").With(new UnitsDeliveryUI()))
+        .Gap(0).Wide(232).Pin(Align.BottomLeft, 1.5f * Step, Hud.AboveBottomRow).Named(nameof(Countdowns)).Untouchable();
 
     private static UiObject Strip(string icon, string key, int gameSeconds) => new UiObject("Strip").Tall(40).Keep(out var slot).With(
         Pill(Icon(icon, 26), Text(key, TextStyle.Light with { Size = 15 }).Ref(out LocalizeText label).Grow())

@@ -25,8 +25,19 @@ public sealed class WorldAnchor : UiComponent
     /// <summary>Added on screen, in the units of the parent rectangle.</summary>
     public Vector3 CanvasOffset { get; set; }
 
+    private Registry? registry;
+
+    /// <summary>The anchors of the running world that are switched on, for whatever needs to know what hangs over the scene.</summary>
+    public static IReadOnlyList<WorldAnchor> AllSwitchedOn => World.Current.Get<Registry>().Anchors;
+
     // The camera makes its last move of a frame after the late updates.
-    protected override void OnEnable() => WhileEnabled.Listen(World.Current.On(FramePhase.Layout), Follow);
+    protected override void OnEnable()
+    {
+        WhileEnabled.Listen(World.Current.On(FramePhase.Layout), Follow);
+        (registry = World.Current.Get<Registry>()).Anchors.Add(this);
+    }
+
+    protected override void OnDisable() => registry?.Anchors.Remove(this);
 
     private void Follow()
     {
@@ -39,5 +50,10 @@ public sealed class WorldAnchor : UiComponent
             var point = camera.WorldToScreenPoint(Anchor.ToWorld(AnchorOffset));
             SceneObject.Position = new Vector3(point, 0) + Vector3.TransformNormal(CanvasOffset, parent.WorldMatrix);
         }
+    }
+
+    private sealed class Registry
+    {
+        public List<WorldAnchor> Anchors { get; } = [];
     }
 }

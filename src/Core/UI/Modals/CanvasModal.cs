@@ -39,8 +39,6 @@ public sealed class CanvasModal : Component, IModal
     /// <summary>False for a window that covers only a little of the screen, under which the windows below stay in sight.</summary>
     public bool ObscuresBelow { get; init; } = true;
 
-    public bool WasObscured => wasObscured ?? false;
-
     /// <summary>Raised when the window comes to be covered by another, or to be the top one.</summary>
     public Event<bool> OnObscured { get; } = new();
 
@@ -121,7 +119,7 @@ public sealed class CanvasModal : Component, IModal
         if (wasObscured == isObscured)
             return;
         wasObscured = isObscured;
-        OnObscured.Raise(WasObscured);
+        OnObscured.Raise(isObscured);
     }
 
     private float? StartHideAnimation()

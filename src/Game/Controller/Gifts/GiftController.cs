@@ -13,14 +13,16 @@ public sealed class GiftController
     private readonly TimeController time;
     private readonly TradeController trade;
     private readonly ParamsInfo paramsInfo;
+    private readonly LocationSlot slot;
     private readonly Randomizer<GiftInfo> randomizer;
     private readonly ParamAccumulator? moneySoftGenerator;
     private readonly ReactiveValue<Gift> gift = new();
     private GiftInfo? info;
 
-    public GiftController(GiftsInfo giftInfos, TimeController time, TradeController trade, IParamsContainer paramsContainer)
+    public GiftController(
+        GiftsInfo giftInfos, TimeController time, TradeController trade, IParamsContainer paramsContainer, LocationSlot slot)
     {
-        (this.giftInfos, this.time, this.trade, paramsInfo) = (giftInfos, time, trade, paramsContainer.Info);
+        (this.giftInfos, this.time, this.trade, paramsInfo, this.slot) = (giftInfos, time, trade, paramsContainer.Info, slot);
         randomizer = new Randomizer<GiftInfo>(giftInfos.GiftInfos, new ProbalityDistribution<GiftInfo>(giftInfos.GiftInfos));
         if (paramsContainer.TryGetIncome(out moneySoftGenerator))
             moneySoftGenerator.OnChanged.AddListener(_ => UpdateGift(gift.Value.State));
@@ -41,6 +43,7 @@ public sealed class GiftController
     public void Apply()
     {
         trade.Earn(gift.Value.Money);
+        slot.IsGiftOffered.Value = false;
         OnTakeGift.Raise(gift.Value);
         RestartWaitAsync().Forget();
     }
@@ -48,16 +51,22 @@ public sealed class GiftController
     public void Decline()
     {
         gift.Value = gift.Value.WithState(GiftState.Pending);
+        slot.IsGiftOffered.Value = false;
         RestartWaitAsync().Forget();
     }
 
-    /// <summary>While it is off, the wait's end brings no gift.</summary>
+    /// <summary>While it is off, the wait's end brings no gift. A gift that was offered before a restart comes back at once.</summary>
     public void Activate(bool isActive)
     {
         time.ForgetTimerExpire(TimerID, Offer);
         if (!isActive)
             return;
-        RestartWaitAsync().Forget();
+
+        // The wait is kept in memory only, so what is saved is whether it had ended.
+        if (slot.IsGiftOffered.Value && gift.Value.State == GiftState.Pending)
+            Offer();
+        else
+            RestartWaitAsync().Forget();
         time.ListenTimerExpire(TimerID, Offer);
     }
 
@@ -70,6 +79,7 @@ public sealed class GiftController
     private void Offer()
     {
         info = randomizer.Pick();
+        slot.IsGiftOffered.Value = true;
         UpdateGift(GiftState.Available);
     }
 

@@ -17,6 +17,7 @@ public sealed class TutorialSpeechModal : Component, IDisposable
     private SceneObject? preMessage;
     private SceneObject? postMessage;
     private Tween? typing;
+    private float? bottomOffset;
 
     public required LocalizeText TitleLabel { get; init; }
     public required Label MessageLabel { get; init; }
@@ -29,6 +30,9 @@ public sealed class TutorialSpeechModal : Component, IDisposable
 
     /// <summary>Shown while the whole message is there to be read.</summary>
     public SceneObject? NextHint { get; init; }
+
+    /// <summary>What the speech at the top leaves clear above it.</summary>
+    public float TopInset { get; init; }
 
     /// <summary>The player has read the message and asks for the next.</summary>
     public Event OnNext { get; } = new();
@@ -48,14 +52,17 @@ public sealed class TutorialSpeechModal : Component, IDisposable
 
     public void SetTitle(string localizationId) => TitleLabel.Id = localizationId;
 
-    /// <summary>Moves the speech to the top of the screen, clear of a window at the bottom whose controls it speaks of; or back.</summary>
+    /// <summary>
+    /// Moves the speech to the top of the screen, clear of a window at the bottom whose controls it speaks of, and below the HUD's
+    /// figures; or back.
+    /// </summary>
     public void SetAtTop(bool isAtTop)
     {
         if (Row is null)
             return;
-        var (edge, y) = (isAtTop ? 1 : 0, Math.Abs(Row.AnchoredPosition.Y));
-        Row.AnchorMin = Row.AnchorMax = Row.Pivot = new Vector2(0.5f, edge);
-        Row.AnchoredPosition = Row.AnchoredPosition with { Y = isAtTop ? -y : y };
+        var bottom = bottomOffset ??= Row.AnchoredPosition.Y;
+        Row.AnchorMin = Row.AnchorMax = Row.Pivot = new Vector2(0.5f, isAtTop ? 1 : 0);
+        Row.AnchoredPosition = Row.AnchoredPosition with { Y = isAtTop ? -Math.Max(bottom, TopInset) : bottom };
     }
 
     /// <summary>Counts only before the character is made: before the first message and the first frame.</summary>

@@ -11,8 +11,8 @@ public static class PointerRest
     public static bool HasRested => Input.PointerQuietSeconds >= Seconds;
 
     /// <summary>No window is open over the HUD, which a player could be using.</summary>
-    public static bool IsHudOnTop(ModalsController<CanvasModal> modals) =>
-        modals.StackTop?.SceneObject.Find<HUDModal>() is { IsActiveAndEnabled: true };
+    public static bool IsHudOnTop(IModalsController modals) =>
+        modals.Stack is [.., var top] && top.SceneObject.Find<HUDModal>() is { IsActiveAndEnabled: true };
 
     /// <summary>
     /// For what has its own moment, no longer than a rest takes: a click that was under way has landed by then, and a player who
@@ -29,7 +29,7 @@ public static class PointerRest
     /// For what takes the whole screen and hides every window while it lasts: until the player has closed the windows, which
     /// would otherwise go in mid-use, and then as <see cref="WaitAsync"/>.
     /// </summary>
-    public static async Routine WaitForHudAsync(ModalsController<CanvasModal> modals, CancellationToken ct)
+    public static async Routine WaitForHudAsync(IModalsController modals, CancellationToken ct)
     {
         do
         {

@@ -32,20 +32,18 @@ public sealed class Unbidden : Component
     }
 
     /// <summary>
-    /// Opens the window by itself, and again once the pointer rests whenever a press sends it away. A window that the player has
-    /// open already is left as it is.
+    /// Opens the window by itself, over whatever is open. Whenever a press sends it away, it comes back as the first window of a
+    /// lesson does: once the pointer rests and no window lies over the HUD. A window that is open already is left as it is.
     /// </summary>
     public static async Routine ShowAsync(IModalsController modals, Func<Component?> show, CancellationToken ct)
     {
         while (show() is { } screen && !modals.Stack.Any(open => open.SceneObject == screen.SceneObject))
         {
             var arrival = screen.SceneObject.Add(new Unbidden());
-            while (!arrival.IsSettled && !arrival.IsSentAway)
-                await Wait.Frame(ct);
+            await Wait.Until(() => arrival.IsSettled || arrival.IsSentAway, ct);
             if (arrival.IsSettled)
                 return;
-            while (!PointerRest.HasRested)
-                await Wait.Frame(ct);
+            await PointerRest.WaitForHudAsync(modals, ct);
         }
     }
 

@@ -32,7 +32,12 @@ public sealed class NewAreaModal : Component
     {
         var hud = modals.Stack[0].SceneObject.Require<UiGroup>();
         (hud.Alpha, hud.BlocksInput) = (0, false);
-        Lifetime.AtEnd(() => (hud.Alpha, hud.BlocksInput) = (1, true));
+        void Restore() => (hud.Alpha, hud.BlocksInput) = (1, true);
+
+        // Back as soon as the notice starts to go, so that a click beside it reaches the HUD button the player aimed at.
+        if (SceneObject.Find<CanvasModal>() is { } notice)
+            Lifetime.Listen(notice.OnWillHide, Restore);
+        Lifetime.AtEnd(Restore);
     }
 
     private async Routine MoveAsync()

@@ -29,6 +29,9 @@ public sealed class Inspection() : Scenario(nameof(Inspection))
     /// <summary>Where that statue stands; at home unless such a module is built.</summary>
     public ModuleId? ForceSpawnUnitModule { get; init; }
 
+    /// <summary>The undertakers' countdown on the HUD, kept out of sight until she has said who they are.</summary>
+    public string? HudCountdownPath { get; init; }
+
     public required UnitsGroup Guests { get; init; }
     public required Template<Finger> WorldFingerTemplate { get; init; }
     public required Template<Finger> CanvasFingerTemplate { get; init; }
@@ -41,7 +44,12 @@ public sealed class Inspection() : Scenario(nameof(Inspection))
 
     public override string ScenarioName => "inspection";
 
-    protected override void Prepare() => removalView.Enabled = false;
+    protected override void Prepare()
+    {
+        removalView.Enabled = false;
+        if (HudCountdownPath is not null)
+            Hide(OnHud(HudCountdownPath));
+    }
 
     protected override async Routine WaitForStartAsync(CancellationToken ct)
     {
@@ -132,6 +140,8 @@ public sealed class Inspection() : Scenario(nameof(Inspection))
         using var stopped = new GameSpeed(0);
         using var speech = ShowOwnSpeech();
         await SayAsync(speech, 1, ct);
+        if (HudCountdownPath is not null)
+            Show(OnHud(HudCountdownPath));
 
         speech.SetTitle("tutor_title_necessities");
         speech.SetPreMessage(NecessitiesNamesTemplate);

@@ -35,11 +35,11 @@ public sealed class Research() : Scenario(nameof(Research))
             ScenarioCancel();
     }
 
+    /// <summary>The workshop stands when its building ends, which may be while the player is busy in a window.</summary>
     protected override async Routine WaitForStartAsync(CancellationToken ct)
     {
-        do
-            await Wait.FixedStep(ct);
-        while (!Bureau.IsOwned || Hud.WasObscured);
+        await Wait.Until(() => Bureau.IsOwned, ct);
+        await PointerRest.WaitForHudAsync(Modals, ct);
     }
 
     protected override async Routine ExecuteAsync(CancellationToken ct)

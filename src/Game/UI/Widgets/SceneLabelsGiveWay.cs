@@ -1,0 +1,103 @@
+using Game.UI.Tutorial;
+
+namespace Game.UI;
+
+/// <summary>
+/// Goes on the HUD, which lies above the scene: whatever hangs over the scene (names, badges, markers, tags) fades out while it
+/// runs into one of the HUD's controls, as the two would make each other unreadable, and back in once it is clear. What can be
+/// clicked, and the lessons' own marks, are left as they are.
+/// </summary>
+public sealed class SceneLabelsGiveWay : Component
+{
+    /// <summary>Per second.</summary>
+    private const float FadeSpeed = 6;
+
+    /// <summary>How often the HUD's controls are looked up again; where they are is read every frame.</summary>
+    private const double LookupSeconds = 2;
+
+    /// <summary>The parts that are drawn, of each label; none for what is not a label.</summary>
+    private readonly Dictionary<WorldAnchor, (UiGroup? Group, UiObject[] Parts)> labels = [];
+    private readonly List<UiObject> controls = [];
+    private readonly List<Selectable> found = [];
+    private readonly List<WorldAnchor> gone = [];
+    private double lookedUpAt = double.NegativeInfinity;
+
+    protected override void OnLateUpdate()
+    {
+        if (FrameTime.RealTime - lookedUpAt >= LookupSeconds)
+            LookUp();
+        var step = FadeSpeed * FrameTime.UnscaledDelta;
+        var anchors = WorldAnchor.AllSwitchedOn;
+        for (var i = 0; i < anchors.Count; i++)
+        {
+            var anchor = anchors[i];
+            if (!labels.TryGetValue(anchor, out var label))
+                labels[anchor] = label = Classify(anchor.SceneObject);
+            if (label.Group is { } group)
+                group.Alpha = Maths.Clamp01(group.Alpha + (IsUnderHud(label.Parts) ? -step : step));
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (var (group, _) in labels.Values)
+        {
+            if (group.IsAlive())
+                group.Alpha = 1;
+        }
+    }
+
+    private void LookUp()
+    {
+        lookedUpAt = FrameTime.RealTime;
+        controls.Clear();
+        found.Clear();
+        SceneObject.CollectInChildren(found, includeInactive: true);
+        foreach (var control in found)
+            AddDrawn(control.SceneObject, controls);
+        gone.Clear();
+        foreach (var anchor in labels.Keys)
+        {
+            if (!anchor.IsAlive())
+                gone.Add(anchor);
+        }
+
+        gone.ForEach(anchor => labels.Remove(anchor));
+    }
+
+    /// <summary>A label hangs over the scene rather than in a window, and is neither clickable nor a lesson's.</summary>
+    private static (UiGroup?, UiObject[]) Classify(SceneObject label)
+    {
+        if (label.FindInParents<CanvasModal>() is not null || label.FindInParents<ScreenMarker>() is not null
+            || label.SelfAndDescendants().Any(part => part.Find<IPointerClickHandler>() is not null))
+            return (null, []);
+        var group = label.Find<UiGroup>() ?? label.Add(new UiGroup { BlocksInput = false });
+        var parts = new List<UiObject>();
+        AddDrawn(label, parts);
+        return (group, [.. parts]);
+    }
+
+    private static void AddDrawn(SceneObject node, List<UiObject> into)
+    {
+        if (node is UiObject drawn && drawn.Find<Graphic>() is not null)
+            into.Add(drawn);
+        for (var i = 0; i < node.Children.Count; i++)
+            AddDrawn(node.Children[i], into);
+    }
+
+    private bool IsUnderHud(UiObject[] parts)
+    {
+        foreach (var part in parts)
+        {
+            if (!part.IsActiveInHierarchy || part.ScreenRect is not { Width: > 0, Height: > 0 } rect)
+                continue;
+            foreach (var control in controls)
+            {
+                if (control.IsActiveInHierarchy && control.ScreenRect.Overlaps(rect) && control.Find<Graphic>() is { Enabled: true })
+                    return true;
+            }
+        }
+
+        return false;
+    }
+}
