@@ -19,7 +19,8 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool
     {
         try
         {
-            var placement = JsonSerializer.Deserialize(File.ReadAllText(Path.Combine(folder, FileName)), PlacementJson.Default.WindowPlacement);
+            var text = File.ReadAllText(Path.Combine(folder, FileName));
+            var placement = JsonSerializer.Deserialize(text, PlacementJson.Default.WindowPlacement);
             return placement is { Width: > 0, Height: > 0 } ? placement : null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
@@ -66,7 +67,7 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool
     }
 }
 
-/// <summary>Reads and writes the file with code made at build time: working out the type's shape as it runs would delay the window.</summary>
+/// <summary>Reads and writes the file with code made at build time: working the type out at start-up would delay the window.</summary>
 [JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase)]
 [JsonSerializable(typeof(WindowPlacement))]
 internal sealed partial class PlacementJson : JsonSerializerContext;

@@ -120,7 +120,7 @@ public sealed class BankController : IStartable
     }
 
     /// <summary>
-    /// The income changes with every room and guest that a lodge registers as it starts, a few hundred times in a row; the reward is
+    /// The income changes with every room and guest that a lodge registers as it starts, many times in a row; the reward is
     /// worked out once, in the next frame, after all of them.
     /// </summary>
     private void UpdateRewardSoon()
