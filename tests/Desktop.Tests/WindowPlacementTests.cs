@@ -36,6 +36,11 @@ public sealed class WindowPlacementTests : IDisposable
         placement.Save(folder.Path);
         Assert.Equal(placement, WindowPlacement.Load(folder.Path));
 
+        // As earlier versions wrote it: a player's window keeps its place across an update.
+        File.WriteAllText(Path.Combine(folder.Path, WindowPlacement.FileName),
+            "{\"x\":10,\"y\":20,\"width\":1600,\"height\":900,\"isFullScreen\":true}");
+        Assert.Equal(placement, WindowPlacement.Load(folder.Path));
+
         foreach (var damaged in new[] { "{ \"x\": ", "[]", "{ \"width\": 0, \"height\": 900 }" })
         {
             File.WriteAllText(Path.Combine(folder.Path, WindowPlacement.FileName), damaged);

@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Desktop.Windowing;
 
@@ -13,14 +14,13 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool
 
     private const int GrabbableHeight = 40;
 
-    private static readonly JsonSerializerOptions Options = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
-
     /// <summary>None when the file is missing or cannot be read, which is no reason not to start.</summary>
     public static WindowPlacement? Load(string folder)
     {
         try
         {
-            var placement = JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllText(Path.Combine(folder, FileName)), Options);
+            var text = File.ReadAllText(Path.Combine(folder, FileName));
+            var placement = JsonSerializer.Deserialize(text, PlacementJson.Default.WindowPlacement);
             return placement is { Width: > 0, Height: > 0 } ? placement : null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
@@ -33,7 +33,7 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool
     {
         try
         {
-            File.WriteAllText(Path.Combine(folder, FileName), JsonSerializer.Serialize(this, Options));
+            File.WriteAllText(Path.Combine(folder, FileName), JsonSerializer.Serialize(this, PlacementJson.Default.WindowPlacement));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -66,3 +66,8 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool
             : (long)common.Width * common.Height;
     }
 }
+
+/// <summary>Reads and writes the file with code made at build time: working the type out at start-up would delay the window.</summary>
+[JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase)]
+[JsonSerializable(typeof(WindowPlacement))]
+internal sealed partial class PlacementJson : JsonSerializerContext;

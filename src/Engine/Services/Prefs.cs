@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Engine;
 
@@ -53,7 +54,7 @@ public static class Prefs
             try
             {
                 if (files.Exists(FileName))
-                    Values = JsonSerializer.Deserialize<Dictionary<string, string>>(files.Read(FileName)) ?? [];
+                    Values = JsonSerializer.Deserialize(files.Read(FileName), PrefsJson.Default.DictionaryStringString) ?? [];
             }
             catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
             {
@@ -71,7 +72,7 @@ public static class Prefs
                 return;
             try
             {
-                files.Write(BufferName, JsonSerializer.SerializeToUtf8Bytes(Values));
+                files.Write(BufferName, JsonSerializer.SerializeToUtf8Bytes(Values, PrefsJson.Default.DictionaryStringString));
                 files.Move(BufferName, FileName);
                 IsDirty = false;
             }
@@ -83,3 +84,7 @@ public static class Prefs
         }
     }
 }
+
+/// <summary>Made at build time: working out how to read the file as the game starts would keep the player waiting.</summary>
+[JsonSerializable(typeof(Dictionary<string, string>))]
+internal sealed partial class PrefsJson : JsonSerializerContext;

@@ -69,10 +69,10 @@ public sealed class JsonSlotSerializer(string securityKey) : ISlotSerializer
     {
         try
         {
-            var file = src.ReadToEnd();
-            using (var members = OpenReader(file))
+            var open = Open(src.ReadToEnd());
+            using (var members = open())
                 EnsureHolds(dst, members);
-            using var reader = OpenReader(file);
+            using var reader = open();
             jsonSerializer.Populate(reader, dst);
             return true;
         }
@@ -120,15 +120,26 @@ public sealed class JsonSlotSerializer(string securityKey) : ISlotSerializer
         return file;
     }
 
-    private JsonReader OpenReader(byte[] file) => file switch
+    /// <summary>Decodes the file once, however many readers of it are opened.</summary>
+    private Func<JsonReader> Open(byte[] file)
     {
-        [] => throw new InvalidDataException("The file is empty"),
-        [SignatureJson, ..] => new JsonTextReader(new StringReader(Encoding.UTF8.GetString(file))),
-        [SignatureEncryptedBson, ..] => new BsonDataReader(Decrypt(file.AsSpan(1))) { DateTimeKindHandling = DateTimeKind.Utc },
-        [var signature, ..] => throw new InvalidDataException($"Unknown signature {signature:x2}"),
-    };
+        switch (file)
+        {
+            case []:
+                throw new InvalidDataException("The file is empty");
+            case [SignatureJson, ..]:
+                var text = Encoding.UTF8.GetString(file);
+                return () => new JsonTextReader(new StringReader(text));
+            case [SignatureEncryptedBson, ..]:
+                var (plain, length) = Decrypt(file.AsSpan(1));
+                return () => new BsonDataReader(new MemoryStream(plain, 0, length)) { DateTimeKindHandling = DateTimeKind.Utc };
+            default:
+                throw new InvalidDataException($"Unknown signature {file[0]:x2}");
+        }
+    }
 
-    private MemoryStream Decrypt(ReadOnlySpan<byte> cipherText)
+    /// <returns>The plain bytes and the length of the document at their start.</returns>
+    private (byte[] Plain, int Length) Decrypt(ReadOnlySpan<byte> cipherText)
     {
         var plain = Cipher.DecryptCbc(cipherText[..^(cipherText.Length % BlockSize)], Vector, PaddingMode.None);
         if (plain.Length >= BlockSize && !StartsLikeDocument(plain))
@@ -137,7 +148,7 @@ public sealed class JsonSlotSerializer(string securityKey) : ISlotSerializer
         // The BSON reader takes the end of its input for the end of the document, so a cut-off file must be caught here.
         if (!BinaryPrimitives.TryReadInt32LittleEndian(plain, out var length) || length < EmptyDocumentSize || length > plain.Length)
             throw new InvalidDataException("The file is cut off");
-        return new MemoryStream(plain, 0, length);
+        return (plain, length);
     }
 
     /// <summary>
