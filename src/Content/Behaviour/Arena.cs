@@ -19,9 +19,21 @@ internal static class Arena
         [Inject] private FightingArenaController arena = null!;
         [Inject] private LocationView location = null!;
 
-        protected override bool IsDue => arena.IsOn() && furniture.Any(piece => location.HasPlaceFor(UnitView, piece));
+        protected override bool IsDue => arena.IsOn() && HasPlace();
 
         protected override IEnumerable<EventBase> Signals => [EventScheduleJobStart.OnTriggered, UnitView.OnGoFinish];
+
+        // Tested at each of the unit's arrivals and at the start of every job, so without a closure.
+        private bool HasPlace()
+        {
+            foreach (var piece in furniture)
+            {
+                if (location.HasPlaceFor(UnitView, piece))
+                    return true;
+            }
+
+            return false;
+        }
     }
 
     /// <summary>Takes a place at the first of the pieces that has one, and keeps it.</summary>

@@ -23,6 +23,24 @@ public readonly struct Waiting : INotifyCompletion
     public void GetResult() => token.ThrowIfCancellationRequested();
 
     public async Routine ToRoutine() => await this;
+
+    /// <summary>
+    /// The same wait, whose result tells whether the token was cancelled instead of throwing: for a loop that ends quietly on
+    /// cancellation, since a throw costs far more than the wait.
+    /// </summary>
+    public Quiet Quietly() => new(this);
+
+    public readonly struct Quiet(Waiting waiting) : INotifyCompletion
+    {
+        public bool IsCompleted => waiting.IsCompleted;
+
+        public Quiet GetAwaiter() => this;
+
+        public void OnCompleted(Action continuation) => waiting.OnCompleted(continuation);
+
+        /// <summary>True when the wait ended by cancellation.</summary>
+        public bool GetResult() => waiting.token.IsCancellationRequested;
+    }
 }
 
 /// <summary>

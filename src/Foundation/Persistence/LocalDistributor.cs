@@ -28,6 +28,9 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
     // The slots whose last save failed. A failure is logged when it begins, not every period while it lasts.
     private readonly HashSet<string> failing = [];
 
+    // How many slots the last report said were saved: a pass a second that saves as many as the one before says nothing new.
+    private int toldSaved;
+
     public enum FileIntent
     {
         Target,
@@ -225,8 +228,8 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
         }
 
         written.Clear();
-        if (count > 0)
-            Say($"{count} slots are saved");
+        if (count > 0 && count != toldSaved)
+            Say($"{toldSaved = count} slots are saved");
         SetFailing(failing.Count > 0);
     }
 

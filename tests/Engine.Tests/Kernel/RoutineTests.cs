@@ -79,6 +79,33 @@ public sealed class RoutineTests
         Assert.Single(host.Errors);
     }
 
+    /// <summary>A quiet wait resumes as the plain one does, at its time or inside the cancellation, and tells which without a throw.</summary>
+    [Theory]
+    [InlineData("ends", "resumed in frame 30: False")]
+    [InlineData("is cancelled", "resumed in frame 0: True")]
+    [InlineData("was cancelled", "resumed in frame 0: True")]
+    public void A_quiet_wait_tells_its_cancellation_instead_of_throwing(string how, string expected)
+    {
+        using var host = new HeadlessHost();
+        using var cancel = new CancellationTokenSource();
+        if (how == "was cancelled")
+            cancel.Cancel();
+        var told = "";
+        var frame = FrameTime.Frame;
+        var waiting = Sleep();
+        if (how == "is cancelled")
+            cancel.Cancel();
+        host.Run(1);
+
+        Assert.Equal((true, false, expected), (waiting.IsCompleted, waiting.IsCancelled, told));
+
+        async Routine Sleep()
+        {
+            var cancelled = await Wait.Seconds(0.5, cancel.Token).Quietly();
+            told = $"resumed in frame {FrameTime.Frame - frame}: {cancelled}";
+        }
+    }
+
     [Fact]
     public void Any_ends_with_the_first_and_all_with_the_last()
     {

@@ -25,6 +25,19 @@ public sealed class StorageTests : StorageTest
     }
 
     [Fact]
+    public void Passes_that_save_as_many_slots_as_the_one_before_are_not_logged_again()
+    {
+        SaveTwice();
+        Progress();
+        Pass();
+        Harbor.Count.Value++;
+        Pass();
+
+        string[] told = [.. Host.Entries.Select(entry => entry.Message).Where(message => message.Contains("slots are saved"))];
+        Assert.Equal(["LocalDistributor: 2 slots are saved", "LocalDistributor: 1 slots are saved"], told);
+    }
+
+    [Fact]
     public void Progress_is_kept_when_the_settings_name_no_key()
     {
         Host.Settings["securityKey"] = "";

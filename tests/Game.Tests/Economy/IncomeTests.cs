@@ -37,6 +37,7 @@ public sealed class IncomeTests : IDisposable
         game.RunGameHours(3);
 
         Assert.True(rooms > 0 && Wages < 0);
+        Assert.Equal(Takings, Income.Gains);
         Assert.Equal(game.Location.Info.MoneySoftInitial + 3 * hourly, game.Money, 6);
         Assert.Equal([hourly, hourly, hourly], announced);
     }

@@ -6,13 +6,13 @@ namespace Game.Tests.Life;
 public sealed class AllocationTests : LodgeTest
 {
     /// <summary>
-    /// What a frame may allocate now, about 2.5 KB: the save no longer boxes, events, logics and look-ups reuse what they held,
-    /// bubbles come back instead of being built again, a unit's lines about each use are not even formatted unless kept, and a
-    /// unit's wrapping routines hand on the routine they wrap. The headless host copies each saved file, half a kilobyte a frame
-    /// here, and the guests' routines, their linked cancellations and the throws that carry them make most of the rest. The aim is
-    /// a kilobyte.
+    /// What a frame may allocate now, about 2.4 KB: the save no longer boxes, events, logics and look-ups reuse what they held,
+    /// bubbles come back instead of being built again, a unit's lines about each use are not even formatted unless kept, a
+    /// unit's wrapping routines hand on the routine they wrap, and transitions that poll end without a throw and test without
+    /// closures. The headless host copies each saved file, half a kilobyte a frame here, and the guests' routines, their linked
+    /// cancellations and the throws that carry them through the states' work make most of the rest. The aim is a kilobyte.
     /// </summary>
-    private const int MostBytesPerFrame = 2560;
+    private const int MostBytesPerFrame = 2460;
 
     /// <summary>
     /// The fullest lodge, with every bed taken, for a minute of frames once the guests have spread out. The saves that fall in that

@@ -40,12 +40,18 @@ public abstract partial class UnitLogic
             while (!(isCheck && IsReached && !IsExcluded && HasSomewhereToGo(ct)))
             {
                 isCheck = false;
-                await Wait.Seconds(PollSeconds, ct);
+                if (await Wait.Seconds(PollSeconds, ct).Quietly())
+                    return;
             }
 
             // This also gives back the place that was only taken to see whether there is one.
             unitView.CleanUp();
-            await Wait.Frames(2, ct);
+            for (var frame = 0; frame < 2; frame++)
+            {
+                if (await Wait.Frame(ct).Quietly())
+                    return;
+            }
+
             Trigger();
         }
 

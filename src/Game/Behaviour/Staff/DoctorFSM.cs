@@ -3,8 +3,18 @@ namespace Orvelle.FSM;
 /// <summary>The doctor joins whoever waits alone at one of the work modules.</summary>
 public abstract class DoctorFSM : UnitLogic
 {
-    private static UsableModule? FindWaiting(FSMVariablesView location, ModuleId[] workModuleIds) =>
-        location.UsableModules.FirstOrDefault(usable => usable.Actions.Count == 1 && workModuleIds.Contains(usable.Entity.Id));
+    /// <summary>The first bed where a patient waits; polled by every doctor, so without a closure.</summary>
+    private static UsableModule? FindWaiting(FSMVariablesView location, ModuleId[] workModuleIds)
+    {
+        var usables = location.UsableModules;
+        for (var i = 0; i < usables.Count; i++)
+        {
+            if (usables[i].Actions.Count == 1 && Array.IndexOf(workModuleIds, usables[i].Entity.Id) >= 0)
+                return usables[i];
+        }
+
+        return null;
+    }
 
     public sealed class DoctorTransitionIdleness() : DelayedTransition(0);
 

@@ -88,7 +88,7 @@ public sealed class GiftController
         // What the open window shows is what it pays.
         if (gift.Value.State == GiftState.Requested || moneySoftGenerator is null || (info ??= randomizer.Pick()) is not { } kind)
             return;
-        var income = moneySoftGenerator.Additions.Values.Where(addend => addend > 0).Sum() * moneySoftGenerator.Multiplier;
+        var income = moneySoftGenerator.Gains * moneySoftGenerator.Multiplier;
         gift.Value = new Gift(paramsInfo.SoftMoney(income * kind.Multiplier.GetRandom()), state);
     }
 }

@@ -44,6 +44,9 @@ public sealed class ParamAccumulator(ParamInfo? info) : IParam
     /// <summary>All additions, without any multiplier.</summary>
     public double Sum { get; private set; }
 
+    /// <summary>The sum of the additions above zero, such as the income of a lodge before its costs.</summary>
+    public double Gains { get; private set; }
+
     public double Multiplier { get; private set; } = 1;
 
     public bool HasMultiplier => Multiplier != 1 && !MathG.Eq(Multiplier, 1);
@@ -125,7 +128,7 @@ public sealed class ParamAccumulator(ParamInfo? info) : IParam
         foreach (var factor in multipliers.Values)
             product *= factor;
 
-        (Sum, Multiplier) = (negative + positive, product);
+        (Sum, Gains, Multiplier) = (negative + positive, positive, product);
         value = info?.Charge switch
         {
             ParamCharge.Negative => positive + negative * product,

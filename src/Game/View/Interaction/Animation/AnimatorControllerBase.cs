@@ -4,6 +4,7 @@ namespace Game.View.Interaction;
 public abstract class AnimatorControllerBase : Component
 {
     private readonly Lifetime following = new();
+    private Action? evaluation;
 
     public AnimationClip? AnimationClip { get; private set; }
     public IAnimationResolver? ActionResolver { get; private set; }
@@ -41,9 +42,11 @@ public abstract class AnimatorControllerBase : Component
         LastAction = action;
         if (action is not null)
         {
-            following.Listen(action.IsActive.OnChanged, Evaluate);
+            // Made once: every use of every unit comes through here.
+            var evaluate = evaluation ??= Evaluate;
+            following.Listen(action.IsActive.OnChanged, evaluate);
             if (action is IActionWithProgress { InProgress: IObservableValue<bool> inProgress } && inProgress != action.IsActive)
-                following.Listen(inProgress.OnChanged, Evaluate);
+                following.Listen(inProgress.OnChanged, evaluate);
         }
 
         Evaluate();
