@@ -22,6 +22,8 @@ public sealed class SettledPictureTests
     private List<Triangle> copy = [];
     private int fromCopy;
     private int drawnAgainInParts;
+    private int sentForParts;
+    private int underParts;
 
     private static readonly Dictionary<string, SettledLook> OtherLooks = new()
     {
@@ -75,6 +77,9 @@ public sealed class SettledPictureTests
         // with only where it stood drawn again.
         Assert.InRange(fromCopy, phases.Sum(phase => phase.Frames) / 2, phases.Sum(phase => phase.Frames));
         Assert.InRange(drawnAgainInParts, 6, 12);
+
+        // Each part took the few cubes that may show in it, not the whole row.
+        Assert.InRange(sentForParts, 1, underParts / 4);
     }
 
     [Theory]
@@ -131,6 +136,17 @@ public sealed class SettledPictureTests
         // Inside them, what the copy showed is drawn as it is now, and kept so.
         var parts = isChanged ? triangles.ChangedAreas.ToArray() : [];
         Assert.Equal(everything.Where(IsOutside), picture.Where(IsOutside));
+
+        // A part is drawn again from what may show in it alone: whatever shows there must be among it, in the same order.
+        var under = first is { } end ? Drawn(run, 0, end) : [];
+        foreach (var part in parts)
+        {
+            var stretches = new List<(int First, int End)>();
+            triangles.SettledWithin(part, first!.Value, stretches);
+            var sent = stretches.SelectMany(stretch => Drawn(run, stretch.First, stretch.End)).ToList();
+            Assert.Equal(under.Where(triangle => triangle.Area.Overlaps(part)), sent.Where(triangle => triangle.Area.Overlaps(part)));
+            (sentForParts, underParts) = (sentForParts + sent.Count, underParts + under.Count);
+        }
         if (KeptSettled.IsWorthCopying(first, run.IndexCount))
             (kept, copy) = (new KeptSettled(look, run.IndexCount, run.VertexCount), everything);
         else if (isChanged)

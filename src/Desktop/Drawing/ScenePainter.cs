@@ -42,6 +42,7 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
 
     // Where the settled triangles not yet drawn differ from the last picture of them, unless that may be anywhere.
     private readonly List<ViewArea> unsentAreas = [];
+    private readonly List<(int First, int End)> stretches = [];
     private bool isUnsentAnywhere;
     private int settledDrawn;
     private bool isPicture;
@@ -107,7 +108,8 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
     /// <summary>
     /// Clears each part of the window where the settled triangles that the kept copy shows changed, draws those triangles there as they
     /// are now, and copies the parts into the kept copy: inside the parts the picture is then as if drawn from nothing, and outside them
-    /// nothing that changed shows. What settled since the copy is drawn over it all afterwards, as in any frame.
+    /// nothing that changed shows. Only the triangles of what may show in a part are sent for it, in their order, so each pixel comes
+    /// out as before. What settled since the copy is drawn over it all afterwards, as in any frame.
     /// </summary>
     /// <param name="endIndex">Where the triangles that the kept copy shows end.</param>
     /// <returns>How many triangles that drew.</returns>
@@ -124,19 +126,25 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
         }
 
         Span<Xna.Rectangle> parts = stackalloc Xna.Rectangle[areas.Length];
-        var count = 0;
+        var (count, drawn) = (0, 0);
         foreach (var area in areas)
         {
             if (Pixels(area, view.Bounds) is not { Width: > 0, Height: > 0 } part)
                 continue;
             Gl.Clear(part, windowHeight, background.ToVector4().ToNumerics());
             device.ScissorRectangle = part;
-            DrawSettled(0, endIndex, scissored);
+            scene.SettledWithin(Area(part, view.Bounds), endIndex, stretches);
+            foreach (var (first, end) in stretches)
+            {
+                DrawSettled(first, end, scissored);
+                drawn += (end - first) / 3;
+            }
+
             parts[count++] = part;
         }
 
         kept.KeepParts(parts[..count]);
-        return count * endIndex / 3;
+        return drawn;
     }
 
     /// <summary>The pixels of the window in which anything inside the area of the view may be drawn.</summary>
@@ -150,6 +158,11 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
         var bottom = Math.Clamp(MathF.Ceiling(view.Bottom - min.Y * view.Height) + 1, view.Top, view.Bottom);
         return new Xna.Rectangle((int)left, (int)top, (int)(right - left), (int)(bottom - top));
     }
+
+    /// <summary>The area of the view that holds the middle of every pixel of the window in the part, and then some.</summary>
+    private static ViewArea Area(Xna.Rectangle part, Xna.Rectangle view) => new(
+        new Vector2(2f * (part.Left - view.Left) / view.Width - 1, 2f * (view.Bottom - part.Bottom) / view.Height - 1),
+        new Vector2(2f * (part.Right - view.Left) / view.Width - 1, 2f * (view.Bottom - part.Top) / view.Height - 1));
 
     /// <summary>Draws what was last prepared.</summary>
     public void Draw()

@@ -21,6 +21,8 @@ public readonly record struct RunChange(int FirstVertex, int FirstIndex, int End
 public readonly record struct ViewArea(Vector2 Min, Vector2 Max)
 {
     public bool Contains(in ViewArea other) => Vector2.Min(Min, other.Min) == Min && Vector2.Max(Max, other.Max) == Max;
+
+    public bool Overlaps(in ViewArea other) => Min.X <= other.Max.X && Max.X >= other.Min.X && Min.Y <= other.Max.Y && Max.Y >= other.Min.Y;
 }
 
 /// <summary>
@@ -42,6 +44,9 @@ public sealed class SceneTriangles
     // Long enough that a guest who pauses on the way stays among what moves.
     private const int SettlingFrames = 60;
 
+    // Stretches of Settled closer than this many indices are drawn as one: a call costs about as much as that many blank triangles.
+    private const int JoinedGap = 3 * 32;
+
     private readonly List<(float Nearness, int Item)> translucent = [];
     private readonly TriangleRun fresh = new();
 
@@ -54,6 +59,10 @@ public sealed class SceneTriangles
     private readonly List<HiddenFace> hidden = [];
     private readonly List<Leaving> leaving = [];
     private readonly List<ViewArea> changedAreas = [];
+
+    // What was placed in Settled, in the order placed, which is the order drawn.
+    private readonly List<Placed> placed = [];
+    private int viewNumber;
     private bool isChangeSeenAnywhere;
     private Standing?[] settledItems = new Standing?[1024];
     private Look look;
@@ -123,7 +132,7 @@ public sealed class SceneTriangles
         Restart(new Look(eye, lighting, speck, shade));
         if (list.Viewpoint.ViewProjection != viewProjection)
         {
-            viewProjection = list.Viewpoint.ViewProjection;
+            (viewProjection, viewNumber) = (list.Viewpoint.ViewProjection, viewNumber + 1);
             isChangeSeenAnywhere |= hidden.Count > 0;
             ShowHidden(ref change);
         }
@@ -214,6 +223,7 @@ public sealed class SceneTriangles
         Settled.Clear();
         shades.Clear();
         hidden.Clear();
+        placed.Clear();
         (blankIndices, deadShadeIndices, hiddenIndices, unlookedIndices) = (0, 0, 0, 0);
         change = (0, 0, 0);
         isChangeSeenAnywhere = true;
@@ -251,6 +261,11 @@ public sealed class SceneTriangles
         (entry.ShadeFirstVertex, entry.ShadeFirstIndex) = (shades.VertexCount, shades.IndexCount);
         entry.ShadeFacingCount = item.Material.IsPlain ? 0 : Add(shades, item, item.Mesh.TranslucentFaces, look.Eye, look.Lighting, look.Shade);
         (entry.ShadeVertexCount, entry.ShadeIndexCount) = (shades.VertexCount - entry.ShadeFirstVertex, shades.IndexCount - entry.ShadeFirstIndex);
+        entry.Slot = placed.Count;
+        var (min, max) = (new Vector3(float.PositiveInfinity), new Vector3(float.NegativeInfinity));
+        foreach (var vertex in Settled.Vertices.AsSpan(entry.FirstVertex, entry.VertexCount))
+            (min, max) = (Vector3.Min(min, vertex.Position), Vector3.Max(max, vertex.Position));
+        placed.Add(new Placed(entry.FirstIndex, entry.FirstIndex + entry.IndexCount, min, max));
         change.FirstIndex = Math.Min(change.FirstIndex, entry.FirstIndex);
         change.EndIndex = Settled.IndexCount;
     }
@@ -278,6 +293,7 @@ public sealed class SceneTriangles
                     leaving.Add(new Leaving(entry.FirstIndex, entry.FirstIndex + entry.IndexCount, min, max));
 
                 Settled.Blank(entry.FirstIndex, entry.IndexCount);
+                CollectionsMarshal.AsSpan(placed)[entry.Slot].EndIndex = entry.FirstIndex;
                 blankIndices += entry.IndexCount;
                 deadShadeIndices += entry.ShadeIndexCount;
                 (change.FirstIndex, change.EndIndex) = (Math.Min(change.FirstIndex, entry.FirstIndex),
@@ -301,6 +317,51 @@ public sealed class SceneTriangles
                     Place(entry, item);
             }
         }
+    }
+
+    /// <summary>
+    /// Gives the stretches of <see cref="Settled"/>, up to an index, that hold every triangle that may show inside an area of the view
+    /// of the last build, in the order drawn: drawn there alone, and only there, they give what drawing everything up to that index would.
+    /// </summary>
+    /// <param name="stretches">Emptied first; each is a first index and the index after the last.</param>
+    public void SettledWithin(in ViewArea area, int endIndex, List<(int First, int End)> stretches)
+    {
+        stretches.Clear();
+        foreach (ref var item in CollectionsMarshal.AsSpan(placed))
+        {
+            if (item.FirstIndex >= endIndex)
+                break;
+            if (item.EndIndex <= item.FirstIndex)
+                continue;
+            if (item.View != viewNumber)
+                (item.Area, item.View) = (Project(item.WorldMin, item.WorldMax), viewNumber);
+            if (!item.Area.Overlaps(area))
+                continue;
+
+            var end = Math.Min(item.EndIndex, endIndex);
+            if (stretches.Count > 0 && item.FirstIndex - stretches[^1].End <= JoinedGap)
+                stretches[^1] = (stretches[^1].First, end);
+            else
+                stretches.Add((item.FirstIndex, end));
+        }
+    }
+
+    /// <summary>Where a box of the world appears in the view, round its corners; everything if any is behind the eye.</summary>
+    private ViewArea Project(Vector3 min, Vector3 max)
+    {
+        const float Margin = 1e-4f;
+        var (least, most) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3((corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z);
+            var seen = Vector4.Transform(point, viewProjection);
+            if (seen.W <= 0)
+                return new ViewArea(new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
+            var flat = new Vector2(seen.X, seen.Y) / seen.W;
+            (least, most) = (Vector2.Min(least, flat), Vector2.Max(most, flat));
+        }
+
+        return new ViewArea(least - new Vector2(Margin), most + new Vector2(Margin));
     }
 
     /// <summary>
@@ -520,6 +581,10 @@ public sealed class SceneTriangles
     /// <summary>The triangles of something that left <see cref="Settled"/>, and where they appeared.</summary>
     private readonly record struct Leaving(int FirstIndex, int EndIndex, Vector2 Min, Vector2 Max);
 
+    /// <summary>The triangles of an item in <see cref="Settled"/>, none once it left, and the box round them in the world.</summary>
+    /// <param name="Area">Where the box appears in the view numbered <paramref name="View"/>.</param>
+    private record struct Placed(int FirstIndex, int EndIndex, Vector3 WorldMin, Vector3 WorldMax, ViewArea Area = default, int View = -1);
+
     /// <summary>What the settled triangles were built for.</summary>
     private readonly record struct Look(Vector4 Eye, Lighting Lighting, float Speck, float Shade);
 
@@ -534,6 +599,7 @@ public sealed class SceneTriangles
         public int FirstVertex;
         public int VertexCount;
         public int FacingCount;
+        public int Slot;
         public int ShadeFirstVertex;
         public int ShadeVertexCount;
         public int ShadeFirstIndex;
