@@ -77,7 +77,7 @@ internal sealed class DrawOrder
                     graphics++;
                     break;
                 case UiGroup { Enabled: true } group:
-                    (inner.Alpha, inner.AllowsInput) = (inner.Alpha * Maths.Clamp01(group.Alpha), inner.AllowsInput && group.BlocksInput);
+                    (inner.Alpha, inner.AllowsInput) = (inner.Alpha * Maths.Clamp01(group.Alpha), inner.AllowsInput && group.BlocksInput && !group.IsGoing);
                     break;
                 case UiLayer own:
                     layer ??= own;
