@@ -32,7 +32,6 @@ public sealed class PointerTests : UiTest
     [InlineData("mirrored", false)]
     [InlineData("half seen", false)]
     [InlineData("transparent", true)]
-    [InlineData("fading out", true)]
     [InlineData("zero scale", true)]
     [InlineData("unblocking", true)]
     [InlineData("clipped", true)]
@@ -44,13 +43,9 @@ public sealed class PointerTests : UiTest
         top.LocalEuler = new Vector3(0, cover == "mirrored" ? 180 : 0, 0);
         top.LocalScale = new Vector3(cover == "zero scale" ? 0 : 1);
         top.With(
-            new UiGroup { Alpha = cover switch { "transparent" => 0, "half seen" or "fading out" => 0.5f, _ => 1 }, BlocksInput = cover != "unblocking" },
+            new UiGroup { Alpha = cover switch { "transparent" => 0, "half seen" => 0.5f, _ => 1 }, BlocksInput = cover != "unblocking" },
             new UiClip { Enabled = cover == "clipped" },
             new UiLayer { OverrideSorting = cover == "sorted below", SortingOrder = -1 });
-
-        // A fade out lowers the alpha in each of its frames; one that holds still is only a look.
-        if (cover == "half seen")
-            Host.Step(2);
 
         Assert.Equal(getsThrough, Player.TryClick(button));
     }

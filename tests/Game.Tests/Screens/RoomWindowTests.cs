@@ -210,9 +210,12 @@ public sealed class RoomWindowTests : PointerTests
         Assert.Single(Scenes.FindAll<ResearchOverlay>());
     }
 
-    /// <summary>A room's window leaves the HUD in sight, and a click on one of its buttons goes there, not only to closing the window.</summary>
+    /// <summary>
+    /// A room's window hides the HUD's buttons: a click beside it where one of them stood only closes the window, and once they show
+    /// again a click on one opens its window.
+    /// </summary>
     [Fact]
-    public void A_HUD_button_clicked_beside_the_workshop_come_back_from_the_research_list_opens_its_window()
+    public void A_HUD_button_hidden_beside_the_workshop_come_back_from_the_research_list_takes_no_click_until_it_shows()
     {
         Game.Grant(Modules.EngineeringBureau);
         CloseAll();
@@ -223,7 +226,9 @@ public sealed class RoomWindowTests : PointerTests
 
         var staff = (UiObject)Scenes.FindAll<HUDModal>().Single().SceneObject.FindChild("Buttons/staff")!;
         Player.ClickAt(staff.ScreenRect.Center);
+        Assert.True(Window<HUDModal>().IsActiveAndEnabled);
 
+        Player.ClickAt(staff.ScreenRect.Center);
         Window<Game.UI.Units.UnitsStaffModal>();
         Player.Press(Key.Escape);
         Game.Run(0.8);
@@ -247,7 +252,7 @@ public sealed class RoomWindowTests : PointerTests
         Assert.Equal(1, engineers);
         var team = cards.Take(2).Select(card => card.TeamLabel).ToList();
         Assert.All(team, label => Assert.True(label?.SceneObject.IsActiveInHierarchy));
-        Assert.Equal(2, Player.ReadScreen().Count(line => line.Contains($"Engineers on it: {engineers}", StringComparison.Ordinal)));
+        Assert.Equal(2, Player.ReadScreen().Count(line => line.Contains($"All engineers work on each research at once: {engineers}", StringComparison.Ordinal)));
         Assert.All(cards.Skip(2), card => Assert.False(card.TeamLabel?.SceneObject.IsActiveInHierarchy));
     }
 
