@@ -25,6 +25,9 @@ public sealed class WorldAnchor : UiComponent
     /// <summary>Added on screen, in the units of the parent rectangle.</summary>
     public Vector3 CanvasOffset { get; set; }
 
+    /// <summary>For a marker that can be clicked: it steps out of the <see cref="KeepClearAreas"/>, so that it is seen and reached whole.</summary>
+    public bool KeepsClear { get; init; }
+
     // The camera makes its last move of a frame after the late updates.
     protected override void OnEnable() => WhileEnabled.Listen(World.Current.On(FramePhase.Layout), Follow);
 
@@ -38,6 +41,8 @@ public sealed class WorldAnchor : UiComponent
         {
             var point = camera.WorldToScreenPoint(Anchor.ToWorld(AnchorOffset));
             SceneObject.Position = new Vector3(point, 0) + Vector3.TransformNormal(CanvasOffset, parent.WorldMatrix);
+            if (KeepsClear && KeepClearAreas.Current.WayOut(Ui.ScreenRect) is var way && way != Vector2.Zero)
+                SceneObject.Position += new Vector3(way, 0);
         }
     }
 }

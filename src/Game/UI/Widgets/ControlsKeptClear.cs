@@ -1,0 +1,46 @@
+using Core.UI;
+using Engine.UI;
+
+namespace Game.UI;
+
+/// <summary>
+/// Goes on the HUD: lists its controls in sight as <see cref="KeepClearAreas"/>, so that a marker over the scene which can be
+/// clicked, such as the gift, steps out from behind a button or the strip on it instead of being half hidden there.
+/// </summary>
+public sealed class ControlsKeptClear : Component
+{
+    private readonly List<Selectable> controls = [];
+
+    protected override void OnLateUpdate()
+    {
+        var areas = KeepClearAreas.Current.Areas;
+        areas.Clear();
+        controls.Clear();
+        SceneObject.CollectInChildren(controls);
+        foreach (var control in controls)
+        {
+            if (!control.IsActiveAndEnabled || !IsInSight(control.SceneObject))
+                continue;
+            foreach (var part in control.SceneObject.SelfAndDescendants())
+            {
+                if (part is UiObject { IsActiveInHierarchy: true } drawn && drawn.Find<Graphic>() is { Enabled: true }
+                    && drawn.ScreenRect is { IsEmpty: false } rect)
+                    areas.Add(rect);
+            }
+        }
+    }
+
+    protected override void OnDisable() => KeepClearAreas.Current.Areas.Clear();
+
+    /// <summary>Not faded out by a window over the HUD, nor hidden by a lesson.</summary>
+    private bool IsInSight(SceneObject control)
+    {
+        for (var node = control; node is not null && node != SceneObject.Parent; node = node.Parent)
+        {
+            if (node.Find<UiGroup>() is { Enabled: true, Alpha: <= 0 })
+                return false;
+        }
+
+        return true;
+    }
+}
