@@ -36,7 +36,7 @@ public sealed class KeepClearAreas
     private Vector2? Slide(Rect rect, int side)
     {
         var moved = Vector2.Zero;
-        for (var step = 0; step < Steps && Areas.Find(area => area.Overlaps(rect)) is { IsEmpty: false } area; step++)
+        for (var step = 0; step < Steps && FirstOverlap(rect) is { } area; step++)
         {
             var way = side switch
             {
@@ -50,6 +50,17 @@ public sealed class KeepClearAreas
                 return null;
         }
 
-        return Areas.Exists(area => area.Overlaps(rect)) ? null : moved;
+        return FirstOverlap(rect) is null ? moved : null;
+    }
+
+    private Rect? FirstOverlap(Rect rect)
+    {
+        for (var i = 0; i < Areas.Count; i++)
+        {
+            if (Areas[i].Overlaps(rect))
+                return Areas[i];
+        }
+
+        return null;
     }
 }

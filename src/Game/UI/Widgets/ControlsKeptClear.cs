@@ -21,13 +21,19 @@ public sealed class ControlsKeptClear : Component
         {
             if (!control.IsActiveAndEnabled || !IsInSight(control.SceneObject))
                 continue;
-            foreach (var part in control.SceneObject.SelfAndDescendants())
-            {
-                if (part is UiObject { IsActiveInHierarchy: true } drawn && drawn.Find<Graphic>() is { Enabled: true }
-                    && drawn.ScreenRect is { IsEmpty: false } rect)
-                    areas.Add(rect);
-            }
+            AddDrawn(control.SceneObject, areas);
         }
+    }
+
+    /// <summary>Walked by index, as it runs in every frame.</summary>
+    private static void AddDrawn(SceneObject part, List<Rect> areas)
+    {
+        if (!part.IsActiveInHierarchy)
+            return;
+        if (part is UiObject drawn && drawn.Find<Graphic>() is { Enabled: true } && drawn.ScreenRect is { IsEmpty: false } rect)
+            areas.Add(rect);
+        for (var i = 0; i < part.Children.Count; i++)
+            AddDrawn(part.Children[i], areas);
     }
 
     protected override void OnDisable() => KeepClearAreas.Current.Areas.Clear();
