@@ -9,10 +9,17 @@ namespace Game.UI;
 /// </summary>
 public sealed class ControlsKeptClear : Component
 {
+    /// <summary>The controls hardly move; a marker that steps aside a moment late is not seen to.</summary>
+    private const double ListSeconds = 0.1;
+
     private readonly List<Selectable> controls = [];
+    private double listedAt = double.NegativeInfinity;
 
     protected override void OnLateUpdate()
     {
+        if (FrameTime.RealTime - listedAt < ListSeconds)
+            return;
+        listedAt = FrameTime.RealTime;
         var areas = KeepClearAreas.Current.Areas;
         areas.Clear();
         controls.Clear();
@@ -36,7 +43,11 @@ public sealed class ControlsKeptClear : Component
             AddDrawn(part.Children[i], areas);
     }
 
-    protected override void OnDisable() => KeepClearAreas.Current.Areas.Clear();
+    protected override void OnDisable()
+    {
+        KeepClearAreas.Current.Areas.Clear();
+        listedAt = double.NegativeInfinity;
+    }
 
     /// <summary>Not faded out by a window over the HUD, nor hidden by a lesson.</summary>
     private bool IsInSight(SceneObject control)
