@@ -113,6 +113,7 @@ public static class Hud
             new DisappearWhenModalObscured { GroupsToFade = [.. fading.Select(part => part.Find<UiGroup>() ?? part.Add(new UiGroup()))] },
             Toasts(),
             SavingAlert(),
+            new ControlsKeptClear(),
             Row(FigurePills()).Pin(Align.TopLeft, Margin, -Margin).Named(Figures),
             Row(ClockCorner()).Aligned(Align.TopRight).Pin(Align.TopRight, -Margin, -Margin).Named(Clock),
             quests,

@@ -30,7 +30,8 @@ public sealed class PointerTests : UiTest
     [Theory]
     [InlineData("plain", false)]
     [InlineData("mirrored", false)]
-    [InlineData("transparent", false)]
+    [InlineData("half seen", false)]
+    [InlineData("transparent", true)]
     [InlineData("zero scale", true)]
     [InlineData("unblocking", true)]
     [InlineData("clipped", true)]
@@ -42,7 +43,7 @@ public sealed class PointerTests : UiTest
         top.LocalEuler = new Vector3(0, cover == "mirrored" ? 180 : 0, 0);
         top.LocalScale = new Vector3(cover == "zero scale" ? 0 : 1);
         top.With(
-            new UiGroup { Alpha = cover == "transparent" ? 0 : 1, BlocksInput = cover != "unblocking" },
+            new UiGroup { Alpha = cover switch { "transparent" => 0, "half seen" => 0.5f, _ => 1 }, BlocksInput = cover != "unblocking" },
             new UiClip { Enabled = cover == "clipped" },
             new UiLayer { OverrideSorting = cover == "sorted below", SortingOrder = -1 });
 

@@ -1,6 +1,7 @@
 using Game.Controller.Skins;
 using Content;
 using Content.Headless;
+using Content.UI;
 using Core;
 using Core.Rewards;
 using Core.UI;
@@ -101,6 +102,24 @@ public sealed class QuestScreenTests : PointerTests
         Player.MoveTo(Vector2.Zero);
         Game.Run(4);
         Assert.Equal(Quests.ActiveQuests[0], Assert.Single(Elements).Quest);
+    }
+
+    [Fact]
+    public void A_card_that_a_window_has_hidden_takes_no_click_and_fading_back_in_takes_one_again()
+    {
+        Game.Run(2);
+        var card = Player.FindPoint(InProgress.SceneObject)!.Value;
+        Tap<ModuleConstructionModal>(Modules.Room, 2);
+        Assert.Equal(0, Scenes.Find<HUDModal>()!.SceneObject.FindChild(Hud.Quests)!.Require<Engine.UI.UiGroup>().Alpha);
+
+        // Beside the sheet, the click goes to the scene.
+        Player.ClickAt(card);
+        Game.Run(1);
+        Assert.NotEqual(Modules.Bathroom, Top.Find<ModuleConstructionModal>()?.ModuleUI.ModuleView?.Id);
+
+        CloseAll();
+        Player.ClickAt(card);
+        Assert.Equal(Modules.Bathroom, Window<ModuleConstructionModal>().ModuleUI.ModuleView!.Id);
     }
 
     [Fact]

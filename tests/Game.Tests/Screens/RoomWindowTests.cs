@@ -220,9 +220,12 @@ public sealed class RoomWindowTests : PointerTests
         Assert.Single(Scenes.FindAll<ResearchOverlay>());
     }
 
-    /// <summary>A room's window leaves the HUD in sight, and a click on one of its buttons goes there, not only to closing the window.</summary>
+    /// <summary>
+    /// A room's window hides the HUD's buttons: a click beside it where one of them stood only closes the window, and once they show
+    /// again a click on one opens its window.
+    /// </summary>
     [Fact]
-    public void A_HUD_button_clicked_beside_the_workshop_come_back_from_the_research_list_opens_its_window()
+    public void A_HUD_button_hidden_beside_the_workshop_come_back_from_the_research_list_takes_no_click_until_it_shows()
     {
         Game.Grant(Modules.EngineeringBureau);
         CloseAll();
@@ -233,7 +236,9 @@ public sealed class RoomWindowTests : PointerTests
 
         var staff = (UiObject)Scenes.FindAll<HUDModal>().Single().SceneObject.FindChild("Buttons/staff")!;
         Player.ClickAt(staff.ScreenRect.Center);
+        Assert.True(Window<HUDModal>().IsActiveAndEnabled);
 
+        Player.ClickAt(staff.ScreenRect.Center);
         Window<Game.UI.Units.UnitsStaffModal>();
         Player.Press(Key.Escape);
         Game.Run(0.8);
@@ -257,7 +262,7 @@ public sealed class RoomWindowTests : PointerTests
         Assert.Equal(1, engineers);
         var team = cards.Take(2).Select(card => card.TeamLabel).ToList();
         Assert.All(team, label => Assert.True(label?.SceneObject.IsActiveInHierarchy));
-        Assert.Equal(2, Player.ReadScreen().Count(line => line.Contains($"Engineers on it: {engineers}", StringComparison.Ordinal)));
+        Assert.Equal(2, Player.ReadScreen().Count(line => line.Contains($"All engineers work on each research at once: {engineers}", StringComparison.Ordinal)));
         Assert.All(cards.Skip(2), card => Assert.False(card.TeamLabel?.SceneObject.IsActiveInHierarchy));
     }
 
@@ -335,8 +340,9 @@ public sealed class RoomWindowTests : PointerTests
         Player.Press(Key.Escape);
         Game.RunUntil("the room is announced again", () => Notice() is not null);
 
-        // Once it has been in sight for a moment, it takes the pointer: the notice, which has put the HUD out of the way, goes and
-        // gives the click to the button the player aimed at beside it. It stands clear of every button, so any is beside it.
+        // Once it has been in sight for a moment, it takes the pointer. It stands clear of every button, so any is beside it. The
+        // card leaves the HUD in sight, so the click goes on to the button; the area's notice has put the whole HUD out of the way,
+        // so a click where a button no longer shows only sends the notice off, and the HUD is back for the next.
         Game.Run(1);
         var card = Notice()!.SceneObject.SelfAndDescendants().OfType<UiObject>().First(part => part.Name == Content.UI.UiKit.WindowPanel);
         Assert.All(Scenes.FindAll<HUDModal>(includeInactive: true).Single().SceneObject.FindAllInChildren<Button>(includeInactive: true),
@@ -344,6 +350,13 @@ public sealed class RoomWindowTests : PointerTests
         Player.ClickAt(point);
         Game.Run(0.8);
         Assert.Null(Notice());
+        if (isArea)
+        {
+            Assert.Null(Top.Find<Game.UI.Units.UnitsStaffModal>());
+            Player.ClickAt(point);
+            Game.Run(0.8);
+        }
+
         Window<Game.UI.Units.UnitsStaffModal>();
 
         Component? Notice() => isArea ? Top.Find<NewAreaModal>() : Top.Find<NewBuildingPopupModal>();

@@ -117,6 +117,21 @@ public sealed class ShopWindowTests : SpendingTests
     }
 
     [Fact]
+    public void An_hour_away_says_how_many_lodge_hours_it_is_and_brings_the_huds_lodge_hour_as_often()
+    {
+        var hud = Scenes.Find<HUDModal>()!.SceneObject.FindChild("Figures/money_soft")!;
+        var income = hud.SelfAndDescendants().Select(part => part.Find<Label>()?.PlainText ?? "").Single(text => text.EndsWith(" a lodge hour"));
+        OpenShop();
+        var card = Part("offer_takings").Require<RewardUI>();
+        var blurb = card.SceneObject.SelfAndDescendants().Select(part => part.Find<LocalizeText>()).Single(text => text?.Id == "offer_takings_blurb")!;
+
+        var hours = double.Parse(blurb.Text!.PlainText.Split(" lodge hours")[0].Split(' ')[^1]);
+        Assert.Equal(Game.Get<Game.Data.Schedule.ScheduleInfo>().TimeSpeed, hours);
+        var perHour = double.Parse(income.Split(' ')[0].TrimStart('+'));
+        Assert.Equal($"+{(perHour * hours).ToPostfixNotation()}", card.RewardDescription!.PlainText.Trim());
+    }
+
+    [Fact]
     public void Escaping_or_quitting_before_the_price_is_paid_costs_nothing()
     {
         var crystals = Game.Crystals;

@@ -96,6 +96,24 @@ public sealed class TreatWindowTests : SpendingTests
     }
 
     [Fact]
+    public void The_gift_brought_over_a_hud_button_steps_out_from_behind_it_and_opens_whole()
+    {
+        AwaitGift();
+        Game.Run(1);
+        var hud = Scenes.Find<HUDModal>()!.SceneObject;
+        var buttons = hud.FindChild(Content.UI.Hud.Buttons)!.FindAllInChildren<Button>().Select(button => button.Ui.ScreenRect).ToList();
+        var staff = ((UiObject)hud.FindChild($"{Content.UI.Hud.Buttons}/{Content.UI.Hud.StaffButton}")!).ScreenRect;
+        var middle = new Vector2(640, 300);
+        Player.Drag(middle, middle + staff.Center - ((UiObject)Marker).ScreenRect.Center);
+        Game.Run(1);
+
+        var marker = ((UiObject)Marker).ScreenRect;
+        Assert.DoesNotContain(buttons, button => button.Overlaps(marker));
+        Player.Click(Marker);
+        Window<GiftModal>();
+    }
+
+    [Fact]
     public void A_video_charges_one_part_of_the_multiplier_and_the_hud_counts_it_down()
     {
         var window = OpenFromHud<IncomeMultiplierModal>("Extras/multiplier");

@@ -417,7 +417,8 @@ public class LessonTests
         var arriving = false;
         undertakers.OnArriveBegin.AddListener(() => arriving = true);
         var player = school.Bot.Hands.Player;
-        player.Click(School.Hud.FindChild($"{Hud.Extras}/shop") ?? throw new InvalidOperationException("No shop button"));
+        // The lesson before keeps this corner of the HUD hidden, out of the pointer's reach; the shop is opened as its button would.
+        (School.Hud.FindChild($"{Hud.Extras}/shop") ?? throw new InvalidOperationException("No shop button")).Require<Button>().OnClick.Raise();
         school.Game.SkipTo(14, 40);
         school.Game.RunUntil("the undertakers come", () => arriving);
 

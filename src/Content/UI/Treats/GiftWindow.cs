@@ -24,7 +24,7 @@ public static class GiftWindow
 
     private static UiObject Marker() => new UiObject("Marker") { Pivot = Align.Bottom.ToShare() }.Sized(72).With(
         new HitArea(),
-        new WorldAnchor(),
+        new WorldAnchor { KeepsClear = true },
         new GiftViewElement { ScaleCameraSize = FullSizeZoom },
         new GiftUIOpener(),
         Popping(Disc(68, Icon("gift", 46), Sparkles(playAtOnce: true).Fill()).Pin(Align.Center)));

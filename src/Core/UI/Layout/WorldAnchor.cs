@@ -30,6 +30,9 @@ public sealed class WorldAnchor : UiComponent
     /// <summary>The anchors of the running world that are switched on, for whatever needs to know what hangs over the scene.</summary>
     public static IReadOnlyList<WorldAnchor> AllSwitchedOn => World.Current.Get<Registry>().Anchors;
 
+    /// <summary>For a marker that can be clicked: it steps out of the <see cref="KeepClearAreas"/>, so that it is seen and reached whole.</summary>
+    public bool KeepsClear { get; init; }
+
     // The camera makes its last move of a frame after the late updates.
     protected override void OnEnable()
     {
@@ -49,6 +52,8 @@ public sealed class WorldAnchor : UiComponent
         {
             var point = camera.WorldToScreenPoint(Anchor.ToWorld(AnchorOffset));
             SceneObject.Position = new Vector3(point, 0) + Vector3.TransformNormal(CanvasOffset, parent.WorldMatrix);
+            if (KeepsClear && KeepClearAreas.Current.WayOut(Ui.ScreenRect) is var way && way != Vector2.Zero)
+                SceneObject.Position += new Vector3(way, 0);
         }
     }
 

@@ -77,7 +77,8 @@ internal sealed class DrawOrder
                     graphics++;
                     break;
                 case UiGroup { Enabled: true } group:
-                    (inner.Alpha, inner.AllowsInput) = (inner.Alpha * Maths.Clamp01(group.Alpha), inner.AllowsInput && group.BlocksInput);
+                    inner.Alpha *= Maths.Clamp01(group.Alpha);
+                    inner.AllowsInput &= group.BlocksInput && !group.IsHidden;
                     break;
                 case UiLayer own:
                     layer ??= own;

@@ -1,3 +1,4 @@
+using Core.UI;
 using Game.UI.Tutorial;
 
 namespace Game.UI;
@@ -5,20 +6,19 @@ namespace Game.UI;
 /// <summary>
 /// Goes on the HUD, which lies above the scene: whatever hangs over the scene (names, badges, markers, tags) fades out while it
 /// runs into one of the HUD's controls, as the two would make each other unreadable, and back in once it is clear. What can be
-/// clicked, and the lessons' own marks, are left as they are.
+/// clicked, and the lessons' own marks, are left as they are. The HUD's controls in sight are those that <see cref="ControlsKeptClear"/>
+/// lists, which the clickable markers step out of.
 /// </summary>
 public sealed class SceneLabelsGiveWay : Component
 {
     /// <summary>Per second.</summary>
     private const float FadeSpeed = 6;
 
-    /// <summary>How often the HUD's controls are looked up again; where they are is read every frame.</summary>
+    /// <summary>How often labels that have gone are forgotten.</summary>
     private const double LookupSeconds = 2;
 
     /// <summary>The parts that are drawn, of each label; none for what is not a label.</summary>
     private readonly Dictionary<WorldAnchor, (UiGroup? Group, UiObject[] Parts)> labels = [];
-    private readonly List<UiObject> controls = [];
-    private readonly List<Selectable> found = [];
     private readonly List<WorldAnchor> gone = [];
     private double lookedUpAt = double.NegativeInfinity;
 
@@ -50,11 +50,6 @@ public sealed class SceneLabelsGiveWay : Component
     private void LookUp()
     {
         lookedUpAt = FrameTime.RealTime;
-        controls.Clear();
-        found.Clear();
-        SceneObject.CollectInChildren(found, includeInactive: true);
-        foreach (var control in found)
-            AddDrawn(control.SceneObject, controls);
         gone.Clear();
         foreach (var anchor in labels.Keys)
         {
@@ -85,15 +80,16 @@ public sealed class SceneLabelsGiveWay : Component
             AddDrawn(node.Children[i], into);
     }
 
-    private bool IsUnderHud(UiObject[] parts)
+    private static bool IsUnderHud(UiObject[] parts)
     {
+        var controls = KeepClearAreas.Current.Areas;
         foreach (var part in parts)
         {
             if (!part.IsActiveInHierarchy || part.ScreenRect is not { Width: > 0, Height: > 0 } rect)
                 continue;
             foreach (var control in controls)
             {
-                if (control.IsActiveInHierarchy && control.ScreenRect.Overlaps(rect) && control.Find<Graphic>() is { Enabled: true })
+                if (control.Overlaps(rect))
                     return true;
             }
         }

@@ -1,0 +1,19 @@
+using Core.UI;
+
+namespace Core.Tests.UI;
+
+public sealed class KeepClearTests : WorldTest
+{
+    [Theory]
+    [InlineData(600, 300, 0, 0)]
+    [InlineData(1188, 22, 0, 70)]
+    [InlineData(1150, 22, 0, 70)]
+    [InlineData(1100, 22, -48, 0)]
+    public void A_marker_steps_out_of_a_row_of_buttons_the_shortest_way_that_stays_on_screen(float x, float y, float right, float up)
+    {
+        var areas = KeepClearAreas.Current;
+        areas.Areas.AddRange([new Rect(1124, 24, 64, 68), new Rect(1204, 24, 64, 68)]);
+
+        Assert.Equal(new Vector2(right, up), areas.WayOut(new Rect(x, y, 72, 72)));
+    }
+}
