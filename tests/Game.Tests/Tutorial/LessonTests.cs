@@ -316,7 +316,15 @@ public class LessonTests
         string lesson, string line, Type window)
     {
         using var school = new School(lesson);
-        school.PlayUntil("she asks for the click", () => Hands.InFront<TutorialSpeechModal>()?.MessageId == line);
+        school.PlayUntil("the lesson", () => Lessons.Current?.ScenarioName == lesson);
+
+        // Read up to her line by clicks on the speech, far from what the line speaks of; the bot would click the thing itself.
+        school.Game.RunUntil("she asks for the click", () =>
+        {
+            if (Hands.InFront<TutorialSpeechModal>() is { IsTyping: false } speech && speech.MessageId != line)
+                school.Bot.Hands.Player.ClickAt(((UiObject)speech.MessageLabel.SceneObject).ScreenRect.Center);
+            return Hands.InFront<TutorialSpeechModal>()?.MessageId == line;
+        }, withinSeconds: 600);
         school.Game.Run(1.5);
 
         // Where the camera has put what she speaks of: the room it stands on, or the guest it follows.
