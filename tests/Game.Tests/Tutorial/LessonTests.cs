@@ -325,7 +325,8 @@ public class LessonTests
                 school.Bot.Hands.Player.ClickAt(((UiObject)speech.MessageLabel.SceneObject).ScreenRect.Center);
             return Hands.InFront<TutorialSpeechModal>()?.MessageId == line;
         }, withinSeconds: 600);
-        school.Game.Run(1.5);
+        school.Game.RunUntil("her line is all there", () => Hands.InFront<TutorialSpeechModal>() is { IsTyping: false }, withinSeconds: 10);
+        school.Game.Run(0.5);
 
         // Where the camera has put what she speaks of: the room it stands on, or the guest it follows.
         var controller = Scenes.Find<Game.View.Cameras.CameraController>() ?? throw new InvalidOperationException("No camera");

@@ -46,8 +46,9 @@ public sealed class TutorialSpeechModal : Component, IDisposable
     public Button? AskedFor { get; set; }
 
     /// <summary>
-    /// Where on the screen a thing of the scene stands that the message asks the player to click, if it is in sight. A click there
-    /// ends the message and counts as that click: see <see cref="IsAskedForTapped"/>.
+    /// Where on the screen a thing of the scene stands that the message asks the player to click, if it is in sight. Once the
+    /// message is all there, a click there ends it and counts as that click: see <see cref="IsAskedForTapped"/>. Before, it only
+    /// completes the text, as anywhere: the thing is often in the middle of the screen, where a player clicks to hurry the text.
     /// </summary>
     public Func<Rect?>? AskedForInScene { get; set; }
 
@@ -103,9 +104,8 @@ public sealed class TutorialSpeechModal : Component, IDisposable
             AskedFor.OnClick.Raise();
             OnNext.Raise();
         }
-        else if (AskedForInScene?.Invoke() is { } place && place.Contains(Input.PointerPosition))
+        else if (typing is { IsActive: false } && AskedForInScene?.Invoke() is { } place && place.Contains(Input.PointerPosition))
         {
-            typing?.Complete();
             IsAskedForTapped = true;
             OnNext.Raise();
         }
