@@ -381,7 +381,8 @@ public sealed class RoomWindowTests : PointerTests
         Game.Run(1.5);
 
         var camera = Game.Get<View.Cameras.CameraController>();
-        Assert.Equal((takesCamera, !takesCamera), (!camera.HasTarget(null), Scenes.FindAll<HUDModal>(includeInactive: true).Single().IsActiveAndEnabled));
+        var hud = Scenes.FindAll<HUDModal>(includeInactive: true).Single();
+        Assert.Equal((takesCamera, !takesCamera), (!camera.HasTarget(null), hud.IsActiveAndEnabled));
     }
 
     [Fact]

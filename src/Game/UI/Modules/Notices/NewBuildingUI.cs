@@ -8,7 +8,9 @@ namespace Game.UI.Modules;
 /// </summary>
 public sealed class NewBuildingUI : Component
 {
-    /// <summary>After this long, in seconds of real time, the player has moved on from the new room: its card leaves the camera be.</summary>
+    /// <summary>
+    /// After this long, in seconds of real time, the player has moved on from the new room: its card leaves the camera be.
+    /// </summary>
     public const double LateSeconds = 10;
 
     private readonly List<ModuleView> moduleOwnedViews = [];
