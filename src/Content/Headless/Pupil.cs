@@ -29,7 +29,8 @@ public sealed class Pupil(Hands hands)
         var (root, finger) = (window.SceneObject, Scenes.Find<Finger>()?.SceneObject);
         if (root.Find<TutorialSpeechModal>() is { } speech)
         {
-            Click(speech.IsTyping ? "hurry" : "read", Hands.Middle);
+            // On the words, clear of what a line may ask to be clicked in the scene, which a click on it would do.
+            Click(speech.IsTyping ? "hurry" : "read", ((UiObject)speech.MessageLabel.SceneObject).ScreenRect.Center);
         }
         else if (root.Find<CutsceneModal>() is { } cutscene)
         {

@@ -377,6 +377,27 @@ public sealed class RoomWindowTests : PointerTests
         Assert.Equal("kitchen", Window<NewBuildingPopupModal>().NameBuildingText.Id);
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(NewBuildingUI.LateSeconds + 20, false)]
+    public void A_new_room_s_card_takes_the_camera_only_while_the_room_is_new(double busySeconds, bool takesCamera)
+    {
+        Game.Run(1);
+        Player.MoveTo(Content.Headless.Hands.Middle);
+        Game.Grant(Modules.Kitchen);
+
+        // The player works in a window as the kitchen stands, and closes it only after a while.
+        Open<Game.UI.Units.UnitsStaffModal>(Content.UI.Hud.StaffButton);
+        Game.Run(busySeconds);
+        Player.Press(Key.Escape);
+        Game.RunUntil("the kitchen is announced", () => Top.Find<NewBuildingPopupModal>() is not null);
+        Game.Run(1.5);
+
+        var camera = Game.Get<View.Cameras.CameraController>();
+        var hud = Scenes.FindAll<HUDModal>(includeInactive: true).Single();
+        Assert.Equal((takesCamera, !takesCamera), (!camera.HasTarget(null), hud.IsActiveAndEnabled));
+    }
+
     [Fact]
     public void A_window_closed_while_it_takes_the_camera_somewhere_gives_the_camera_back()
     {

@@ -306,6 +306,43 @@ public class LessonTests
         school.Finish("hire");
     }
 
+    [Theory]
+    [InlineData("build", "tutor_build_0", typeof(Game.UI.Modules.ModuleConstructionModal))]
+    [InlineData("upgrade", "tutor_upgrade_0", typeof(Game.UI.Modules.ModuleUpgradeModal))]
+    [InlineData("research", "tutor_research_1", typeof(Game.UI.EngineeringBureau.EngineeringBureauModal))]
+    [InlineData("profile", "tutor_profile_0", typeof(Game.UI.Units.UnitSummaryModal))]
+    [InlineData("inspection", "tutor_inspection_7", typeof(Game.UI.Units.UnitSummaryModal))]
+    public void A_click_on_the_thing_of_the_scene_that_her_line_asks_for_ends_the_line_and_opens_its_window(
+        string lesson, string line, Type window)
+    {
+        using var school = new School(lesson);
+        school.PlayUntil("the lesson", () => Lessons.Current?.ScenarioName == lesson);
+
+        // Read up to her line by clicks on the speech, far from what the line speaks of; the bot would click the thing itself.
+        school.Game.RunUntil("she asks for the click", () =>
+        {
+            if (Hands.InFront<TutorialSpeechModal>() is { IsTyping: false } speech && speech.MessageId != line)
+                school.Bot.Hands.Player.ClickAt(((UiObject)speech.MessageLabel.SceneObject).ScreenRect.Center);
+            return Hands.InFront<TutorialSpeechModal>()?.MessageId == line;
+        }, withinSeconds: 600);
+        school.Game.RunUntil("her line is all there", () => Hands.InFront<TutorialSpeechModal>() is { IsTyping: false }, withinSeconds: 10);
+        school.Game.Run(0.5);
+
+        // Where the camera has put what she speaks of: the room it stands on, or the guest it follows.
+        var controller = Scenes.Find<Game.View.Cameras.CameraController>() ?? throw new InvalidOperationException("No camera");
+        var target = Scenes.FindAll<Game.View.Modules.ModuleView>().Where(room => controller.HasTarget(room.SceneObject))
+            .Select(room => room.SceneObject.ToWorld(room.LocalBounds.Center))
+            .Concat(Scenes.FindAll<Game.View.Units.UnitView>().Where(guest => controller.HasTarget(guest.SceneObject))
+                .Select(guest => guest.SceneObject.Position))
+            .Cast<Vector3?>().FirstOrDefault() ?? throw new InvalidOperationException("The camera has no target");
+        school.Bot.Hands.Player.ClickAt(controller.Camera.WorldToScreenPoint(target));
+        school.Game.RunUntil("the window opens", () => Scenes.FindAll<Component>().Any(window.IsInstanceOfType), withinSeconds: 3);
+
+        Assert.Null(Scenes.Find<AreaModal>());
+        Assert.NotEqual(line, Hands.InFront<TutorialSpeechModal>()?.MessageId);
+        school.Finish(lesson);
+    }
+
     [Fact]
     public void The_undertakers_first_call_finds_one_statue_and_takes_it_away()
     {

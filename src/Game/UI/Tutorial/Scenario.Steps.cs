@@ -10,6 +10,9 @@ public abstract partial class Scenario
 
     private const string DefaultTitle = "tutor_title";
 
+    /// <summary>The share of the screen around a guest that a tap on the guest may hit.</summary>
+    private static readonly Vector2 GuestTapArea = new(0.25f);
+
     /// <summary>The turn with which a finger points at a button in a corner on the right.</summary>
     protected static readonly Vector3 FromTheLeft = new(0, 180, -30);
 
@@ -21,15 +24,19 @@ public abstract partial class Scenario
 
     protected CanvasModal Hud => Modals.Stack[0];
 
-    /// <summary>Stops the game and takes every window out of sight while the texts are read.</summary>
-    protected async Routine Speeches(int start, int end, CancellationToken ct)
+    /// <summary>
+    /// Stops the game and takes every window out of sight while the texts are read; gives whether the last was ended with a click
+    /// on <paramref name="place"/>, as <see cref="SpeakThenTapAsync"/>.
+    /// </summary>
+    protected async Routine<bool> Speeches(int start, int end, CancellationToken ct, Func<Rect?>? place = null)
     {
         using var stopped = new GameSpeed(0);
         SetStackActive(false);
-        await SpeakAsync(start, end, ct);
+        var isTapped = await SpeakThenTapAsync(start, end, timeScale: 0, place ?? (() => null), ct);
         await Wait.RealSeconds(3 * StyleInfo.DurationHide, ct);
         foreach (var window in Modals.Stack.Where(window => window.SceneObject.Find<TutorialSpeechModal>() is null).ToList())
             window.SceneObject.IsActive = true;
+        return isTapped;
     }
 
     protected async Routine SpeakAsync(int start, int end, float timeScale, CancellationToken ct, bool isAtTop = false)
@@ -136,6 +143,33 @@ public abstract partial class Scenario
 
     protected void DisableOnHud(IEnumerable<string> paths) => paths.Select(OnHud).ToList().ForEach(Disable);
 
+    /// <summary>
+    /// Speaks the lines, the last of which asks for a click on a thing of the scene, in sight at <paramref name="place"/>; gives
+    /// whether that line was ended with the click, which then stands for the tap that the lesson would ask for next.
+    /// </summary>
+    protected async Routine<bool> SpeakThenTapAsync(int start, int end, float timeScale, Func<Rect?> place, CancellationToken ct)
+    {
+        using var speed = new GameSpeed(timeScale);
+        using var speech = ShowSpeech();
+        for (var index = start; index <= end; index++)
+        {
+            speech.AskedForInScene = index == end ? place : null;
+            await SayAsync(speech, index, ct);
+        }
+
+        return speech.IsAskedForTapped;
+    }
+
+    /// <summary>The tap area of <see cref="TapRoomAsync"/>, on the screen.</summary>
+    protected static Func<Rect?> RoomPlace(CameraController camera, Vector2 area) =>
+        () => Rect.FromCenter(camera.Camera.PixelRect.Center, area * camera.Camera.PixelRect.Size);
+
+    /// <summary>The tap area of <see cref="TapGuestAsync"/>, on the screen, while the guest stays.</summary>
+    protected static Func<Rect?> GuestPlace(CameraController camera, UnitView? guest) =>
+        () => guest.IsStaying()
+            ? Rect.FromCenter(camera.Camera.WorldToScreenPoint(guest.SceneObject.Position), GuestTapArea * camera.Camera.PixelRect.Size)
+            : null;
+
     /// <summary>Waits for a tap in the middle of the screen, where the camera has put the room.</summary>
     protected async Routine TapRoomAsync(
         ModuleView room, Template<Finger> fingerTemplate, Vector2 area, CancellationToken ct, Vector3 fingerOffset = default)
@@ -154,7 +188,7 @@ public abstract partial class Scenario
     protected async Routine<UnitView?> TapGuestAsync(
         UnitView? guest, Func<UnitView?> findAnother, CameraController camera, Template<Finger> fingerTemplate, CancellationToken ct)
     {
-        var size = new Vector2(0.25f);
+        var size = GuestTapArea;
         using var finger = fingerTemplate.Instantiate();
         using var window = Open<AreaModal>().SetArea(size);
         while (true)

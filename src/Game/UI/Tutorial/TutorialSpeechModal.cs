@@ -45,6 +45,16 @@ public sealed class TutorialSpeechModal : Component, IDisposable
     /// </summary>
     public Button? AskedFor { get; set; }
 
+    /// <summary>
+    /// Where on the screen a thing of the scene stands that the message asks the player to click, if it is in sight. Once the
+    /// message is all there, a click there ends it and counts as that click: see <see cref="IsAskedForTapped"/>. Before, it only
+    /// completes the text, as anywhere: the thing is often in the middle of the screen, where a player clicks to hurry the text.
+    /// </summary>
+    public Func<Rect?>? AskedForInScene { get; set; }
+
+    /// <summary>The message was ended with a click on the thing of the scene that it asks for.</summary>
+    public bool IsAskedForTapped { get; private set; }
+
     /// <summary>The key of the message on show.</summary>
     public string? MessageId { get; private set; }
 
@@ -71,6 +81,7 @@ public sealed class TutorialSpeechModal : Component, IDisposable
     public void SetMessage(string localizationId, params object[] args)
     {
         MessageId = localizationId;
+        IsAskedForTapped = false;
         var text = Localizator.Get(localizationId);
         text = args.Length > 0 ? string.Format(text, args) : text;
         NextHint?.IsActive = false;
@@ -91,6 +102,11 @@ public sealed class TutorialSpeechModal : Component, IDisposable
             // Pressed first, so that whoever waits for the message's end finds the control's window open.
             typing?.Complete();
             AskedFor.OnClick.Raise();
+            OnNext.Raise();
+        }
+        else if (typing is { IsActive: false } && AskedForInScene?.Invoke() is { } place && place.Contains(Input.PointerPosition))
+        {
+            IsAskedForTapped = true;
             OnNext.Raise();
         }
         else if (typing is { IsActive: true })

@@ -9,6 +9,12 @@ public sealed class NewBuildingPopupModal : Component
 
     public required LocalizeText NameBuildingText { get; init; }
 
+    /// <summary>
+    /// Comes long after the room was finished, when the player is busy elsewhere: the card then leaves the camera and the HUD where
+    /// they are.
+    /// </summary>
+    public bool IsLate { get; set; }
+
     protected override void OnStart()
     {
         NameBuildingText.Id = moduleView.Module.Info.LocalizationNameId;
@@ -17,6 +23,8 @@ public sealed class NewBuildingPopupModal : Component
 
     private void TakeScreen()
     {
+        if (IsLate)
+            return;
         var hud = modals.Stack[0].SceneObject;
         hud.IsActive = false;
 

@@ -8,7 +8,13 @@ namespace Game.UI.Modules;
 /// </summary>
 public sealed class NewBuildingUI : Component
 {
+    /// <summary>
+    /// After this long, in seconds of real time, the player has moved on from the new room: its card leaves the camera be.
+    /// </summary>
+    public const double LateSeconds = 10;
+
     private readonly List<ModuleView> moduleOwnedViews = [];
+    private readonly Dictionary<ModuleView, double> ownedAt = [];
 
     [Inject] private LocationView locationView = null!;
     [Inject] private ModalsController<CanvasModal> modals = null!;
@@ -26,8 +32,10 @@ public sealed class NewBuildingUI : Component
         {
             Listen(view.Module.IsOwned.OnChanged, isOwned =>
             {
-                if (isOwned)
-                    moduleOwnedViews.Add(view);
+                if (!isOwned)
+                    return;
+                moduleOwnedViews.Add(view);
+                ownedAt[view] = FrameTime.RealTime;
             });
         }
     }
@@ -51,6 +59,8 @@ public sealed class NewBuildingUI : Component
         notice = research.TryGetResearchInfo(view.Module.Descriptor, out var info)
             ? modals.Show<NewAreaModal>(view, info)
             : modals.Show<NewBuildingPopupModal>(view);
+        if (notice is NewBuildingPopupModal card)
+            card.IsLate = FrameTime.RealTime - ownedAt.GetValueOrDefault(view) > LateSeconds;
 
         // A press as it comes sends it back to the queue, for the next time that the pointer rests.
         if (notice.IsAlive())

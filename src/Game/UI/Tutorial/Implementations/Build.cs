@@ -40,8 +40,9 @@ public sealed class Build() : Scenario(nameof(Build))
             return;
 
         camera.SetTarget(room.SceneObject);
-        await SpeakAsync(0, 0, SlowMotion, ct);
-        await TapRoomAsync(room, WorldFingerTemplate, new Vector2(1, Const.GoldenInvSq), ct, WorldFingerOffset);
+        var area = new Vector2(1, Const.GoldenInvSq);
+        if (!await SpeakThenTapAsync(0, 0, SlowMotion, RoomPlace(camera, area), ct))
+            await TapRoomAsync(room, WorldFingerTemplate, area, ct, WorldFingerOffset);
 
         var screen = Open<ModuleConstructionModal>(room);
         screen.FinishButton.SceneObject.Find<ShopModalOpenerOnTradeFail>()?.Destroy();

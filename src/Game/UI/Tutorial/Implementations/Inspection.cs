@@ -81,10 +81,10 @@ public sealed class Inspection() : Scenario(nameof(Inspection))
         var first = FindOrAddGuest();
         if (first is not null)
             camera.FollowFromAfar(first.SceneObject);
-        await SpeakAsync(7, 7, SlowMotion, ct);
+        var isTapped = await SpeakThenTapAsync(7, 7, SlowMotion, GuestPlace(camera, first), ct) && first.IsStaying();
 
         Hud.SceneObject.IsActive = true;
-        var guest = await TapGuestAsync(first, FindOrAddGuest, camera, WorldFingerTemplate, ct)
+        var guest = (isTapped ? first : await TapGuestAsync(first, FindOrAddGuest, camera, WorldFingerTemplate, ct))
             ?? throw new InvalidOperationException("There is no guest to tap");
         camera.SetFree(false);
         await ExploreSummaryAsync(guest, ct);

@@ -49,8 +49,9 @@ public sealed class Research() : Scenario(nameof(Research))
         UncoverHud();
         cameraController.SetTarget(Bureau.SceneObject);
         HideOnHud(HudHidePaths);
-        await Speeches(Messages[0], ct);
-        await TapRoomAsync(Bureau, WorldFingerTemplate, new Vector2(Const.GoldenInvSq), ct);
+        var area = new Vector2(Const.GoldenInvSq);
+        if (!await Speeches(Messages[0].Min, Messages[0].Max, ct, RoomPlace(cameraController, area)))
+            await TapRoomAsync(Bureau, WorldFingerTemplate, area, ct);
 
         var bureau = Modals.Show<EngineeringBureauModal>(BureauModal, Bureau)
             ?? throw new EntryPointNotFoundException(nameof(EngineeringBureauModal));
@@ -89,8 +90,6 @@ public sealed class Research() : Scenario(nameof(Research))
         foreach (var piece in screen.SceneObject.FindAllInChildren<ModuleToggle>())
             Lock(piece.Toggle);
     }
-
-    private Routine Speeches(IntRange range, CancellationToken ct) => Speeches(range.Min, range.Max, ct);
 
     private Routine SpeakAsync(IntRange range, CancellationToken ct, bool isAtTop = false) =>
         SpeakAsync(range.Min, range.Max, timeScale: 0, ct, isAtTop);

@@ -30,8 +30,9 @@ public sealed class Upgrade() : Scenario(nameof(Upgrade))
         await Wait.Frames(5, ct);
         var room = locationView.FirstOf(RoomModule) ?? throw new InvalidOperationException("There is no room module view");
         camera.SetTarget(room.SceneObject);
-        await SpeakAsync(0, 0, SlowMotion, ct);
-        await TapRoomAsync(room, WorldFingerTemplate, new Vector2(1, Const.GoldenInvSq), ct, WorldFingerOffset);
+        var area = new Vector2(1, Const.GoldenInvSq);
+        if (!await SpeakThenTapAsync(0, 0, SlowMotion, RoomPlace(camera, area), ct))
+            await TapRoomAsync(room, WorldFingerTemplate, area, ct, WorldFingerOffset);
 
         var screen = Open<ModuleUpgradeModal>(room);
         using (new WindowLock(screen, screen.CloseButton))
