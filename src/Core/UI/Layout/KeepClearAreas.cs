@@ -14,7 +14,60 @@ public sealed class KeepClearAreas
 
     public static KeepClearAreas Current => World.Current.Get<KeepClearAreas>();
 
+    /// <summary>The side of the squares of the screen in which <see cref="Overlaps"/> marks where any area lies.</summary>
+    private const float CellSize = 64;
+
+    private bool[] covered = [];
+    private int columns;
+    private long coveredInFrame = -1;
+
     public List<Rect> Areas { get; } = [];
+
+    /// <summary>
+    /// Whether the rectangle runs into any area. Asked for many rectangles in a frame, so the squares that some area reaches into are
+    /// marked once a frame, and a rectangle in none of them is not compared with each area.
+    /// </summary>
+    public bool Overlaps(Rect rect)
+    {
+        if (coveredInFrame != FrameTime.Frame)
+            MarkCovered();
+        var (x0, y0, x1, y1) = Cells(rect);
+        for (var y = y0; y <= y1; y++)
+        {
+            for (var x = x0; x <= x1; x++)
+            {
+                if (covered[y * columns + x])
+                    return FirstOverlap(rect) is not null;
+            }
+        }
+
+        return false;
+    }
+
+    private void MarkCovered()
+    {
+        coveredInFrame = FrameTime.Frame;
+        columns = (int)MathF.Ceiling(Screen.Size.X / CellSize) + 1;
+        var cells = columns * ((int)MathF.Ceiling(Screen.Size.Y / CellSize) + 1);
+        if (covered.Length != cells)
+            covered = new bool[cells];
+        Array.Clear(covered);
+        foreach (var area in Areas)
+        {
+            var (x0, y0, x1, y1) = Cells(area);
+            for (var y = y0; y <= y1; y++)
+                covered.AsSpan(y * columns + x0, x1 - x0 + 1).Fill(true);
+        }
+    }
+
+    /// <summary>The first and last squares that the rectangle reaches into, kept on the screen.</summary>
+    private (int X0, int Y0, int X1, int Y1) Cells(Rect rect)
+    {
+        var rows = covered.Length / columns;
+        int Column(float x) => Math.Clamp((int)MathF.Floor(x / CellSize), 0, columns - 1);
+        int Row(float y) => Math.Clamp((int)MathF.Floor(y / CellSize), 0, rows - 1);
+        return (Column(rect.X), Row(rect.Y), Column(rect.XMax), Row(rect.YMax));
+    }
 
     /// <summary>
     /// The shortest move, straight left, right, down or up, that takes the rectangle out of every area and keeps it on screen; zero

@@ -12,8 +12,12 @@ public sealed class ControlsKeptClear : Component
     /// <summary>The controls hardly move; a marker that steps aside a moment late is not seen to.</summary>
     private const double ListSeconds = 0.1;
 
+    /// <summary>Controls come and go only as the HUD changes its rows; they are looked for again this often.</summary>
+    private const double LookupSeconds = 2;
+
     private readonly List<Selectable> controls = [];
     private double listedAt = double.NegativeInfinity;
+    private double lookedUpAt = double.NegativeInfinity;
 
     protected override void OnLateUpdate()
     {
@@ -22,11 +26,16 @@ public sealed class ControlsKeptClear : Component
         listedAt = FrameTime.RealTime;
         var areas = KeepClearAreas.Current.Areas;
         areas.Clear();
-        controls.Clear();
-        SceneObject.CollectInChildren(controls);
+        if (listedAt - lookedUpAt >= LookupSeconds)
+        {
+            lookedUpAt = listedAt;
+            controls.Clear();
+            SceneObject.CollectInChildren(controls, includeInactive: true);
+        }
+
         foreach (var control in controls)
         {
-            if (!control.IsActiveAndEnabled || !IsInSight(control.SceneObject))
+            if (!control.IsAlive() || !control.IsActiveAndEnabled || !IsInSight(control.SceneObject))
                 continue;
             AddDrawn(control.SceneObject, areas);
         }
@@ -46,7 +55,7 @@ public sealed class ControlsKeptClear : Component
     protected override void OnDisable()
     {
         KeepClearAreas.Current.Areas.Clear();
-        listedAt = double.NegativeInfinity;
+        (listedAt, lookedUpAt) = (double.NegativeInfinity, double.NegativeInfinity);
     }
 
     /// <summary>Not faded out by a window over the HUD, nor hidden by a lesson.</summary>

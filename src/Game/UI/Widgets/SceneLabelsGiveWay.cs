@@ -82,16 +82,11 @@ public sealed class SceneLabelsGiveWay : Component
 
     private static bool IsUnderHud(UiObject[] parts)
     {
-        var controls = KeepClearAreas.Current.Areas;
+        var controls = KeepClearAreas.Current;
         foreach (var part in parts)
         {
-            if (!part.IsActiveInHierarchy || part.ScreenRect is not { Width: > 0, Height: > 0 } rect)
-                continue;
-            foreach (var control in controls)
-            {
-                if (control.Overlaps(rect))
-                    return true;
-            }
+            if (part.IsActiveInHierarchy && part.ScreenRect is { Width: > 0, Height: > 0 } rect && controls.Overlaps(rect))
+                return true;
         }
 
         return false;
