@@ -23,7 +23,7 @@ public sealed class UnitsStaffModal : Component
     public void Highlight(UnitId unitId)
     {
         if (unitUIs.FindIndex(card => card.UnitInfo.Id == unitId) is >= 0 and var index)
-            UnitsScrollRect.TweenNormalizedPosition(1 - index / Math.Max(unitUIs.Count - 1f, 1), Const.GoldenInvSq).Eased(Eases.OutBack).Unscaled();
+            UnitsScrollRect.TweenNormalizedPosition(1 - index / Math.Max(unitUIs.Count - 1f, 1), Const.GoldenInvSq).Eased(Eases.OutBack);
     }
 
     /// <summary>A home built while the window is open brings its kind's card, in its place among the others.</summary>
