@@ -145,9 +145,12 @@ public static class Hud
     private static UiObject SavingAlert() => Pill(Icon("warning", 30), Text("hud_not_saving", TextStyle.Light))
         .Pin(Align.Top, 0, -BelowTopBar).Named(nameof(SavingAlert)).Keep(out var alert).With(new SavingAlert { Body = alert });
 
-    /// <summary>In a busy hour there are more than fit; the newest move up into view as older ones go.</summary>
+    /// <summary>
+    /// In a busy hour there are more than fit; the newest move up into view as older ones go. Only a toast that tells of a room takes
+    /// the pointer, and opens the room; the others let it through.
+    /// </summary>
     private static UiObject Toasts() => new UiObject("Toasts").Sized(ToastWidth, 5 * 56).Pin(Align.TopRight, -Margin, -BelowTopBar).With(
-        new UiGroup { BlocksInput = false },
+        new UiGroup(),
         new UiClip(),
         Column().Gap(0).Wide(ToastWidth).Pin(Align.Top).Keep(out var list),
         new GameMessengerUI { MessageTemplate = new Template<GameMessageUI>(Toast), MessagesPlace = list });
@@ -158,11 +161,13 @@ public static class Hud
                     .With(new UiGroup { BlocksInput = false }).Ref(out UiGroup badge),
                 Column(Value(TextStyle.Light with { Size = 16 }).Ref(out Label title), Value(TextStyle.LightCaption).Ref(out Label message))
                     .Gap(0).Grow().With(new UiGroup { BlocksInput = false }).Ref(out UiGroup words))
-            .Pad(new Insets(6, Step, 0, 0)).On(Plum, radius: 14).Fill(new Insets(0, 0, 0, 4)).Ref(out Graphic background),
+            .Pad(new Insets(6, Step, 0, 0)).On(Plum, radius: 14).Fill(new Insets(0, 0, 0, 4)).Ref(out Graphic background)
+            .Clickable().Ref(out Button button),
         new UiGroup().Keep(out var group),
         new GameMessageUI
         {
             Group = group,
+            Button = button,
             Content = [badge, words],
             Background = background,
             Icon = icon,

@@ -540,6 +540,58 @@ public sealed class RoomWindowTests : PointerTests
         Assert.Equal(1, toasts);
     }
 
+    /// <summary>
+    /// A toast that tells of a room opens that room when clicked, also while a room's window is open; one that tells of no room lets
+    /// the click through, here to closing the window.
+    /// </summary>
+    [Theory]
+    [InlineData("no food", "Kitchen")]
+    [InlineData("missing piece", "Kitchen")]
+    [InlineData("research first", "EngineeringBureau")]
+    [InlineData("takings", null)]
+    public void A_toast_of_a_room_opens_it_when_clicked_over_a_window_and_another_lets_the_click_through(string kind, string? room)
+    {
+        Game.Grant(Modules.Kitchen);
+        Game.Grant(Modules.EngineeringBureau);
+        CloseAll();
+        Data.GameMessage? sent = null;
+        Game.Get<Core.Messaging.IMessageReceiver<Data.GameMessage>>().Listen(message => sent ??= kind switch
+        {
+            "no food" => message as Data.Items.FoodMessage,
+            "missing piece" => message is Data.Units.RecoveryMessage { Piece: not null } ? message : null,
+            "research first" => message.MessageId == "hint_research_first" ? message : null,
+            _ => message as Data.IncomeMessage,
+        });
+        var sender = Game.Get<Core.Messaging.IMessageSender<Data.GameMessage>>();
+        switch (kind)
+        {
+            case "no food":
+                sender.Send(Game.Get<Data.Items.FoodInfo>().NotEnoughFoodMessage);
+                break;
+            case "missing piece":
+                var schedule = Game.Get<ScheduleController>();
+                schedule.OnJobStarted.Raise(new JobController(schedule.Schedule.First(job => job.Id == Jobs.Cooking)));
+                break;
+            case "research first":
+                Tap(Scenes.FindAll<View.Modules.ResearchConstructionInteract>().First().SceneObject);
+                break;
+            default:
+                sender.Send(new Data.IncomeMessage { MessageId = "message_income", Amount = 5 });
+                break;
+        }
+
+        Tap<ModuleUpgradeModal>(Modules.Room);
+        var toast = Scenes.FindAll<Game.UI.Messages.GameMessageUI>().Last(toast => toast.Message == sent && sent is not null);
+        Assert.True(toast.Group!.Alpha > 0.99f);
+        Player.ClickAt(toast.Background!.Ui.ScreenRect.Center);
+        Game.Run(0.8);
+
+        var opened = Top.Find<ModuleUpgradeModal>()?.ModuleUI.ModuleView?.Id.Name;
+        Assert.Equal(room, opened);
+        if (kind == "missing piece")
+            Assert.Equal(sent!.Piece, Top.Require<ModuleUpgradeModal>().SelectedSubmodule.Value?.Id);
+    }
+
     [Theory]
     [InlineData(3599, "59:59", "00:59:59")]
     [InlineData(3600, "01:00:00", "01:00:00")]

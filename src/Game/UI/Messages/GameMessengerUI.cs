@@ -10,6 +10,7 @@ public sealed class GameMessengerUI : Component
 {
     [Inject] private IMessageReceiver<GameMessage> consumer = null!;
     [Inject] private AudioController audioController = null!;
+    [Inject] private LocationView locationView = null!;
 
     public required Template<GameMessageUI> MessageTemplate { get; init; }
 
@@ -18,9 +19,19 @@ public sealed class GameMessengerUI : Component
 
     public void ShowMessage(GameMessage message)
     {
-        MessageTemplate.Instantiate(MessagesPlace).Show(message);
+        var toast = MessageTemplate.Instantiate(MessagesPlace);
+        toast.Show(message);
+        if (message.Place is not null)
+            toast.Button?.OnClick.AddListener(() => Open(toast.Place));
         Layout.RebuildNow(MessagesPlace);
         audioController.PlaySound(message.Sound);
+    }
+
+    /// <summary>As a click on the room would, which brings it into view with its window.</summary>
+    private void Open((ModuleDescriptor? Room, ModuleId? Piece) place)
+    {
+        if (place.Room is { } room && locationView.TryGet(room, out var view))
+            locationView.Interact(view, place.Piece);
     }
 
     protected override void OnStart()
