@@ -153,21 +153,26 @@ public static class Hud
         new UiGroup(),
         new UiClip(),
         Column().Gap(0).Wide(ToastWidth).Pin(Align.Top).Keep(out var list),
-        new GameMessengerUI { MessageTemplate = new Template<GameMessageUI>(Toast), MessagesPlace = list });
+        new GameMessengerUI
+        {
+            MessageTemplate = new Template<GameMessageUI>(() => Toast(isClickable: false)),
+            PlaceMessageTemplate = new Template<GameMessageUI>(() => Toast(isClickable: true)),
+            MessagesPlace = list,
+        });
 
-    private static UiObject Toast() => new UiObject("Toast").Tall(56).With(
+    private static UiObject Toast(bool isClickable) => new UiObject("Toast").Tall(56).With(
         Row(
                 Stack(Icon("info", 30).Ref(out Image icon)).Sized(40).On(Paper, radius: 20).Ref(out Graphic disc)
                     .With(new UiGroup { BlocksInput = false }).Ref(out UiGroup badge),
                 Column(Value(TextStyle.Light with { Size = 16 }).Ref(out Label title), Value(TextStyle.LightCaption).Ref(out Label message))
                     .Gap(0).Grow().With(new UiGroup { BlocksInput = false }).Ref(out UiGroup words))
             .Pad(new Insets(6, Step, 0, 0)).On(Plum, radius: 14).Fill(new Insets(0, 0, 0, 4)).Ref(out Graphic background)
-            .Clickable().Ref(out Button button),
-        new UiGroup().Keep(out var group),
+            .Keep(out var pill),
+        new UiGroup { BlocksInput = isClickable }.Keep(out var group),
         new GameMessageUI
         {
             Group = group,
-            Button = button,
+            Button = isClickable ? pill.Clickable().Require<Button>() : null,
             Content = [badge, words],
             Background = background,
             Icon = icon,

@@ -24,7 +24,7 @@ public sealed class GameMessageUI : UiComponent
 
     public Graphic? Background { get; init; }
 
-    /// <summary>For opening the room that the toast tells of; a toast of no room lets the pointer through.</summary>
+    /// <summary>For opening the room that the toast tells of; a toast without one lets the pointer through.</summary>
     public Button? Button { get; init; }
 
     /// <summary>The room that the message told of when it was shown, and the piece in it.</summary>
@@ -78,7 +78,6 @@ public sealed class GameMessageUI : UiComponent
     {
         Message = message;
         Place = (message.Place, message.Piece);
-        Group?.BlocksInput = message.Place is not null;
         Background?.Color = message.BackgroundColor;
         IconBackground?.Color = message.BackgroundIconColor;
         if (Icon is not null)

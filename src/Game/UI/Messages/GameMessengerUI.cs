@@ -14,15 +14,17 @@ public sealed class GameMessengerUI : Component
 
     public required Template<GameMessageUI> MessageTemplate { get; init; }
 
+    /// <summary>For a message that tells of a room: a toast that opens the room when clicked.</summary>
+    public required Template<GameMessageUI> PlaceMessageTemplate { get; init; }
+
     /// <summary>Has a layout that stacks the toasts.</summary>
     public required UiObject MessagesPlace { get; init; }
 
     public void ShowMessage(GameMessage message)
     {
-        var toast = MessageTemplate.Instantiate(MessagesPlace);
+        var toast = (message.Place is null ? MessageTemplate : PlaceMessageTemplate).Instantiate(MessagesPlace);
         toast.Show(message);
-        if (message.Place is not null)
-            toast.Button?.OnClick.AddListener(() => Open(toast.Place));
+        toast.Button?.OnClick.AddListener(() => Open(toast.Place));
         Layout.RebuildNow(MessagesPlace);
         audioController.PlaySound(message.Sound);
     }
