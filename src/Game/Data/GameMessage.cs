@@ -1,5 +1,6 @@
 using Core.Extensions;
 using Engine.Audio;
+using Game.Data.Modules;
 using Orvelle.Localization;
 
 namespace Game.Data;
@@ -13,6 +14,12 @@ public abstract class GameMessage
     public Color TitleColor { get; init; } = Color.White;
     public Color MessageColor { get; init; } = Color.White;
     public AudioClip? Sound { get; init; }
+
+    /// <summary>The room that it tells of, if any: a click on the toast opens that room, at <see cref="Piece"/> if given.</summary>
+    public ModuleDescriptor? Place { get; set; }
+
+    /// <summary>The piece of the room that it tells of.</summary>
+    public ModuleId? Piece { get; set; }
 
     /// <summary>The key of the notice's words.</summary>
     public required string MessageId { get; init; }

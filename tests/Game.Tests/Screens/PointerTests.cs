@@ -1,7 +1,10 @@
+using Content;
 using Content.Headless;
 using Core.UI;
 using Game.Controller.Units;
+using Game.Controller.Units.Battles;
 using Game.Data.Modules;
+using Game.Tests.Rules;
 using Game.UI;
 using Game.View.Cameras;
 using Game.View.Locations;
@@ -68,6 +71,17 @@ public abstract class PointerTests : IDisposable
     {
         for (Game.Run(0.8); Top.Find<HUDModal>() is null; Game.Run(0.8))
             Player.Press(Key.Escape);
+    }
+
+    /// <summary>A yeti at the end of their tether brawls with a warden, who is then gone.</summary>
+    protected void LoseBrawl()
+    {
+        var guest = Game.CheckIn(Units.Yeti, needs: 90);
+        Game.Get<BattlesController>().StartNecessityBattle(Groups.Guests);
+        var brawl = Assert.Single(Game.Get<BattlesController>().NecessityBattles);
+        brawl.AddParticipant(guest);
+        brawl.AddParticipant(House.Get(Units.Warden)[0]);
+        House.Remove(Units.Warden);
     }
 
     protected void DoubleClick(Component target)

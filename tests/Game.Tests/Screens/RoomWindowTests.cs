@@ -1,4 +1,5 @@
 using Content;
+using Content.Headless;
 using Core.UI;
 using Engine.UI;
 using Game.Controller.ModuleResearch;
@@ -340,9 +341,8 @@ public sealed class RoomWindowTests : PointerTests
         Player.Press(Key.Escape);
         Game.RunUntil("the room is announced again", () => Notice() is not null);
 
-        // Once it has been in sight for a moment, it takes the pointer. It stands clear of every button, so any is beside it. The
-        // card leaves the HUD in sight, so the click goes on to the button; the area's notice has put the whole HUD out of the way,
-        // so a click where a button no longer shows only sends the notice off, and the HUD is back for the next.
+        // Once it has been in sight for a moment, it takes the pointer. It stands clear of every button, so any is beside it, and
+        // the click goes on to the button, which the notice has only put out of the way.
         Game.Run(1);
         var card = Notice()!.SceneObject.SelfAndDescendants().OfType<UiObject>().First(part => part.Name == Content.UI.UiKit.WindowPanel);
         Assert.All(Scenes.FindAll<HUDModal>(includeInactive: true).Single().SceneObject.FindAllInChildren<Button>(includeInactive: true),
@@ -350,16 +350,69 @@ public sealed class RoomWindowTests : PointerTests
         Player.ClickAt(point);
         Game.Run(0.8);
         Assert.Null(Notice());
-        if (isArea)
-        {
-            Assert.Null(Top.Find<Game.UI.Units.UnitsStaffModal>());
-            Player.ClickAt(point);
-            Game.Run(0.8);
-        }
-
         Window<Game.UI.Units.UnitsStaffModal>();
 
         Component? Notice() => isArea ? Top.Find<NewAreaModal>() : Top.Find<NewBuildingPopupModal>();
+    }
+
+    public static IEnumerable<object[]> NoticesAndHudControls =>
+        from notice in (string[])["card", "late card", "area", "brawl"]
+        from control in (string[])["outfits", "quest", "shop"]
+        select (object[])[notice, control];
+
+    /// <summary>
+    /// A window that the game opens by itself puts the HUD out of the way, in one of several ways. A click beside it, where the player
+    /// saw a HUD control before it came, sends it off and goes on to that control in every case.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(NoticesAndHudControls))]
+    public void A_click_beside_a_window_that_came_by_itself_reaches_the_hud_control_that_stood_there(string notice, string control)
+    {
+        if (notice == "brawl")
+        {
+            FullHouse.Build(level: 1, module => module.Descriptor.Id == Modules.WardenQuarters);
+            Game.Grant(Modules.WardenBunk, level: 10);
+        }
+
+        CloseAll();
+        var hud = Top;
+        SceneObject target = control switch
+        {
+            "outfits" => hud.FindChild($"{Content.UI.Hud.Buttons}/outfits")!,
+            "shop" => hud.FindChild($"{Content.UI.Hud.Extras}/shop")!,
+            _ => Scenes.FindAll<Game.UI.Quests.QuestUI>().First(quest => !quest.Quest.IsComplete.Value).SceneObject,
+        };
+        var point = Player.FindPoint(target) ?? throw new InvalidOperationException($"No {control} on the HUD");
+        Player.MoveTo(Hands.Middle);
+
+        // The late card waits for a window that the player keeps open for a while; it leaves the camera and the HUD be.
+        if (notice == "late card")
+            Open<Game.UI.Units.UnitsStaffModal>(Content.UI.Hud.StaffButton);
+        if (notice == "brawl")
+            LoseBrawl();
+        else
+            Game.Grant(notice == "area" ? Modules.Laundry : Modules.Kitchen);
+        if (notice == "late card")
+        {
+            Game.Run(NewBuildingUI.LateSeconds + 1);
+            Player.Press(Key.Escape);
+        }
+
+        Game.RunUntil("the notice comes", () => Notice() is not null);
+        Game.Run(1.5);
+        Player.ClickAt(point);
+        Game.Run(0.8);
+
+        Assert.Null(Notice());
+        Assert.True(control switch
+        {
+            "outfits" => Top.Find<Game.UI.Skins.SkinsModal>() is not null,
+            "shop" => Top.Find<Game.UI.Shop.ShopModal>() is not null,
+            _ => Top.Find<HUDModal>() is null,
+        }, $"The click where {control} stood left {Top.Name} on top");
+
+        Component? Notice() =>
+            Top.Find<NewBuildingPopupModal>() ?? Top.Find<NewAreaModal>() ?? (Component?)Top.Find<Game.UI.Units.Battles.BattleOutcomeModal>();
     }
 
     [Fact]
@@ -485,6 +538,58 @@ public sealed class RoomWindowTests : PointerTests
         schedule.OnJobStarted.Raise(job);
 
         Assert.Equal(1, toasts);
+    }
+
+    /// <summary>
+    /// A toast that tells of a room opens that room when clicked, also while a room's window is open; one that tells of no room lets
+    /// the click through, here to closing the window.
+    /// </summary>
+    [Theory]
+    [InlineData("no food", "Kitchen")]
+    [InlineData("missing piece", "Kitchen")]
+    [InlineData("research first", "EngineeringBureau")]
+    [InlineData("takings", null)]
+    public void A_toast_of_a_room_opens_it_when_clicked_over_a_window_and_another_lets_the_click_through(string kind, string? room)
+    {
+        Game.Grant(Modules.Kitchen);
+        Game.Grant(Modules.EngineeringBureau);
+        CloseAll();
+        Data.GameMessage? sent = null;
+        Game.Get<Core.Messaging.IMessageReceiver<Data.GameMessage>>().Listen(message => sent ??= kind switch
+        {
+            "no food" => message as Data.Items.FoodMessage,
+            "missing piece" => message is Data.Units.RecoveryMessage { Piece: not null } ? message : null,
+            "research first" => message.MessageId == "hint_research_first" ? message : null,
+            _ => message as Data.IncomeMessage,
+        });
+        var sender = Game.Get<Core.Messaging.IMessageSender<Data.GameMessage>>();
+        switch (kind)
+        {
+            case "no food":
+                sender.Send(Game.Get<Data.Items.FoodInfo>().NotEnoughFoodMessage);
+                break;
+            case "missing piece":
+                var schedule = Game.Get<ScheduleController>();
+                schedule.OnJobStarted.Raise(new JobController(schedule.Schedule.First(job => job.Id == Jobs.Cooking)));
+                break;
+            case "research first":
+                Tap(Scenes.FindAll<View.Modules.ResearchConstructionInteract>().First().SceneObject);
+                break;
+            default:
+                sender.Send(new Data.IncomeMessage { MessageId = "message_income", Amount = 5 });
+                break;
+        }
+
+        Tap<ModuleUpgradeModal>(Modules.Room);
+        var toast = Scenes.FindAll<Game.UI.Messages.GameMessageUI>().Last(toast => toast.Message == sent && sent is not null);
+        Assert.True(toast.Group!.Alpha > 0.99f);
+        Player.ClickAt(toast.Background!.Ui.ScreenRect.Center);
+        Game.Run(0.8);
+
+        var opened = Top.Find<ModuleUpgradeModal>()?.ModuleUI.ModuleView?.Id.Name;
+        Assert.Equal(room, opened);
+        if (kind == "missing piece")
+            Assert.Equal(sent!.Piece, Top.Require<ModuleUpgradeModal>().SelectedSubmodule.Value?.Id);
     }
 
     [Theory]

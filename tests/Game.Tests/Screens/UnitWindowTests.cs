@@ -5,7 +5,6 @@ using Core.UI;
 using Engine.Collision;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Controller.Units.Battles;
 using Game.Controller.Units.Profiles;
 using Game.Tests.Rules;
 using Game.UI;
@@ -274,16 +273,5 @@ public sealed class UnitWindowTests : PointerTests
         Assert.True(Game.Get<UnitsView>().TryGet(House.Get(kind)[^1], out var view));
         Game.Run(1);
         return view;
-    }
-
-    /// <summary>A yeti at the end of their tether brawls with a warden, who is then gone.</summary>
-    private void LoseBrawl()
-    {
-        var guest = Game.CheckIn(Units.Yeti, needs: 90);
-        Game.Get<BattlesController>().StartNecessityBattle(Groups.Guests);
-        var brawl = Assert.Single(Game.Get<BattlesController>().NecessityBattles);
-        brawl.AddParticipant(guest);
-        brawl.AddParticipant(House.Get(Units.Warden)[0]);
-        House.Remove(Units.Warden);
     }
 }

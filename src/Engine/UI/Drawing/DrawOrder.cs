@@ -4,9 +4,12 @@ namespace Engine.UI;
 
 /// <summary>A graphic with what the layers, groups and clips above it make of it.</summary>
 /// <param name="Clip">In screen pixels.</param>
-public readonly record struct PlacedGraphic(Graphic Graphic, Matrix3x2 ToScreen, float Alpha, Rect Clip, bool AllowsInput)
+/// <param name="MakesWay">Takes no input only because groups above it are out of sight to make way for a window.</param>
+public readonly record struct PlacedGraphic(Graphic Graphic, Matrix3x2 ToScreen, float Alpha, Rect Clip, bool AllowsInput, bool MakesWay = false)
 {
-    public bool TakesInputAt(Vector2 point) => AllowsInput && Graphic.TakesInput && Clip.Contains(point)
+    /// <param name="evenMakingWay">Also where it is out of sight only to make way for a window.</param>
+    public bool TakesInputAt(Vector2 point, bool evenMakingWay = false) => (AllowsInput || (evenMakingWay && MakesWay))
+        && Graphic.TakesInput && Clip.Contains(point)
         && Matrix3x2.Invert(ToScreen, out var toLocal) && Graphic.Ui.Rect.Contains(Vector2.Transform(point, toLocal));
 }
 
@@ -27,7 +30,7 @@ internal sealed class DrawOrder
         found.Clear();
         sorted.Clear();
         foreach (var root in roots)
-            branches.Add(new Branch(root.Ui, root.SortingOrder, 1, Screen.Area, AllowsInput: true));
+            branches.Add(new Branch(root.Ui, root.SortingOrder, 1, Screen.Area, AllowsInput: true, AllowsInputMadeWay: true));
 
         // Visiting a branch adds those inside it that sort by themselves.
         for (var i = 0; i < branches.Count; i++)
@@ -79,11 +82,16 @@ internal sealed class DrawOrder
                 case UiGroup { Enabled: true } group:
                     inner.Alpha *= Maths.Clamp01(group.Alpha);
                     inner.AllowsInput &= group.BlocksInput && !group.IsHidden;
+                    inner.AllowsInputMadeWay &= group.BlocksInput && (!group.IsHidden || group.IsMakingWay);
                     break;
                 case UiLayer own:
                     layer ??= own;
                     if (own.Enabled)
+                    {
                         inner.AllowsInput &= own.TakesInput;
+                        inner.AllowsInputMadeWay &= own.TakesInput;
+                    }
+
                     break;
                 case UiClip own:
                     clip ??= own;
@@ -103,7 +111,7 @@ internal sealed class DrawOrder
                 continue;
             graphics--;
             if (graphic.Enabled)
-                found.Add(new PlacedGraphic(graphic, toScreen, inner.Alpha, inner.Clip, inner.AllowsInput));
+                found.Add(new PlacedGraphic(graphic, toScreen, inner.Alpha, inner.Clip, inner.AllowsInput, inner.AllowsInputMadeWay && !inner.AllowsInput));
         }
 
         if (clip is { Enabled: true })
@@ -116,5 +124,6 @@ internal sealed class DrawOrder
             Visit(child, inner);
     }
 
-    private record struct Branch(SceneObject Top, int Order, float Alpha, Rect Clip, bool AllowsInput);
+    /// <param name="AllowsInputMadeWay">As if the groups that make way for a window were in sight.</param>
+    private record struct Branch(SceneObject Top, int Order, float Alpha, Rect Clip, bool AllowsInput, bool AllowsInputMadeWay);
 }

@@ -12,6 +12,7 @@ public sealed class GameMessageUI : UiComponent
 {
     private const float GapSeconds = 0.125f;
 
+
     /// <summary>Without one the toast just appears and goes.</summary>
     public UiGroup? Group { get; init; }
 
@@ -22,6 +23,12 @@ public sealed class GameMessageUI : UiComponent
     public IReadOnlyList<UiGroup> Content { get; init; } = [];
 
     public Graphic? Background { get; init; }
+
+    /// <summary>For opening the room that the toast tells of; a toast without one lets the pointer through.</summary>
+    public Button? Button { get; init; }
+
+    /// <summary>The room that the message told of when it was shown, and the piece in it.</summary>
+    public (ModuleDescriptor? Room, ModuleId? Piece) Place { get; private set; }
     public Image? Icon { get; init; }
     public Graphic? IconBackground { get; init; }
     public Label? TitleLabel { get; init; }
@@ -68,6 +75,7 @@ public sealed class GameMessageUI : UiComponent
     private void Fill(GameMessage message)
     {
         Message = message;
+        Place = (message.Place, message.Piece);
         Background?.Color = message.BackgroundColor;
         IconBackground?.Color = message.BackgroundIconColor;
         if (Icon is not null)

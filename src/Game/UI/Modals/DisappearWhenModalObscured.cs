@@ -7,7 +7,8 @@ namespace Game.UI;
 
 /// <summary>
 /// Fades parts of the window on its object out while another window covers it. What fades takes no click, so under a window
-/// that the game opens by itself the parts wait until that window has settled: until then a click goes where it was aimed.
+/// that the game opens by itself the parts wait until that window has settled: until then a click goes where it was aimed. After
+/// that they only make way for it, and a click beside it that it passes on still reaches them.
 /// </summary>
 public sealed class DisappearWhenModalObscured : Component
 {
@@ -23,6 +24,8 @@ public sealed class DisappearWhenModalObscured : Component
     {
         coming = null;
         var (alpha, seconds) = obscured ? (0, styleInfo.DurationShow) : (1, styleInfo.DurationHide);
+        var isMakingWay = obscured && modals.Stack is [.., var below, var top] && below.SceneObject == SceneObject
+            && top.SceneObject.Find<Unbidden>() is not null;
         foreach (var graphic in GraphicsToFade)
         {
             Tween.Kill(graphic);
@@ -31,6 +34,7 @@ public sealed class DisappearWhenModalObscured : Component
 
         foreach (var group in GroupsToFade)
         {
+            group.IsMakingWay = isMakingWay;
             Tween.Kill(group);
             group.TweenAlpha(alpha, seconds).Eased(Eases.InOutQuad);
         }

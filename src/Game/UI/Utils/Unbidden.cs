@@ -51,6 +51,7 @@ public sealed class Unbidden : Component
     {
         modal = SceneObject.Find<CanvasModal>();
         modal?.IsInteractable = false;
+        SceneObject.FindAllInChildren<ModalBackdrop>().ForEach(backdrop => backdrop.PassesToWhatMadeWay = true);
         since = FrameTime.RealTime;
     }
 

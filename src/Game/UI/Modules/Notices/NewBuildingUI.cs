@@ -13,8 +13,8 @@ public sealed class NewBuildingUI : Component
     /// </summary>
     public const double LateSeconds = 10;
 
-    private readonly List<ModuleView> moduleOwnedViews = [];
-    private readonly Dictionary<ModuleView, double> ownedAt = [];
+    /// <summary>The rooms waiting to be announced, each with the real time at which it was finished.</summary>
+    private readonly List<(ModuleView View, double OwnedAt)> waiting = [];
 
     [Inject] private LocationView locationView = null!;
     [Inject] private ModalsController<CanvasModal> modals = null!;
@@ -32,10 +32,8 @@ public sealed class NewBuildingUI : Component
         {
             Listen(view.Module.IsOwned.OnChanged, isOwned =>
             {
-                if (!isOwned)
-                    return;
-                moduleOwnedViews.Add(view);
-                ownedAt[view] = FrameTime.RealTime;
+                if (isOwned)
+                    waiting.Add((view, FrameTime.RealTime));
             });
         }
     }
@@ -43,7 +41,7 @@ public sealed class NewBuildingUI : Component
     /// <summary>Late in the frame, so that any window which the same event has opened is on the stack by now.</summary>
     protected override void OnLateUpdate()
     {
-        if (moduleOwnedViews.Count == 0 || notice.IsAlive() || !PointerRest.HasRested || !PointerRest.IsHudOnTop(modals))
+        if (waiting.Count == 0 || notice.IsAlive() || !PointerRest.HasRested || !PointerRest.IsHudOnTop(modals))
             return;
         if (bank.Reward.Value is { IsAny: true, Absence.IsVerified: true })
             return;
@@ -54,16 +52,19 @@ public sealed class NewBuildingUI : Component
     private void AnnounceNext()
     {
         // The latest new area first, then the other rooms from the latest backwards.
-        var view = moduleOwnedViews.FindLast(candidate => research.IsResearchable(candidate.Module.Descriptor)) ?? moduleOwnedViews[^1];
-        moduleOwnedViews.Remove(view);
+        var area = waiting.FindLastIndex(candidate => research.IsResearchable(candidate.View.Module.Descriptor));
+        var index = area < 0 ? waiting.Count - 1 : area;
+        var next = waiting[index];
+        waiting.RemoveAt(index);
+        var view = next.View;
         notice = research.TryGetResearchInfo(view.Module.Descriptor, out var info)
             ? modals.Show<NewAreaModal>(view, info)
             : modals.Show<NewBuildingPopupModal>(view);
         if (notice is NewBuildingPopupModal card)
-            card.IsLate = FrameTime.RealTime - ownedAt.GetValueOrDefault(view) > LateSeconds;
+            card.IsLate = FrameTime.RealTime - next.OwnedAt > LateSeconds;
 
-        // A press as it comes sends it back to the queue, for the next time that the pointer rests.
+        // A press as it comes sends it back to the queue, for the next time that the pointer rests; it keeps its finishing time.
         if (notice.IsAlive())
-            Lifetime.Listen(notice.SceneObject.Add(new Unbidden()).OnSentAway, () => moduleOwnedViews.Add(view));
+            Lifetime.Listen(notice.SceneObject.Add(new Unbidden()).OnSentAway, () => waiting.Add(next));
     }
 }

@@ -22,6 +22,8 @@ public sealed class ResearchConstructionInteract : Component, IPointerClickHandl
         if (pointer.IsDragging || !locationView.TryGet(BureauModuleId, out var views) || views is not [var bureau, ..])
             return;
         camera.SetTarget(bureau.SceneObject, onMoveEnd: () => camera.SetFree(false));
-        messages.Send(bureau.IsOwned ? ResearchFirst : BuildBureauFirst);
+        var message = bureau.IsOwned ? ResearchFirst : BuildBureauFirst;
+        message.Place = bureau.Module.Descriptor;
+        messages.Send(message);
     }
 }
