@@ -163,9 +163,9 @@ public static class Hud
     private static UiObject Toast(bool isClickable) => new UiObject("Toast").Tall(56).With(
         Row(
                 Stack(Icon("info", 30).Ref(out Image icon)).Sized(40).On(Paper, radius: 20).Ref(out Graphic disc)
-                    .With(new UiGroup { BlocksInput = false }).Ref(out UiGroup badge),
+                    .With(new UiGroup { BlocksInput = false }),
                 Column(Value(TextStyle.Light with { Size = 16 }).Ref(out Label title), Value(TextStyle.LightCaption).Ref(out Label message))
-                    .Gap(0).Grow().With(new UiGroup { BlocksInput = false }).Ref(out UiGroup words))
+                    .Gap(0).Grow().With(new UiGroup { BlocksInput = false }))
             .Pad(new Insets(6, Step, 0, 0)).On(Plum, radius: 14).Fill(new Insets(0, 0, 0, 4)).Ref(out Graphic background)
             .Keep(out var pill),
         new UiGroup { BlocksInput = isClickable }.Keep(out var group),
@@ -173,7 +173,6 @@ public static class Hud
         {
             Group = group,
             Button = isClickable ? pill.Clickable().Require<Button>() : null,
-            Content = [badge, words],
             Background = background,
             Icon = icon,
             IconBackground = disc,

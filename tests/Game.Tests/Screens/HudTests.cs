@@ -159,25 +159,24 @@ public sealed class HudTests : IDisposable
         Assert.All(toasts, toast => Assert.False(toast.IsAlive()));
     }
 
-    /// <summary>Light words on a dark pill: while the pill is half faded they would seem to float on their own.</summary>
+    /// <summary>A toast's pill is never seen without its words: they come and go with it, frame by frame.</summary>
     [Fact]
-    public void A_toasts_words_show_only_on_its_whole_pill()
+    public void A_toasts_words_come_and_go_with_its_pill()
     {
         game.Get<IMessageSender<GameMessage>>().Send(new IncomeMessage { MessageId = "message_income", Amount = 5, BackgroundColor = Skin.Plum });
         game.Step();
         var toast = Scenes.FindAll<GameMessageUI>().Last();
-        var (words, pill, wordsSeen) = (toast.TitleLabel!, toast.Background!, 0f);
+        var (words, pill, pillSeen) = (toast.TitleLabel!, toast.Background!, 0f);
         for (var frame = 0; toast.IsAlive() && frame < 1000; frame++, game.Step())
         {
             var shown = UiSystem.Current.Snapshot().ToDictionary(placed => placed.Graphic, placed => placed.Alpha);
-            var wordsAlpha = shown.GetValueOrDefault(words);
-            wordsSeen = Math.Max(wordsSeen, wordsAlpha);
-            if (wordsAlpha > 0.01f)
-                Assert.True(shown.GetValueOrDefault(pill) > 0.99f, $"Words at {wordsAlpha:0.00} on a pill at {shown.GetValueOrDefault(pill):0.00}");
+            var (pillAlpha, wordsAlpha) = (shown.GetValueOrDefault(pill), shown.GetValueOrDefault(words));
+            pillSeen = Math.Max(pillSeen, pillAlpha);
+            Assert.True(Math.Abs(pillAlpha - wordsAlpha) < 0.01f, $"A pill at {pillAlpha:0.00} with its words at {wordsAlpha:0.00}");
         }
 
         Assert.False(toast.IsAlive());
-        Assert.True(wordsSeen > 0.99f);
+        Assert.True(pillSeen > 0.99f);
     }
 
     /// <summary>A lesson may stop the game just as a toast or a window comes in; it comes in all the same.</summary>

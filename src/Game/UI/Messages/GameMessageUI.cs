@@ -7,6 +7,7 @@ namespace Game.UI.Messages;
 
 /// <summary>
 /// One toast. It opens a gap in its list and fades in on real time, stays a while on game time, and leaves the way it came.
+/// Its words fade with the pill, so that the pill is never seen without them.
 /// </summary>
 public sealed class GameMessageUI : UiComponent
 {
@@ -15,12 +16,6 @@ public sealed class GameMessageUI : UiComponent
 
     /// <summary>Without one the toast just appears and goes.</summary>
     public UiGroup? Group { get; init; }
-
-    /// <summary>
-    /// What stands on the pill. It fades in after the pill and out before it: light words on a half-faded dark pill would
-    /// seem to float on their own.
-    /// </summary>
-    public IReadOnlyList<UiGroup> Content { get; init; } = [];
 
     public Graphic? Background { get; init; }
 
@@ -50,24 +45,17 @@ public sealed class GameMessageUI : UiComponent
         // Its comings and goings run on real time, so that a lesson which stops the game meanwhile leaves it whole, not half faded.
         var (element, height, fade) = (Ui.Element, Ui.Size.Y, Const.GoldenInvSq / 2);
         (element.MinHeight, element.PreferredHeight, Group.Alpha) = (0, 0, 0);
-        Content.ForEach(part => part.Alpha = 0);
         Tween.Sequence()
             .Append(element.TweenPreferredHeight(height, GapSeconds))
-            .Append(Group.TweenAlpha(1, fade).Eased(Eases.InOutSine))
-            .Append(FadeContent(1, fade))
+            .Append(Group.TweenAlpha(1, 2 * fade).Eased(Eases.InOutSine))
             .OnComplete(() => Tween.After(seconds, () => Leave(element, fade)).Unscaled(false).For(this))
             .For(this);
     }
 
     public void Hide() => SceneObject.Destroy();
 
-    private Tween FadeContent(float to, float seconds) =>
-        Tween.To(() => Content.FirstOrDefault()?.Alpha ?? to, alpha => Content.ForEach(part => part.Alpha = alpha), to, seconds)
-            .Eased(Eases.InOutSine).For(this);
-
     private void Leave(LayoutElement element, float fade) => Tween.Sequence()
-        .Append(FadeContent(0, fade))
-        .Append(Group!.TweenAlpha(0, fade).Eased(Eases.InOutSine))
+        .Append(Group!.TweenAlpha(0, 2 * fade).Eased(Eases.InOutSine))
         .Append(element.TweenPreferredHeight(0, GapSeconds).Eased(Eases.InOutSine))
         .OnComplete(Hide)
         .For(this);
