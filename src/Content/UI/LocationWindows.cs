@@ -67,6 +67,18 @@ public static class LocationWindows
             .With(Dot().With(new VacantLocationBadge()), progress.With(new NextLocationProgress { Label = figures }));
     }
 
+    /// <summary>A character that first comes to this lodge, named with what it is like.</summary>
+    private static UiObject ProfileIcon()
+    {
+        var picture = Picture(32, 32).Ref(out Image icon);
+        icon.TakesInput = true;
+        return picture.Explained(
+                Text("profile_diva", TextStyle.Light with { Size = 15 }).Ref(out LocalizeText name),
+                Text("profile_diva_desc", TextStyle.LightCaption).Ref(out LocalizeText description),
+                Text("location_profile_new", TextStyle.LightCaption))
+            .With(new ProfileIconUI { Icon = icon, NameLabel = name, DescriptionLabel = description });
+    }
+
     private static UiObject GuestBook(UiObject description, out Label total, out UiObject cards) => Dialog(
         "exits_all_title",
         760,
@@ -105,7 +117,7 @@ public static class LocationWindows
 
         // It appears under the pointer when the lodge is opened.
         travel.IgnoresStrayClicks = true;
-        card.Add(new LocationProfiles { ProfileIconsPlace = profiles, IconTemplate = new Template<Image>(() => Picture(32, 32)) });
+        card.Add(new LocationProfiles { ProfileIconsPlace = profiles, IconTemplate = new Template<ProfileIconUI>(ProfileIcon) });
         return card.Wide(336).With(new LocationCard
         {
             TitleLabel = title,

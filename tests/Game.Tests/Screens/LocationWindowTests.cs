@@ -40,6 +40,29 @@ public sealed class LocationWindowTests : PointerTests
         Assert.Equal(Locations.FrostfangPeak, Game.Location.Info.Id);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_characters_pictured_on_a_lodge_say_who_they_are_on_a_click_or_under_the_pointer(bool pointedAt)
+    {
+        Open<LocationsModal>("map");
+        var icons = Top.FindAllInChildren<Game.UI.Units.Profiles.ProfileIconUI>();
+        Assert.True(icons.Count >= Top.FindAllInChildren<LocationCard>().Count, $"{icons.Count} characters are pictured");
+        foreach (var icon in icons)
+        {
+            var name = icon.NameLabel!.SceneObject.Require<Label>().PlainText;
+            Assert.DoesNotContain(name, Player.ReadScreen());
+            if (pointedAt)
+                Player.MoveTo(Player.FindPoint(icon.SceneObject)!.Value);
+            else
+                Player.Click(icon);
+            Game.Run(0.5);
+            Assert.Contains(name, Player.ReadScreen());
+            Player.MoveTo(Vector2.Zero);
+            Game.Run(4);
+        }
+    }
+
     [Fact]
     public void A_lodge_that_is_left_counts_down_to_a_full_till()
     {
