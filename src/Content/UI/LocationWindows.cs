@@ -68,16 +68,11 @@ public static class LocationWindows
     }
 
     /// <summary>A character that first comes to this lodge, named with what it is like.</summary>
-    private static UiObject ProfileIcon()
-    {
-        var picture = Picture(32, 32).Ref(out Image icon);
-        icon.TakesInput = true;
-        return picture.Explained(
-                Text("profile_diva", TextStyle.Light with { Size = 15 }).Ref(out LocalizeText name),
-                Text("profile_diva_desc", TextStyle.LightCaption).Ref(out LocalizeText description),
-                Text("location_profile_new", TextStyle.LightCaption))
-            .With(new ProfileIconUI { Icon = icon, NameLabel = name, DescriptionLabel = description });
-    }
+    private static UiObject ProfileIcon() => Picture(32, 32).Ref(out Image icon).Explained(
+            Text("profile_diva", TextStyle.Light with { Size = 15 }).Ref(out LocalizeText name),
+            Text("profile_diva_desc", TextStyle.LightCaption).Ref(out LocalizeText description),
+            Text("location_profile_new", TextStyle.LightCaption))
+        .With(new ProfileIconUI { Icon = icon, NameLabel = name, DescriptionLabel = description });
 
     private static UiObject GuestBook(UiObject description, out Label total, out UiObject cards) => Dialog(
         "exits_all_title",
@@ -95,7 +90,7 @@ public static class LocationWindows
         var card = Card(
             Stack(Picture(280, 168).Ref(out Image preview)).On(Groove).With(
                 Chip(Plum, Text("location_exits", TextStyle.OutlinedCaption).Ref(out LocalizeText exits))
-                    .Pin(Align.BottomRight, -Step, Step),
+                    .Explained(Text("location_exits_hint", TextStyle.LightCaption)).Pin(Align.BottomRight, -Step, Step),
                 Column().Gap(Step / 2).Pin(Align.TopLeft, Step, -Step).Keep(out var profiles),
                 Icon("exclamation", 32).Keep(out var attention).Pin(Align.TopRight, -Step, -Step)),
             Text("locations_title", TextStyle.Heading).Aligned(Align.Center).Ref(out LocalizeText title),

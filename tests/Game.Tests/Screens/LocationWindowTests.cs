@@ -63,6 +63,24 @@ public sealed class LocationWindowTests : PointerTests
         }
     }
 
+    /// <summary>A figure beside a little picture and nothing else: the words for what it counts come under the pointer.</summary>
+    [Theory]
+    [InlineData("map", "location_exits_hint")]
+    [InlineData("needs", "needs_beds_hint")]
+    [InlineData("needs", "needs_exits_hint")]
+    public void A_figure_with_only_a_picture_says_under_the_pointer_what_it_counts(string hudButton, string words)
+    {
+        Open<Core.UI.IModal>(hudButton);
+        var note = Top.FindAllInChildren<Orvelle.Localization.LocalizeText>(includeInactive: true).First(text => text.Id == words);
+        var figure = Top.FindAllInChildren<Core.UI.ButtonToolTip>().First(tip => note.SceneObject.IsInside(tip.ToolTip.SceneObject));
+        var said = note.SceneObject.Require<Label>().PlainText;
+        Assert.DoesNotContain(said, Player.ReadScreen());
+
+        Player.MoveTo(Player.FindPoint(figure.SceneObject)!.Value);
+        Game.Run(0.5);
+        Assert.Contains(said, Player.ReadScreen());
+    }
+
     [Fact]
     public void A_lodge_that_is_left_counts_down_to_a_full_till()
     {

@@ -137,6 +137,8 @@ public static partial class UiKit
     {
         var note = Floating(Chip(Ink, Column(words).Gap(0).Wide(NoteWidth)).Pad((1.5f * Step, Step)), below: false).Ref(out UiGroup group);
         var tip = new ButtonToolTip { ToolTip = group, FadeDuration = 0.3f, HoldDuration = 3 };
+        // A picture or a figure is drawn to be looked at only; this one is also to be pointed at.
+        picture.Find<Graphic>()?.TakesInput = true;
         var control = new ButtonPlus();
         control.OnStateChanged.AddListener(state =>
         {
