@@ -29,7 +29,7 @@ public sealed class UnitsStaffModal : Component
         highlighted = null;
         UnitsScrollRect.TweenNormalizedPosition(1 - index / Math.Max(unitUIs.Count - 1f, 1), Const.GoldenInvSq).Eased(Eases.OutBack).Unscaled();
         if (unitUIs[index].SceneObject is UiObject card)
-            card.PunchScale(new Vector3(0.04f), Const.Golden, swings: 2).Unscaled();
+            card.PunchScale(new Vector3(0.04f), Const.Golden, swings: 2);
     }
 
     /// <summary>A home built while the window is open brings its kind's card, in its place among the others.</summary>
