@@ -68,6 +68,7 @@ public sealed class LocationWindowTests : PointerTests
     [InlineData("map", "location_exits_hint")]
     [InlineData("needs", "needs_beds_hint")]
     [InlineData("needs", "needs_exits_hint")]
+    [InlineData("staff", "staff_count_hint")]
     public void A_figure_with_only_a_picture_says_under_the_pointer_what_it_counts(string hudButton, string words)
     {
         Open<Core.UI.IModal>(hudButton);
