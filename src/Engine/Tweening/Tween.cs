@@ -1,9 +1,12 @@
+using Engine.UI;
+
 namespace Engine.Tweening;
 
 /// <summary>
 /// A change over time. It plays from the moment it is made, so set its options at once:
-/// <c>panel.TweenScale(1, 0.3f).Eased(Eases.OutBack).Unscaled().OnComplete(Focus)</c>.
-/// It goes on while its target is inactive, and ends quietly when the target is destroyed.
+/// <c>panel.TweenScale(1, 0.3f).Eased(Eases.OutBack).OnComplete(Focus)</c>.
+/// It goes on while its target is inactive, and ends quietly when the target is destroyed. One whose target is part of the
+/// interface plays on real time, so that it goes on while the game stands still; any other plays on game time.
 /// </summary>
 public abstract partial class Tween
 {
@@ -16,6 +19,7 @@ public abstract partial class Tween
     private float delay;
     private int loops = 1;
     private bool isYoyo;
+    private bool? isUnscaled;
     private float shownTime = -1;
     private int shownLoop;
 
@@ -33,7 +37,8 @@ public abstract partial class Tween
     /// <summary>Seconds with the delay and all loops.</summary>
     public float TotalDuration => loops == Forever ? float.PositiveInfinity : delay + Duration * loops;
 
-    internal bool IsUnscaled { get; private set; }
+    /// <summary>As <see cref="Unscaled"/> asked, or else whether the target is part of the interface when the tween plays.</summary>
+    internal bool IsUnscaled => isUnscaled ?? UiObject.Holds(Target);
 
     /// <summary>A sequence plays its members itself.</summary>
     internal bool IsMember { get; set; }
@@ -58,10 +63,10 @@ public abstract partial class Tween
         return this;
     }
 
-    /// <summary>Ignores the time scale.</summary>
+    /// <summary>Ignores the time scale, or with false follows it even on the interface.</summary>
     public Tween Unscaled(bool unscaled = true)
     {
-        IsUnscaled = unscaled;
+        isUnscaled = unscaled;
         return this;
     }
 

@@ -1,4 +1,5 @@
 using Engine.Animation;
+using Engine.UI;
 
 namespace Engine.Tests.Animation;
 
@@ -71,6 +72,23 @@ public sealed class AnimatorTests : IDisposable
         host.Run(5);
 
         Assert.Equal(["enter", "begun", "over", "exit"], diary);
+    }
+
+    [Theory]
+    [InlineData(false, null, false)]
+    [InlineData(false, true, true)]
+    [InlineData(true, null, true)]
+    [InlineData(true, false, false)]
+    public void An_animator_on_the_interface_plays_in_a_pause_unless_told_to_follow_the_game(bool onInterface, bool? unscaled, bool plays)
+    {
+        var graph = new AnimatorGraph([new("Wave", AnimationClip.Once("Wave", 0.5f)), new("Rest")], new Transition("Wave", "Rest") { AtEnd = true });
+        var figure = onInterface ? new UiObject() : new SceneObject();
+        figure.With(new Animator { Graph = graph, IsUnscaled = unscaled }.Keep(out var animator)).Spawn();
+        FrameTime.Scale = 0;
+
+        host.Run(1);
+
+        Assert.Equal(plays ? "Rest" : "Wave", animator.StateName());
     }
 
     private (float Arm, float Leg) Heights => (arm.LocalPosition.Y, leg.LocalPosition.Y);

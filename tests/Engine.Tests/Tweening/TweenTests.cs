@@ -1,4 +1,5 @@
 using Engine.Tweening;
+using Engine.UI;
 
 namespace Engine.Tests.Tweening;
 
@@ -81,6 +82,42 @@ public sealed class TweenTests : IDisposable
         host.Run(1);
 
         Assert.Equal((false, 0), (tween.IsActive, value));
+    }
+
+    /// <summary>While the game stands still the interface moves on: a tween of it plays on real time unless told otherwise.</summary>
+    [Theory]
+    [InlineData("scene object", null, false)]
+    [InlineData("scene object", true, true)]
+    [InlineData("interface object", null, true)]
+    [InlineData("interface object", false, false)]
+    [InlineData("graphic", null, true)]
+    [InlineData("component, given later", null, true)]
+    [InlineData("sequence, given later", null, true)]
+    [InlineData("sequence, given later", false, false)]
+    [InlineData("nothing", null, false)]
+    public void An_interface_tween_moves_in_a_pause_and_a_scene_tween_does_not_unless_told(
+        string target, bool? unscaled, bool moves)
+    {
+        var scene = new SceneObject();
+        var ui = new UiObject().With(new UiGroup().Keep(out var group));
+        scene.Spawn();
+        ui.Spawn();
+        FrameTime.Scale = 0;
+        var tween = target switch
+        {
+            "scene object" => scene.TweenScale(3, 1),
+            "interface object" => ui.TweenScale(3, 1),
+            "graphic" => group.TweenAlpha(0, 1),
+            "component, given later" => To(1, 1).For(group),
+            "sequence, given later" => Tween.Sequence().Append(To(1, 1)).For(group),
+            _ => To(1, 1),
+        };
+        if (unscaled is { } isUnscaled)
+            tween.Unscaled(isUnscaled);
+
+        host.Run(2);
+
+        Assert.Equal(!moves, tween.IsActive);
     }
 
     [Fact]

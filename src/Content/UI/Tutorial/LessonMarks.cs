@@ -36,7 +36,7 @@ public static class LessonMarks
 
     /// <summary>A golden rim that shows from behind what it is put on.</summary>
     public static Template<Finger> Glow { get; } = new(() => new UiObject(nameof(Glow)).Fill().Untouchable().With(
-        new Animator { Graph = Breathing, IsUnscaled = true },
+        new Animator { Graph = Breathing },
         Rounded(Coins, radius: 18).Named(Mark).Fill(-5).With(new UiLayer(), new RelativeDrawOrder { Order = -1 }),
         new Finger()));
 
@@ -60,7 +60,7 @@ public static class LessonMarks
 
     private static UiObject RingOverScene() => new UiObject("Ring over the scene").With(
         new UiLayer { SortingOrder = WorldFingerOrder, TakesInput = false },
-        new Animator { Graph = Breathing, IsUnscaled = true },
+        new Animator { Graph = Breathing },
         Icon("ring", 112).Named(Mark).Untouchable().With(new WorldAnchor()));
 
     private static UiObject Pointer()
@@ -68,7 +68,7 @@ public static class LessonMarks
         var glove = Icon("finger", 76).Named(Glove);
         glove.Pivot = Align.Bottom.ToShare();
         return new UiObject(nameof(Pointer)).Untouchable().With(
-            new Animator { Graph = Tapping, IsUnscaled = true },
+            new Animator { Graph = Tapping },
             Icon("ring", 72).Named(Mark),
             new UiObject(Hand) { LocalEuler = new Vector3(0, 0, -30) }.With(glove));
     }

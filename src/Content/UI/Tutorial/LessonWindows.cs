@@ -34,7 +34,7 @@ public static class LessonWindows
     {
         var figure = Picture(CharacterSize, CharacterSize, Thistlewick.Smile).Named(Figure).Fill();
         figure.Pivot = Align.Bottom.ToShare();
-        return new UiObject(nameof(Thistlewick)).Fill().With(new Animator { Graph = MoodGraph, IsUnscaled = true }, figure);
+        return new UiObject(nameof(Thistlewick)).Fill().With(new Animator { Graph = MoodGraph }, figure);
     });
 
     public static Template Speech { get; } = new(BuildSpeech);

@@ -36,7 +36,7 @@ public sealed class GameMessageUI : UiComponent
         var seconds = (float)message.ShowTime.TotalSeconds;
         if (Group is null)
         {
-            Tween.After(seconds, Hide).For(this);
+            Tween.After(seconds, Hide).Unscaled(false).For(this);
             return;
         }
 
@@ -48,8 +48,7 @@ public sealed class GameMessageUI : UiComponent
             .Append(element.TweenPreferredHeight(height, GapSeconds))
             .Append(Group.TweenAlpha(1, fade).Eased(Eases.InOutSine))
             .Append(FadeContent(1, fade))
-            .OnComplete(() => Tween.After(seconds, () => Leave(element, fade)).For(this))
-            .Unscaled()
+            .OnComplete(() => Tween.After(seconds, () => Leave(element, fade)).Unscaled(false).For(this))
             .For(this);
     }
 
@@ -64,7 +63,6 @@ public sealed class GameMessageUI : UiComponent
         .Append(Group!.TweenAlpha(0, fade).Eased(Eases.InOutSine))
         .Append(element.TweenPreferredHeight(0, GapSeconds).Eased(Eases.InOutSine))
         .OnComplete(Hide)
-        .Unscaled()
         .For(this);
 
     private void Fill(GameMessage message)

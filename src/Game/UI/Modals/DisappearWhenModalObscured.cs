@@ -26,13 +26,13 @@ public sealed class DisappearWhenModalObscured : Component
         foreach (var graphic in GraphicsToFade)
         {
             Tween.Kill(graphic);
-            graphic.TweenAlpha(alpha, seconds).Eased(Eases.InOutQuad).Unscaled();
+            graphic.TweenAlpha(alpha, seconds).Eased(Eases.InOutQuad);
         }
 
         foreach (var group in GroupsToFade)
         {
             Tween.Kill(group);
-            group.TweenAlpha(alpha, seconds).Eased(Eases.InOutQuad).Unscaled();
+            group.TweenAlpha(alpha, seconds).Eased(Eases.InOutQuad);
         }
     }
 

@@ -29,6 +29,6 @@ public sealed class LoadingUI : Component
     private void Hide()
     {
         Cover.BlocksInput = false;
-        Cover.TweenAlpha(0, FadeSeconds).Unscaled().OnComplete(() => Cover.SceneObject.IsActive = false);
+        Cover.TweenAlpha(0, FadeSeconds).OnComplete(() => Cover.SceneObject.IsActive = false);
     }
 }

@@ -18,20 +18,20 @@ public sealed class ModalAnimator : Component, IModalAnimationProvider
 
     public float Hide()
     {
-        Slide(1, styleInfo.DurationHide)?.Eased(Eases.InSine).Unscaled();
-        Fade(0, styleInfo.DurationHide)?.Unscaled();
+        Slide(1, styleInfo.DurationHide)?.Eased(Eases.InSine);
+        Fade(0, styleInfo.DurationHide);
         return styleInfo.DurationHide;
     }
 
     protected override void OnStart()
     {
         FadeGroup?.Alpha = 0;
-        Fade(1, styleInfo.DurationShow)?.Unscaled();
+        Fade(1, styleInfo.DurationShow);
         if (Panel is null)
             return;
         var resting = Panel.Pivot.Y;
         Panel.Pivot = Panel.Pivot with { Y = 1 };
-        Slide(resting, styleInfo.DurationShow)?.Eased(Eases.OutExpo).Unscaled();
+        Slide(resting, styleInfo.DurationShow)?.Eased(Eases.OutExpo);
     }
 
     private Tween? Slide(float pivot, float seconds)

@@ -44,7 +44,7 @@ public sealed partial class QuestUI
         }
 
         var sequence = complete ? Celebrate() : Resume();
-        return sequence.Append(Tween.Value(1 - end, end, StateAnimationDuration * BlendShare, DesignComplete)).Unscaled().For(this).Duration;
+        return sequence.Append(Tween.Value(1 - end, end, StateAnimationDuration * BlendShare, DesignComplete)).For(this).Duration;
     }
 
     /// <summary>Blends from in progress at 0 to complete at 1.</summary>
@@ -133,7 +133,7 @@ public sealed partial class QuestUI
             sequence.Insert(start, burst.Ui.TweenSizeDelta(new Vector2(diameter), seconds * time).Eased(Eases.InQuad).OnComplete(() =>
             {
                 BaseUI.Color = color;
-                burst.TweenAlpha(0, BurstFadeSeconds).Unscaled().OnComplete(burst.Ui.Destroy);
+                burst.TweenAlpha(0, BurstFadeSeconds).OnComplete(burst.Ui.Destroy);
             }));
         }
     }

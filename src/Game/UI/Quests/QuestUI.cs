@@ -68,8 +68,8 @@ public sealed partial class QuestUI : UiComponent
     public void UpdateIndent(float duration, int indent)
     {
         (restingPosition, BaseGroup.BlocksInput) = (StackIndent * Math.Abs(indent), indent >= 0);
-        Ui.TweenAnchoredPosition(restingPosition, duration).Eased(Eases.InOutExpo).Unscaled();
-        BaseGroup.TweenAlpha(indent >= 0 ? 1 : 0, duration * Const.Golden).Unscaled();
+        Ui.TweenAnchoredPosition(restingPosition, duration).Eased(Eases.InOutExpo);
+        BaseGroup.TweenAlpha(indent >= 0 ? 1 : 0, duration * Const.Golden);
     }
 
     public void UpdateProgress(float progress)

@@ -65,7 +65,6 @@ public sealed class QuestsUI : Component
                 // One that is claimed while it is still coming in never reaches the stack, and would hold up the queue.
                 MakeWayAfter(quest);
             })
-            .Unscaled()
             .For(this);
     }
 
@@ -101,7 +100,7 @@ public sealed class QuestsUI : Component
 
         entering.Add(quest);
         var entry = quest.IsComplete.Value ? EnterComplete(quest, view) : EnterInProgress(quest, view);
-        entry.OnComplete(() => view.Interactable = true).Unscaled().For(this);
+        entry.OnComplete(() => view.Interactable = true).For(this);
     }
 
     /// <summary>Ignored while the element is coming in: its entry ends by checking again.</summary>
@@ -121,8 +120,8 @@ public sealed class QuestsUI : Component
             if (!view.IsAlive())
                 return;
             Move(view, CompleteAnchor, AnimationDuration).Eased(Eases.OutExpo);
-            Tween.After(AnimationDuration, () => MakeWayAfter(quest)).Unscaled().For(this);
-        })).Unscaled().For(this);
+            Tween.After(AnimationDuration, () => MakeWayAfter(quest)).For(this);
+        })).For(this);
     }
 
     /// <summary>The quest that a click claims lies in front and on top, so that its reward is the one on show.</summary>
@@ -168,9 +167,9 @@ public sealed class QuestsUI : Component
     }
 
     private static Tween Move(QuestUI view, Vector2 anchor, float seconds) =>
-        Tween.To(view.GetAnchor, view.SetAnchor, anchor, seconds).Unscaled().For(view);
+        Tween.To(view.GetAnchor, view.SetAnchor, anchor, seconds).For(view);
 
-    private static Tween Fade(QuestUI view, float alpha, float seconds) => Tween.To(view.GetAlpha, view.SetAlpha, alpha, seconds).Unscaled().For(view);
+    private static Tween Fade(QuestUI view, float alpha, float seconds) => Tween.To(view.GetAlpha, view.SetAlpha, alpha, seconds).For(view);
 
     private bool TryGetLiveView(QuestController quest, [NotNullWhen(true)] out QuestUI? view) =>
         questUIs.TryGetValue(quest, out view) && view.IsAlive();

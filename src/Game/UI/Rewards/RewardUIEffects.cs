@@ -89,9 +89,9 @@ public sealed class RewardUIEffects : Component
         if (trail.Template?.Instantiate(canvas.SceneObject) is not { } particle)
             return;
         particle.Position += new Vector3(random.InsideUnitCircle() * ScatterPixels, 0);
-        particle.TweenScale(0, trail.Lifetime).Eased(Eases.OutSine).Unscaled();
-        particle.TweenLocalRotation(new Vector3(random.Range(-180, 180), 0, random.Range(-270, 270)), trail.Lifetime).Unscaled();
-        particle.TweenPosition(destination, trail.Lifetime).Eased(Eases.OutSine).Unscaled().OnComplete(particle.Destroy).OnComplete(landed);
+        particle.TweenScale(0, trail.Lifetime).Eased(Eases.OutSine);
+        particle.TweenLocalRotation(new Vector3(random.Range(-180, 180), 0, random.Range(-270, 270)), trail.Lifetime);
+        particle.TweenPosition(destination, trail.Lifetime).Eased(Eases.OutSine).OnComplete(particle.Destroy).OnComplete(landed);
     }
 
     private void Burst(Particle? kind, Vector3 position)
@@ -99,7 +99,7 @@ public sealed class RewardUIEffects : Component
         if (kind?.Template?.Instantiate(canvas.SceneObject) is not { } burst)
             return;
         burst.Position = position;
-        Tween.After(kind.Lifetime, burst.Destroy).Unscaled().For(burst);
+        Tween.After(kind.Lifetime, burst.Destroy).For(burst);
     }
 
     private async Routine SpawnTextElement(RewardTextData data, double amount)
@@ -113,8 +113,8 @@ public sealed class RewardUIEffects : Component
         await Wait.Until(() => FrameTime.RealTime >= restEnd || IsOverAWindow(), DestroyToken);
         if (!IsOverAWindow())
         {
-            text.SceneObject.TweenScale(0, data.ScaleDuration).Eased(Eases.OutSine).Unscaled();
-            text.SceneObject.TweenPosition(target.Position, data.MoveDuration).Eased(Eases.OutSine).Unscaled().OnComplete(text.SceneObject.Destroy);
+            text.SceneObject.TweenScale(0, data.ScaleDuration).Eased(Eases.OutSine);
+            text.SceneObject.TweenPosition(target.Position, data.MoveDuration).Eased(Eases.OutSine).OnComplete(text.SceneObject.Destroy);
             await Wait.Until(() => !text.SceneObject.IsAlive() || IsOverAWindow(), DestroyToken);
         }
 

@@ -61,9 +61,9 @@ public sealed class FeedbackUI : Component
     {
         var height = visible ? 1 : 0.5f;
         Tween.Kill(Panel);
-        Panel.TweenAnchorMin(Panel.AnchorMin with { Y = height }, Const.GoldenInvSq).Eased(Eases.InOutSine).Unscaled();
-        Panel.TweenAnchorMax(Panel.AnchorMax with { Y = height }, Const.GoldenInvSq).Eased(Eases.InOutSine).Unscaled();
-        Panel.TweenPivot(Panel.Pivot with { Y = height }, Const.GoldenInvSq).Eased(Eases.InOutSine).Unscaled();
+        Panel.TweenAnchorMin(Panel.AnchorMin with { Y = height }, Const.GoldenInvSq).Eased(Eases.InOutSine);
+        Panel.TweenAnchorMax(Panel.AnchorMax with { Y = height }, Const.GoldenInvSq).Eased(Eases.InOutSine);
+        Panel.TweenPivot(Panel.Pivot with { Y = height }, Const.GoldenInvSq).Eased(Eases.InOutSine);
     }
 
     protected override void OnStart()

@@ -42,7 +42,7 @@ public sealed class CutsceneModal : Component, IPointerClickHandler, IDisposable
         }
 
         skipAction = null;
-        FadeBackground.TweenAlpha(1, FadeDuration).Unscaled();
+        FadeBackground.TweenAlpha(1, FadeDuration);
         skip();
     }
 
@@ -54,6 +54,6 @@ public sealed class CutsceneModal : Component, IPointerClickHandler, IDisposable
     {
         Tween.Kill(InfoView);
         InfoView.Alpha = 1;
-        InfoView.TweenAlpha(0, DurationFade).Delayed(DelayFade).Unscaled();
+        InfoView.TweenAlpha(0, DurationFade).Delayed(DelayFade);
     }
 }

@@ -88,7 +88,7 @@ public sealed class TutorialSpeechModal : Component, IDisposable
         // The first message waits only for the box to come in: a box that stands empty for longer looks broken.
         var delay = typing is null ? styleInfo?.DurationShow ?? 0 : 0;
         typing = MessageLabel.TweenReveal(text, text.Length / CharactersPerSecond).Delayed(delay)
-            .Unscaled().OnComplete(() => NextHint?.IsActive = true);
+            .OnComplete(() => NextHint?.IsActive = true);
         if (Moods.FirstOrDefault(mood => text.Contains(mood.Emoji, StringComparison.Ordinal)).Trigger is { } trigger)
             CharacterAnimator.SetTrigger(trigger);
     }

@@ -47,9 +47,9 @@ public class Badge : Component
     {
         var (amount, seconds) = show ? (1, styleInfo.DurationShow) : (0, styleInfo.DurationHide);
         Tween.Kill(this);
-        Body.TweenScale(amount, seconds).Eased(show ? Eases.OutBack : Eases.InQuad).Unscaled().For(this);
-        Icon?.TweenAlpha(amount, seconds).Eased(Eases.InSine).Unscaled().For(this);
-        Icon?.Ui.TweenLocalRotation(show ? Vector3.Zero : HiddenEuler, seconds).Eased(show ? Eases.OutSine : Eases.InSine).Unscaled().For(this);
+        Body.TweenScale(amount, seconds).Eased(show ? Eases.OutBack : Eases.InQuad).For(this);
+        Icon?.TweenAlpha(amount, seconds).Eased(Eases.InSine).For(this);
+        Icon?.Ui.TweenLocalRotation(show ? Vector3.Zero : HiddenEuler, seconds).Eased(show ? Eases.OutSine : Eases.InSine).For(this);
         if (!animated)
             Tween.Complete(this);
     }

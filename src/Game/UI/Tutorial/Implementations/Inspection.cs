@@ -100,7 +100,7 @@ public sealed class Inspection() : Scenario(nameof(Inspection))
     {
         Tween.Kill(speech);
         foreach (var slider in speech.SceneObject.FindAllInChildren<Slider>())
-            slider.TweenValue(value, Rng.Range(Const.GoldenInv, 1)).Eased(easing).Unscaled().For(speech);
+            slider.TweenValue(value, Rng.Range(Const.GoldenInv, 1)).Eased(easing).For(speech);
     }
 
     private void AddGuest(Action<UnitView> setUp)

@@ -60,7 +60,6 @@ public sealed class SlideTimerUI : Component
         Tween.Sequence()
             .Insert(0, TweenShift(shift).Eased(show ? Eases.OutBack : Eases.InExpo))
             .Insert(show ? 0 : AnimationDuration, LayoutElement.TweenPreferredHeight(height, ResizeSeconds).Eased(Eases.InOutSine))
-            .Unscaled()
             .For(this);
     }
 

@@ -47,7 +47,7 @@ public sealed class ProfileAvailabilityUI : Component
         Card.SetPresented(isOwned, animated && isOwned);
         if (!isAvailable)
             return;
-        icon.TweenScale(1.125f, BeckonSeconds).Eased(Eases.InOutExpo).Looped(yoyo: true).Unscaled();
-        icon.TweenLocalRotation(new Vector3(0, 0, 10), BeckonSeconds).Eased(Wobble.Evaluate).Looped().Unscaled();
+        icon.TweenScale(1.125f, BeckonSeconds).Eased(Eases.InOutExpo).Looped(yoyo: true);
+        icon.TweenLocalRotation(new Vector3(0, 0, 10), BeckonSeconds).Eased(Wobble.Evaluate).Looped();
     }
 }

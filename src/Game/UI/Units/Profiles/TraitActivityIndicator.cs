@@ -58,6 +58,6 @@ public sealed class TraitActivityIndicator : Component
             ScaleInversePlace?.TweenScale(1 / ScaleTarget, ScalePeriod),
             FadeGraphics?.TweenAlpha(Const.GoldenInv, FadePeriod),
         ];
-        parts.ForEach(part => part?.Eased(EaseSpline.SineLoop.Evaluate).Looped(loops).Unscaled().For(this));
+        parts.ForEach(part => part?.Eased(EaseSpline.SineLoop.Evaluate).Looped(loops).For(this));
     }
 }

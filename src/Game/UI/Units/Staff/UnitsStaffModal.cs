@@ -27,7 +27,7 @@ public sealed class UnitsStaffModal : Component
         if (unitUIs.FindIndex(card => card.UnitInfo.Id == unitId) is not (>= 0 and var index))
             return;
         highlighted = null;
-        UnitsScrollRect.TweenNormalizedPosition(1 - index / Math.Max(unitUIs.Count - 1f, 1), Const.GoldenInvSq).Eased(Eases.OutBack).Unscaled();
+        UnitsScrollRect.TweenNormalizedPosition(1 - index / Math.Max(unitUIs.Count - 1f, 1), Const.GoldenInvSq).Eased(Eases.OutBack);
         if (unitUIs[index].SceneObject is UiObject card)
             card.PunchScale(new Vector3(0.04f), Const.Golden, swings: 2);
     }
