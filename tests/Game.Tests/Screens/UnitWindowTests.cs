@@ -179,8 +179,10 @@ public sealed class UnitWindowTests : PointerTests
         Assert.Equal([cards[0]], cards.Where(card => card.Card.IsPresented));
     }
 
-    [Fact]
-    public void A_taken_cards_habits_say_on_a_click_what_they_are_and_do()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_taken_cards_habits_say_on_a_click_or_under_the_pointer_what_they_are_and_do(bool pointedAt)
     {
         Open<ProfilesModal>("profiles");
         var card = Top.FindAllInChildren<ProfileAvailabilityUI>()[0];
@@ -193,7 +195,10 @@ public sealed class UnitWindowTests : PointerTests
         {
             var words = new[] { habit.NameLabel!.SceneObject.Require<Label>().PlainText, habit.DescriptionLabel!.SceneObject.Require<Label>().PlainText };
             Assert.All(words, text => Assert.DoesNotContain(text, Player.ReadScreen()));
-            Player.Click(habit);
+            if (pointedAt)
+                Player.MoveTo(Player.FindPoint(habit.SceneObject)!.Value);
+            else
+                Player.Click(habit);
             Game.Run(0.5);
             Assert.All(words, text => Assert.Contains(text, Player.ReadScreen()));
             Assert.True(card.Card.IsPresented);

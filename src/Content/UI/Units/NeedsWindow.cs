@@ -37,7 +37,9 @@ public static class NeedsWindow
                     CardRow(Icon("damage"), Text("needs_unrest", TextStyle.Strong), Bar(Bad, 22).Grow().Ref(out Slider unrest)),
                     Text("needs_hint", TextStyle.Caption))),
                 ("specialguests", Album())).Tall(460))
-        .InHeader(Value(TextStyle.Light).Ref(out Label house), Value(TextStyle.Light).Ref(out Label exits))
+        .InHeader(
+            Value(TextStyle.Light).Ref(out Label house).ExplainedBelow(Text("needs_beds_hint", TextStyle.LightCaption)),
+            Value(TextStyle.Light).Ref(out Label exits).ExplainedBelow(Text("needs_exits_hint", TextStyle.LightCaption)))
         .With(new UnitsNecessitiesModal
         {
             TotalNecessity = unrest,

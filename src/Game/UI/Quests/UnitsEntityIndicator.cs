@@ -27,7 +27,7 @@ public sealed class UnitsEntityIndicator(
         else if (goal.ParamId == group.CountParamId)
             ShowBeds(group);
         else if (goal.ParamId == group.ExitsCountParamId)
-            modals.Show<UnitsNecessitiesModal>();
+            modals.Show<UnitsNecessitiesModal>()?.ShowNeeds();
         else
             modals.Show<StatisticsModal>();
     }
@@ -36,10 +36,15 @@ public sealed class UnitsEntityIndicator(
     private static bool IsGuests(UnitsGroup group) =>
         group.ExitsCountParamId is not null || group.Supergroups.Any(outer => outer.ExitsCountParamId is not null);
 
+    /// <summary>A kind whose home is not built yet has no row in the staff list: the home is what to build first.</summary>
     private void ShowStaff(UnitsGroup group)
     {
-        if (units.Infos.FirstOrDefault(kind => kind.Group <= group) is { } kind)
+        if (units.Infos.FirstOrDefault(kind => kind.Group <= group) is not { } kind)
+            return;
+        if (kind.HomeModuleId is not { } home || LocationView.Location.GetOwned(home).Any())
             modals.Show<UnitsStaffModal>()?.Highlight(kind.Id);
+        else
+            new ModuleEntityIndicator(LocationView, Camera, new ModuleEntityInfo(isRelative: false, [home]), Unbuilt, research).Show();
     }
 
     /// <summary>A guest needs a bed: a room to build if there is one, or else the first room, whose beds can be bettered.</summary>

@@ -4,6 +4,7 @@ namespace Game.UI.Units;
 public sealed class UnitsStaffModal : Component
 {
     private readonly List<UnitStaffUI> unitUIs = [];
+    private UnitId? highlighted;
 
     [Inject] private Scope container = null!;
     [Inject] private LocationController location = null!;
@@ -19,11 +20,16 @@ public sealed class UnitsStaffModal : Component
 
     public IReadOnlyList<UnitStaffUI> UnitUIs => unitUIs;
 
-    /// <summary>Scrolls to the kind's card.</summary>
+    /// <summary>Scrolls to the kind's card and nods it. Asked for as the window opens, it waits for the cards.</summary>
     public void Highlight(UnitId unitId)
     {
-        if (unitUIs.FindIndex(card => card.UnitInfo.Id == unitId) is >= 0 and var index)
-            UnitsScrollRect.TweenNormalizedPosition(1 - index / Math.Max(unitUIs.Count - 1f, 1), Const.GoldenInvSq).Eased(Eases.OutBack);
+        highlighted = unitId;
+        if (unitUIs.FindIndex(card => card.UnitInfo.Id == unitId) is not (>= 0 and var index))
+            return;
+        highlighted = null;
+        UnitsScrollRect.TweenNormalizedPosition(1 - index / Math.Max(unitUIs.Count - 1f, 1), Const.GoldenInvSq).Eased(Eases.OutBack);
+        if (unitUIs[index].SceneObject is UiObject card)
+            card.PunchScale(new Vector3(0.04f), Const.Golden, swings: 2);
     }
 
     /// <summary>A home built while the window is open brings its kind's card, in its place among the others.</summary>
@@ -34,6 +40,8 @@ public sealed class UnitsStaffModal : Component
         if (StaffGroup.CountParamId is { } countId && location.RootModule.TryGetParam(countId, out var count))
             Bind(count, _ => ShowCount());
         AddCards();
+        if (highlighted is { } kind)
+            Highlight(kind);
     }
 
     private void AddCards()
