@@ -328,6 +328,12 @@ public class LessonTests
         school.Game.RunUntil("her line is all there", () => Hands.InFront<TutorialSpeechModal>() is { IsTyping: false }, withinSeconds: 10);
         school.Game.Run(0.5);
 
+        // "This one": the finger and the lit area are on it while she says so, and the click that she asks for lies in the light.
+        var lit = Scenes.Find<AreaModal>()?.Area.ScreenRect ?? throw new InvalidOperationException($"Nothing is lit as she says {line}");
+        var tip = Scenes.FindAll<Finger>().Where(finger => finger.SceneObject is not UiObject)
+            .Select(finger => Engine.Rendering.Camera.Main!.WorldToScreenPoint(finger.SceneObject.Position)).ToList();
+        Assert.True(tip.Exists(lit.Contains), $"No finger in the lit area {lit}: {string.Join(", ", tip)}");
+
         // Where the camera has put what she speaks of: the room it stands on, or the guest it follows.
         var controller = Scenes.Find<Game.View.Cameras.CameraController>() ?? throw new InvalidOperationException("No camera");
         var target = Scenes.FindAll<Game.View.Modules.ModuleView>().Where(room => controller.HasTarget(room.SceneObject))
@@ -341,6 +347,39 @@ public class LessonTests
         Assert.Null(Scenes.Find<AreaModal>());
         Assert.NotEqual(line, Hands.InFront<TutorialSpeechModal>()?.MessageId);
         school.Finish(lesson);
+    }
+
+    [Fact]
+    public void The_statue_is_in_sight_from_the_line_that_speaks_of_it()
+    {
+        using var school = new School("inspection");
+        school.PlayUntil("she speaks of the statue", () => Hands.InFront<TutorialSpeechModal>()?.MessageId == "tutor_inspection_0");
+        school.Game.Run(1.5);
+
+        var statue = Scenes.FindAll<Game.View.Units.UnitView>().Single(view => view.IsFatal);
+        var place = Engine.Rendering.Camera.Main!.WorldToScreenPoint(statue.SceneObject.Position);
+        var words = ((UiObject)Hands.InFront<TutorialSpeechModal>()!.MessageLabel.SceneObject.Parent!).ScreenRect;
+        Assert.True(Screen.Area.Inflate(-16).Contains(place) && !words.Contains(place), $"The statue is at {place}, her words at {words}");
+        school.Finish("inspection");
+    }
+
+    [Fact]
+    public void The_research_lessons_last_line_bids_the_player_start_one_with_the_button_that_works()
+    {
+        using var school = new School("research");
+        school.PlayUntil("she bids the player start one", () => Hands.InFront<TutorialSpeechModal>()?.MessageId == "tutor_research_5");
+        school.Game.Run(1);
+
+        var start = Scenes.FindAll<Game.UI.EngineeringBureau.ResearchAreaCard>().First().ResearchButton;
+        Assert.True(start.IsInteractable);
+        Assert.Contains(Scenes.FindAll<Finger>(), finger => finger.SceneObject.Parent == start.SceneObject);
+        school.Bot.Hands.Player.ClickAt(((UiObject)start.SceneObject).ScreenRect.Center);
+        school.Game.Step(3);
+
+        Assert.False(start.SceneObject.IsActiveInHierarchy, "The research has not started");
+        Assert.NotEqual("tutor_research_5", Hands.InFront<TutorialSpeechModal>()?.MessageId);
+        school.Finish("research");
+        school.AssertPlayerIsFree();
     }
 
     [Fact]

@@ -225,10 +225,15 @@ internal sealed class LessonCheck(HeadlessGame game, Player player)
         if (Window<T>() is { } closed)
             return closed;
         var offered = controls(Scenes.Find<T>()!).Where(control => control.SceneObject.IsActiveInHierarchy).ToList();
-        return offered.Exists(control => control is { Enabled: true, IsInteractable: true } && player.CanClick(control.SceneObject))
+        return offered.Exists(control => control is { Enabled: true, IsInteractable: true } && IsWithinReach(control))
             ? null
             : $"{string.Join(", ", offered.Select(control => control.SceneObject.Path))}, which cannot be used";
     }
+
+    /// <summary>A click on it reaches it, or the speech over it passes the click on, as it does for the control that it asks for.</summary>
+    private bool IsWithinReach(Selectable control) =>
+        player.CanClick(control.SceneObject) || (Hands.InFront<TutorialSpeechModal>()?.AskedFor == control
+            && control.SceneObject is UiObject element && !SpeechArea().Overlaps(element.ScreenRect));
 
     private static string? Window<T>() where T : Component =>
         Scenes.Find<T>() is { SceneObject.IsActiveInHierarchy: true } ? null : $"{typeof(T).Name}, which is not open";

@@ -64,7 +64,8 @@ public sealed class Inspection() : Scenario(nameof(Inspection))
 
     protected override async Routine ExecuteAsync(CancellationToken ct)
     {
-        using (var speech = await ArriveAsync(() => ShowSpeech(0), ct))
+        // The statue is in sight from the line that speaks of it.
+        using (var speech = await ArriveAsync(() => LookAtStatue(ShowSpeech(0)), ct))
         using (new GameSpeed(0))
             await speech.OnNext.Next(ct);
         await PlayCutsceneAsync(() =>
@@ -81,10 +82,8 @@ public sealed class Inspection() : Scenario(nameof(Inspection))
         var first = FindOrAddGuest();
         if (first is not null)
             camera.FollowFromAfar(first.SceneObject);
-        var isTapped = await SpeakThenTapAsync(7, 7, SlowMotion, GuestPlace(camera, first), ct) && first.IsStaying();
-
         Hud.SceneObject.IsActive = true;
-        var guest = (isTapped ? first : await TapGuestAsync(first, FindOrAddGuest, camera, WorldFingerTemplate, ct))
+        var guest = await TapGuestAsync(first, FindOrAddGuest, camera, WorldFingerTemplate, ct, new Asking(7))
             ?? throw new InvalidOperationException("There is no guest to tap");
         camera.SetFree(false);
         await ExploreSummaryAsync(guest, ct);
@@ -119,6 +118,13 @@ public sealed class Inspection() : Scenario(nameof(Inspection))
             if (necessities.Info.TryGet(locationView.Location.Info.Id, param.Info?.Id, out var need))
                 param.Value = need.ThresholdFatal - Const.Tiny;
         }
+    }
+
+    private TutorialSpeechModal LookAtStatue(TutorialSpeechModal speech)
+    {
+        if (unitsView.UnitViews.FirstOrDefault(view => view.IsFatal) is { } statue)
+            camera.FollowFromAfar(statue.SceneObject);
+        return speech;
     }
 
     private UnitView? FindOrAddGuest()

@@ -50,8 +50,8 @@ public sealed class Research() : Scenario(nameof(Research))
         cameraController.SetTarget(Bureau.SceneObject);
         HideOnHud(HudHidePaths);
         var area = new Vector2(Const.GoldenInvSq);
-        if (!await Speeches(Messages[0].Min, Messages[0].Max, ct, RoomPlace(cameraController, area)))
-            await TapRoomAsync(Bureau, WorldFingerTemplate, area, ct);
+        await Speeches(Messages[0].Min, Messages[0].Max - 1, ct);
+        await TapRoomAsync(Bureau, WorldFingerTemplate, area, ct, asking: new Asking(Messages[0].Max, TimeScale: 0));
 
         var bureau = Modals.Show<EngineeringBureauModal>(BureauModal, Bureau)
             ?? throw new EntryPointNotFoundException(nameof(EngineeringBureauModal));
@@ -106,15 +106,35 @@ public sealed class Research() : Scenario(nameof(Research))
         return await opened;
     }
 
+    /// <summary>
+    /// Over the list, which stays in sight: it is what she speaks of. Her last line bids the player start a research, and its
+    /// buttons work from then on, the first with the hand on it.
+    /// </summary>
     private async Routine ExplainListAsync(ResearchModal list, CancellationToken ct)
     {
         using (new WindowLock(list, list.CloseButton))
         {
+            var starts = list.SceneObject.FindAllInChildren<ResearchAreaCard>().Select(card => card.ResearchButton)
+                .Where(button => button.SceneObject.IsActiveInHierarchy).ToList();
             LockControls(list, list.CloseButton);
             await Wait.Seconds(2 * StyleInfo.DurationShow, ct);
+            await SpeakAsync(Messages[2].Min, Messages[2].Max - 1, timeScale: 0, ct);
 
-            // Over the list, which stays in sight: it is what she speaks of.
-            await SpeakAsync(Messages[2], ct);
+            starts.ForEach(Unlock);
+            if (starts.FirstOrDefault() is { } first)
+            {
+                using var finger = CanvasFingerTemplate.Instantiate(first.SceneObject).Rotate(FromTheRight);
+                using (new GameSpeed(0))
+                using (var speech = ShowSpeech())
+                {
+                    speech.AskedFor = first;
+                    await SayAsync(speech, Messages[2].Max, ct);
+                }
+
+                await Wait.Until(() => !list.IsAlive() || starts.Exists(button => !button.SceneObject.IsActiveInHierarchy), ct);
+            }
+            else
+                await SpeakAsync(Messages[2].Max, Messages[2].Max, timeScale: 0, ct);
         }
 
         await CloseAsync(list.CloseButton, CanvasFingerTemplate, AtCloseButton, ct);
