@@ -382,6 +382,35 @@ public class LessonTests
         school.AssertPlayerIsFree();
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_locked_button_clicked_during_her_line_says_why_where_the_finger_leaves_it_clear(bool isClose)
+    {
+        using var school = new School("research");
+        school.PlayUntil("she asks for the research button", () => Hands.InFront<TutorialSpeechModal>()?.MessageId == "tutor_research_2");
+        school.Game.Run(1);
+        var bureau = Scenes.Find<Game.UI.EngineeringBureau.EngineeringBureauModal>() ?? throw new InvalidOperationException("No workshop window");
+        var locked = bureau.SceneObject.FindAllInChildren<Button>().First(button => button == bureau.CloseButton == isClose
+            && button.SceneObject.IsActiveInHierarchy && !button.IsInteractable && button.SceneObject.Find<Core.UI.ButtonToolTip>() is not null);
+        var note = locked.SceneObject.Find<Core.UI.ButtonToolTip>()!.ToolTip;
+
+        school.Bot.Hands.Player.ClickAt(((UiObject)locked.SceneObject).ScreenRect.Center);
+        school.Game.Run(0.5);
+
+        Assert.True(note.Alpha > 0.5f, $"{locked.SceneObject.Path} said nothing");
+        Assert.Equal("tutor_locked", note.SceneObject.FindInChildren<LocalizeText>()?.Id);
+        Assert.NotEqual("tutor_research_2", Hands.InFront<TutorialSpeechModal>()?.MessageId);
+
+        // The hand now points at the button that she asked for, and leaves the note clear.
+        school.Game.RunUntil("the finger is up", () => Scenes.Find<Finger>()?.Glove is UiObject { IsActiveInHierarchy: true }, withinSeconds: 3);
+        school.Game.Run(0.3);
+        var glove = ((UiObject)Scenes.Find<Finger>()!.Glove!).ScreenRect;
+        var words = ((UiObject)note.SceneObject).ScreenRect;
+        Assert.False(glove.Overlaps(words), $"The hand at {glove} covers the note at {words}");
+        school.Finish("research");
+    }
+
     [Fact]
     public void The_undertakers_first_call_finds_one_statue_and_takes_it_away()
     {
