@@ -412,6 +412,22 @@ public class LessonTests
     }
 
     [Fact]
+    public void In_a_full_house_the_undertakers_first_statue_is_one_of_its_guests_and_no_guest_over_the_places()
+    {
+        using var school = new School("inspection");
+        var units = school.Game.Get<UnitsController>();
+        FullHouse.CheckIn();
+        var guests = units.Get(Groups.Guests).ToList();
+
+        school.PlayUntilShown<TutorialSpeechModal>();
+        var statue = Assert.Single(school.Game.Get<NecessitiesController>().FatalUnits);
+        Assert.Contains(statue, guests);
+        Assert.True(units.GetCountAll(Groups.Guests) <= units.GetCapacity(Groups.Guests),
+            $"{units.GetCountAll(Groups.Guests)} guests for {units.GetCapacity(Groups.Guests)} places");
+        school.Finish("inspection");
+    }
+
+    [Fact]
     public void The_undertakers_first_call_finds_one_statue_and_takes_it_away()
     {
         using var school = new School("inspection");

@@ -13,6 +13,7 @@ public sealed class Inspection() : Scenario(nameof(Inspection))
     private const float FatalLevel = 0.125f;
 
     [Inject] private NecessitiesController necessities = null!;
+    [Inject] private UnitsController units = null!;
     [Inject] private UnitsView unitsView = null!;
     [Inject] private LocationView locationView = null!;
     [Inject] private CameraController camera = null!;
@@ -58,7 +59,15 @@ public sealed class Inspection() : Scenario(nameof(Inspection))
         arrival = removalView.OnArriveEnd.Next(ct);
         fatalsCount = Math.Max(necessities.FatalUnits.Count, 1);
         if (necessities.FatalUnits.Count == 0)
-            AddGuest(TurnToStone);
+        {
+            // A full house has no bed for one more, and would count a guest over its places until the statue is carried off: one
+            // of its own guests turns to stone instead.
+            if (units.GetCountAll(Guests) >= units.GetCapacity(Guests) && unitsView.FindStaying(Guests) is { } staying)
+                Petrify(staying);
+            else
+                AddGuest(TurnToStone);
+        }
+
         await PointerRest.WaitForHudAsync(Modals, ct);
     }
 
@@ -113,6 +122,11 @@ public sealed class Inspection() : Scenario(nameof(Inspection))
     {
         var place = locationView.TryGet(ForceSpawnUnitModule, out var views) ? views.FirstOrDefault(view => view.IsOwned) : null;
         guest.Spawn(place ?? guest.HomeModule);
+        Petrify(guest);
+    }
+
+    private void Petrify(UnitView guest)
+    {
         foreach (var param in guest.Unit.Params)
         {
             if (necessities.Info.TryGet(locationView.Location.Info.Id, param.Info?.Id, out var need))
