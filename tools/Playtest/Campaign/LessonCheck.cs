@@ -179,7 +179,7 @@ internal sealed class LessonCheck(HeadlessGame game, Player player)
     private string? Unit(Func<UnitView, bool> which, string what)
     {
         var units = game.Get<UnitsView>().UnitViews.Where(which).ToList();
-        return units.Count == 0 || units.Exists(unit => IsInSight(unit.SceneObject.Position)) ? null : $"{what}, which is out of sight";
+        return units.Count == 0 ? $"{what}, of which there is none" : units.Exists(unit => IsInSight(unit.SceneObject.Position)) ? null : $"{what}, which is out of sight";
     }
 
     /// <summary>Called for, and its stop in sight: a headless host moves no bones, so the stop stands for the vehicle.</summary>
