@@ -224,6 +224,12 @@ public class LessonTests
             var place = ((UiObject)figure.SceneObject).ScreenRect;
             Assert.False(speech.ScreenRect.Overlaps(place), $"The speech at {speech.ScreenRect} covers {figure.SceneObject.Name} at {place}");
         });
+
+        // The button works while she bids the player press it: a click on it ends her line and opens the list.
+        school.Game.RunUntil("her line is all there", () => Hands.InFront<TutorialSpeechModal>() is { IsTyping: false }, withinSeconds: 10);
+        school.Bot.Hands.Player.ClickAt(button.ScreenRect.Center);
+        school.Game.Run(0.5);
+        Assert.NotNull(Scenes.Find<Game.UI.EngineeringBureau.ResearchModal>());
         school.Finish("research");
     }
 

@@ -70,7 +70,8 @@ internal sealed class LessonCheck(HeadlessGame game, Player player)
         ["tutor_guestspecial_3"] = () => Unit(IsSpecialGuest, "a special guest"),
         ["tutor_research_0"] = () => Room(Modules.EngineeringBureau),
         ["tutor_research_1"] = () => Room(Modules.EngineeringBureau),
-        ["tutor_research_2"] = () => Control<EngineeringBureauModal>(bureau => bureau.ResearchButton),
+        ["tutor_research_2"] = () => Control<EngineeringBureauModal>(bureau => bureau.ResearchButton)
+            ?? Usable<EngineeringBureauModal>(bureau => [bureau.ResearchButton]),
         ["tutor_research_3"] = () => Window<ResearchModal>(),
         ["tutor_research_4"] = () => Window<ResearchModal>(),
         ["tutor_research_5"] = () => Usable<ResearchModal>(list => list.SceneObject.FindAllInChildren<ResearchAreaCard>().Select(card => card.ResearchButton)),

@@ -63,8 +63,12 @@ public sealed class Research() : Scenario(nameof(Research))
             // Over the window, whose button she speaks of, once it is in: the speech stops the game and its animations. The
             // window sits at the bottom, where the speech would hide the button, so she speaks from the top.
             await Wait.Seconds(2 * StyleInfo.DurationShow, ct);
-            await SpeakAsync(Messages[1], ct, isAtTop: true);
-            await ExplainListAsync(await OpenListAsync(bureau.ResearchButton, ct), ct);
+            var opened = WhenShownAsync<ResearchModal>(ct);
+            _ = OfferAsync(bureau.ResearchButton, opened, ct);
+            if (Messages[1].Min < Messages[1].Max)
+                await SpeakAsync(Messages[1].Min, Messages[1].Max - 1, timeScale: 0, ct, isAtTop: true);
+            await AskForAsync(Messages[1].Max, bureau.ResearchButton, ct, isAtTop: true);
+            await ExplainListAsync(await OpenListAsync(bureau.ResearchButton, opened, ct), ct);
         }
 
         await CloseAsync(bureau.CloseButton, CanvasFingerTemplate, AtCloseButton, ct);
@@ -91,19 +95,34 @@ public sealed class Research() : Scenario(nameof(Research))
             Lock(piece.Toggle);
     }
 
-    private Routine SpeakAsync(IntRange range, CancellationToken ct, bool isAtTop = false) =>
-        SpeakAsync(range.Min, range.Max, timeScale: 0, ct, isAtTop);
-
-    private async Routine<ResearchModal> OpenListAsync(Button button, CancellationToken ct)
+    /// <summary>Points at the button, unless her line has already had it pressed, until the list is open.</summary>
+    private async Routine<ResearchModal> OpenListAsync(Button button, Routine<ResearchModal> opened, CancellationToken ct)
     {
-        var opened = WhenShownAsync<ResearchModal>(ct);
+        if (opened.IsCompleted)
+            return await opened;
         await Wait.Frames(5, ct);
         using var finger = CanvasFingerTemplate.Instantiate(button.SceneObject).Rotate(FromTheLeft);
-
-        // The window offers the button only while there is an engineer, and it is the only way on.
-        for (; !opened.IsCompleted; await Wait.Frame(ct))
-            button.Interactable = true;
         return await opened;
+    }
+
+    /// <summary>
+    /// The window offers the button only while there is an engineer, and it is the only way on: it works from the line that bids the
+    /// player press it until the list is open.
+    /// </summary>
+    private static async Routine OfferAsync(Button button, Routine<ResearchModal> opened, CancellationToken ct)
+    {
+        for (; !opened.IsCompleted && button.IsAlive(); await Wait.Frame(ct))
+            button.Interactable = true;
+    }
+
+    /// <summary>A line that bids the player press a button that works meanwhile: a click on it ends the line and presses it.</summary>
+    private async Routine AskForAsync(int index, Button button, CancellationToken ct, bool isAtTop = false)
+    {
+        using var stopped = new GameSpeed(0);
+        using var speech = ShowSpeech();
+        speech.SetAtTop(isAtTop);
+        speech.AskedFor = button;
+        await SayAsync(speech, index, ct);
     }
 
     /// <summary>
@@ -124,12 +143,7 @@ public sealed class Research() : Scenario(nameof(Research))
             if (starts.FirstOrDefault() is { } first)
             {
                 using var finger = CanvasFingerTemplate.Instantiate(first.SceneObject).Rotate(FromTheRight);
-                using (new GameSpeed(0))
-                using (var speech = ShowSpeech())
-                {
-                    speech.AskedFor = first;
-                    await SayAsync(speech, Messages[2].Max, ct);
-                }
+                await AskForAsync(Messages[2].Max, first, ct);
 
                 await Wait.Until(() => !list.IsAlive() || starts.Exists(button => !button.SceneObject.IsActiveInHierarchy), ct);
             }
