@@ -224,6 +224,12 @@ public class LessonTests
             var place = ((UiObject)figure.SceneObject).ScreenRect;
             Assert.False(speech.ScreenRect.Overlaps(place), $"The speech at {speech.ScreenRect} covers {figure.SceneObject.Name} at {place}");
         });
+
+        // The button works while she bids the player press it: a click on it ends her line and opens the list.
+        school.Game.RunUntil("her line is all there", () => Hands.InFront<TutorialSpeechModal>() is { IsTyping: false }, withinSeconds: 10);
+        school.Bot.Hands.Player.ClickAt(button.ScreenRect.Center);
+        school.Game.Run(0.5);
+        Assert.NotNull(Scenes.Find<Game.UI.EngineeringBureau.ResearchModal>());
         school.Finish("research");
     }
 
@@ -328,6 +334,12 @@ public class LessonTests
         school.Game.RunUntil("her line is all there", () => Hands.InFront<TutorialSpeechModal>() is { IsTyping: false }, withinSeconds: 10);
         school.Game.Run(0.5);
 
+        // "This one": the finger and the lit area are on it while she says so, and the click that she asks for lies in the light.
+        var lit = Scenes.Find<AreaModal>()?.Area.ScreenRect ?? throw new InvalidOperationException($"Nothing is lit as she says {line}");
+        var tip = Scenes.FindAll<Finger>().Where(finger => finger.SceneObject is not UiObject)
+            .Select(finger => Engine.Rendering.Camera.Main!.WorldToScreenPoint(finger.SceneObject.Position)).ToList();
+        Assert.True(tip.Exists(lit.Contains), $"No finger in the lit area {lit}: {string.Join(", ", tip)}");
+
         // Where the camera has put what she speaks of: the room it stands on, or the guest it follows.
         var controller = Scenes.Find<Game.View.Cameras.CameraController>() ?? throw new InvalidOperationException("No camera");
         var target = Scenes.FindAll<Game.View.Modules.ModuleView>().Where(room => controller.HasTarget(room.SceneObject))
@@ -341,6 +353,84 @@ public class LessonTests
         Assert.Null(Scenes.Find<AreaModal>());
         Assert.NotEqual(line, Hands.InFront<TutorialSpeechModal>()?.MessageId);
         school.Finish(lesson);
+    }
+
+    [Fact]
+    public void The_statue_is_in_sight_from_the_line_that_speaks_of_it()
+    {
+        using var school = new School("inspection");
+        school.PlayUntil("she speaks of the statue", () => Hands.InFront<TutorialSpeechModal>()?.MessageId == "tutor_inspection_0");
+        school.Game.Run(1.5);
+
+        var statue = Scenes.FindAll<Game.View.Units.UnitView>().Single(view => view.IsFatal);
+        var place = Engine.Rendering.Camera.Main!.WorldToScreenPoint(statue.SceneObject.Position);
+        var words = ((UiObject)Hands.InFront<TutorialSpeechModal>()!.MessageLabel.SceneObject.Parent!).ScreenRect;
+        Assert.True(Screen.Area.Inflate(-16).Contains(place) && !words.Contains(place), $"The statue is at {place}, her words at {words}");
+        school.Finish("inspection");
+    }
+
+    [Fact]
+    public void The_research_lessons_last_line_bids_the_player_start_one_with_the_button_that_works()
+    {
+        using var school = new School("research");
+        school.PlayUntil("she bids the player start one", () => Hands.InFront<TutorialSpeechModal>()?.MessageId == "tutor_research_5");
+        school.Game.Run(1);
+
+        var start = Scenes.FindAll<Game.UI.EngineeringBureau.ResearchAreaCard>().First().ResearchButton;
+        Assert.True(start.IsInteractable);
+        Assert.Contains(Scenes.FindAll<Finger>(), finger => finger.SceneObject.Parent == start.SceneObject);
+        school.Bot.Hands.Player.ClickAt(((UiObject)start.SceneObject).ScreenRect.Center);
+        school.Game.Step(3);
+
+        Assert.False(start.SceneObject.IsActiveInHierarchy, "The research has not started");
+        Assert.NotEqual("tutor_research_5", Hands.InFront<TutorialSpeechModal>()?.MessageId);
+        school.Finish("research");
+        school.AssertPlayerIsFree();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_locked_button_clicked_during_her_line_says_why_where_the_finger_leaves_it_clear(bool isClose)
+    {
+        using var school = new School("research");
+        school.PlayUntil("she asks for the research button", () => Hands.InFront<TutorialSpeechModal>()?.MessageId == "tutor_research_2");
+        school.Game.Run(1);
+        var bureau = Scenes.Find<Game.UI.EngineeringBureau.EngineeringBureauModal>() ?? throw new InvalidOperationException("No workshop window");
+        var locked = bureau.SceneObject.FindAllInChildren<Button>().First(button => button == bureau.CloseButton == isClose
+            && button.SceneObject.IsActiveInHierarchy && !button.IsInteractable && button.SceneObject.Find<Core.UI.ButtonToolTip>() is not null);
+        var note = locked.SceneObject.Find<Core.UI.ButtonToolTip>()!.ToolTip;
+
+        school.Bot.Hands.Player.ClickAt(((UiObject)locked.SceneObject).ScreenRect.Center);
+        school.Game.Run(0.5);
+
+        Assert.True(note.Alpha > 0.5f, $"{locked.SceneObject.Path} said nothing");
+        Assert.Equal("tutor_locked", note.SceneObject.FindInChildren<LocalizeText>()?.Id);
+        Assert.NotEqual("tutor_research_2", Hands.InFront<TutorialSpeechModal>()?.MessageId);
+
+        // The hand now points at the button that she asked for, and leaves the note clear.
+        school.Game.RunUntil("the finger is up", () => Scenes.Find<Finger>()?.Glove is UiObject { IsActiveInHierarchy: true }, withinSeconds: 3);
+        school.Game.Run(0.3);
+        var glove = ((UiObject)Scenes.Find<Finger>()!.Glove!).ScreenRect;
+        var words = ((UiObject)note.SceneObject).ScreenRect;
+        Assert.False(glove.Overlaps(words), $"The hand at {glove} covers the note at {words}");
+        school.Finish("research");
+    }
+
+    [Fact]
+    public void In_a_full_house_the_undertakers_first_statue_is_one_of_its_guests_and_no_guest_over_the_places()
+    {
+        using var school = new School("inspection");
+        var units = school.Game.Get<UnitsController>();
+        FullHouse.CheckIn();
+        var guests = units.Get(Groups.Guests).ToList();
+
+        school.PlayUntilShown<TutorialSpeechModal>();
+        var statue = Assert.Single(school.Game.Get<NecessitiesController>().FatalUnits);
+        Assert.Contains(statue, guests);
+        Assert.True(units.GetCountAll(Groups.Guests) <= units.GetCapacity(Groups.Guests),
+            $"{units.GetCountAll(Groups.Guests)} guests for {units.GetCapacity(Groups.Guests)} places");
+        school.Finish("inspection");
     }
 
     [Fact]

@@ -70,10 +70,11 @@ internal sealed class LessonCheck(HeadlessGame game, Player player)
         ["tutor_guestspecial_3"] = () => Unit(IsSpecialGuest, "a special guest"),
         ["tutor_research_0"] = () => Room(Modules.EngineeringBureau),
         ["tutor_research_1"] = () => Room(Modules.EngineeringBureau),
-        ["tutor_research_2"] = () => Control<EngineeringBureauModal>(bureau => bureau.ResearchButton),
+        ["tutor_research_2"] = () => Control<EngineeringBureauModal>(bureau => bureau.ResearchButton)
+            ?? Usable<EngineeringBureauModal>(bureau => [bureau.ResearchButton]),
         ["tutor_research_3"] = () => Window<ResearchModal>(),
         ["tutor_research_4"] = () => Window<ResearchModal>(),
-        ["tutor_research_5"] = Nothing,
+        ["tutor_research_5"] = () => Usable<ResearchModal>(list => list.SceneObject.FindAllInChildren<ResearchAreaCard>().Select(card => card.ResearchButton)),
         // The garden's welcome is spoken in the garden itself, which fills the view, and of its purse, not of a figure on the HUD.
         ["tutor_gardenEvent_0"] = Nothing,
         ["tutor_gardenEvent_1"] = Nothing,
@@ -93,6 +94,7 @@ internal sealed class LessonCheck(HeadlessGame game, Player player)
         {
             Note(!Subjects.TryGetValue(line, out var subject) ? $"{step}{line} does not say what it speaks of"
                 : subject() is { } absent ? $"{step}'{Localizator.Get(line)}' speaks of {absent}" : null);
+            Note(UnpointedFault() is { } unpointed ? $"{step}'{Localizator.Get(line)}' {unpointed}" : null);
         }
         if (Hands.InFront<TutorialSpeechModal>() is null && Scenes.Find<Finger>() is { } finger)
             Note(FingerFault(finger) is { } fault ? step + fault : null);
@@ -117,6 +119,22 @@ internal sealed class LessonCheck(HeadlessGame game, Player player)
         return player.CanClick(control.SceneObject)
             ? finger.FindCovered()
             : $"the finger points at {control.SceneObject.Path}, which is covered";
+    }
+
+    /// <summary>
+    /// A line that asks for a click on a thing of the scene ("this one") has the finger on it and the lit area round it while it is
+    /// read, not a click later.
+    /// </summary>
+    private static string? UnpointedFault()
+    {
+        if (Hands.InFront<TutorialSpeechModal>()?.AskedForInScene?.Invoke() is not { } place || Camera.Main is not { } camera)
+            return null;
+        if (Scenes.Find<AreaModal>() is null)
+            return "asks for a click on the scene with nothing lit";
+        return Scenes.FindAll<Finger>().Any(finger => finger.SceneObject is not UiObject
+            && place.Contains(camera.WorldToScreenPoint(finger.SceneObject.Position)))
+            ? null
+            : $"asks for a click on the scene with no finger in {place}";
     }
 
     /// <summary>A finger on a spot of the scene is tapped through the lit area, which must lie under it.</summary>
@@ -162,7 +180,7 @@ internal sealed class LessonCheck(HeadlessGame game, Player player)
     private string? Unit(Func<UnitView, bool> which, string what)
     {
         var units = game.Get<UnitsView>().UnitViews.Where(which).ToList();
-        return units.Count == 0 || units.Exists(unit => IsInSight(unit.SceneObject.Position)) ? null : $"{what}, which is out of sight";
+        return units.Count == 0 ? $"{what}, of which there is none" : units.Exists(unit => IsInSight(unit.SceneObject.Position)) ? null : $"{what}, which is out of sight";
     }
 
     /// <summary>Called for, and its stop in sight: a headless host moves no bones, so the stop stands for the vehicle.</summary>
@@ -201,6 +219,22 @@ internal sealed class LessonCheck(HeadlessGame game, Player player)
             ? null
             : $"the {typeof(T).Name}'s {element?.Name}, which is behind the speech";
     }
+
+    /// <summary>The window is open, and one of the controls that her line bids the player use takes a click.</summary>
+    private string? Usable<T>(Func<T, IEnumerable<Selectable>> controls) where T : Component
+    {
+        if (Window<T>() is { } closed)
+            return closed;
+        var offered = controls(Scenes.Find<T>()!).Where(control => control.SceneObject.IsActiveInHierarchy).ToList();
+        return offered.Exists(control => control is { Enabled: true, IsInteractable: true } && IsWithinReach(control))
+            ? null
+            : $"{string.Join(", ", offered.Select(control => control.SceneObject.Path))}, which cannot be used";
+    }
+
+    /// <summary>A click on it reaches it, or the speech over it passes the click on, as it does for the control that it asks for.</summary>
+    private bool IsWithinReach(Selectable control) =>
+        player.CanClick(control.SceneObject) || (Hands.InFront<TutorialSpeechModal>()?.AskedFor == control
+            && control.SceneObject is UiObject element && !SpeechArea().Overlaps(element.ScreenRect));
 
     private static string? Window<T>() where T : Component =>
         Scenes.Find<T>() is { SceneObject.IsActiveInHierarchy: true } ? null : $"{typeof(T).Name}, which is not open";

@@ -120,6 +120,15 @@ public sealed class Finger : Component, IDisposable
                 found.Add((rect, false, element));
         }
 
+        // The note that a refusing control shows when clicked lies in wait, faded out: the hand must leave it clear for that click.
+        foreach (var tip in window.FindAllInChildren<ButtonToolTip>())
+        {
+            if (tip.ToolTip.SceneObject is UiObject { IsActiveInHierarchy: true } note && note.ScreenRect is { IsEmpty: false } rect
+                && tip.SceneObject.FindInParents<Selectable>() is { IsInteractable: false } refusing && refusing.SceneObject != control
+                && !found.Exists(part => part.Part == note))
+                found.Add((rect, true, note));
+        }
+
         return found;
     }
 

@@ -24,19 +24,18 @@ public abstract partial class Scenario
 
     protected CanvasModal Hud => Modals.Stack[0];
 
-    /// <summary>
-    /// Stops the game and takes every window out of sight while the texts are read; gives whether the last was ended with a click
-    /// on <paramref name="place"/>, as <see cref="SpeakThenTapAsync"/>.
-    /// </summary>
-    protected async Routine<bool> Speeches(int start, int end, CancellationToken ct, Func<Rect?>? place = null)
+    /// <summary>A line that asks for a tap on a thing of the scene, and the time scale under it.</summary>
+    protected readonly record struct Asking(int Index, float TimeScale = SlowMotion);
+
+    /// <summary>Stops the game and takes every window out of sight while the texts are read.</summary>
+    protected async Routine Speeches(int start, int end, CancellationToken ct)
     {
         using var stopped = new GameSpeed(0);
         SetStackActive(false);
-        var isTapped = await SpeakThenTapAsync(start, end, timeScale: 0, place ?? (() => null), ct);
+        await SpeakAsync(start, end, ct);
         await Wait.RealSeconds(3 * StyleInfo.DurationHide, ct);
         foreach (var window in Modals.Stack.Where(window => window.SceneObject.Find<TutorialSpeechModal>() is null).ToList())
             window.SceneObject.IsActive = true;
-        return isTapped;
     }
 
     protected async Routine SpeakAsync(int start, int end, float timeScale, CancellationToken ct, bool isAtTop = false)
@@ -59,6 +58,8 @@ public abstract partial class Scenario
         var speech = Modals.Show<TutorialSpeechModal>() ?? throw new InvalidOperationException("No speech modal");
         speech.SetTitle(titleId);
         speech.SetAtTop(false);
+        speech.Locked = () => Modals.Stack.Where(window => window.SceneObject.IsActive)
+            .SelectMany(window => window.SceneObject.FindAllInChildren<LessonLock.Mark>()).Select(mark => mark.Control);
         return speech;
     }
 
@@ -144,40 +145,44 @@ public abstract partial class Scenario
     protected void DisableOnHud(IEnumerable<string> paths) => paths.Select(OnHud).ToList().ForEach(Disable);
 
     /// <summary>
-    /// Speaks the lines, the last of which asks for a click on a thing of the scene, in sight at <paramref name="place"/>; gives
-    /// whether that line was ended with the click, which then stands for the tap that the lesson would ask for next.
+    /// Speaks the line that asks for a tap on <paramref name="area"/>, which it stands over while the lit area stays in sight; gives
+    /// whether the line was ended with a click in the area, which then stands for the tap.
     /// </summary>
-    protected async Routine<bool> SpeakThenTapAsync(int start, int end, float timeScale, Func<Rect?> place, CancellationToken ct)
+    private async Routine<bool> AskForTapAsync(Asking line, AreaModal area, CancellationToken ct)
     {
-        using var speed = new GameSpeed(timeScale);
-        using var speech = ShowSpeech();
-        for (var index = start; index <= end; index++)
+        var layer = area.SceneObject.Require<UiLayer>();
+        var order = layer.SortingOrder;
+        try
         {
-            speech.AskedForInScene = index == end ? place : null;
-            await SayAsync(speech, index, ct);
+            using var speed = new GameSpeed(line.TimeScale);
+            using var speech = ShowSpeech();
+            layer.SortingOrder = speech.SceneObject.Require<CanvasModal>().DrawOrder - 1;
+            speech.AskedForInScene = () => area.Area.ScreenRect;
+            await SayAsync(speech, line.Index, ct);
+            return speech.IsAskedForTapped;
         }
-
-        return speech.IsAskedForTapped;
+        finally
+        {
+            // Over every window again, as soon as the speech goes.
+            if (layer.IsAlive())
+                layer.SortingOrder = order;
+        }
     }
 
-    /// <summary>The tap area of <see cref="TapRoomAsync"/>, on the screen.</summary>
-    protected static Func<Rect?> RoomPlace(CameraController camera, Vector2 area) =>
-        () => Rect.FromCenter(camera.Camera.PixelRect.Center, area * camera.Camera.PixelRect.Size);
-
-    /// <summary>The tap area of <see cref="TapGuestAsync"/>, on the screen, while the guest stays.</summary>
-    protected static Func<Rect?> GuestPlace(CameraController camera, UnitView? guest) =>
-        () => guest.IsStaying()
-            ? Rect.FromCenter(camera.Camera.WorldToScreenPoint(guest.SceneObject.Position), GuestTapArea * camera.Camera.PixelRect.Size)
-            : null;
-
-    /// <summary>Waits for a tap in the middle of the screen, where the camera has put the room.</summary>
+    /// <summary>
+    /// Waits for a tap in the middle of the screen, where the camera has put the room. The line that asks for it, if any, is spoken
+    /// over the finger and the lit area, which come with it: "this one" is pointed at while it is said.
+    /// </summary>
     protected async Routine TapRoomAsync(
-        ModuleView room, Template<Finger> fingerTemplate, Vector2 area, CancellationToken ct, Vector3 fingerOffset = default)
+        ModuleView room, Template<Finger> fingerTemplate, Vector2 area, CancellationToken ct, Vector3 fingerOffset = default,
+        Asking? asking = null)
     {
         using var finger = fingerTemplate.Instantiate(room.SceneObject);
         finger.SceneObject.Position = room.SceneObject.ToWorld(room.LocalBounds.Center) + fingerOffset;
         using var window = Open<AreaModal>().SetArea(area);
-        await window.OnTap.Next(ct);
+        if (asking is { } line && await AskForTapAsync(line, window, ct))
+            return;
+        await Wait.Until(() => window.TapCount > 0, ct);
     }
 
     /// <summary>
@@ -185,17 +190,22 @@ public abstract partial class Scenario
     /// a guest on the move, so the finger and the lit tap area go with the guest rather than with the middle of the screen.
     /// </summary>
     /// <param name="findAnother">Asked when the guest checks out or turns to stone.</param>
+    /// <param name="asking">The line that asks for the tap, spoken over the finger and the lit area, as in <see cref="TapRoomAsync"/>.</param>
     protected async Routine<UnitView?> TapGuestAsync(
-        UnitView? guest, Func<UnitView?> findAnother, CameraController camera, Template<Finger> fingerTemplate, CancellationToken ct)
+        UnitView? guest, Func<UnitView?> findAnother, CameraController camera, Template<Finger> fingerTemplate, CancellationToken ct,
+        Asking? asking = null)
     {
         var size = GuestTapArea;
         using var finger = fingerTemplate.Instantiate();
         using var window = Open<AreaModal>().SetArea(size);
+        var asked = asking is { } line
+            ? AskForTapAsync(line, window, ct)
+            : Routine.FromResult(false);
         while (true)
         {
             if (!guest.IsStaying() && (guest = findAnother()) is not null)
                 camera.FollowFromAfar(guest.SceneObject);
-            if (guest is null || window.TapCount > 0)
+            if (guest is null || window.TapCount > 0 || asked is { IsCompleted: true, Result: true })
                 return guest;
             finger.SceneObject.Position = guest.SceneObject.Position;
             var onScreen = camera.Camera.WorldToViewportPoint(guest.SceneObject.Position);

@@ -52,6 +52,12 @@ public sealed class TutorialSpeechModal : Component, IDisposable
     /// </summary>
     public Func<Rect?>? AskedForInScene { get; set; }
 
+    /// <summary>
+    /// The controls that the lesson keeps from the player. A click on one while the message stands says why it refuses, as it would
+    /// without the speech, and then counts for the message as any other click.
+    /// </summary>
+    public Func<IEnumerable<Selectable>>? Locked { get; set; }
+
     /// <summary>The message was ended with a click on the thing of the scene that it asks for.</summary>
     public bool IsAskedForTapped { get; private set; }
 
@@ -96,6 +102,8 @@ public sealed class TutorialSpeechModal : Component, IDisposable
     /// <summary>The player's tap: the first completes the text, the second moves on.</summary>
     public void Next()
     {
+        if (Locked?.Invoke().OfType<ISelectablePlus>().FirstOrDefault(IsUnderPointer) is { } refused)
+            refused.OnClickNonInteractable.Raise();
         if (AskedFor is { IsInteractable: true, IsActiveAndEnabled: true, SceneObject: UiObject asked }
             && asked.ScreenRect.Contains(Input.PointerPosition))
         {
@@ -114,6 +122,9 @@ public sealed class TutorialSpeechModal : Component, IDisposable
         else if (typing is not null)
             OnNext.Raise();
     }
+
+    private static bool IsUnderPointer(ISelectablePlus control) =>
+        control.Ui.IsActiveInHierarchy && control.Ui.ScreenRect.Contains(Input.PointerPosition);
 
     public void SetPreMessage(Template? template) => Decorate(ref preMessage, template, offset: 0);
 

@@ -41,8 +41,7 @@ public sealed class Build() : Scenario(nameof(Build))
 
         camera.SetTarget(room.SceneObject);
         var area = new Vector2(1, Const.GoldenInvSq);
-        if (!await SpeakThenTapAsync(0, 0, SlowMotion, RoomPlace(camera, area), ct))
-            await TapRoomAsync(room, WorldFingerTemplate, area, ct, WorldFingerOffset);
+        await TapRoomAsync(room, WorldFingerTemplate, area, ct, WorldFingerOffset, new Asking(0));
 
         var screen = Open<ModuleConstructionModal>(room);
         screen.FinishButton.SceneObject.Find<ShopModalOpenerOnTradeFail>()?.Destroy();

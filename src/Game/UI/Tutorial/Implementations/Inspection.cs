@@ -13,6 +13,7 @@ public sealed class Inspection() : Scenario(nameof(Inspection))
     private const float FatalLevel = 0.125f;
 
     [Inject] private NecessitiesController necessities = null!;
+    [Inject] private UnitsController units = null!;
     [Inject] private UnitsView unitsView = null!;
     [Inject] private LocationView locationView = null!;
     [Inject] private CameraController camera = null!;
@@ -58,13 +59,22 @@ public sealed class Inspection() : Scenario(nameof(Inspection))
         arrival = removalView.OnArriveEnd.Next(ct);
         fatalsCount = Math.Max(necessities.FatalUnits.Count, 1);
         if (necessities.FatalUnits.Count == 0)
-            AddGuest(TurnToStone);
+        {
+            // A full house has no bed for one more, and would count a guest over its places until the statue is carried off: one
+            // of its own guests turns to stone instead.
+            if (units.GetCountAll(Guests) >= units.GetCapacity(Guests) && unitsView.FindStaying(Guests) is { } staying)
+                Petrify(staying);
+            else
+                AddGuest(TurnToStone);
+        }
+
         await PointerRest.WaitForHudAsync(Modals, ct);
     }
 
     protected override async Routine ExecuteAsync(CancellationToken ct)
     {
-        using (var speech = await ArriveAsync(() => ShowSpeech(0), ct))
+        // The statue is in sight from the line that speaks of it.
+        using (var speech = await ArriveAsync(() => LookAtStatue(ShowSpeech(0)), ct))
         using (new GameSpeed(0))
             await speech.OnNext.Next(ct);
         await PlayCutsceneAsync(() =>
@@ -81,10 +91,8 @@ public sealed class Inspection() : Scenario(nameof(Inspection))
         var first = FindOrAddGuest();
         if (first is not null)
             camera.FollowFromAfar(first.SceneObject);
-        var isTapped = await SpeakThenTapAsync(7, 7, SlowMotion, GuestPlace(camera, first), ct) && first.IsStaying();
-
         Hud.SceneObject.IsActive = true;
-        var guest = (isTapped ? first : await TapGuestAsync(first, FindOrAddGuest, camera, WorldFingerTemplate, ct))
+        var guest = await TapGuestAsync(first, FindOrAddGuest, camera, WorldFingerTemplate, ct, new Asking(7))
             ?? throw new InvalidOperationException("There is no guest to tap");
         camera.SetFree(false);
         await ExploreSummaryAsync(guest, ct);
@@ -114,11 +122,23 @@ public sealed class Inspection() : Scenario(nameof(Inspection))
     {
         var place = locationView.TryGet(ForceSpawnUnitModule, out var views) ? views.FirstOrDefault(view => view.IsOwned) : null;
         guest.Spawn(place ?? guest.HomeModule);
+        Petrify(guest);
+    }
+
+    private void Petrify(UnitView guest)
+    {
         foreach (var param in guest.Unit.Params)
         {
             if (necessities.Info.TryGet(locationView.Location.Info.Id, param.Info?.Id, out var need))
                 param.Value = need.ThresholdFatal - Const.Tiny;
         }
+    }
+
+    private TutorialSpeechModal LookAtStatue(TutorialSpeechModal speech)
+    {
+        if (unitsView.UnitViews.FirstOrDefault(view => view.IsFatal) is { } statue)
+            camera.FollowFromAfar(statue.SceneObject);
+        return speech;
     }
 
     private UnitView? FindOrAddGuest()

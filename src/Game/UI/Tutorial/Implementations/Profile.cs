@@ -41,8 +41,7 @@ public sealed class Profile() : Scenario(nameof(Profile))
         UncoverHud();
         await Wait.Frames(3, ct);
         camera.FollowFromAfar(guest.SceneObject);
-        var isTapped = await SpeakThenTapAsync(0, 0, SlowMotion, GuestPlace(camera, guest), ct) && guest.IsStaying();
-        if ((isTapped ? guest : await TapGuestAsync(guest, FindGuest, camera, WorldFingerTemplate, ct)) is { } tapped)
+        if (await TapGuestAsync(guest, FindGuest, camera, WorldFingerTemplate, ct, new Asking(0)) is { } tapped)
             await IntroduceAsync(tapped, ct);
 
         Show(OnHud(HudProfilesButtonPath));

@@ -50,8 +50,8 @@ public sealed class Research() : Scenario(nameof(Research))
         cameraController.SetTarget(Bureau.SceneObject);
         HideOnHud(HudHidePaths);
         var area = new Vector2(Const.GoldenInvSq);
-        if (!await Speeches(Messages[0].Min, Messages[0].Max, ct, RoomPlace(cameraController, area)))
-            await TapRoomAsync(Bureau, WorldFingerTemplate, area, ct);
+        await Speeches(Messages[0].Min, Messages[0].Max - 1, ct);
+        await TapRoomAsync(Bureau, WorldFingerTemplate, area, ct, asking: new Asking(Messages[0].Max, TimeScale: 0));
 
         var bureau = Modals.Show<EngineeringBureauModal>(BureauModal, Bureau)
             ?? throw new EntryPointNotFoundException(nameof(EngineeringBureauModal));
@@ -63,8 +63,12 @@ public sealed class Research() : Scenario(nameof(Research))
             // Over the window, whose button she speaks of, once it is in: the speech stops the game and its animations. The
             // window sits at the bottom, where the speech would hide the button, so she speaks from the top.
             await Wait.Seconds(2 * StyleInfo.DurationShow, ct);
-            await SpeakAsync(Messages[1], ct, isAtTop: true);
-            await ExplainListAsync(await OpenListAsync(bureau.ResearchButton, ct), ct);
+            var opened = WhenShownAsync<ResearchModal>(ct);
+            _ = OfferAsync(bureau.ResearchButton, opened, ct);
+            if (Messages[1].Min < Messages[1].Max)
+                await SpeakAsync(Messages[1].Min, Messages[1].Max - 1, timeScale: 0, ct, isAtTop: true);
+            await AskForAsync(Messages[1].Max, bureau.ResearchButton, ct, isAtTop: true);
+            await ExplainListAsync(await OpenListAsync(bureau.ResearchButton, opened, ct), ct);
         }
 
         await CloseAsync(bureau.CloseButton, CanvasFingerTemplate, AtCloseButton, ct);
@@ -91,30 +95,60 @@ public sealed class Research() : Scenario(nameof(Research))
             Lock(piece.Toggle);
     }
 
-    private Routine SpeakAsync(IntRange range, CancellationToken ct, bool isAtTop = false) =>
-        SpeakAsync(range.Min, range.Max, timeScale: 0, ct, isAtTop);
-
-    private async Routine<ResearchModal> OpenListAsync(Button button, CancellationToken ct)
+    /// <summary>Points at the button, unless her line has already had it pressed, until the list is open.</summary>
+    private async Routine<ResearchModal> OpenListAsync(Button button, Routine<ResearchModal> opened, CancellationToken ct)
     {
-        var opened = WhenShownAsync<ResearchModal>(ct);
+        if (opened.IsCompleted)
+            return await opened;
         await Wait.Frames(5, ct);
         using var finger = CanvasFingerTemplate.Instantiate(button.SceneObject).Rotate(FromTheLeft);
-
-        // The window offers the button only while there is an engineer, and it is the only way on.
-        for (; !opened.IsCompleted; await Wait.Frame(ct))
-            button.Interactable = true;
         return await opened;
     }
 
+    /// <summary>
+    /// The window offers the button only while there is an engineer, and it is the only way on: it works from the line that bids the
+    /// player press it until the list is open.
+    /// </summary>
+    private static async Routine OfferAsync(Button button, Routine<ResearchModal> opened, CancellationToken ct)
+    {
+        for (; !opened.IsCompleted && button.IsAlive(); await Wait.Frame(ct))
+            button.Interactable = true;
+    }
+
+    /// <summary>A line that bids the player press a button that works meanwhile: a click on it ends the line and presses it.</summary>
+    private async Routine AskForAsync(int index, Button button, CancellationToken ct, bool isAtTop = false)
+    {
+        using var stopped = new GameSpeed(0);
+        using var speech = ShowSpeech();
+        speech.SetAtTop(isAtTop);
+        speech.AskedFor = button;
+        await SayAsync(speech, index, ct);
+    }
+
+    /// <summary>
+    /// Over the list, which stays in sight: it is what she speaks of. Her last line bids the player start a research, and its
+    /// buttons work from then on, the first with the hand on it.
+    /// </summary>
     private async Routine ExplainListAsync(ResearchModal list, CancellationToken ct)
     {
         using (new WindowLock(list, list.CloseButton))
         {
+            var starts = list.SceneObject.FindAllInChildren<ResearchAreaCard>().Select(card => card.ResearchButton)
+                .Where(button => button.SceneObject.IsActiveInHierarchy).ToList();
             LockControls(list, list.CloseButton);
             await Wait.Seconds(2 * StyleInfo.DurationShow, ct);
+            await SpeakAsync(Messages[2].Min, Messages[2].Max - 1, timeScale: 0, ct);
 
-            // Over the list, which stays in sight: it is what she speaks of.
-            await SpeakAsync(Messages[2], ct);
+            starts.ForEach(Unlock);
+            if (starts.FirstOrDefault() is { } first)
+            {
+                using var finger = CanvasFingerTemplate.Instantiate(first.SceneObject).Rotate(FromTheRight);
+                await AskForAsync(Messages[2].Max, first, ct);
+
+                await Wait.Until(() => !list.IsAlive() || starts.Exists(button => !button.SceneObject.IsActiveInHierarchy), ct);
+            }
+            else
+                await SpeakAsync(Messages[2].Max, Messages[2].Max, timeScale: 0, ct);
         }
 
         await CloseAsync(list.CloseButton, CanvasFingerTemplate, AtCloseButton, ct);

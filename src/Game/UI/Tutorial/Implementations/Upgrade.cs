@@ -31,8 +31,7 @@ public sealed class Upgrade() : Scenario(nameof(Upgrade))
         var room = locationView.FirstOf(RoomModule) ?? throw new InvalidOperationException("There is no room module view");
         camera.SetTarget(room.SceneObject);
         var area = new Vector2(1, Const.GoldenInvSq);
-        if (!await SpeakThenTapAsync(0, 0, SlowMotion, RoomPlace(camera, area), ct))
-            await TapRoomAsync(room, WorldFingerTemplate, area, ct, WorldFingerOffset);
+        await TapRoomAsync(room, WorldFingerTemplate, area, ct, WorldFingerOffset, new Asking(0));
 
         var screen = Open<ModuleUpgradeModal>(room);
         using (new WindowLock(screen, screen.CloseButton))
