@@ -28,20 +28,18 @@ public sealed class ScenePin : Component
         }
     }
 
-    /// <summary>Where the pin's body is drawn, on screen; empty while it has no body.</summary>
+    /// <summary>
+    /// About where the pin is drawn on screen: a square round the middle of its body, as wide as the body's longest side. A box round
+    /// the body, turned towards the camera, would be far larger than the disc that is seen.
+    /// </summary>
     public Rect ScreenRect(Camera camera)
     {
-        if (renderer is not { Enabled: true } || renderer.Mesh.Bounds.Size == Vector3.Zero)
+        if (renderer is not { Enabled: true } || renderer.Mesh.Bounds is var local && local.Size == Vector3.Zero)
             return default;
-        var (bounds, min, max) = (renderer.Bounds, new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        for (var corner = 0; corner < 8; corner++)
-        {
-            var offset = new Vector3((corner & 1) - 0.5f, (corner >> 1 & 1) - 0.5f, (corner >> 2) - 0.5f) * bounds.Size;
-            var point = camera.WorldToScreenPoint(bounds.Center + offset);
-            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
-        }
-
-        return Rect.FromCorners(min, max);
+        var (middle, size) = (SceneObject.ToWorld(local.Center), local.Size);
+        var reach = MathF.Max(size.X, MathF.Max(size.Y, size.Z)) / 2 * SceneObject.WorldScale.X;
+        var (point, side) = (camera.WorldToScreenPoint(middle), camera.WorldToScreenPoint(middle + camera.SceneObject.Right * reach));
+        return Rect.FromCenter(point, new Vector2(2 * Vector2.Distance(point, side)));
     }
 
     protected override void OnEnable()
