@@ -33,10 +33,14 @@ public sealed class ControlsKeptClear : Component
         areas.Clear();
         foreach (ref readonly var placed in UiSystem.Current.Placed())
         {
-            if (placed.Alpha > 0 && drawn.Contains(placed.Graphic) && placed.Graphic.Ui.ScreenRect.Intersect(placed.Clip) is { IsEmpty: false } rect)
+            // A part drawn on the one before, such as the words on a pill, adds nothing to what is kept clear.
+            if (placed.Alpha > 0 && drawn.Contains(placed.Graphic) && placed.Graphic.Ui.ScreenRect.Intersect(placed.Clip) is { IsEmpty: false } rect
+                && (areas.Count == 0 || !Contains(areas[^1], rect)))
                 areas.Add(rect);
         }
     }
+
+    private static bool Contains(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
 
     protected override void OnDisable()
     {
