@@ -9,6 +9,9 @@ namespace Game.UI;
 /// </summary>
 public sealed class ScenePin : Component
 {
+    /// <summary>Half the side of the square within a circle, to its radius.</summary>
+    private const float InSquare = 0.71f;
+
     private Registry? registry;
     private MeshRenderer? renderer;
 
@@ -29,15 +32,16 @@ public sealed class ScenePin : Component
     }
 
     /// <summary>
-    /// About where the pin is drawn on screen: a square round the middle of its body, as wide as the body's longest side. A box round
-    /// the body, turned towards the camera, would be far larger than the disc that is seen.
+    /// About where the pin is drawn on screen: the square within the disc round the middle of its body, as wide as the body's longest
+    /// side. A box round the body, turned towards the camera, would be far larger than the disc that is seen, and a pin whose empty
+    /// corner only grazes a pill is not behind it.
     /// </summary>
     public Rect ScreenRect(Camera camera)
     {
         if (renderer is not { Enabled: true } || renderer.Mesh.Bounds is var local && local.Size == Vector3.Zero)
             return default;
         var (middle, size) = (SceneObject.ToWorld(local.Center), local.Size);
-        var reach = MathF.Max(size.X, MathF.Max(size.Y, size.Z)) / 2 * SceneObject.WorldScale.X;
+        var reach = MathF.Max(size.X, MathF.Max(size.Y, size.Z)) / 2 * InSquare * SceneObject.WorldScale.X;
         var (point, side) = (camera.WorldToScreenPoint(middle), camera.WorldToScreenPoint(middle + camera.SceneObject.Right * reach));
         return Rect.FromCenter(point, new Vector2(2 * Vector2.Distance(point, side)));
     }
