@@ -54,7 +54,8 @@ internal static class LotMarkers
         new MeshRenderer { Mesh = Mesh.Build(m => DrawStakes(m, plan.TurnedSize - new Vector2(0.6f))) },
         new SceneObject("Badge") { LocalPosition = Vector3.UnitY * 1.5f }.With(
             new BoxCollider { Size = new Vector3(1.4f) },
-            new MeshRenderer { Mesh = Mesh.Build(m => DrawBadge(m, badge, plan.Emblem?.Likeness)), Indoor = 1 }).With(PoppingUp()));
+            new MeshRenderer { Mesh = Mesh.Build(m => DrawBadge(m, badge, plan.Emblem?.Likeness)), Indoor = 1 },
+            new Game.UI.ScenePin()).With(PoppingUp()));
 
     private static Component[] PoppingUp()
     {

@@ -45,6 +45,9 @@ public sealed class UiSystem
     /// <summary>The graphics that can be seen or clicked, from back to front.</summary>
     public PlacedGraphic[] Snapshot() => drawOrder.Collect(roots).ToArray();
 
+    /// <summary>As <see cref="Snapshot"/>, without a copy: to be read at once, as the next look at the interface reuses it.</summary>
+    public ReadOnlySpan<PlacedGraphic> Placed() => drawOrder.Collect(roots);
+
     internal void SetRoot(UiLayer layer, bool isRoot)
     {
         roots.Remove(layer);

@@ -11,6 +11,7 @@ using Game.UI;
 using Game.UI.EngineeringBureau;
 using Game.UI.Kitchen;
 using Game.UI.Modules;
+using Game.UI.Tutorial;
 using Game.View.Locations;
 using Orvelle.Localization;
 
@@ -69,37 +70,71 @@ public sealed class RoomWindowTests : PointerTests
         }
     }
 
-    /// <summary>Whatever hangs over the scene: a lot's name, and the badge of a room being built.</summary>
+    /// <summary>
+    /// Whatever hangs over the scene (a lot's name, the badge of a room being built) or stands in it as a marker (a lot's pin) gives
+    /// way to whatever of the HUD it runs into, a button or a pill, and to Mrs Thistlewick and her words.
+    /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void What_hangs_over_the_scene_gives_way_to_a_HUD_button_that_it_runs_into(bool isBadge)
+    [InlineData("name", "Extras/shop")]
+    [InlineData("building", "Extras/shop")]
+    [InlineData("name", "Figures/guests")]
+    [InlineData("pin", "Figures/guests")]
+    [InlineData("pin", "Extras/shop")]
+    [InlineData("name", Speech)]
+    public void What_hangs_over_the_scene_gives_way_to_the_part_of_the_interface_that_it_runs_into(string mark, string part)
     {
-        if (isBadge)
+        if (mark == "building")
             Game.Module(Modules.Room, 2).Upgrade();
         CloseAll();
+        var place = part == Speech ? Hide(Speak()) : ((UiObject)Top.FindChild(part)!).ScreenRect;
         Game.Run(0.5);
-        var shop = (UiObject)Top.FindChild("Extras/shop")!;
-        IEnumerable<UiObject> labels = isBadge
-            ? Scenes.FindAll<Game.UI.Modules.ConstructionOverlay>().Select(badge => (UiObject)badge.SceneObject)
-            : Scenes.FindAll<Game.View.Modules.ModuleVacantView>().Select(lot => (UiObject)lot.ModuleNameLabel!.SceneObject);
-        var tag = labels.Where(tag => Screen.Area.Contains(tag.ScreenRect.Center))
-            .MinBy(tag => Vector2.Distance(tag.ScreenRect.Center, shop.ScreenRect.Center))!;
-        Player.Drag(tag.ScreenRect.Center, Screen.Area.Center);
+        var marks = mark switch
+        {
+            "name" => Scenes.FindAll<Game.View.Modules.ModuleVacantView>().Select(lot => Label((UiObject)lot.ModuleNameLabel!.SceneObject)),
+            "building" => Scenes.FindAll<ConstructionOverlay>().Select(badge => Label((UiObject)badge.SceneObject)),
+            _ => Scenes.FindAll<ScenePin>().Select(Pin),
+        };
+        var (where, shown) = marks.Where(one => Screen.Area.Contains(one.Item1().Center))
+            .MinBy(one => Vector2.Distance(one.Item1().Center, place.Center));
+        Player.Drag(where().Center, Screen.Area.Center);
         Game.Run(1);
-        Assert.Equal(1, Shown(tag), 2);
+        Assert.Equal(1, shown(), 2);
 
-        Player.Drag(tag.ScreenRect.Center, shop.ScreenRect.Center);
+        Player.Drag(where().Center, place.Center);
+        var speech = part == Speech ? Speak() : null;
         Game.Run(1);
-        Assert.True(tag.ScreenRect.Overlaps(shop.ScreenRect), $"{tag.ScreenRect} is not over {shop.ScreenRect}");
-        Assert.Equal(0, Shown(tag), 2);
+        Assert.True(where().Overlaps(place), $"{where()} is not over {part} at {place}");
+        Assert.Equal(0, shown(), 2);
 
-        Player.Drag(Screen.Area.Center, 2 * Screen.Area.Center - shop.ScreenRect.Center);
+        if (speech is not null)
+            Hide(speech);
+        Player.Drag(Screen.Area.Center, 2 * Screen.Area.Center - place.Center);
         Game.Run(1);
-        Assert.Equal(1, Shown(tag), 2);
+        Assert.Equal(1, shown(), 2);
 
-        static float Shown(UiObject label) =>
-            UiSystem.Current.Snapshot().Where(placed => placed.Graphic.SceneObject.IsInside(label)).Max(placed => placed.Alpha);
+        static (Func<Rect>, Func<float>) Pin(ScenePin pin) => (() => pin.ScreenRect(Engine.Rendering.Camera.Main!), () => pin.Alpha);
+
+        static (Func<Rect>, Func<float>) Label(UiObject label) => (() => label.ScreenRect,
+            () => UiSystem.Current.Snapshot().Where(placed => placed.Graphic.SceneObject.IsInside(label)).Max(placed => placed.Alpha));
+
+        // Where she stands.
+        Rect Hide(TutorialSpeechModal speech)
+        {
+            Game.Run(1);
+            var portrait = ((UiObject)speech.ScenePlace).ScreenRect;
+            speech.SceneObject.Require<CanvasModal>().Hide();
+            Game.Run(1);
+            return portrait;
+        }
+    }
+
+    private const string Speech = "her portrait";
+
+    private static TutorialSpeechModal Speak()
+    {
+        var speech = Scenes.Find<UIScope>()!.Scope.Resolve<IModalsController>().Show<TutorialSpeechModal>()!;
+        speech.SetMessage("tutor_title");
+        return speech;
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Content;
+using Core.Messaging;
 using Core.Time;
 using Core.UI;
 using Engine.UI;
@@ -12,7 +13,9 @@ using Game.UI;
 using Game.UI.Arena;
 using Game.UI.Gifts;
 using Game.UI.IncomeMultiplier;
+using Game.UI.Messages;
 using Game.UI.Schedule;
+using Game.Data;
 using Game.Data.Params;
 using Game.UI.Shop;
 using Game.View.Cameras;
@@ -95,20 +98,34 @@ public sealed class TreatWindowTests : SpendingTests
         Window<GiftModal>();
     }
 
-    [Fact]
-    public void The_gift_brought_over_a_hud_button_steps_out_from_behind_it_and_opens_whole()
+    /// <summary>Brought behind a HUD button or a toast, or half off the screen, it steps out whole to where it can be clicked.</summary>
+    [Theory]
+    [InlineData("button")]
+    [InlineData("toast")]
+    [InlineData("edge")]
+    public void The_gift_brought_behind_the_hud_or_past_the_screens_edge_steps_out_whole_and_opens(string where)
     {
         AwaitGift();
         Game.Run(1);
+        if (where == "toast")
+            Game.Get<IMessageSender<GameMessage>>().Send(new IncomeMessage { MessageId = "message_income", Amount = 98, BackgroundColor = Content.UI.Skin.Plum });
+        Game.Run(1);
         var hud = Scenes.Find<HUDModal>()!.SceneObject;
-        var buttons = hud.FindChild(Content.UI.Hud.Buttons)!.FindAllInChildren<Button>().Select(button => button.Ui.ScreenRect).ToList();
-        var staff = ((UiObject)hud.FindChild($"{Content.UI.Hud.Buttons}/{Content.UI.Hud.StaffButton}")!).ScreenRect;
+        var buttons = hud.FindChild(Content.UI.Hud.Buttons)!.FindAllInChildren<Button>().Select(button => button.Ui.ScreenRect);
+        var toasts = Scenes.FindAll<GameMessageUI>().Select(toast => ((UiObject)toast.Background!.SceneObject).ScreenRect).ToList();
+        var target = where switch
+        {
+            "button" => ((UiObject)hud.FindChild($"{Content.UI.Hud.Buttons}/{Content.UI.Hud.StaffButton}")!).ScreenRect.Center,
+            "toast" => toasts.Single().Center,
+            _ => new Vector2(Screen.Area.XMax - 8, 300),
+        };
         var middle = new Vector2(640, 300);
-        Player.Drag(middle, middle + staff.Center - ((UiObject)Marker).ScreenRect.Center);
+        Player.Drag(middle, middle + target - ((UiObject)Marker).ScreenRect.Center);
         Game.Run(1);
 
         var marker = ((UiObject)Marker).ScreenRect;
-        Assert.DoesNotContain(buttons, button => button.Overlaps(marker));
+        Assert.DoesNotContain(buttons.Concat(toasts), part => part.Overlaps(marker));
+        Assert.True(Screen.Area.Contains(marker.Min) && Screen.Area.Contains(marker.Max), $"The gift at {marker} is not whole on screen");
         Player.Click(Marker);
         Window<GiftModal>();
     }

@@ -21,14 +21,21 @@ namespace Playtest.Campaign;
 
 /// <summary>
 /// Looks at each step of a lesson just before the pupil acts on it, as a newcomer would: what Mrs Thistlewick speaks of is in
-/// sight, the control that the finger points at can be clicked and is not covered, and every locked control within reach would
-/// say why it refuses a click.
+/// sight, the control that the finger points at can be clicked and is not covered, every locked control within reach would say
+/// why it refuses a click, and nothing that hangs over the scene stands over her or the HUD's controls for longer than it takes to
+/// give way.
 /// </summary>
 internal sealed class LessonCheck(HeadlessGame game, Player player)
 {
     private const float Margin = 16;
 
+    /// <summary>Longer than a mark takes to fade or step aside once it has run into a control.</summary>
+    private const double GivingWaySeconds = 0.5;
+
     private readonly HashSet<string> faults = [];
+
+    /// <summary>The marks that were over the interface at the last look, and since when.</summary>
+    private Dictionary<SceneObject, double> overSince = [];
 
     public IReadOnlyCollection<string> Faults => faults;
 
@@ -100,6 +107,29 @@ internal sealed class LessonCheck(HeadlessGame game, Player player)
             Note(FingerFault(finger) is { } fault ? step + fault : null);
         foreach (var mute in MuteControls())
             Note($"{step}{mute} refuses a click without saying why");
+        foreach (var mark in MarksOverInterface())
+            Note($"{step}{mark} stands over the interface");
+    }
+
+    /// <summary>Labels and badges over the scene, and the pins in it, that are drawn over a control of the HUD or over her.</summary>
+    private IEnumerable<string> MarksOverInterface()
+    {
+        var (controls, now, over) = (KeepClearAreas.Current, FrameTime.RealTime, new Dictionary<SceneObject, double>());
+        var labels = UiSystem.Current.Snapshot()
+            .Where(placed => placed.Alpha > 0.5f && placed.Graphic.Alpha > 0 && controls.Overlaps(placed.Graphic.Ui.ScreenRect))
+            .Select(placed => placed.Graphic.SceneObject.FindInParents<WorldAnchor>())
+            .Where(anchor => anchor is { KeepsClear: false } && anchor.SceneObject.FindInParents<ScreenMarker>() is null)
+            .Select(anchor => anchor!.SceneObject);
+        var pins = Camera.Main is not { } camera ? [] : Scenes.FindAll<ScenePin>()
+            .Where(pin => pin.Alpha > 0.5f && controls.Overlaps(pin.ScreenRect(camera))).Select(pin => pin.SceneObject);
+        foreach (var mark in labels.Concat(pins).Distinct())
+        {
+            over[mark] = overSince.GetValueOrDefault(mark, now);
+            if (now - over[mark] > GivingWaySeconds)
+                yield return mark.Path;
+        }
+
+        overSince = over;
     }
 
     private void Note(string? fault)

@@ -65,7 +65,8 @@ public static class LessonWindows
         var window = Window("Speech", new CanvasModal { ObscuresBelow = false }).With(
             new HudCover { Paths = [Hud.Extras, Hud.Countdowns] },
             Blocker().Ref(out Button tap),
-            Row(place, bubble.Grow()).Aligned(Align.BottomLeft).Wide(1000).Pin(Align.Bottom, y: 2 * Step).Untouchable().Keep(out var row));
+            Row(place, bubble.Grow()).Aligned(Align.BottomLeft).Wide(1000).Pin(Align.Bottom, y: 2 * Step).Untouchable().Keep(out var row)
+                .With(new Game.UI.KeptClear()));
         var screen = window.Add(new TutorialSpeechModal
         {
             TitleLabel = titleText,

@@ -70,11 +70,16 @@ public sealed class KeepClearAreas
     }
 
     /// <summary>
-    /// The shortest move, straight left, right, down or up, that takes the rectangle out of every area and keeps it on screen; zero
-    /// where it is clear already or cannot be cleared.
+    /// The move that brings a rectangle which reaches onto the screen whole onto it, followed by the shortest, straight left, right,
+    /// down or up, that takes it out of every area and keeps it on screen; zero where it is clear already, or off screen altogether.
+    /// Where it cannot be cleared, it is only brought onto the screen.
     /// </summary>
     public Vector2 WayOut(Rect rect)
     {
+        if (!rect.Overlaps(Screen.Area))
+            return Vector2.Zero;
+        var onScreen = Vector2.Clamp(rect.Min, Screen.Area.Min, Vector2.Max(Screen.Area.Min, Screen.Area.Max - rect.Size)) - rect.Min;
+        rect = rect with { X = rect.X + onScreen.X, Y = rect.Y + onScreen.Y };
         var best = Vector2.Zero;
         for (var side = 0; side < 4; side++)
         {
@@ -82,7 +87,7 @@ public sealed class KeepClearAreas
                 best = way;
         }
 
-        return best;
+        return onScreen + best;
     }
 
     /// <summary>Past one area after another on the same side, until clear; null once off screen.</summary>

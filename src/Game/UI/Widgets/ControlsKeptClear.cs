@@ -1,72 +1,61 @@
 using Core.UI;
 using Engine.UI;
+using Game.UI.Tutorial;
 
 namespace Game.UI;
 
 /// <summary>
-/// Goes on the HUD: lists its controls in sight as <see cref="KeepClearAreas"/>, so that a marker over the scene which can be
-/// clicked, such as the gift, steps out from behind a button or the strip on it instead of being half hidden there.
+/// Goes on the HUD: lists what it draws in sight (its pills, cards, strips, buttons and toasts), and the parts that other windows
+/// count among its controls (<see cref="KeptClear"/>), as <see cref="KeepClearAreas"/>. Labels over the scene fade while they run
+/// into one, and a marker that can be clicked, such as the gift, steps out from behind it instead of being half hidden there.
 /// </summary>
 public sealed class ControlsKeptClear : Component
 {
     /// <summary>The controls hardly move; a marker that steps aside a moment late is not seen to.</summary>
     private const double ListSeconds = 0.1;
 
-    /// <summary>Controls come and go only as the HUD changes its rows; they are looked for again this often.</summary>
-    private const double LookupSeconds = 2;
-
-    private readonly List<Selectable> controls = [];
+    private readonly HashSet<Graphic> drawn = [];
     private double listedAt = double.NegativeInfinity;
-    private double lookedUpAt = double.NegativeInfinity;
 
     protected override void OnLateUpdate()
     {
         if (FrameTime.RealTime - listedAt < ListSeconds)
             return;
         listedAt = FrameTime.RealTime;
+        drawn.Clear();
+        AddDrawn(SceneObject);
+        var parts = KeptClear.AllSwitchedOn;
+        for (var i = 0; i < parts.Count; i++)
+            AddDrawn(parts[i].SceneObject);
+
+        // How far the windows over the HUD and the lessons have faded each part is what the interface draws and clicks by.
         var areas = KeepClearAreas.Current.Areas;
         areas.Clear();
-        if (listedAt - lookedUpAt >= LookupSeconds)
+        foreach (ref readonly var placed in UiSystem.Current.Placed())
         {
-            lookedUpAt = listedAt;
-            controls.Clear();
-            SceneObject.CollectInChildren(controls, includeInactive: true);
-        }
-
-        foreach (var control in controls)
-        {
-            if (!control.IsAlive() || !control.IsActiveAndEnabled || !IsInSight(control.SceneObject))
-                continue;
-            AddDrawn(control.SceneObject, areas);
+            // A part drawn on the one before, such as the words on a pill, adds nothing to what is kept clear.
+            if (placed.Alpha > 0 && drawn.Contains(placed.Graphic) && placed.Graphic.Ui.ScreenRect.Intersect(placed.Clip) is { IsEmpty: false } rect
+                && (areas.Count == 0 || !Contains(areas[^1], rect)))
+                areas.Add(rect);
         }
     }
 
-    /// <summary>Walked by index, as it runs in every frame.</summary>
-    private static void AddDrawn(SceneObject part, List<Rect> areas)
-    {
-        if (!part.IsActiveInHierarchy)
-            return;
-        if (part is UiObject drawn && drawn.Find<Graphic>() is { Enabled: true } && drawn.ScreenRect is { IsEmpty: false } rect)
-            areas.Add(rect);
-        for (var i = 0; i < part.Children.Count; i++)
-            AddDrawn(part.Children[i], areas);
-    }
+    private static bool Contains(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
 
     protected override void OnDisable()
     {
         KeepClearAreas.Current.Areas.Clear();
-        (listedAt, lookedUpAt) = (double.NegativeInfinity, double.NegativeInfinity);
+        listedAt = double.NegativeInfinity;
     }
 
-    /// <summary>Not faded out by a window over the HUD, nor hidden by a lesson.</summary>
-    private bool IsInSight(SceneObject control)
+    /// <summary>What hangs over the scene and the lessons' marks are not controls. Walked by index, as it runs ten times a second.</summary>
+    private void AddDrawn(SceneObject part)
     {
-        for (var node = control; node is not null && node != SceneObject.Parent; node = node.Parent)
-        {
-            if (node.Find<UiGroup>() is { Enabled: true, Alpha: <= 0 })
-                return false;
-        }
-
-        return true;
+        if (!part.IsActiveInHierarchy || part.Find<WorldAnchor>() is not null || part.Find<Finger>() is not null)
+            return;
+        if (part.Find<Graphic>() is { Enabled: true, Alpha: > 0 } graphic and not HitArea)
+            drawn.Add(graphic);
+        for (var i = 0; i < part.Children.Count; i++)
+            AddDrawn(part.Children[i]);
     }
 }

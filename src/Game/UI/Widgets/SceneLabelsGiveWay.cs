@@ -6,8 +6,9 @@ namespace Game.UI;
 /// <summary>
 /// Goes on the HUD, which lies above the scene: whatever hangs over the scene (names, badges, markers, tags) fades out while it
 /// runs into one of the HUD's controls, as the two would make each other unreadable, and back in once it is clear. What can be
-/// clicked, and the lessons' own marks, are left as they are. The HUD's controls in sight are those that <see cref="ControlsKeptClear"/>
-/// lists, which the clickable markers step out of.
+/// clicked, and the lessons' own marks, are left as they are. The pins that stand in the scene itself (<see cref="ScenePin"/>) fade
+/// by the same rule. The HUD's controls in sight are those that <see cref="ControlsKeptClear"/> lists, which the clickable markers step
+/// out of.
 /// </summary>
 public sealed class SceneLabelsGiveWay : Component
 {
@@ -36,6 +37,16 @@ public sealed class SceneLabelsGiveWay : Component
             if (label.Group is { } group)
                 group.Alpha = Maths.Clamp01(group.Alpha + (IsUnderHud(label.Parts) ? -step : step));
         }
+
+        if (Engine.Rendering.Camera.Main is not { } camera)
+            return;
+        var pins = ScenePin.AllSwitchedOn;
+        for (var i = 0; i < pins.Count; i++)
+        {
+            var pin = pins[i];
+            var isUnder = pin.ScreenRect(camera) is { IsEmpty: false } rect && KeepClearAreas.Current.Overlaps(rect);
+            pin.Alpha = Maths.Clamp01(pin.Alpha + (isUnder ? -step : step));
+        }
     }
 
     protected override void OnDisable()
@@ -45,6 +56,9 @@ public sealed class SceneLabelsGiveWay : Component
             if (group.IsAlive())
                 group.Alpha = 1;
         }
+
+        foreach (var pin in ScenePin.AllSwitchedOn)
+            pin.Alpha = 1;
     }
 
     private void LookUp()
