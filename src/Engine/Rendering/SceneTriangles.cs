@@ -230,6 +230,8 @@ public sealed class SceneTriangles
     /// Colours the faces of an item that follow the light as <see cref="Add"/> would for this light. The light of a frame moves the
     /// colours far less than a step of a byte, so a face whose factor stayed within what its rounding allows keeps its colours untouched.
     /// </summary>
+    // Light changes only at dusk and dawn, long after the start: compiled at its best at once, the first change costs what the rest do.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int Relight(TriangleRun run, in DrawItem item, Span<LitFace> faces, ref int firstChanged)
     {
         if (faces.IsEmpty)
@@ -612,6 +614,7 @@ public sealed class SceneTriangles
 
     /// <summary>A corner's colour under a face's factor.</summary>
     /// <param name="allowance">Lowered, for each channel, to how far the factor may move before this colour might round otherwise.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static uint Colour(Vector4 factor, bool isPlain, Color corner, ref Vector4 allowance)
     {
         // The margin is far beyond the rounding errors of the products.
