@@ -62,6 +62,10 @@ public sealed class SceneTriangles
 
     // What was placed in Settled, in the order placed, which is the order drawn.
     private readonly List<Placed> placed = [];
+
+    // The faces of Settled and of the shades whose colour follows the light, with the light that they were last coloured for.
+    private readonly List<LitFace> litSettled = [];
+    private readonly List<LitFace> litShades = [];
     private int viewNumber;
     private bool isChangeSeenAnywhere;
     private Standing?[] settledItems = new Standing?[1024];
@@ -112,6 +116,9 @@ public sealed class SceneTriangles
     public int VertexCount => fresh.VertexCount;
     public int IndexCount => fresh.IndexCount;
 
+    /// <summary>The faces whose colours the last build worked out again because the light changed, settled or shades.</summary>
+    public int RelitFaceCount { get; private set; }
+
     /// <summary>Where the translucent triangles begin.</summary>
     public int SolidIndexCount { get; private set; }
 
@@ -121,7 +128,7 @@ public sealed class SceneTriangles
     /// <param name="pixelsHigh">The height of an orthographic picture in which faces too small to be missed may be left out.</param>
     public void Build(SceneDrawList list, float? pixelsHigh = null)
     {
-        (FacingCount, frame, seenInFrame) = (0, frame + 1, 0);
+        (FacingCount, RelitFaceCount, frame, seenInFrame) = (0, 0, frame + 1, 0);
         fresh.Clear();
         changedAreas.Clear();
         isChangeSeenAnywhere = false;
@@ -210,18 +217,58 @@ public sealed class SceneTriangles
         {
             if (!entry.IsPlaced)
                 continue;
-            Add(Settled, item, item.Mesh.SolidFaces, look.Eye, look.Lighting, look.Speck, entry.FirstVertex, ref firstChanged);
-            if (!item.Material.IsPlain)
-                Add(shades, item, item.Mesh.TranslucentFaces, look.Eye, look.Lighting, look.Shade, entry.ShadeFirstVertex, ref anyShade);
+            var solid = CollectionsMarshal.AsSpan(litSettled);
+            var shade = CollectionsMarshal.AsSpan(litShades);
+            RelitFaceCount += Relight(Settled, item, solid.Slice(entry.LitFirst, entry.LitCount), ref firstChanged)
+                + Relight(shades, item, shade.Slice(entry.ShadeLitFirst, entry.ShadeLitCount), ref anyShade);
         }
 
         change.FirstVertex = firstChanged;
+    }
+
+    /// <summary>
+    /// Colours the faces of an item that follow the light as <see cref="Add"/> would for this light. The light of a frame moves the
+    /// colours far less than a step of a byte, so a face whose factor stayed within what its rounding allows keeps its colours untouched.
+    /// </summary>
+    // Light changes only at dusk and dawn, long after the start: compiled at its best at once, the first change costs what the rest do.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private int Relight(TriangleRun run, in DrawItem item, Span<LitFace> faces, ref int firstChanged)
+    {
+        if (faces.IsEmpty)
+            return 0;
+        var lighting = look.Lighting.Indoors(item.Indoor);
+        var tint = Channels(item.Tint) * 255;
+        var lamplight = tint * new Vector4(1, 1, 1, look.Lighting.Darkness);
+        var source = item.Mesh.Vertices;
+        var (isPlain, vertices, relit) = (item.Material.IsPlain, run.Vertices, 0);
+        foreach (ref var face in faces)
+        {
+            var factor = face.IsLamplight ? lamplight : tint * new Vector4(lighting.On(face.Normal), 1);
+            if (Vector128.LessThanOrEqualAll(Vector4.Abs(factor - face.Factor).AsVector128(), face.Allowance.AsVector128()))
+                continue;
+
+            var allowance = new Vector4(float.PositiveInfinity);
+            var vertex = face.FirstVertex;
+            foreach (ref readonly var corner in source.Slice(face.Source, face.Count))
+            {
+                var color = Colour(factor, isPlain, corner.Color, ref allowance);
+                if (vertices[vertex].Color != color)
+                    (vertices[vertex], firstChanged) = (vertices[vertex] with { Color = color }, Math.Min(firstChanged, vertex));
+                vertex++;
+            }
+
+            (face.Factor, face.Allowance, relit) = (factor, allowance, relit + 1);
+        }
+
+        return relit;
     }
 
     private void ClearSettled()
     {
         Settled.Clear();
         shades.Clear();
+        litSettled.Clear();
+        litShades.Clear();
         hidden.Clear();
         placed.Clear();
         (blankIndices, deadShadeIndices, hiddenIndices, unlookedIndices) = (0, 0, 0, 0);
@@ -255,11 +302,16 @@ public sealed class SceneTriangles
     private void Place(Standing entry, in DrawItem item)
     {
         (entry.FirstIndex, entry.FirstVertex, entry.IsPlaced) = (Settled.IndexCount, Settled.VertexCount, true);
-        entry.FacingCount = Add(Settled, item, item.Mesh.SolidFaces, look.Eye, look.Lighting, look.Speck);
+        entry.LitFirst = litSettled.Count;
+        entry.FacingCount = Add(Settled, item, item.Mesh.SolidFaces, look.Eye, look.Lighting, look.Speck, litSettled);
+        entry.LitCount = litSettled.Count - entry.LitFirst;
         (entry.IndexCount, entry.VertexCount) = (Settled.IndexCount - entry.FirstIndex, Settled.VertexCount - entry.FirstVertex);
         unlookedIndices += entry.IndexCount;
         (entry.ShadeFirstVertex, entry.ShadeFirstIndex) = (shades.VertexCount, shades.IndexCount);
-        entry.ShadeFacingCount = item.Material.IsPlain ? 0 : Add(shades, item, item.Mesh.TranslucentFaces, look.Eye, look.Lighting, look.Shade);
+        entry.ShadeLitFirst = litShades.Count;
+        entry.ShadeFacingCount = item.Material.IsPlain ? 0
+            : Add(shades, item, item.Mesh.TranslucentFaces, look.Eye, look.Lighting, look.Shade, litShades);
+        entry.ShadeLitCount = litShades.Count - entry.ShadeLitFirst;
         (entry.ShadeVertexCount, entry.ShadeIndexCount) = (shades.VertexCount - entry.ShadeFirstVertex, shades.IndexCount - entry.ShadeFirstIndex);
         entry.Slot = placed.Count;
         var (min, max) = (new Vector3(float.PositiveInfinity), new Vector3(float.NegativeInfinity));
@@ -497,29 +549,18 @@ public sealed class SceneTriangles
     private static RunChange Changed((int FirstVertex, int FirstIndex, int EndIndex) touched) =>
         touched.FirstIndex >= touched.EndIndex ? new(touched.FirstVertex, 0, 0) : new(touched.FirstVertex, touched.FirstIndex, touched.EndIndex);
 
+    /// <param name="lit">Given, it is told each face added whose colour follows the light, for <see cref="Relight()"/>.</param>
     /// <returns>How many triangles face the camera.</returns>
-    private static int Add(TriangleRun run, in DrawItem item, ReadOnlySpan<Face> faces, Vector4 eye, Lighting outdoors, float smallestSeen)
-    {
-        var none = 0;
-        return Add(run, item, faces, eye, outdoors, smallestSeen, -1, ref none);
-    }
-
-    /// <param name="relitFrom">
-    /// Where the same item was added before with the same eye and smallest face, to be given only its colours again; none to add it.
-    /// </param>
-    /// <param name="firstChanged">Lowered to the first vertex whose colour that changed.</param>
     private static int Add(
-        TriangleRun run, in DrawItem item, ReadOnlySpan<Face> faces, Vector4 eye, Lighting outdoors, float smallestSeen, int relitFrom,
-        ref int firstChanged)
+        TriangleRun run, in DrawItem item, ReadOnlySpan<Face> faces, Vector4 eye, Lighting outdoors, float smallestSeen,
+        List<LitFace>? lit = null)
     {
         var transform = item.Transform;
         if (faces.IsEmpty || !Matrix4x4.Invert(transform, out var inverse))
             return 0;
 
         var source = item.Mesh.Vertices;
-        var relit = run.Vertices;
-        if (relitFrom < 0)
-            run.Reserve(source.Length);
+        run.Reserve(source.Length);
         var localEye = Vector4.Transform(eye, inverse);
         var normalTransform = Matrix4x4.Transpose(inverse);
         var lighting = outdoors.Indoors(item.Indoor);
@@ -543,30 +584,50 @@ public sealed class SceneTriangles
             facingCount += corners.Length - 2;
             if (face.Area * facing < smallest)
                 continue;
-            if (face.Surface == Surface.Lit && !isUnlit)
-                factor *= new Vector4(lighting.On(Vector3.Normalize(Vector3.TransformNormal(face.Normal, normalTransform))), 1);
+            var isLitFace = face.Surface == Surface.Lit && !isUnlit;
+            var normal = isLitFace ? Vector3.Normalize(Vector3.TransformNormal(face.Normal, normalTransform)) : default;
+            if (isLitFace)
+                factor *= new Vector4(lighting.On(normal), 1);
 
-            if (relitFrom < 0)
-                run.AddFan(corners.Length);
+            var (firstVertex, allowance) = (run.VertexCount, new Vector4(float.PositiveInfinity));
+            var followsLight = lit is not null && (isLitFace || face.Surface == Surface.Lamplight);
+            run.AddFan(corners.Length);
             foreach (ref readonly var corner in corners)
             {
-                var color = Pack(isPlain ? factor : factor * Channels(corner.Color));
-                if (relitFrom < 0)
-                {
-                    run.Add(new SceneVertex(Vector3.Transform(corner.Position, transform), color));
-                    continue;
-                }
-
-                if (relit[relitFrom].Color != color)
-                    (relit[relitFrom], firstChanged) = (relit[relitFrom] with { Color = color }, Math.Min(firstChanged, relitFrom));
-                relitFrom++;
+                var color = followsLight ? Colour(factor, isPlain, corner.Color, ref allowance)
+                    : Pack(isPlain ? factor : factor * Channels(corner.Color));
+                run.Add(new SceneVertex(Vector3.Transform(corner.Position, transform), color));
             }
+
+            if (followsLight)
+                lit!.Add(new LitFace(firstVertex, face.First, face.Count, !isLitFace, normal, factor, allowance));
         }
 
         return facingCount;
     }
 
     private static Vector4 Channels(Color color) => Unsafe.BitCast<Color, Vector4>(color);
+
+    // Where, past a whole number, a channel that Pack is given changes its byte: the processor's conversion rounds either to the nearest
+    // (at whole numbers, a half having been added) or in one direction (at halves). Outside 0 to 254 and a step, it does not change.
+    private static readonly float PackedStep = Pack(new Vector4(1.25f)) == Pack(new Vector4(0.75f)) ? 0.5f : 0;
+
+    /// <summary>A corner's colour under a face's factor.</summary>
+    /// <param name="allowance">Lowered, for each channel, to how far the factor may move before this colour might round otherwise.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static uint Colour(Vector4 factor, bool isPlain, Color corner, ref Vector4 allowance)
+    {
+        // The margin is far beyond the rounding errors of the products.
+        const float Margin = 1 / 256f;
+        var channels = isPlain ? Vector4.One : Channels(corner);
+        var value = factor * channels;
+        var steps = value - new Vector4(PackedStep);
+        var room = Vector4.Abs(steps - Vector4.Round(Vector4.Clamp(steps, Vector4.Zero, new Vector4(254))));
+        var most = (room - new Vector4(Margin)) / channels;
+        var isBlack = Vector4.Equals(channels, Vector4.Zero);
+        allowance = Vector4.Min(allowance, Vector4.ConditionalSelect(isBlack, new Vector4(float.PositiveInfinity), most));
+        return Pack(value);
+    }
 
     // Color.Pack, for channels that run to 255, on all four at once: this is the innermost loop of drawing.
     private static uint Pack(Vector4 channels)
@@ -584,6 +645,12 @@ public sealed class SceneTriangles
     /// <summary>The triangles of an item in <see cref="Settled"/>, none once it left, and the box round them in the world.</summary>
     /// <param name="Area">Where the box appears in the view numbered <paramref name="View"/>.</param>
     private record struct Placed(int FirstIndex, int EndIndex, Vector3 WorldMin, Vector3 WorldMax, ViewArea Area = default, int View = -1);
+
+    /// <summary>A face whose colour follows the light: where its corners are in a run and in its mesh, and what lit them.</summary>
+    /// <param name="Normal">Turned into the world, for a face that is lit; none for one that fades in with the dark.</param>
+    /// <param name="Allowance">For each channel, how far <paramref name="Factor"/> may move and leave the corners' colours alone.</param>
+    private record struct LitFace(
+        int FirstVertex, int Source, int Count, bool IsLamplight, Vector3 Normal, Vector4 Factor, Vector4 Allowance);
 
     /// <summary>What the settled triangles were built for.</summary>
     private readonly record struct Look(Vector4 Eye, Lighting Lighting, float Speck, float Shade);
@@ -605,6 +672,10 @@ public sealed class SceneTriangles
         public int ShadeFirstIndex;
         public int ShadeIndexCount;
         public int ShadeFacingCount;
+        public int LitFirst;
+        public int LitCount;
+        public int ShadeLitFirst;
+        public int ShadeLitCount;
 
         public Standing Reset()
         {

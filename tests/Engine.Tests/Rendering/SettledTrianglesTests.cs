@@ -10,6 +10,8 @@ public sealed class SettledTrianglesTests
     private static readonly Mesh Cube = Mesh.Build(m => m.Box(default, (1, 1, 1), Color.White).BoxShadow(1, 1));
     private static readonly Mesh Tall = Mesh.Build(m => m.Box(default, (1, 3, 1), Color.Hex(0x80C0FF)).LightPool(default, 2, Color.White));
 
+    private static readonly Material Plain = new() { IsPlain = true };
+
     private static readonly Viewpoint Overview =
         new(new Vector3(0, 20, -20), Rotations.Look(new Vector3(1, -1, 1)), Size: 20, Aspect: 16 / 9f, -200, 200);
 
@@ -73,13 +75,7 @@ public sealed class SettledTrianglesTests
             list.Add(Cube, Matrix4x4.CreateTranslation(2, 0, 0), Color.White, Material.Standard);
             list.Add(Tall, Matrix4x4.CreateTranslation(0, 0, 4), Color.Hex(0xFFE0C0), Material.Standard, indoor: 1);
             list.Add(Cube, Matrix4x4.CreateTranslation(-2, 0, 0), Color.White, Material.Standard, indoor: 0.5f);
-            triangles.Build(list);
-            once.Build(list);
-
-            Assert.Equal(Drawn(once.Vertices, once.Indices, 0, once.IndexCount).Order(), Drawn(triangles).Order());
-            Assert.Equal(
-                Drawn(once.Vertices, once.Indices, once.SolidIndexCount, once.IndexCount),
-                Drawn(triangles.Vertices, triangles.Indices, triangles.SolidIndexCount, triangles.IndexCount));
+            BuildAsOnce(once);
 
             // Only the lamps coming on builds it again.
             if (frame > Settling + 5 && lighting.Darkness <= 0)
@@ -98,6 +94,34 @@ public sealed class SettledTrianglesTests
         Build(still: 3, movedBy: 0, Lighting.Daylight with { Sunlight = Lighting.Daylight.Sunlight * 0.6f });
         Assert.Equal((0, 0), (triangles.SettledChange.FirstIndex, triangles.SettledChange.EndIndex));
         Assert.InRange(triangles.SettledChange.FirstVertex, 0, run.VertexCount - 1);
+    }
+
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(0.1f, 1f)]
+    public void Light_that_creeps_recolours_only_the_faces_it_moves_by_a_step_of_colour(float sun, float indoor)
+    {
+        // A frame's worth of a sunset at a time, by day and, with the lamps lit, at night.
+        var once = new SceneTriangles { Settles = false };
+        var lighting = Lighting.Daylight with { Sunlight = Lighting.Daylight.Sunlight * sun, Ambient = Lighting.Daylight.Ambient * sun };
+        var (relit, settledFrames) = (0, 0);
+        for (var frame = 0; frame <= 5 * Settling; frame++)
+        {
+            // The last frame's light leaps, and recolours everything that follows it.
+            lighting = frame < 5 * Settling ? lighting with { Sunlight = lighting.Sunlight * 0.9998f, Ambient = lighting.Ambient * 0.99995f }
+                : lighting with { Sunlight = lighting.Sunlight * 0.8f };
+            list.Begin(Overview, lighting);
+            list.Add(Cube, Matrix4x4.CreateTranslation(2, 0, 0), Color.White, Material.Standard);
+            list.Add(Tall, Matrix4x4.CreateTranslation(0, 0, 4), Color.Hex(0xFFE0C0), Material.Standard, indoor);
+            list.Add(Cube, Matrix4x4.CreateRotationY(0.3f) * Matrix4x4.CreateTranslation(-2, 0, 0), Color.Hex(0xC08060), Plain, indoor);
+            BuildAsOnce(once);
+            if (triangles.SolidIndexCount == 0 && frame < 5 * Settling)
+                (relit, settledFrames) = (relit + triangles.RelitFaceCount, settledFrames + 1);
+        }
+
+        Assert.True(lighting.Darkness > 0 == sun < 1);
+        Assert.InRange(settledFrames, 3 * Settling, int.MaxValue);
+        Assert.InRange(relit, 1, settledFrames * triangles.RelitFaceCount / 4);
     }
 
     [Fact]
@@ -196,6 +220,17 @@ public sealed class SettledTrianglesTests
             list.Add(Cube, Matrix4x4.CreateTranslation(2 * i, 0, 0), Color.White, Material.Standard);
         list.Add(Tall, Matrix4x4.CreateTranslation(0.01f * movedBy, 0, 4), Color.White, Material.Standard);
         triangles.Build(list);
+    }
+
+    /// <summary>Builds the list, and checks that it draws what one build of it alone draws, translucent triangles in the same order.</summary>
+    private void BuildAsOnce(SceneTriangles once)
+    {
+        triangles.Build(list);
+        once.Build(list);
+        Assert.Equal(Drawn(once.Vertices, once.Indices, 0, once.IndexCount).Order(), Drawn(triangles).Order());
+        Assert.Equal(
+            Drawn(once.Vertices, once.Indices, once.SolidIndexCount, once.IndexCount),
+            Drawn(triangles.Vertices, triangles.Indices, triangles.SolidIndexCount, triangles.IndexCount));
     }
 
     private static List<string> Drawn(SceneTriangles triangles) =>
