@@ -26,17 +26,17 @@ public sealed class AllocationTests : LodgeTest
         FullHouse.FitOut();
         FullHouse.CheckIn();
         Game.FrameSeconds = 1 / 60.0;
-        for (var frame = 0; frame < 1200; frame++)
+        // The throws that the last third of the warm-up makes where a room's work stops; counted apart, as the count allocates.
+        var stoppingThrows = 0;
+        var thread = Environment.CurrentManagedThreadId;
+        for (var frame = 0; frame < 1800; frame++)
         {
+            if (frame == 1200)
+                AppDomain.CurrentDomain.FirstChanceException += CountStopping;
             FullHouse.CloseWindow();
             Game.Step();
         }
 
-        // The throws that the second half of the warm-up makes where a room's work stops; counted apart, as the count allocates.
-        var stoppingThrows = 0;
-        var thread = Environment.CurrentManagedThreadId;
-        AppDomain.CurrentDomain.FirstChanceException += CountStopping;
-        Game.Step(600);
         AppDomain.CurrentDomain.FirstChanceException -= CountStopping;
 
         const int frames = 3600;
