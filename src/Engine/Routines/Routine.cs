@@ -93,19 +93,13 @@ public class Routine
             Log.Exception(failure);
     }
 
-    public readonly struct Awaiter(Routine routine, bool throws = true) : INotifyCompletion
+    public readonly struct Awaiter(Routine routine) : INotifyCompletion
     {
         public bool IsCompleted => routine.IsCompleted;
 
-        public Awaiter GetAwaiter() => this;
-
         public void OnCompleted(Action continuation) => routine.continuations += continuation;
 
-        public void GetResult()
-        {
-            if (throws)
-                routine.ThrowIfFailed();
-        }
+        public void GetResult() => routine.ThrowIfFailed();
     }
 
     public readonly struct QuietAwaiter(Routine routine) : INotifyCompletion
