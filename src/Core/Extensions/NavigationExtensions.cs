@@ -16,16 +16,16 @@ public static class NavigationExtensions
         cancellation.ThrowIfCancellationRequested();
         var reach = Vector3.Distance(agent.SceneObject.Position, destination);
         agent.Destination = urgentPath && NavMesh.Current.TryGetNearest(destination, out var nearest, reach) ? nearest : destination;
-        try
+        do
         {
-            do await Wait.Frame(cancellation);
-            while (!agent.HasArrived);
+            // Thrown once, here, instead of caught and thrown again: a cancelled walk ends a few routines already.
+            if (await Wait.Frame(cancellation).Quietly())
+            {
+                if (agent.IsAlive() && Vector3.DistanceSquared(agent.Destination, destination) < Const.Tiny) agent.Stop();
+                cancellation.ThrowIfCancellationRequested();
+            }
         }
-        catch (OperationCanceledException)
-        {
-            if (agent.IsAlive() && Vector3.DistanceSquared(agent.Destination, destination) < Const.Tiny) agent.Stop();
-            throw;
-        }
+        while (!agent.HasArrived);
     }
 
     public static float GetLength(this NavPath path)

@@ -59,14 +59,14 @@ public class Routine
         return this;
     }
 
+    /// <summary>
+    /// Waits for the end without a throw for a cancellation; the result tells whether the routine was cancelled. Any other failure
+    /// is thrown as usual. For a routine that ends quietly when cancelled, since a throw costs far more than the wait.
+    /// </summary>
+    public QuietAwaiter Quietly() => new(this);
+
     /// <summary>Waits for the end; true when that was a cancellation.</summary>
-    public async Routine<bool> SuppressCancellation()
-    {
-        await new Awaiter(this, throws: false);
-        if (!IsCancelled)
-            ThrowIfFailed();
-        return IsCancelled;
-    }
+    public async Routine<bool> SuppressCancellation() => await Quietly();
 
     internal void End(Exception? exception)
     {
@@ -93,18 +93,29 @@ public class Routine
             Log.Exception(failure);
     }
 
-    public readonly struct Awaiter(Routine routine, bool throws = true) : INotifyCompletion
+    public readonly struct Awaiter(Routine routine) : INotifyCompletion
     {
         public bool IsCompleted => routine.IsCompleted;
 
-        public Awaiter GetAwaiter() => this;
+        public void OnCompleted(Action continuation) => routine.continuations += continuation;
+
+        public void GetResult() => routine.ThrowIfFailed();
+    }
+
+    public readonly struct QuietAwaiter(Routine routine) : INotifyCompletion
+    {
+        public bool IsCompleted => routine.IsCompleted;
+
+        public QuietAwaiter GetAwaiter() => this;
 
         public void OnCompleted(Action continuation) => routine.continuations += continuation;
 
-        public void GetResult()
+        /// <summary>True when the routine was cancelled.</summary>
+        public bool GetResult()
         {
-            if (throws)
+            if (!routine.IsCancelled)
                 routine.ThrowIfFailed();
+            return routine.IsCancelled;
         }
     }
 }

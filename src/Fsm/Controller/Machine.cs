@@ -195,11 +195,8 @@ public sealed class Machine : IMachine, IDisposable
             logic.OnEnable();
             if (ct.IsCancellationRequested)
                 return;
-            var run = logic.RunAsync(ct);
-            await new Routine.Awaiter(run, throws: false);
-            if (run.IsCancelled)
+            if (await logic.RunAsync(ct).Quietly())
                 return;
-            run.GetAwaiter().GetResult();
 
             // A run that swallows its cancellation must not finish a later visit to the same state.
             if (logic is IStateLogic && !ct.IsCancellationRequested)

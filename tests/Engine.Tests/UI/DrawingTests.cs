@@ -49,6 +49,39 @@ public sealed class DrawingTests : UiTest
         Assert.NotEmpty(list.Written.ToArray());
     }
 
+    /// <summary>
+    /// Guests leave and arrive in groups, each with a few dozen bubbles and bars: the meshes of a group that left must serve the
+    /// next, so that drawing the newcomers for the first time builds their meshes without allocating.
+    /// </summary>
+    [Fact]
+    public void The_meshes_of_a_group_that_left_serve_the_next_group_without_allocating()
+    {
+        const int group = 600;
+        var list = new UiDrawList();
+        var leaving = Show(Group(group));
+        UiSystem.Current.Draw(list);
+        leaving.Destroy();
+        Show(Group(group));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        UiSystem.Current.Draw(list);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        static UiObject Group(int count)
+        {
+            var group = new UiObject("Group").Sized(1280, 720);
+            for (var i = 0; i < count; i++)
+            {
+                var box = Box(10, 10);
+                box.AnchoredPosition = new Vector2(i % 50 * 20 - 500, i / 50 * 20 - 300);
+                group.AddChild(box);
+            }
+
+            return group;
+        }
+    }
+
     [Theory]
     [InlineData(1, 1, 1, 1, 0xFFFFFFFF)]
     [InlineData(1, 1, 1, 0.5f, 0x80808080)]

@@ -1,4 +1,5 @@
 using Content;
+using System.Runtime.ExceptionServices;
 using Content.Headless;
 
 namespace Game.Tests.Life;
@@ -25,11 +26,18 @@ public sealed class AllocationTests : LodgeTest
         FullHouse.FitOut();
         FullHouse.CheckIn();
         Game.FrameSeconds = 1 / 60.0;
+        // The throws that the last third of the warm-up makes where a room's work stops; counted apart, as the count allocates.
+        var stoppingThrows = 0;
+        var thread = Environment.CurrentManagedThreadId;
         for (var frame = 0; frame < 1800; frame++)
         {
+            if (frame == 1200)
+                AppDomain.CurrentDomain.FirstChanceException += CountStopping;
             FullHouse.CloseWindow();
             Game.Step();
         }
+
+        AppDomain.CurrentDomain.FirstChanceException -= CountStopping;
 
         const int frames = 3600;
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -37,5 +45,15 @@ public sealed class AllocationTests : LodgeTest
         var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / frames;
 
         Assert.True(perFrame <= MostBytesPerFrame, $"{perFrame} bytes a frame");
+        Assert.Equal(0, stoppingThrows);
+
+        void CountStopping(object? sender, FirstChanceExceptionEventArgs thrown)
+        {
+            if (Environment.CurrentManagedThreadId == thread && thrown.Exception is OperationCanceledException
+                && Environment.StackTrace.Contains("ProgressAsync", StringComparison.Ordinal))
+            {
+                stoppingThrows++;
+            }
+        }
     }
 }

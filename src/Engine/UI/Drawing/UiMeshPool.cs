@@ -6,7 +6,8 @@ namespace Engine.UI;
 /// </summary>
 internal sealed class UiMeshPool
 {
-    private const int MostKept = 256;
+    /// <summary>Guests leave and arrive in groups, each guest with a few dozen graphics: one group's meshes must serve the next.</summary>
+    private const int MostKept = 1024;
 
     /// <summary>The mesh of a long text is not worth holding on to.</summary>
     private const int MostVertices = 1024;

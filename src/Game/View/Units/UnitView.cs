@@ -174,12 +174,9 @@ public sealed partial class UnitView : Component, IActorView, IItemsContainer
     private async Routine Perform(Func<CancellationToken, Routine> body, Func<string> describe, CancellationToken token)
     {
         var running = RunWhileEnabled(body, token);
-        await new Routine.Awaiter(running, throws: false);
-        if (running.IsCancelled)
-            return;
         try
         {
-            await running;
+            await running.Quietly();
         }
         catch (Exception exception)
         {

@@ -53,9 +53,8 @@ public sealed class ConstructableModule : InteractableModule<ConstructionInfo, C
             return;
         }
 
-        while (true)
+        while (!await Wait.Frame(token).Quietly())
         {
-            await Wait.Frame(token);
             if (!AllowStartAction) continue;
             var bonus = constructions.Consume(Remain.Value);
             Remain.Value -= (bonus > 0 ? bonus : FrameTime.Delta) / DurationRate;

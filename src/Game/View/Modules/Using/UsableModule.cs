@@ -58,7 +58,7 @@ public class UsableModule : InteractableModule<UsageInfo, Usage>
 
         using var ticking = new Lifetime();
         ticking.Listen(schedule.OnTimeChanged, new UsageProgress(this, duration, token).Tick);
-        await Wait.Forever(token);
+        await Wait.Forever(token).Quietly();
     }
 
     private bool IsRelatedModuleAtWork()
