@@ -147,6 +147,34 @@ public sealed class UnitWindowTests : PointerTests
     }
 
     [Fact]
+    public void A_guests_bars_and_mood_take_their_needs_once_a_frame_however_often_they_are_set()
+    {
+        var guest = CheckIn(Units.Troll);
+        Tap<UnitSummaryModal>(guest.SceneObject);
+        FrameTime.Scale = 0;
+        var bars = Top.FindAllInChildren<NecessityUI>();
+        var moves = 0;
+        foreach (var bar in bars)
+            bar.Bar.OnValueChanged.AddListener(_ => moves++);
+
+        foreach (var value in (double[])[20, 30, 40])
+        {
+            foreach (var need in Params.Needs)
+                guest.Unit.Param(need).Value = value;
+        }
+
+        Game.Step();
+        Assert.Equal(bars.Count, moves);
+        Assert.All(bars, bar => Assert.Equal(40, bar.Bar.Value));
+
+        FrameTime.Scale = 1;
+        Game.Run(0.5);
+        var (overlay, needs) = (OverlayOf(guest).Require<NecessityOverlay>(), Game.Get<Controller.Units.Necessities.NecessitiesController>());
+        var mood = needs.Info.Range.InverseLerpUnclamped(needs.UnitNecessities[guest.Unit].Value);
+        Assert.Equal(overlay.GeneralColors.Evaluate(mood).Pack(), overlay.GeneralIndicator.Color.Pack());
+    }
+
+    [Fact]
     public void The_needs_window_shows_the_average_with_its_marks_and_reveals_a_special_guest_with_their_gift_and_brawl_figures()
     {
         Game.CheckIn(Units.Troll, needs: 80);

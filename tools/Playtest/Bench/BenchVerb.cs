@@ -17,7 +17,11 @@ internal static class BenchVerb
     /// <summary>Lets the runtime compile the hot code, and the guests spread out.</summary>
     private const int WarmUpFrames = 1800;
 
-    private const int WarmUpPictures = 120;
+    /// <summary>
+    /// A player's first seconds in a lodge: until the runtime has compiled the drawing's hot code at its best (it waits while new code
+    /// keeps coming), those frames cost several times what the rest do.
+    /// </summary>
+    private const double WarmUpPictureSeconds = 10;
 
     /// <summary>From the morning until just before the guests leave on the next.</summary>
     private const int HeadlessSeconds = 600;
@@ -85,7 +89,7 @@ internal static class BenchVerb
         var (location, house) = Prepare(arguments, host.Step);
         house.ShowAll();
         var drawCalls = 0;
-        FrameRecord.Take(house, Show, record => record.Count >= WarmUpPictures);
+        FrameRecord.Take(house, Show, record => record.Seconds >= WarmUpPictureSeconds);
         var frames = FrameRecord.Take(house, Show, record => record.Seconds >= WindowSeconds);
         return (location, frames, drawCalls, host.ErrorCount);
 

@@ -12,6 +12,9 @@ public sealed class NecessityOverlay : Component
     [Inject] private UnitsController units = null!;
     [Inject] private UnitView unitView = null!;
 
+    private UnitNecessity? shownNeeds;
+    private float shownMood = float.NaN;
+
     public required UnitOverlayElement GeneralUI { get; init; }
     public required Graphic GeneralIndicator { get; init; }
     public required Gradient GeneralColors { get; init; }
@@ -31,7 +34,8 @@ public sealed class NecessityOverlay : Component
 
         Listen(units.OnUnitPersisted, UpdateGeneralVisibility);
         UpdateGeneralVisibility(unitView.Unit, units.IsPersisted(unitView.Unit));
-        Bind(needs, average => ShowMood(GeneralColors.Evaluate(necessities.Info.Range.InverseLerpUnclamped(average))));
+        shownNeeds = needs;
+        ShowMood();
         Listen(needs.OnCritical, () => UpdateSpecificUI(needs));
         Listen(necessities.OnFatalUnit, (_, unit, _) =>
         {
@@ -41,9 +45,18 @@ public sealed class NecessityOverlay : Component
         UpdateSpecificUI(needs);
     }
 
-    /// <summary>A mood drifts a little with every tick; the bubble is built again only when that changes a byte of its colour.</summary>
-    private void ShowMood(Color color)
+    /// <summary>A mood drifts a little with every tick, often twice in a frame: it is read once a frame, as the bubble is drawn.</summary>
+    protected override void OnLateUpdate()
     {
+        if (shownNeeds is not null && shownNeeds.Value != shownMood)
+            ShowMood();
+    }
+
+    /// <summary>The bubble is built again only when the mood changes a byte of its colour.</summary>
+    private void ShowMood()
+    {
+        shownMood = shownNeeds!.Value;
+        var color = GeneralColors.Evaluate(necessities.Info.Range.InverseLerpUnclamped(shownMood));
         var shown = GeneralIndicator.Color;
         if (color.Pack() != shown.Pack() || color.A != shown.A || GeneralIndicator.Tint != Color.White)
             GeneralIndicator.Color = color;

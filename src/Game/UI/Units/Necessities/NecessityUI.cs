@@ -1,9 +1,13 @@
 namespace Game.UI.Units.Necessities;
 
-/// <summary>One param of a unit as a bar. That of a need has marks at its thresholds, and a colour that follows its value.</summary>
+/// <summary>
+/// One param of a unit as a bar. That of a need has marks at its thresholds, and a colour that follows its value.
+/// A need moves at every tick, often twice in a frame; the bar reads it once a frame, and only while it is shown.
+/// </summary>
 public sealed class NecessityUI : Component
 {
     private IReadOnlyReactive<double>? reactiveValue;
+    private double shownValue = double.NaN;
 
     public required Slider Bar { get; init; }
     public Image? Icon { get; init; }
@@ -40,7 +44,6 @@ public sealed class NecessityUI : Component
         }
 
         SetScaleRange(necessitiesInfo.Range.Min, necessitiesInfo.Range.Max);
-        Listen(value.OnChanged, SetParamValue);
     }
 
     public void SetScaleRange(float min, float max)
@@ -52,8 +55,15 @@ public sealed class NecessityUI : Component
 
     public void SetParamValue(double value)
     {
+        shownValue = value;
         Bar.Value = (float)value;
         Bar.FillGraphic?.Color = Colors.Evaluate(Bar.NormalizedValue);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (reactiveValue is not null && reactiveValue.Value != shownValue)
+            SetParamValue(reactiveValue.Value);
     }
 
     private static void Place(UiObject? mark, float height)
