@@ -299,7 +299,7 @@ public sealed class RoomWindowTests : PointerTests
         Assert.Equal(1, engineers);
         var team = cards.Take(2).Select(card => card.TeamLabel).ToList();
         Assert.All(team, label => Assert.True(label?.SceneObject.IsActiveInHierarchy));
-        Assert.Equal(2, Player.ReadScreen().Count(line => line.Contains($"All engineers work on each research at once:\u00A0{engineers}", StringComparison.Ordinal)));
+        Assert.Equal(2, Player.ReadScreen().Count(line => line.Contains($"All engineers work on each at once:\u00A0{engineers}", StringComparison.Ordinal)));
         Assert.All(cards.Skip(2), card => Assert.False(card.TeamLabel?.SceneObject.IsActiveInHierarchy));
     }
 
@@ -308,7 +308,7 @@ public sealed class RoomWindowTests : PointerTests
     [InlineData(Language.English, 960, 540)]
     [InlineData(Language.German, 1280, 720)]
     [InlineData(Language.German, 960, 540)]
-    public void The_engineers_figure_stays_on_the_line_of_the_words_before_it(Language language, int width, int height)
+    public void The_engineers_line_stands_whole_on_one_line_of_its_card(Language language, int width, int height)
     {
         World.Current.Host.ScreenSize = new Vector2(width, height);
         Localizator.SetLanguage(language);
@@ -319,12 +319,10 @@ public sealed class RoomWindowTests : PointerTests
         Player.Click(card.ResearchButton);
         Game.Run(0.5);
 
-        // The figure is the last letter drawn; the words on its line reach well to the left of it.
+        // A second line would leave the figure, or the words before it, on a line of their own.
         var label = card.TeamLabel!.SceneObject.Require<Label>();
-        var corners = label.GetMesh().Vertices.Select(vertex => vertex.Position).ToList();
-        var (top, bottom) = (corners[^4..].Min(corner => corner.Y), corners[^4..].Max(corner => corner.Y));
-        var line = corners.Where(corner => corner.Y >= top && corner.Y <= bottom).Min(corner => corner.X);
-        Assert.True(corners[^1].X - line > 1.5f * label.FontSize, $"'{label.PlainText}' leaves its figure alone on a line");
+        var heights = label.GetMesh().Vertices.Select(vertex => vertex.Position.Y).ToList();
+        Assert.True(heights.Max() - heights.Min() < 1.5f * label.FontSize, $"'{label.PlainText}' runs onto a second line");
     }
 
     [Fact]
