@@ -123,6 +123,50 @@ public sealed class OverlayTests : LodgeTest
             : Scenes.FindAll<TraitInfoUI>().Select(ui => ui.Icon)).Where(icon => !icon.SceneObject.IsDoomed);
     }
 
+    /// <summary>
+    /// A bubble that one guest let go of is the next guest's, moved over that guest with that guest's picture: kept by each guest for
+    /// itself, a bubble would be built once a guest. One still shown stays where it is.
+    /// </summary>
+    [Fact]
+    public void A_bubble_that_one_guest_let_go_of_comes_over_the_next_guest_with_its_picture()
+    {
+        FullHouse.FitOut(level: 1);
+        FullHouse.CheckIn(4);
+        Game.RunGameHours(0.05);
+        var (first, second) = Views.Where(unit => unit.IsContained(Groups.Guests)).Select(Animator).ToArray() switch
+        {
+            [var a, var b, ..] => (a, b),
+            _ => throw new InvalidOperationException("Fewer than two guests"),
+        };
+        var intents = Game.Get<IntentsInfo>();
+        var before = Pictures().ToHashSet();
+
+        first.Animator.OnActionAnimationChanged.Raise(null, Thought(Intents.Snack, intents).Item1);
+        var bubble = Assert.Single(Pictures().Except(before));
+        first.Animator.OnActionAnimationChanged.Raise(null, null);
+        var (cause, icon) = Thought(Intents.Home, intents);
+        second.Animator.OnActionAnimationChanged.Raise(null, cause);
+        Game.Step();
+
+        Assert.Equal([bubble], Pictures().Except(before));
+        Assert.Equal((icon, true, false), (bubble.Sprite, bubble.SceneObject.IsInside(second.Overlay), Over(bubble, first)));
+        Assert.True(bubble.SceneObject.IsActiveInHierarchy);
+
+        first.Animator.OnActionAnimationChanged.Raise(null, Thought(Intents.Grumble, intents).Item1);
+        Game.Step();
+        var other = Assert.Single(Pictures().Except(before).Except([bubble]));
+        Assert.Equal((true, true, true), (Over(other, first), other.SceneObject.IsActiveInHierarchy, Over(bubble, second)));
+        Assert.True(bubble.SceneObject.IsActiveInHierarchy);
+
+        IEnumerable<Image> Pictures() => Scenes.FindAll<IntentUI>().Select(ui => ui.Icon).Where(icon => !icon.SceneObject.IsDoomed);
+
+        static bool Over(Image picture, (UnitAnimatorController, SceneObject Overlay) guest) => picture.SceneObject.IsInside(guest.Overlay);
+
+        static (UnitAnimatorController Animator, SceneObject Overlay) Animator(UnitView unit) => (
+            unit.SceneObject.FindInChildren<UnitAnimatorController>(includeInactive: true)!,
+            Scenes.Find<UnitOverlays>()!.SceneObject.FindChild($"{unit.Unit.Descriptor}")!);
+    }
+
     private static (IAnimationResolver, Sprite?) Thought(IntentId id, IntentsInfo intents) =>
         (new IntentResolver(id, null), intents.TryGet(id, out var info) ? info.Icon : null);
 

@@ -7,16 +7,19 @@ public abstract class AnimationOverlay : Component
 {
     private readonly Dictionary<object, Scope> scopes = [];
 
-    // A bubble's meshes are large and a unit changes its mind every few seconds, so an element that goes is kept hidden, one of
-    // each template, and the next element of that template is that one with another picture.
-    private readonly Dictionary<Template, UnitOverlayElement> spares = [];
+    // A bubble's meshes are large and a unit changes its mind every few seconds, so an element that goes is kept hidden, and the
+    // next element of that template over any unit is that one with another picture, moved there.
     private readonly HashSet<UnitOverlayElement> reusable = [];
     private UnitOverlayElement? overlayElement;
+    private UnitOverlaySpares? spares;
 
     [Inject] protected Scope Container { get; private set; } = null!;
     [Inject] protected UnitView UnitView { get; private set; } = null!;
 
     protected UnitOverlay Overlay => SceneObject.Require<UnitOverlay>();
+
+    /// <summary>Those of all units' overlays, where there is a layer of them.</summary>
+    private UnitOverlaySpares Spares => spares ??= SceneObject.FindInParents<UnitOverlays>()?.Spares ?? new UnitOverlaySpares();
 
     protected override void OnStart()
     {
@@ -27,15 +30,18 @@ public abstract class AnimationOverlay : Component
     protected abstract UnitOverlayElement? CreateElement(IAnimationResolver? resolver);
 
     /// <summary>
-    /// An element about what the info describes, in a scope that holds the info, kept for the next time. It is the hidden one of
-    /// the same template when there is one, injected again and moved last, where a new one would go.
+    /// An element about what the info describes, in a scope that holds the info, kept for the next time. It is a hidden one of
+    /// the same template when there is one, brought over from the unit that showed it, injected again and moved last, where a new
+    /// one would go.
     /// </summary>
     protected UnitOverlayElement Instantiate<TInfo>(Template<UnitOverlayElement> template, TInfo info) where TInfo : notnull
     {
         if (!scopes.TryGetValue(info, out var scope))
             scopes[info] = scope = Container.With(info);
-        if (spares.Remove(template, out var spare) && spare.IsAlive())
+        if (Spares.TryTake(template, out var owner, out var spare))
         {
+            if (owner != this)
+                TakeOver(owner, spare);
             scope.InjectTree(spare.SceneObject);
             spare.SceneObject.SiblingIndex = SceneObject.Children.Count - 1;
             return spare;
@@ -57,12 +63,20 @@ public abstract class AnimationOverlay : Component
         Overlay.UpdateElementsCount();
     }
 
+    private void TakeOver(AnimationOverlay owner, UnitOverlayElement spare)
+    {
+        owner.reusable.Remove(spare);
+        reusable.Add(spare);
+        spare.SceneObject.SetParent(SceneObject);
+        owner.Overlay.UpdateElementsCount();
+    }
+
     private void Put(UnitOverlayElement gone)
     {
-        if (reusable.Contains(gone) && gone.IsAlive() && gone.SceneObject.Template is { } template && !spares.ContainsKey(template))
+        if (reusable.Contains(gone) && gone.IsAlive() && gone.SceneObject.Template is { } template)
         {
             gone.IsVisible.Value = false;
-            spares[template] = gone;
+            Spares.Put(template, this, gone);
             return;
         }
 

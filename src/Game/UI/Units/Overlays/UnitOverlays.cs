@@ -10,6 +10,9 @@ public sealed class UnitOverlays : Component
 
     public required Template<UnitOverlay> OverlayTemplate { get; init; }
 
+    /// <summary>What the overlays hid, for any of them to show again.</summary>
+    public UnitOverlaySpares Spares { get; } = new();
+
     protected override void OnStart()
     {
         Listen(unitsView.OnUnitViewAdded, ShowOverlay);
