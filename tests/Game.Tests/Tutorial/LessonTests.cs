@@ -312,6 +312,22 @@ public class LessonTests
         school.Finish("hire");
     }
 
+    /// <summary>"Open the staff list", "Press Research": the hand is on the button while she says so, not a click later.</summary>
+    [Theory]
+    [InlineData("hire", "tutor_hire_2")]
+    [InlineData("research", "tutor_research_2")]
+    public void The_hand_is_on_the_button_that_her_line_asks_for_while_she_says_so(string lesson, string line)
+    {
+        using var school = new School(lesson);
+        school.PlayUntil("she asks for the button", () => Hands.InFront<TutorialSpeechModal>()?.MessageId == line);
+        school.Game.Run(1);
+
+        var asked = Hands.InFront<TutorialSpeechModal>()?.AskedFor ?? throw new InvalidOperationException($"{line} asks for no button");
+        Assert.Contains(Scenes.FindAll<Finger>(), finger => finger.SceneObject.Parent == asked.SceneObject
+            && finger.Glove is UiObject { IsActiveInHierarchy: true });
+        school.Finish(lesson);
+    }
+
     [Theory]
     [InlineData("build", "tutor_build_0", typeof(Game.UI.Modules.ModuleConstructionModal))]
     [InlineData("upgrade", "tutor_upgrade_0", typeof(Game.UI.Modules.ModuleUpgradeModal))]
