@@ -112,11 +112,6 @@ public sealed class RoomWindowTests : PointerTests
         Game.Run(1);
         Assert.Equal(1, shown(), 2);
 
-        static (Func<Rect>, Func<float>) Pin(ScenePin pin) => (() => pin.ScreenRect(Engine.Rendering.Camera.Main!), () => pin.Alpha);
-
-        static (Func<Rect>, Func<float>) Label(UiObject label) => (() => label.ScreenRect,
-            () => UiSystem.Current.Snapshot().Where(placed => placed.Graphic.SceneObject.IsInside(label)).Max(placed => placed.Alpha));
-
         // Where she stands.
         Rect Hide(TutorialSpeechModal speech)
         {
@@ -129,6 +124,36 @@ public sealed class RoomWindowTests : PointerTests
     }
 
     private const string Speech = "her portrait";
+
+    private static (Func<Rect>, Func<float>) Pin(ScenePin pin) => (() => pin.ScreenRect(Engine.Rendering.Camera.Main!), () => pin.Alpha);
+
+    private static (Func<Rect>, Func<float>) Label(UiObject label) => (() => label.ScreenRect,
+        () => UiSystem.Current.Snapshot().Where(placed => placed.Graphic.SceneObject.IsInside(label)).Max(placed => placed.Alpha));
+
+    /// <summary>
+    /// A lot's pin and the name below it give way together: the one that runs into a part of the HUD takes the other along. The pin
+    /// comes under a pill from below; the name comes onto a button from above, with the pin over it in the clear.
+    /// </summary>
+    [Theory]
+    [InlineData("pin", "Figures/guests")]
+    [InlineData("name", $"{Content.UI.Hud.Buttons}/{Content.UI.Hud.StaffButton}")]
+    public void A_lots_pin_and_its_name_give_way_together(string brought, string part)
+    {
+        CloseAll();
+        var place = ((UiObject)Top.FindChild(part)!).ScreenRect;
+        Game.Run(0.5);
+        var lot = Scenes.FindAll<ScenePin>().Where(pin => pin.Tag is not null && Screen.Area.Contains(Pin(pin).Item1().Center))
+            .MinBy(pin => Vector2.Distance(Pin(pin).Item1().Center, place.Center)) ?? throw new InvalidOperationException("No lot in sight");
+        var (pin, name) = (Pin(lot), Label((UiObject)lot.Tag!.SceneObject));
+        var (moved, other) = brought == "pin" ? (pin, name) : (name, pin);
+
+        var start = moved.Item1();
+        Player.Drag(start.Center, brought == "pin" ? place.Center : new Vector2(place.Center.X, place.YMax + start.Height / 2 - 4));
+        Game.Run(1);
+
+        Assert.True(moved.Item1().Overlaps(place) && !other.Item1().Overlaps(place), $"{moved.Item1()} and {other.Item1()} against {place}");
+        Assert.Equal((0, 0), (Math.Round(pin.Item2(), 2), Math.Round(name.Item2(), 2)));
+    }
 
     private static TutorialSpeechModal Speak()
     {
