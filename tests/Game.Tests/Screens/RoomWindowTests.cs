@@ -515,25 +515,32 @@ public sealed class RoomWindowTests : PointerTests
         Assert.Equal("kitchen", Window<NewBuildingPopupModal>().NameBuildingText.Id);
     }
 
+    /// <summary>Nor once the player has zoomed or panned since the room stood: the card would undo it.</summary>
     [Theory]
     [InlineData(1, true)]
     [InlineData(NewBuildingUI.LateSeconds + 20, false)]
+    [InlineData(-1, false)]
     public void A_new_room_s_card_takes_the_camera_only_while_the_room_is_new(double busySeconds, bool takesCamera)
     {
         Game.Run(1);
         Player.MoveTo(Content.Headless.Hands.Middle);
         Game.Grant(Modules.Kitchen);
+        var camera = Game.Get<View.Cameras.CameraController>();
 
-        // The player works in a window as the kitchen stands, and closes it only after a while.
+        // The player works in a window as the kitchen stands, and closes it only after a while; or zooms out at once.
+        if (busySeconds < 0)
+            Player.Scroll(Content.Headless.Hands.Middle, -3);
+        var zoom = camera.Size;
         Open<Game.UI.Units.UnitsStaffModal>(Content.UI.Hud.StaffButton);
-        Game.Run(busySeconds);
+        Game.Run(Math.Max(busySeconds, 0.5));
         Player.Press(Key.Escape);
         Game.RunUntil("the kitchen is announced", () => Top.Find<NewBuildingPopupModal>() is not null);
         Game.Run(1.5);
 
-        var camera = Game.Get<View.Cameras.CameraController>();
         var hud = Scenes.FindAll<HUDModal>(includeInactive: true).Single();
         Assert.Equal((takesCamera, !takesCamera), (!camera.HasTarget(null), hud.IsActiveAndEnabled));
+        if (!takesCamera)
+            Assert.Equal(zoom, camera.Size, 3);
     }
 
     [Fact]

@@ -10,8 +10,8 @@ public sealed class NewBuildingPopupModal : Component
     public required LocalizeText NameBuildingText { get; init; }
 
     /// <summary>
-    /// Comes long after the room was finished, when the player is busy elsewhere: the card then leaves the camera and the HUD where
-    /// they are.
+    /// Comes long after the room was finished, or after the player has moved the camera since, when the player is busy elsewhere:
+    /// the card then leaves the camera and the HUD where they are.
     /// </summary>
     public bool IsLate { get; set; }
 
