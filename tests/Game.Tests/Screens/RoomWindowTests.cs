@@ -81,12 +81,17 @@ public sealed class RoomWindowTests : PointerTests
     [InlineData("pin", "Figures/guests")]
     [InlineData("pin", "Extras/shop")]
     [InlineData("name", Speech)]
+    [InlineData("name", SpeechAlone)]
     public void What_hangs_over_the_scene_gives_way_to_the_part_of_the_interface_that_it_runs_into(string mark, string part)
     {
         if (mark == "building")
             Game.Module(Modules.Room, 2).Upgrade();
         CloseAll();
-        var place = part == Speech ? Hide(Speak()) : ((UiObject)Top.FindChild(part)!).ScreenRect;
+
+        // A lesson that plays a scene puts the HUD away, and she speaks over the scene alone.
+        if (part == SpeechAlone)
+            Top.IsActive = false;
+        var place = part is Speech or SpeechAlone ? Hide(Speak()) : ((UiObject)Top.FindChild(part)!).ScreenRect;
         Game.Run(0.5);
         var marks = mark switch
         {
@@ -101,7 +106,7 @@ public sealed class RoomWindowTests : PointerTests
         Assert.Equal(1, shown(), 2);
 
         Player.Drag(where().Center, place.Center);
-        var speech = part == Speech ? Speak() : null;
+        var speech = part is Speech or SpeechAlone ? Speak() : null;
         Game.Run(1);
         Assert.True(where().Overlaps(place), $"{where()} is not over {part} at {place}");
         Assert.Equal(0, shown(), 2);
@@ -124,6 +129,7 @@ public sealed class RoomWindowTests : PointerTests
     }
 
     private const string Speech = "her portrait";
+    private const string SpeechAlone = "her portrait without the HUD";
 
     private static (Func<Rect>, Func<float>) Pin(ScenePin pin) => (() => pin.ScreenRect(Engine.Rendering.Camera.Main!), () => pin.Alpha);
 

@@ -4,11 +4,11 @@ using Game.UI.Tutorial;
 namespace Game.UI;
 
 /// <summary>
-/// Goes on the HUD, which lies above the scene: whatever hangs over the scene (names, badges, markers, tags) fades out while it
-/// runs into one of the HUD's controls, as the two would make each other unreadable, and back in once it is clear. What can be
-/// clicked, and the lessons' own marks, are left as they are. The pins that stand in the scene itself (<see cref="ScenePin"/>) fade
-/// by the same rule, each with its tag. The HUD's controls in sight are those that <see cref="ControlsKeptClear"/> lists, which the clickable markers step
-/// out of.
+/// Goes with <see cref="ControlsKeptClear"/>: whatever hangs over the scene (names, badges, markers, tags) fades out while it
+/// runs into one of the HUD's controls or into Mrs Thistlewick, as the two would make each other unreadable, and back in once it is
+/// clear. What can be clicked, and the lessons' own marks, are left as they are. The pins that stand in the scene itself
+/// (<see cref="ScenePin"/>) fade by the same rule, each with its tag. The controls in sight are those that
+/// <see cref="ControlsKeptClear"/> lists, which the clickable markers step out of.
 /// </summary>
 public sealed class SceneLabelsGiveWay : Component
 {
