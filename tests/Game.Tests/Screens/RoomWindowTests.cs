@@ -545,8 +545,13 @@ public sealed class RoomWindowTests : PointerTests
 
         var hud = Scenes.FindAll<HUDModal>(includeInactive: true).Single();
         Assert.Equal((takesCamera, !takesCamera), (!camera.HasTarget(null), hud.IsActiveAndEnabled));
-        if (!takesCamera)
-            Assert.Equal(zoom, camera.Size, 3);
+        if (takesCamera)
+            return;
+
+        // The HUD stays in sight beside the card, not faded as under a window.
+        var staff = hud.SceneObject.FindChild($"{Content.UI.Hud.Buttons}/{Content.UI.Hud.StaffButton}")!;
+        var shown = UiSystem.Current.Snapshot().Where(placed => placed.Graphic.SceneObject.IsInside(staff)).Max(placed => placed.Alpha);
+        Assert.Equal((Math.Round(zoom, 3), 1.0), (Math.Round(camera.Size, 3), Math.Round(shown, 2)));
     }
 
     [Fact]

@@ -23,8 +23,13 @@ public sealed class NewBuildingPopupModal : Component
 
     private void TakeScreen()
     {
+        // The player is busy elsewhere: the HUD stays in sight beside the card, and a click on it there closes the card and goes on.
         if (IsLate)
+        {
+            modals.Stack[0].SceneObject.Find<DisappearWhenModalObscured>()?.SetObscured(false);
             return;
+        }
+
         var hud = modals.Stack[0].SceneObject;
         hud.IsActive = false;
 
