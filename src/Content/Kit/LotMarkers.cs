@@ -2,6 +2,7 @@ using Common.Utils;
 using Content.Models;
 using Content.UI;
 using Core.Audio;
+using Core.UI;
 using Engine.Animation;
 using Engine.Collision;
 using Engine.Rendering;
@@ -55,7 +56,7 @@ internal static class LotMarkers
         new SceneObject("Badge") { LocalPosition = Vector3.UnitY * 1.5f }.With(
             new BoxCollider { Size = new Vector3(1.4f) },
             new MeshRenderer { Mesh = Mesh.Build(m => DrawBadge(m, badge, plan.Emblem?.Likeness)), Indoor = 1 },
-            new Game.UI.ScenePin()).With(PoppingUp()));
+            new Game.UI.ScenePin { Tag = name.SceneObject.Find<WorldAnchor>() }).With(PoppingUp()));
 
     private static Component[] PoppingUp()
     {

@@ -108,12 +108,10 @@ public static class Hud
         back.Reactions.AddListener(back.ShowQuit);
         return Window("HUD").With(
             new HUDModal(),
-            new SceneLabelsGiveWay(),
             back,
             new DisappearWhenModalObscured { GroupsToFade = [.. fading.Select(part => part.Find<UiGroup>() ?? part.Add(new UiGroup()))] },
             Toasts(),
             SavingAlert(),
-            new ControlsKeptClear(),
             Row(FigurePills()).Pin(Align.TopLeft, Margin, -Margin).Named(Figures),
             Row(ClockCorner()).Aligned(Align.TopRight).Pin(Align.TopRight, -Margin, -Margin).Named(Clock),
             quests,

@@ -105,7 +105,8 @@ public static class LodgeInterface
                 Injectables = [.. services, rewards.Require<RewardUIEffects>(), rewards.Require<RewardUIEffectsCanvas>()],
             },
             new SceneObject("Services").With(services.Select(service => new SceneObject(service.GetType().Name).With(service))),
-            new UiObject("Overlays").With(new UiLayer { SortingOrder = OverlaysOrder }).With(Overlays().Select(overlay => overlay.Fill())),
+            new UiObject("Overlays").With(new UiLayer { SortingOrder = OverlaysOrder }, new SceneLabelsGiveWay(), new ControlsKeptClear())
+                .With(Overlays().Select(overlay => overlay.Fill())),
             rewards);
     }
 }

@@ -81,12 +81,17 @@ public sealed class RoomWindowTests : PointerTests
     [InlineData("pin", "Figures/guests")]
     [InlineData("pin", "Extras/shop")]
     [InlineData("name", Speech)]
+    [InlineData("name", SpeechAlone)]
     public void What_hangs_over_the_scene_gives_way_to_the_part_of_the_interface_that_it_runs_into(string mark, string part)
     {
         if (mark == "building")
             Game.Module(Modules.Room, 2).Upgrade();
         CloseAll();
-        var place = part == Speech ? Hide(Speak()) : ((UiObject)Top.FindChild(part)!).ScreenRect;
+
+        // A lesson that plays a scene puts the HUD away, and she speaks over the scene alone.
+        if (part == SpeechAlone)
+            Top.IsActive = false;
+        var place = part is Speech or SpeechAlone ? Hide(Speak()) : ((UiObject)Top.FindChild(part)!).ScreenRect;
         Game.Run(0.5);
         var marks = mark switch
         {
@@ -101,7 +106,7 @@ public sealed class RoomWindowTests : PointerTests
         Assert.Equal(1, shown(), 2);
 
         Player.Drag(where().Center, place.Center);
-        var speech = part == Speech ? Speak() : null;
+        var speech = part is Speech or SpeechAlone ? Speak() : null;
         Game.Run(1);
         Assert.True(where().Overlaps(place), $"{where()} is not over {part} at {place}");
         Assert.Equal(0, shown(), 2);
@@ -111,11 +116,6 @@ public sealed class RoomWindowTests : PointerTests
         Player.Drag(Screen.Area.Center, 2 * Screen.Area.Center - place.Center);
         Game.Run(1);
         Assert.Equal(1, shown(), 2);
-
-        static (Func<Rect>, Func<float>) Pin(ScenePin pin) => (() => pin.ScreenRect(Engine.Rendering.Camera.Main!), () => pin.Alpha);
-
-        static (Func<Rect>, Func<float>) Label(UiObject label) => (() => label.ScreenRect,
-            () => UiSystem.Current.Snapshot().Where(placed => placed.Graphic.SceneObject.IsInside(label)).Max(placed => placed.Alpha));
 
         // Where she stands.
         Rect Hide(TutorialSpeechModal speech)
@@ -129,6 +129,37 @@ public sealed class RoomWindowTests : PointerTests
     }
 
     private const string Speech = "her portrait";
+    private const string SpeechAlone = "her portrait without the HUD";
+
+    private static (Func<Rect>, Func<float>) Pin(ScenePin pin) => (() => pin.ScreenRect(Engine.Rendering.Camera.Main!), () => pin.Alpha);
+
+    private static (Func<Rect>, Func<float>) Label(UiObject label) => (() => label.ScreenRect,
+        () => UiSystem.Current.Snapshot().Where(placed => placed.Graphic.SceneObject.IsInside(label)).Max(placed => placed.Alpha));
+
+    /// <summary>
+    /// A lot's pin and the name below it give way together: the one that runs into a part of the HUD takes the other along. The pin
+    /// comes under a pill from below; the name comes onto a button from above, with the pin over it in the clear.
+    /// </summary>
+    [Theory]
+    [InlineData("pin", "Figures/guests")]
+    [InlineData("name", $"{Content.UI.Hud.Buttons}/{Content.UI.Hud.StaffButton}")]
+    public void A_lots_pin_and_its_name_give_way_together(string brought, string part)
+    {
+        CloseAll();
+        var place = ((UiObject)Top.FindChild(part)!).ScreenRect;
+        Game.Run(0.5);
+        var lot = Scenes.FindAll<ScenePin>().Where(pin => pin.Tag is not null && Screen.Area.Contains(Pin(pin).Item1().Center))
+            .MinBy(pin => Vector2.Distance(Pin(pin).Item1().Center, place.Center)) ?? throw new InvalidOperationException("No lot in sight");
+        var (pin, name) = (Pin(lot), Label((UiObject)lot.Tag!.SceneObject));
+        var (moved, other) = brought == "pin" ? (pin, name) : (name, pin);
+
+        var start = moved.Item1();
+        Player.Drag(start.Center, brought == "pin" ? place.Center : new Vector2(place.Center.X, place.YMax + start.Height / 2 - 4));
+        Game.Run(1);
+
+        Assert.True(moved.Item1().Overlaps(place) && !other.Item1().Overlaps(place), $"{moved.Item1()} and {other.Item1()} against {place}");
+        Assert.Equal((0, 0), (Math.Round(pin.Item2(), 2), Math.Round(name.Item2(), 2)));
+    }
 
     private static TutorialSpeechModal Speak()
     {
@@ -488,25 +519,37 @@ public sealed class RoomWindowTests : PointerTests
         Assert.Equal("kitchen", Window<NewBuildingPopupModal>().NameBuildingText.Id);
     }
 
+    /// <summary>Nor once the player has zoomed or panned since the room stood: the card would undo it.</summary>
     [Theory]
     [InlineData(1, true)]
     [InlineData(NewBuildingUI.LateSeconds + 20, false)]
+    [InlineData(-1, false)]
     public void A_new_room_s_card_takes_the_camera_only_while_the_room_is_new(double busySeconds, bool takesCamera)
     {
         Game.Run(1);
         Player.MoveTo(Content.Headless.Hands.Middle);
         Game.Grant(Modules.Kitchen);
+        var camera = Game.Get<View.Cameras.CameraController>();
 
-        // The player works in a window as the kitchen stands, and closes it only after a while.
+        // The player works in a window as the kitchen stands, and closes it only after a while; or zooms out at once.
+        if (busySeconds < 0)
+            Player.Scroll(Content.Headless.Hands.Middle, -3);
+        var zoom = camera.Size;
         Open<Game.UI.Units.UnitsStaffModal>(Content.UI.Hud.StaffButton);
-        Game.Run(busySeconds);
+        Game.Run(Math.Max(busySeconds, 0.5));
         Player.Press(Key.Escape);
         Game.RunUntil("the kitchen is announced", () => Top.Find<NewBuildingPopupModal>() is not null);
         Game.Run(1.5);
 
-        var camera = Game.Get<View.Cameras.CameraController>();
         var hud = Scenes.FindAll<HUDModal>(includeInactive: true).Single();
         Assert.Equal((takesCamera, !takesCamera), (!camera.HasTarget(null), hud.IsActiveAndEnabled));
+        if (takesCamera)
+            return;
+
+        // The HUD stays in sight beside the card, not faded as under a window.
+        var staff = hud.SceneObject.FindChild($"{Content.UI.Hud.Buttons}/{Content.UI.Hud.StaffButton}")!;
+        var shown = UiSystem.Current.Snapshot().Where(placed => placed.Graphic.SceneObject.IsInside(staff)).Max(placed => placed.Alpha);
+        Assert.Equal((Math.Round(zoom, 3), 1.0), (Math.Round(camera.Size, 3), Math.Round(shown, 2)));
     }
 
     [Fact]

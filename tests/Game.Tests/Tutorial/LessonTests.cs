@@ -258,21 +258,30 @@ public class LessonTests
         Assert.InRange(speech.MessageLabel.VisibleCharacters, 1, int.MaxValue);
     }
 
-    [Fact]
-    public void The_bars_of_a_cutscene_cut_nothing_of_the_HUD_in_half()
+    /// <summary>The special guest's scene comes by itself, over the HUD as the player left it.</summary>
+    [Theory]
+    [InlineData("registration")]
+    [InlineData("guestspecial")]
+    public void The_bars_of_a_cutscene_cut_nothing_of_the_HUD_in_half(string lesson)
     {
-        using var school = new School();
+        using var school = new School(lesson);
         var cutscene = school.PlayUntilShown<CutsceneModal>();
-        school.Game.Run(1);
 
-        var bars = cutscene.SceneObject.Children.Where(part => part.Name == "Letterbox").Select(bar => ((UiObject)bar).ScreenRect).ToList();
-        var cut = UiSystem.Current.Snapshot()
-            .Where(placed => placed.Alpha > 0 && placed.Graphic.Alpha > 0 && placed.Graphic.SceneObject.IsInside(School.Hud))
-            .Where(placed => bars.Exists(bar => bar.Intersect(placed.Graphic.Ui.ScreenRect) is { IsEmpty: false } under
-                && under != placed.Graphic.Ui.ScreenRect))
-            .Select(placed => placed.Graphic.Ui.Path).ToList();
-        Assert.Equal(2, bars.Count);
-        Assert.Empty(cut);
+        // Also in its first moment, while a window that comes by itself still lets the pointer through to the HUD.
+        foreach (var seconds in (double[])[0.1, 1])
+        {
+            school.Game.Run(seconds);
+            var bars = cutscene.SceneObject.Children.Where(part => part.Name == "Letterbox" && part.IsActiveInHierarchy)
+                .Select(bar => ((UiObject)bar).ScreenRect).ToList();
+            var cut = UiSystem.Current.Snapshot()
+                .Where(placed => placed.Alpha > 0 && placed.Graphic.Alpha > 0 && placed.Graphic.SceneObject.IsInside(School.Hud))
+                .Where(placed => bars.Exists(bar => bar.Intersect(placed.Graphic.Ui.ScreenRect) is { IsEmpty: false } under
+                    && under != placed.Graphic.Ui.ScreenRect))
+                .Select(placed => placed.Graphic.Ui.Path).ToList();
+            Assert.Empty(cut);
+            if (seconds >= 1)
+                Assert.Equal(2, bars.Count);
+        }
     }
 
     [Fact]
@@ -310,6 +319,22 @@ public class LessonTests
         Assert.NotNull(Scenes.Find<Game.UI.Units.UnitsStaffModal>());
         Assert.Null(Hands.InFront<TutorialSpeechModal>());
         school.Finish("hire");
+    }
+
+    /// <summary>"Open the staff list", "Press Research": the hand is on the button while she says so, not a click later.</summary>
+    [Theory]
+    [InlineData("hire", "tutor_hire_2")]
+    [InlineData("research", "tutor_research_2")]
+    public void The_hand_is_on_the_button_that_her_line_asks_for_while_she_says_so(string lesson, string line)
+    {
+        using var school = new School(lesson);
+        school.PlayUntil("she asks for the button", () => Hands.InFront<TutorialSpeechModal>()?.MessageId == line);
+        school.Game.Run(1);
+
+        var asked = Hands.InFront<TutorialSpeechModal>()?.AskedFor ?? throw new InvalidOperationException($"{line} asks for no button");
+        Assert.Contains(Scenes.FindAll<Finger>(), finger => finger.SceneObject.Parent == asked.SceneObject
+            && finger.Glove is UiObject { IsActiveInHierarchy: true });
+        school.Finish(lesson);
     }
 
     [Theory]

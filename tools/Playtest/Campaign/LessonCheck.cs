@@ -153,10 +153,17 @@ internal sealed class LessonCheck(HeadlessGame game, Player player)
 
     /// <summary>
     /// A line that asks for a click on a thing of the scene ("this one") has the finger on it and the lit area round it while it is
-    /// read, not a click later.
+    /// read, not a click later; one that asks for a control has the finger on that control.
     /// </summary>
     private static string? UnpointedFault()
     {
+        if (Hands.InFront<TutorialSpeechModal>()?.AskedFor is { } control)
+        {
+            return Scenes.FindAll<Finger>().Any(finger => finger.SceneObject.Parent == control.SceneObject)
+                ? null
+                : $"asks for {control.SceneObject.Path} with no finger on it";
+        }
+
         if (Hands.InFront<TutorialSpeechModal>()?.AskedForInScene?.Invoke() is not { } place || Camera.Main is not { } camera)
             return null;
         if (Scenes.Find<AreaModal>() is null)

@@ -108,11 +108,11 @@ public static class LessonWindows
     private static UiObject BuildCutscene() => Window("Cutscene").With(
         new HudCover { Paths = [Hud.Figures, Hud.Clock] },
         new UiObject("Cover").Fill().With(new Image { Color = Ink.WithAlpha(0) }.Keep(out var cover), new HitArea()),
-        Letterbox(new(Vector2.UnitY, Vector2.One, OffsetMin: new(0, -LetterboxHeight))),
-        Letterbox(new(Vector2.Zero, Vector2.UnitX, OffsetMax: new(0, LetterboxHeight))),
+        Letterbox(new(Vector2.UnitY, Vector2.One, OffsetMin: new(0, -LetterboxHeight))).Keep(out var top),
+        Letterbox(new(Vector2.Zero, Vector2.UnitX, OffsetMax: new(0, LetterboxHeight))).Keep(out var bottom),
         Text("tutor_skip", TextStyle.Light).Pin(Align.BottomRight, -3 * Step, 1.5f * Step)
             .With(new UiGroup { Alpha = 0 }.Keep(out var prompt)),
-        new CutsceneModal { FadeBackground = cover, InfoView = prompt });
+        new CutsceneModal { FadeBackground = cover, InfoView = prompt, Bars = [top, bottom] });
 
     private static UiObject Letterbox(RectGeometry geometry)
     {

@@ -18,11 +18,14 @@ public sealed class HudCover : Component
             Cover();
     }
 
-    /// <summary>After injection, which comes after the first enabling.</summary>
+    /// <summary>
+    /// After injection, which comes after the first enabling; and for a window that comes by itself, once it has settled: until then
+    /// it lets the pointer through to the HUD, whose parts must be there for it.
+    /// </summary>
     protected override void OnStart()
     {
         isStarted = true;
-        Cover();
+        Unbidden.WhenSettled(this, Cover);
     }
 
     /// <summary>

@@ -215,8 +215,8 @@ public abstract partial class Scenario
     }
 
     /// <summary>
-    /// Speaks the lines, the last of which asks for a button of the HUD that is in sight, and has the player open its window: a click on
-    /// the button while that line stands does it at once, or else the hand points at the button once the line is read.
+    /// Speaks the lines, the last of which asks for a button of the HUD that is in sight, and has the player open its window: the hand
+    /// points at the button from that line on, and a click on it while the line stands opens the window at once.
     /// </summary>
     protected async Routine<T> SpeakThenOpenFromHudAsync<T>(
         int start, int end, float timeScale, string buttonPath, Template<Finger> fingerTemplate, CancellationToken ct)
@@ -225,35 +225,45 @@ public abstract partial class Scenario
         T? shown = null;
         ShowReaction<T> note = (_, screen) => shown = screen;
         Modals.ListenShow(note);
+        Finger? finger = null;
         try
         {
-            using var speed = new GameSpeed(timeScale);
-            using var speech = ShowSpeech();
-            for (var index = start; index <= end; index++)
+            using (new GameSpeed(timeScale))
+            using (var speech = ShowSpeech())
             {
-                speech.AskedFor = index == end ? OnHud(buttonPath)?.Find<Button>() : null;
-                await SayAsync(speech, index, ct);
+                for (var index = start; index <= end; index++)
+                {
+                    if (index == end)
+                        (speech.AskedFor, finger) = (OnHud(buttonPath)?.Find<Button>(), PointAtHud(buttonPath, fingerTemplate));
+                    await SayAsync(speech, index, ct);
+                }
             }
+
+            return shown.IsAlive() && !shown.SceneObject.Require<CanvasModal>().IsHiding
+                ? shown
+                : await OpenFromHudAsync<T>(buttonPath, fingerTemplate, ct, finger);
         }
         finally
         {
             Modals.ForgetShow(note);
+            finger?.Dispose();
         }
-
-        return shown.IsAlive() && !shown.SceneObject.Require<CanvasModal>().IsHiding
-            ? shown
-            : await OpenFromHudAsync<T>(buttonPath, fingerTemplate, ct);
     }
 
     /// <summary>Dims and blocks all but the HUD, and points at one of its buttons until the player has opened that window.</summary>
-    protected async Routine<T> OpenFromHudAsync<T>(string buttonPath, Template<Finger> fingerTemplate, CancellationToken ct)
+    /// <param name="pointing">The hand that already points at the button, if her line brought it.</param>
+    protected async Routine<T> OpenFromHudAsync<T>(
+        string buttonPath, Template<Finger> fingerTemplate, CancellationToken ct, Finger? pointing = null)
         where T : Component
     {
-        using var finger = fingerTemplate.Instantiate(OnHud(buttonPath)).Rotate(FromTheLeft);
+        using var finger = pointing.IsAlive() ? pointing : PointAtHud(buttonPath, fingerTemplate);
         using var blocker = Open<AreaModal>().SetArea(Vector2.Zero);
         blocker.SceneObject.Require<UiLayer>().SortingOrder = Hud.DrawOrder - 1;
         return await WhenShownAsync<T>(ct);
     }
+
+    private Finger PointAtHud(string buttonPath, Template<Finger> fingerTemplate) =>
+        fingerTemplate.Instantiate(OnHud(buttonPath)).Rotate(FromTheLeft);
 
     /// <summary>The screen of the next window of that kind, from the frame in which it opens.</summary>
     protected async Routine<T> WhenShownAsync<T>(CancellationToken ct) where T : Component

@@ -5,12 +5,15 @@ using Game.UI.Tutorial;
 namespace Game.UI;
 
 /// <summary>
-/// Goes on the HUD: lists what it draws in sight (its pills, cards, strips, buttons and toasts), and the parts that other windows
-/// count among its controls (<see cref="KeptClear"/>), as <see cref="KeepClearAreas"/>. Labels over the scene fade while they run
-/// into one, and a marker that can be clicked, such as the gift, steps out from behind it instead of being half hidden there.
+/// Lists what the HUD draws in sight (its pills, cards, strips, buttons and toasts), and the parts that other windows count among
+/// its controls (<see cref="KeptClear"/>), as <see cref="KeepClearAreas"/>. Labels over the scene fade while they run into one, and
+/// a marker that can be clicked, such as the gift, steps out from behind it instead of being half hidden there. It goes beside the
+/// HUD rather than on it, as it must go on while a lesson has put the HUD away and Mrs Thistlewick speaks over the scene.
 /// </summary>
 public sealed class ControlsKeptClear : Component
 {
+    [Inject] private IModalsController modals = null!;
+
     /// <summary>The controls hardly move; a marker that steps aside a moment late is not seen to.</summary>
     private const double ListSeconds = 0.1;
 
@@ -23,7 +26,8 @@ public sealed class ControlsKeptClear : Component
             return;
         listedAt = FrameTime.RealTime;
         drawn.Clear();
-        AddDrawn(SceneObject);
+        if (modals.Stack is [var hud, ..] && hud.SceneObject.Find<HUDModal>() is not null)
+            AddDrawn(hud.SceneObject);
         var parts = KeptClear.AllSwitchedOn;
         for (var i = 0; i < parts.Count; i++)
             AddDrawn(parts[i].SceneObject);

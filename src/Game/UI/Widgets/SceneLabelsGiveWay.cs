@@ -4,11 +4,11 @@ using Game.UI.Tutorial;
 namespace Game.UI;
 
 /// <summary>
-/// Goes on the HUD, which lies above the scene: whatever hangs over the scene (names, badges, markers, tags) fades out while it
-/// runs into one of the HUD's controls, as the two would make each other unreadable, and back in once it is clear. What can be
-/// clicked, and the lessons' own marks, are left as they are. The pins that stand in the scene itself (<see cref="ScenePin"/>) fade
-/// by the same rule. The HUD's controls in sight are those that <see cref="ControlsKeptClear"/> lists, which the clickable markers step
-/// out of.
+/// Goes with <see cref="ControlsKeptClear"/>: whatever hangs over the scene (names, badges, markers, tags) fades out while it
+/// runs into one of the HUD's controls or into Mrs Thistlewick, as the two would make each other unreadable, and back in once it is
+/// clear. What can be clicked, and the lessons' own marks, are left as they are. The pins that stand in the scene itself
+/// (<see cref="ScenePin"/>) fade by the same rule, each with its tag. The controls in sight are those that
+/// <see cref="ControlsKeptClear"/> lists, which the clickable markers step out of.
 /// </summary>
 public sealed class SceneLabelsGiveWay : Component
 {
@@ -44,8 +44,11 @@ public sealed class SceneLabelsGiveWay : Component
         for (var i = 0; i < pins.Count; i++)
         {
             var pin = pins[i];
-            var isUnder = pin.ScreenRect(camera) is { IsEmpty: false } rect && KeepClearAreas.Current.Overlaps(rect);
+            var tag = pin.Tag is { } name && labels.TryGetValue(name, out var label) && label.Group is { } group ? (group, label.Parts) : default;
+            var isUnder = (pin.ScreenRect(camera) is { IsEmpty: false } rect && KeepClearAreas.Current.Overlaps(rect))
+                || (tag.group is not null && IsUnderHud(tag.Parts));
             pin.Alpha = Maths.Clamp01(pin.Alpha + (isUnder ? -step : step));
+            tag.group?.Alpha = pin.Alpha;
         }
     }
 

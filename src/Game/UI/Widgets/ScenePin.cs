@@ -1,3 +1,4 @@
+using Core.UI;
 using Engine.Collision;
 using Engine.Rendering;
 
@@ -17,6 +18,9 @@ public sealed class ScenePin : Component
 
     /// <summary>Those of the running world that are switched on.</summary>
     internal static IReadOnlyList<ScenePin> AllSwitchedOn => World.Current.Get<Registry>().Pins;
+
+    /// <summary>The name shown with the pin, such as a lot's below it: the two give way together, or the one would stand alone.</summary>
+    public WorldAnchor? Tag { get; init; }
 
     /// <summary>From 0, gone, to 1, whole.</summary>
     public float Alpha

@@ -10,8 +10,8 @@ public sealed class NewBuildingPopupModal : Component
     public required LocalizeText NameBuildingText { get; init; }
 
     /// <summary>
-    /// Comes long after the room was finished, when the player is busy elsewhere: the card then leaves the camera and the HUD where
-    /// they are.
+    /// Comes long after the room was finished, or after the player has moved the camera since, when the player is busy elsewhere:
+    /// the card then leaves the camera and the HUD where they are.
     /// </summary>
     public bool IsLate { get; set; }
 
@@ -23,8 +23,13 @@ public sealed class NewBuildingPopupModal : Component
 
     private void TakeScreen()
     {
+        // The player is busy elsewhere: the HUD stays in sight beside the card, and a click on it there closes the card and goes on.
         if (IsLate)
+        {
+            modals.Stack[0].SceneObject.Find<DisappearWhenModalObscured>()?.SetObscured(false);
             return;
+        }
+
         var hud = modals.Stack[0].SceneObject;
         hud.IsActive = false;
 

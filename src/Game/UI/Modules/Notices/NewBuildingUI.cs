@@ -9,7 +9,8 @@ namespace Game.UI.Modules;
 public sealed class NewBuildingUI : Component
 {
     /// <summary>
-    /// After this long, in seconds of real time, the player has moved on from the new room: its card leaves the camera be.
+    /// After this long, in seconds of real time, the player has moved on from the new room: its card leaves the camera be. So it
+    /// does once the player has panned or zoomed since the room stood, which the card would undo.
     /// </summary>
     public const double LateSeconds = 10;
 
@@ -20,6 +21,7 @@ public sealed class NewBuildingUI : Component
     [Inject] private ModalsController<CanvasModal> modals = null!;
     [Inject] private BankController bank = null!;
     [Inject] private ResearchController research = null!;
+    [Inject] private CameraController camera = null!;
 
     private Component? notice;
 
@@ -61,7 +63,7 @@ public sealed class NewBuildingUI : Component
             ? modals.Show<NewAreaModal>(view, info)
             : modals.Show<NewBuildingPopupModal>(view);
         if (notice is NewBuildingPopupModal card)
-            card.IsLate = FrameTime.RealTime - next.OwnedAt > LateSeconds;
+            card.IsLate = FrameTime.RealTime - next.OwnedAt > LateSeconds || camera.MovedByPlayerAt >= next.OwnedAt;
 
         // A press as it comes sends it back to the queue, for the next time that the pointer rests; it keeps its finishing time.
         if (notice.IsAlive())

@@ -67,8 +67,15 @@ public sealed class Research() : Scenario(nameof(Research))
             _ = OfferAsync(bureau.ResearchButton, opened, ct);
             if (Messages[1].Min < Messages[1].Max)
                 await SpeakAsync(Messages[1].Min, Messages[1].Max - 1, timeScale: 0, ct, isAtTop: true);
-            await AskForAsync(Messages[1].Max, bureau.ResearchButton, ct, isAtTop: true);
-            await ExplainListAsync(await OpenListAsync(bureau.ResearchButton, opened, ct), ct);
+            // The hand is on the button while she bids the player press it, and until the list is open.
+            ResearchModal list;
+            using (CanvasFingerTemplate.Instantiate(bureau.ResearchButton.SceneObject).Rotate(FromTheLeft))
+            {
+                await AskForAsync(Messages[1].Max, bureau.ResearchButton, ct, isAtTop: true);
+                list = await opened;
+            }
+
+            await ExplainListAsync(list, ct);
         }
 
         await CloseAsync(bureau.CloseButton, CanvasFingerTemplate, AtCloseButton, ct);
@@ -93,16 +100,6 @@ public sealed class Research() : Scenario(nameof(Research))
             Lock(button);
         foreach (var piece in screen.SceneObject.FindAllInChildren<ModuleToggle>())
             Lock(piece.Toggle);
-    }
-
-    /// <summary>Points at the button, unless her line has already had it pressed, until the list is open.</summary>
-    private async Routine<ResearchModal> OpenListAsync(Button button, Routine<ResearchModal> opened, CancellationToken ct)
-    {
-        if (opened.IsCompleted)
-            return await opened;
-        await Wait.Frames(5, ct);
-        using var finger = CanvasFingerTemplate.Instantiate(button.SceneObject).Rotate(FromTheLeft);
-        return await opened;
     }
 
     /// <summary>

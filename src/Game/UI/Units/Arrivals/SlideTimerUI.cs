@@ -49,9 +49,14 @@ public sealed class SlideTimerUI : Component
         IsShown = show;
         Tween.Kill(this);
         var (shift, alpha, height) = show ? (0f, 1f, shownHeight) : (HiddenShift, 0f, 0f);
+
+        // Away beyond the screen's edge, the pill is no control that the pointer could find.
+        if (show)
+            SlidePanel.IsActive = true;
         if (!animated)
         {
             (Shift, Label.Alpha, LayoutElement.PreferredHeight) = (shift, alpha, height);
+            SlidePanel.IsActive = show;
             return;
         }
 
@@ -60,6 +65,7 @@ public sealed class SlideTimerUI : Component
         Tween.Sequence()
             .Insert(0, TweenShift(shift).Eased(show ? Eases.OutBack : Eases.InExpo))
             .Insert(show ? 0 : AnimationDuration, LayoutElement.TweenPreferredHeight(height, ResizeSeconds).Eased(Eases.InOutSine))
+            .OnComplete(() => SlidePanel.IsActive = IsShown)
             .For(this);
     }
 
