@@ -128,6 +128,46 @@ public sealed class RoomWindowTests : PointerTests
         }
     }
 
+    /// <summary>
+    /// A lesson that takes the screen, as the special guest's scene does, puts the HUD out of sight; what hangs over the scene still
+    /// gives way to her, and so does a part that a mark gains after it was first seen, such as a guest's new thought.
+    /// </summary>
+    [Theory]
+    [InlineData("HUD gone")]
+    [InlineData("part gained")]
+    public void What_hangs_over_the_scene_gives_way_to_her_in_a_scene_without_the_hud(string when)
+    {
+        CloseAll();
+        var speech = Speak();
+        Game.Run(1);
+        var portrait = ((UiObject)speech.ScenePlace).ScreenRect;
+        speech.SceneObject.Require<CanvasModal>().Hide();
+        Game.Run(1);
+        var labels = Scenes.FindAll<Game.View.Modules.ModuleVacantView>().Select(lot => (UiObject)lot.ModuleNameLabel!.SceneObject)
+            .Where(label => Screen.Area.Contains(label.ScreenRect.Center)).ToList();
+        UiObject label;
+        if (when == "HUD gone")
+        {
+            label = labels.MinBy(one => Vector2.Distance(one.ScreenRect.Center, portrait.Center))!;
+            Player.Drag(label.ScreenRect.Center, portrait.Center);
+            Speak();
+            Scenes.Find<HUDModal>()!.SceneObject.IsActive = false;
+        }
+        else
+        {
+            // Far from her, until it gains a part that reaches over the whole screen.
+            label = labels.MaxBy(one => Vector2.Distance(one.ScreenRect.Center, portrait.Center))!;
+            Speak();
+            Game.Run(1);
+            label.AddChild(new UiObject("Gained").Sized(4000).With(new Image { Color = Color.White }));
+        }
+
+        Game.Run(1);
+        Assert.True(UiSystem.Current.Snapshot().Any(placed => placed.Graphic.SceneObject.IsInside(label)
+            && placed.Graphic.Ui.ScreenRect.Overlaps(portrait)), $"{label.Path} is not over her at {portrait}");
+        Assert.Equal(0, UiSystem.Current.Snapshot().Where(placed => placed.Graphic.SceneObject.IsInside(label)).Max(placed => placed.Alpha), 2);
+    }
+
     private const string Speech = "her portrait";
     private const string SpeechAlone = "her portrait without the HUD";
 
@@ -179,6 +219,30 @@ public sealed class RoomWindowTests : PointerTests
 
         Window<HUDModal>();
         Assert.Equal(1, Game.Module(Modules.Room, 2).Level.Value);
+    }
+
+    /// <summary>The note stands over the button, but not over the words beside it that the player reads to choose, such as the legend.</summary>
+    [Theory]
+    [InlineData("room")]
+    [InlineData("reception")]
+    public void Why_a_piece_cannot_be_upgraded_covers_none_of_the_words_of_its_window(string room)
+    {
+        // Locked as a lesson locks it, with the longest reason there is.
+        var window = Tap<ModuleUpgradeModal>(room == "room" ? Modules.Room : Modules.Reception);
+        var button = (UiObject)window.SubmoduleUpgradeButton.SceneObject;
+        var note = (UiObject)button.Require<Core.UI.ButtonToolTip>().ToolTip.SceneObject;
+        button.Add(new UiGroup { Interactable = false });
+        note.FindInChildren<LocalizeText>()!.Id = "tutor_locked";
+        Player.Click(button);
+        Game.Run(1.5);
+
+        Assert.Contains(Player.ReadScreen(), line => line.Contains("Mrs Thistlewick is showing you something else"));
+        var covered = UiSystem.Current.Snapshot()
+            .Where(placed => placed.Graphic is Label { Text.Length: > 0 } && placed.Alpha > 0 && placed.Graphic.SceneObject.IsInside(window.SceneObject)
+                && !placed.Graphic.SceneObject.IsInside(note) && !placed.Graphic.SceneObject.IsInside(button)
+                && placed.Graphic.Ui.ScreenRect.Intersect(placed.Clip).Overlaps(note.ScreenRect))
+            .Select(placed => $"{((Label)placed.Graphic).Text} at {placed.Graphic.Ui.ScreenRect}").ToList();
+        Assert.True(covered.Count == 0, $"the note at {note.ScreenRect} covers {string.Join(", ", covered)}");
     }
 
     [Fact]
