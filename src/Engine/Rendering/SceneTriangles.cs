@@ -213,12 +213,12 @@ public sealed class SceneTriangles
     {
         // A change too small to show in a byte of colour leaves the device as it is; the shades are copied afresh anyway.
         var (firstChanged, anyShade) = (change.FirstVertex, 0);
+        var solid = CollectionsMarshal.AsSpan(litSettled);
+        var shade = CollectionsMarshal.AsSpan(litShades);
         foreach (var (item, entry) in standing)
         {
             if (!entry.IsPlaced)
                 continue;
-            var solid = CollectionsMarshal.AsSpan(litSettled);
-            var shade = CollectionsMarshal.AsSpan(litShades);
             RelitFaceCount += Relight(Settled, item, solid.Slice(entry.LitFirst, entry.LitCount), ref firstChanged)
                 + Relight(shades, item, shade.Slice(entry.ShadeLitFirst, entry.ShadeLitCount), ref anyShade);
         }
