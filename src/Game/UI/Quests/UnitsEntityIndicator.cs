@@ -44,7 +44,7 @@ public sealed class UnitsEntityIndicator(
         if (kind.HomeModuleId is not { } home || LocationView.Location.GetOwned(home).Any())
             modals.Show<UnitsStaffModal>()?.Highlight(kind.Id);
         else
-            new ModuleEntityIndicator(LocationView, Camera, new ModuleEntityInfo(isRelative: false, [home]), Unbuilt, research).Show();
+            ShowToBuild(home, Unbuilt);
     }
 
     /// <summary>A guest needs a bed: a room to build if there is one, or else the first room, whose beds can be bettered.</summary>
@@ -56,11 +56,15 @@ public sealed class UnitsEntityIndicator(
         var unbuilt = Unbuilt;
         if (views.Any(view => ModuleEntityIndicator.CheckModuleLevel(unbuilt, view.Module) || view.Module.UpgradeDurationRemain.Value > 0))
         {
-            new ModuleEntityIndicator(LocationView, Camera, new ModuleEntityInfo(isRelative: false, [rooms]), unbuilt, research).Show();
+            ShowToBuild(rooms, unbuilt);
         }
         else
         {
             SetTarget(first);
         }
     }
+
+    /// <summary>Leads to a room of this kind, as the quest to build it would.</summary>
+    private void ShowToBuild(ModuleId room, ParamGoalInfo unbuilt) =>
+        new ModuleEntityIndicator(LocationView, Camera, new ModuleEntityInfo(isRelative: false, [room]), unbuilt, research).Show();
 }
