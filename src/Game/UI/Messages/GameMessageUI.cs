@@ -13,7 +13,6 @@ public sealed class GameMessageUI : UiComponent
 {
     private const float GapSeconds = 0.125f;
 
-
     /// <summary>Without one the toast just appears and goes.</summary>
     public UiGroup? Group { get; init; }
 

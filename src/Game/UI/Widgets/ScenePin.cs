@@ -15,6 +15,7 @@ public sealed class ScenePin : Component
 
     private Registry? registry;
     private MeshRenderer? renderer;
+    private BoxCollider? collider;
 
     /// <summary>Those of the running world that are switched on.</summary>
     internal static IReadOnlyList<ScenePin> AllSwitchedOn => World.Current.Get<Registry>().Pins;
@@ -31,7 +32,7 @@ public sealed class ScenePin : Component
             if (renderer is null || renderer.Tint.A == value)
                 return;
             renderer.Tint = renderer.Tint.WithAlpha(value);
-            SceneObject.Find<BoxCollider>()?.Enabled = value > 0;
+            collider?.Enabled = value > 0;
         }
     }
 
@@ -52,7 +53,7 @@ public sealed class ScenePin : Component
 
     protected override void OnEnable()
     {
-        renderer = SceneObject.Find<MeshRenderer>();
+        (renderer, collider) = (SceneObject.Find<MeshRenderer>(), SceneObject.Find<BoxCollider>());
         (registry = World.Current.Get<Registry>()).Pins.Add(this);
     }
 

@@ -24,13 +24,13 @@ public sealed class NewBuildingPopupModal : Component
     private void TakeScreen()
     {
         // The player is busy elsewhere: the HUD stays in sight beside the card, and a click on it there closes the card and goes on.
+        var hud = modals.Stack[0].SceneObject;
         if (IsLate)
         {
-            modals.Stack[0].SceneObject.Find<DisappearWhenModalObscured>()?.SetObscured(false);
+            hud.Find<DisappearWhenModalObscured>()?.SetObscured(false);
             return;
         }
 
-        var hud = modals.Stack[0].SceneObject;
         hud.IsActive = false;
 
         // Back as soon as the card starts to go, so that a click beside it reaches the HUD button the player aimed at.
