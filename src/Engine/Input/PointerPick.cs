@@ -13,9 +13,19 @@ public sealed class PointerPick
 
     public PointerPick At(Vector2 point)
     {
+        if (UiSystem.Current.Pick(point) is not { } graphic)
+            return InSceneAt(point);
         hits.Clear();
-        Graphic = UiSystem.Current.Pick(point);
-        if (Graphic is null && Camera.Main is { } camera)
+        Graphic = graphic;
+        return this;
+    }
+
+    /// <summary>The colliders along the camera's ray only, as if no graphic lay over the point.</summary>
+    public PointerPick InSceneAt(Vector2 point)
+    {
+        hits.Clear();
+        Graphic = null;
+        if (Camera.Main is { } camera)
             Colliders.RaycastAll(camera.ScreenPointToRay(point), hits);
         return this;
     }

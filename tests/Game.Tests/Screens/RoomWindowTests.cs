@@ -568,6 +568,70 @@ public sealed class RoomWindowTests : PointerTests
             Top.Find<NewBuildingPopupModal>() ?? Top.Find<NewAreaModal>() ?? (Component?)Top.Find<Game.UI.Units.Battles.BattleOutcomeModal>();
     }
 
+    /// <summary>
+    /// Nor is a click beside it lost where the player saw something of the scene before it came: a room, or a marker hung over the
+    /// scene. The card that framed the new room gives the camera back as the player had it, so the click lands on what was there.
+    /// </summary>
+    [Theory]
+    [InlineData("card", "room")]
+    [InlineData("card", "gift")]
+    [InlineData("late card", "room")]
+    [InlineData("area", "gift")]
+    [InlineData("brawl", "room")]
+    public void A_click_beside_a_window_that_came_by_itself_reaches_what_the_player_saw_of_the_scene(string notice, string target)
+    {
+        if (notice == "brawl")
+        {
+            FullHouse.Build(level: 1, module => module.Descriptor.Id == Modules.WardenQuarters);
+            Game.Grant(Modules.WardenBunk, level: 10);
+        }
+
+        var gifts = Game.Get<Controller.Gifts.GiftController>();
+        if (target == "gift")
+            Game.RunUntil("the gift is there", () => gifts.Gift.Value.State == Controller.Gifts.GiftState.Available, withinSeconds: 200);
+        CloseAll();
+
+        // What the player aims at stands to the left, clear of the card in the middle.
+        Assert.True(Game.Get<LocationView>().TryGet(new ModuleDescriptor(Modules.Reception), out var reception));
+        var (aim, camera) = (target == "gift" ? Scenes.FindByTag(Content.Lodges.Lodge.GiftAnchorTag)!.Parent! : reception.SceneObject,
+            Game.Get<View.Cameras.CameraController>());
+        camera.SetFollow();
+        camera.SetTarget(aim, new Vector2(0.2f, 0.5f));
+        Game.Run(1);
+        camera.SetFree(restorePlacement: false);
+        Game.Run(0.2);
+        var clicked = target == "gift" ? Scenes.Find<Game.UI.Gifts.GiftViewElement>()!.SceneObject : reception.SceneObject;
+        var point = Player.FindPoint(clicked) ?? throw new InvalidOperationException($"No {target} in sight");
+        Player.MoveTo(Hands.Middle);
+
+        if (notice == "late card")
+            Open<Game.UI.Units.UnitsStaffModal>(Content.UI.Hud.StaffButton);
+        if (notice == "brawl")
+            LoseBrawl();
+        else
+            Game.Grant(notice == "area" ? Modules.Laundry : Modules.Kitchen);
+        if (notice == "late card")
+        {
+            Game.Run(NewBuildingUI.LateSeconds + 1);
+            Player.Press(Key.Escape);
+        }
+
+        Game.RunUntil("the notice comes", () => Notice() is not null);
+        Game.Run(1.5);
+        Player.ClickAt(point);
+        Game.Run(0.8);
+
+        Assert.Null(Notice());
+        Assert.True(target switch
+        {
+            "gift" => gifts.Gift.Value.State == Controller.Gifts.GiftState.Requested,
+            _ => Top.Find<ModuleUpgradeModal>()?.ModuleUI.ModuleView?.Id == Modules.Reception,
+        }, $"The click where the {target} stood left {Top.Name} on top");
+
+        Component? Notice() =>
+            Top.Find<NewBuildingPopupModal>() ?? Top.Find<NewAreaModal>() ?? (Component?)Top.Find<Game.UI.Units.Battles.BattleOutcomeModal>();
+    }
+
     [Fact]
     public void A_new_room_is_announced_once_the_pointer_rests_and_takes_no_click_meant_for_the_hud()
     {

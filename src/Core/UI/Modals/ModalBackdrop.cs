@@ -5,7 +5,7 @@ namespace Core.UI;
 /// <summary>
 /// Closes its window when the player clicks beside the panel. A click on a control that shows beside the panel, such as a button of
 /// the HUD, goes on to that control too, so that it is not lost to the closing. Beside a window that the game opened by itself it
-/// also goes on to a control that has only made way for the window: the player saw it there before the window came.
+/// also goes on to a control that has only made way for the window, or to the scene: the player saw it there before the window came.
 /// </summary>
 public sealed class ModalBackdrop : Component, IPointerClickHandler
 {
@@ -14,29 +14,60 @@ public sealed class ModalBackdrop : Component, IPointerClickHandler
 
     private double openedAt;
 
-    /// <summary>The window came by itself, and a click beside it may reach what made way for it.</summary>
+    /// <summary>The window came by itself, and a click beside it may reach what made way for it, or the scene.</summary>
     public bool PassesToWhatMadeWay { get; set; }
+
+    /// <summary>
+    /// Raised as a click beside the panel is about to send the window away, and before the click goes on: what the window took from
+    /// the screen, such as the camera, is to be given back as the player left it.
+    /// </summary>
+    public Event OnClickedBeside { get; } = new();
 
     public void OnPointerClick(PointerEvent pointer)
     {
         if (FrameTime.RealTime - openedAt <= GraceSeconds || SceneObject.FindInParents<IModal>() is not { } window)
             return;
-        window.Hide();
-
-        // Looked for once the window has started to go, which gives back what it kept out of the way.
-        var below = ControlBelow(pointer.Position, window.SceneObject, PassesToWhatMadeWay);
 
         // A window that stays, because a lesson holds it open, keeps what lies beside it out of reach.
+        if (window is CanvasModal { IsHideable: false })
+            return;
+        OnClickedBeside.Raise();
+        window.Hide();
         if (window is CanvasModal { IsHiding: false })
             return;
-        foreach (var handler in below?.Components.OfType<IPointerClickHandler>().ToList() ?? [])
-            handler.OnPointerClick(pointer);
+        if (PassesToWhatMadeWay)
+            PassOnNextFrameAsync(pointer, window.SceneObject).Forget();
+        else
+            PassOn(pointer, window.SceneObject, evenMakingWay: false);
     }
 
     protected override void OnCreate() => openedAt = FrameTime.RealTime;
 
-    /// <summary>The control that the click would have reached without this window; none where it would have reached the scene.</summary>
-    private static SceneObject? ControlBelow(Vector2 point, SceneObject window, bool evenMakingWay)
+    /// <summary>Looked for once the window has started to go, which gives back what it kept out of the way.</summary>
+    private static void PassOn(PointerEvent pointer, SceneObject window, bool evenMakingWay)
+    {
+        foreach (var handler in ReceiverBelow(pointer.Position, window, evenMakingWay)?.Components.OfType<IPointerClickHandler>().ToList() ?? [])
+        {
+            if (handler is Component { IsActiveAndEnabled: true })
+                handler.OnPointerClick(pointer);
+        }
+    }
+
+    /// <summary>
+    /// A frame later, once what the window gave back has been drawn again where the player saw it: the HUD, and everything that hangs
+    /// over the scene where the camera stood.
+    /// </summary>
+    private static async Routine PassOnNextFrameAsync(PointerEvent pointer, SceneObject window)
+    {
+        await Wait.Frame();
+        PassOn(pointer, window, evenMakingWay: true);
+    }
+
+    /// <summary>
+    /// What the click would have reached without this window. The scene only beside a window that came by itself: beside one that the
+    /// player opened, a click on the scene only closes it.
+    /// </summary>
+    private static SceneObject? ReceiverBelow(Vector2 point, SceneObject window, bool evenMakingWay)
     {
         var drawn = UiSystem.Current.Snapshot();
         for (var i = drawn.Length - 1; i >= 0; i--)
@@ -45,13 +76,16 @@ public sealed class ModalBackdrop : Component, IPointerClickHandler
                 continue;
             for (var node = drawn[i].Graphic.SceneObject; node is not null; node = node.Parent)
             {
+                // Another window's backdrop is no control, but a marker that the game hangs over the scene is as good as one.
                 if (node.Find<IPointerClickHandler>() is Component { IsActiveAndEnabled: true })
-                    return node.Find<Selectable>() is { IsActiveAndEnabled: true } ? node : null;
+                    return node.Find<Selectable>() is { IsActiveAndEnabled: true } || (evenMakingWay && node.Find<ModalBackdrop>() is null)
+                        ? node
+                        : null;
             }
 
             return null;
         }
 
-        return null;
+        return evenMakingWay ? new PointerPick().InSceneAt(point).Receiver<IPointerClickHandler>() : null;
     }
 }

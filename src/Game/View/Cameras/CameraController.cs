@@ -88,6 +88,18 @@ public sealed class CameraController : Component
         if (previousStates.Count == 0) (positionTarget, scaleTarget, isFollow) = (null, null, false);
     }
 
+    /// <summary>
+    /// Takes the latest saved placement off the stack and stands there now, without the way back: as if the camera had never left,
+    /// for a click that was aimed at what the player saw there.
+    /// </summary>
+    public void SetFreeAtOnce()
+    {
+        move.Cancel();
+        if (previousStates.TryPop(out var state))
+            (SceneObject.Position, Camera.OrthographicSize) = (state.Position, SizeRange.Clamp(state.Size));
+        if (previousStates.Count == 0) (positionTarget, scaleTarget, isFollow) = (null, null, false);
+    }
+
     protected override void OnCreate() => sizeDefault = Size;
 
     private static float SmoothRatio(float speed) => Maths.Clamp01(speed * FrameTime.UnscaledDelta * ReferenceFrameRate);

@@ -38,4 +38,16 @@ public sealed class CameraFraming(Component window, CameraController camera, Act
         else
             release(camera);
     }
+
+    /// <summary>
+    /// Gives the camera back now, when the window has it, where the window found it and at once: for a click beside a window that
+    /// came by itself, which goes on to what the player saw there.
+    /// </summary>
+    public void GiveBackAtOnce()
+    {
+        if (!isHeld)
+            return;
+        isHeld = false;
+        camera.SetFreeAtOnce();
+    }
 }

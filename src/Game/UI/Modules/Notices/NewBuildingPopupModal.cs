@@ -36,11 +36,16 @@ public sealed class NewBuildingPopupModal : Component
         // Back as soon as the card starts to go, so that a click beside it reaches the HUD button the player aimed at.
         if (SceneObject.Find<CanvasModal>() is { } card)
             Lifetime.Listen(card.OnWillHide, () => hud.IsActive = true);
-        new CameraFraming(this, cameraController, camera =>
+        var framing = new CameraFraming(this, cameraController, camera =>
         {
             hud.IsActive = true;
             camera.ResetState(moduleView.SceneObject.ToWorld(moduleView.LocalBounds.Center));
             camera.SetFree();
-        }).Frame(moduleView.SceneObject);
+        });
+        framing.Frame(moduleView.SceneObject);
+
+        // A click beside the card was aimed at what the player saw there before the camera moved, and goes on to it.
+        foreach (var backdrop in SceneObject.FindAllInChildren<ModalBackdrop>())
+            Lifetime.Listen(backdrop.OnClickedBeside, framing.GiveBackAtOnce);
     }
 }
