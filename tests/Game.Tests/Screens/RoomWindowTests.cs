@@ -508,6 +508,10 @@ public sealed class RoomWindowTests : PointerTests
         Component? Notice() => isArea ? Top.Find<NewAreaModal>() : Top.Find<NewBuildingPopupModal>();
     }
 
+    /// <summary>The window on top, when it is one of those that the game opens by itself.</summary>
+    private static Component? Notice() =>
+        Top.Find<NewBuildingPopupModal>() ?? Top.Find<NewAreaModal>() ?? (Component?)Top.Find<Game.UI.Units.Battles.BattleOutcomeModal>();
+
     public static IEnumerable<object[]> NoticesAndHudControls =>
         from notice in (string[])["card", "late card", "area", "brawl"]
         from control in (string[])["outfits", "quest", "shop"]
@@ -563,9 +567,6 @@ public sealed class RoomWindowTests : PointerTests
             "shop" => Top.Find<Game.UI.Shop.ShopModal>() is not null,
             _ => Top.Find<HUDModal>() is null,
         }, $"The click where {control} stood left {Top.Name} on top");
-
-        Component? Notice() =>
-            Top.Find<NewBuildingPopupModal>() ?? Top.Find<NewAreaModal>() ?? (Component?)Top.Find<Game.UI.Units.Battles.BattleOutcomeModal>();
     }
 
     /// <summary>
@@ -627,9 +628,6 @@ public sealed class RoomWindowTests : PointerTests
             "gift" => gifts.Gift.Value.State == Controller.Gifts.GiftState.Requested,
             _ => Top.Find<ModuleUpgradeModal>()?.ModuleUI.ModuleView?.Id == Modules.Reception,
         }, $"The click where the {target} stood left {Top.Name} on top");
-
-        Component? Notice() =>
-            Top.Find<NewBuildingPopupModal>() ?? Top.Find<NewAreaModal>() ?? (Component?)Top.Find<Game.UI.Units.Battles.BattleOutcomeModal>();
     }
 
     [Fact]

@@ -46,7 +46,8 @@ public sealed class ModalBackdrop : Component, IPointerClickHandler
     /// <summary>Looked for once the window has started to go, which gives back what it kept out of the way.</summary>
     private static void PassOn(PointerEvent pointer, SceneObject window, bool evenMakingWay)
     {
-        foreach (var handler in ReceiverBelow(pointer.Position, window, evenMakingWay)?.Components.OfType<IPointerClickHandler>().ToList() ?? [])
+        var below = ReceiverBelow(pointer.Position, window, evenMakingWay);
+        foreach (var handler in below?.Components.OfType<IPointerClickHandler>().ToList() ?? [])
         {
             if (handler is Component { IsActiveAndEnabled: true })
                 handler.OnPointerClick(pointer);
