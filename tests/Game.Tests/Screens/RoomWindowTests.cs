@@ -508,6 +508,41 @@ public sealed class RoomWindowTests : PointerTests
         Component? Notice() => isArea ? Top.Find<NewAreaModal>() : Top.Find<NewBuildingPopupModal>();
     }
 
+    /// <summary>A brawl is lost only where there are wardens.</summary>
+    private void ReadyFor(string notice)
+    {
+        if (notice != "brawl")
+            return;
+        FullHouse.Build(level: 1, module => module.Descriptor.Id == Modules.WardenQuarters);
+        Game.Grant(Modules.WardenBunk, level: 10);
+    }
+
+    /// <summary>
+    /// The game opens the notice while the pointer rests, and the player clicks at the point once it has settled, which sends it off.
+    /// The late card waits for a window that the player keeps open for a while; it leaves the camera and the HUD be.
+    /// </summary>
+    private void ClickBesideNotice(string notice, Vector2 point)
+    {
+        Player.MoveTo(Hands.Middle);
+        if (notice == "late card")
+            Open<Game.UI.Units.UnitsStaffModal>(Content.UI.Hud.StaffButton);
+        if (notice == "brawl")
+            LoseBrawl();
+        else
+            Game.Grant(notice == "area" ? Modules.Laundry : Modules.Kitchen);
+        if (notice == "late card")
+        {
+            Game.Run(NewBuildingUI.LateSeconds + 1);
+            Player.Press(Key.Escape);
+        }
+
+        Game.RunUntil("the notice comes", () => Notice() is not null);
+        Game.Run(1.5);
+        Player.ClickAt(point);
+        Game.Run(0.8);
+        Assert.Null(Notice());
+    }
+
     /// <summary>The window on top, when it is one of those that the game opens by itself.</summary>
     private static Component? Notice() =>
         Top.Find<NewBuildingPopupModal>() ?? Top.Find<NewAreaModal>() ?? (Component?)Top.Find<Game.UI.Units.Battles.BattleOutcomeModal>();
@@ -525,12 +560,7 @@ public sealed class RoomWindowTests : PointerTests
     [MemberData(nameof(NoticesAndHudControls))]
     public void A_click_beside_a_window_that_came_by_itself_reaches_the_hud_control_that_stood_there(string notice, string control)
     {
-        if (notice == "brawl")
-        {
-            FullHouse.Build(level: 1, module => module.Descriptor.Id == Modules.WardenQuarters);
-            Game.Grant(Modules.WardenBunk, level: 10);
-        }
-
+        ReadyFor(notice);
         CloseAll();
         var hud = Top;
         SceneObject target = control switch
@@ -540,27 +570,7 @@ public sealed class RoomWindowTests : PointerTests
             _ => Scenes.FindAll<Game.UI.Quests.QuestUI>().First(quest => !quest.Quest.IsComplete.Value).SceneObject,
         };
         var point = Player.FindPoint(target) ?? throw new InvalidOperationException($"No {control} on the HUD");
-        Player.MoveTo(Hands.Middle);
-
-        // The late card waits for a window that the player keeps open for a while; it leaves the camera and the HUD be.
-        if (notice == "late card")
-            Open<Game.UI.Units.UnitsStaffModal>(Content.UI.Hud.StaffButton);
-        if (notice == "brawl")
-            LoseBrawl();
-        else
-            Game.Grant(notice == "area" ? Modules.Laundry : Modules.Kitchen);
-        if (notice == "late card")
-        {
-            Game.Run(NewBuildingUI.LateSeconds + 1);
-            Player.Press(Key.Escape);
-        }
-
-        Game.RunUntil("the notice comes", () => Notice() is not null);
-        Game.Run(1.5);
-        Player.ClickAt(point);
-        Game.Run(0.8);
-
-        Assert.Null(Notice());
+        ClickBesideNotice(notice, point);
         Assert.True(control switch
         {
             "outfits" => Top.Find<Game.UI.Skins.SkinsModal>() is not null,
@@ -581,12 +591,7 @@ public sealed class RoomWindowTests : PointerTests
     [InlineData("brawl", "room")]
     public void A_click_beside_a_window_that_came_by_itself_reaches_what_the_player_saw_of_the_scene(string notice, string target)
     {
-        if (notice == "brawl")
-        {
-            FullHouse.Build(level: 1, module => module.Descriptor.Id == Modules.WardenQuarters);
-            Game.Grant(Modules.WardenBunk, level: 10);
-        }
-
+        ReadyFor(notice);
         var gifts = Game.Get<Controller.Gifts.GiftController>();
         if (target == "gift")
             Game.RunUntil("the gift is there", () => gifts.Gift.Value.State == Controller.Gifts.GiftState.Available, withinSeconds: 200);
@@ -603,26 +608,7 @@ public sealed class RoomWindowTests : PointerTests
         Game.Run(0.2);
         var clicked = target == "gift" ? Scenes.Find<Game.UI.Gifts.GiftViewElement>()!.SceneObject : reception.SceneObject;
         var point = Player.FindPoint(clicked) ?? throw new InvalidOperationException($"No {target} in sight");
-        Player.MoveTo(Hands.Middle);
-
-        if (notice == "late card")
-            Open<Game.UI.Units.UnitsStaffModal>(Content.UI.Hud.StaffButton);
-        if (notice == "brawl")
-            LoseBrawl();
-        else
-            Game.Grant(notice == "area" ? Modules.Laundry : Modules.Kitchen);
-        if (notice == "late card")
-        {
-            Game.Run(NewBuildingUI.LateSeconds + 1);
-            Player.Press(Key.Escape);
-        }
-
-        Game.RunUntil("the notice comes", () => Notice() is not null);
-        Game.Run(1.5);
-        Player.ClickAt(point);
-        Game.Run(0.8);
-
-        Assert.Null(Notice());
+        ClickBesideNotice(notice, point);
         Assert.True(target switch
         {
             "gift" => gifts.Gift.Value.State == Controller.Gifts.GiftState.Requested,
