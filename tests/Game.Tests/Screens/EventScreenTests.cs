@@ -4,6 +4,7 @@ using Core.Time;
 using Game.Controller.RealEvents;
 using Game.Data.Locations;
 using Game.UI.RealEvents;
+using Orvelle.Localization;
 using Testing;
 
 namespace Game.Tests.Screens;
@@ -78,11 +79,14 @@ public sealed class EventScreenTests : PointerTests
 
     /// <summary>Every note of the HUD, grey or not, stands over its own control and clear of the other pills and their words.</summary>
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(960, 540)]
-    public void No_note_of_the_HUD_covers_another_of_its_pills_or_words(int width, int height)
+    [InlineData(Language.English, 1280, 720)]
+    [InlineData(Language.English, 960, 540)]
+    [InlineData(Language.German, 1280, 720)]
+    [InlineData(Language.German, 960, 540)]
+    public void No_note_of_the_HUD_covers_another_of_its_pills_or_words(Language language, int width, int height)
     {
         World.Current.Host.ScreenSize = new Vector2(width, height);
+        Localizator.SetLanguage(language);
         Game.Run(1);
         CloseAll();
         Assert.NotNull(Tile);
