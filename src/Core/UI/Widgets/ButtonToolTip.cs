@@ -57,7 +57,9 @@ public sealed class ButtonToolTip : Component
         var (rect, screen, over) = (note.ScreenRect, Screen.Area, control.ScreenRect);
         if (note.Rect.Width <= 0 || rect.Width <= 0)
             return;
-        var words = Words(note, control);
+        // What lies beyond where the note may go is left out, as each place is measured against each word.
+        var (bottom, top) = (MathF.Min(rect.Y, over.Y) - 2 * rect.Height, MathF.Max(rect.YMax, over.YMax) + 2 * rect.Height);
+        var words = Words(note, control, new Rect(rect.X - rect.Width, bottom, 3 * rect.Width, top - bottom));
         var gap = Gap * rect.Width / note.Rect.Width;
         var away = rect.Center.Y >= over.Center.Y ? 1 : -1;
         sides.Clear();
@@ -107,8 +109,8 @@ public sealed class ButtonToolTip : Component
     /// <summary>A note that has moved aside still stands by its control, one lifted away from it less so.</summary>
     private static float Distance(Vector2 offset) => MathF.Abs(offset.X) + 4 * MathF.Abs(offset.Y);
 
-    /// <summary>The words on show in the window of the control, but for its own and the note's.</summary>
-    private List<Rect> Words(UiObject note, UiObject control)
+    /// <summary>The words on show in the window of the control within reach of the note, but for the control's own and the note's.</summary>
+    private List<Rect> Words(UiObject note, UiObject control, Rect reach)
     {
         words.Clear();
         var window = InWindow.WindowOf(control);
@@ -117,7 +119,7 @@ public sealed class ButtonToolTip : Component
         {
             if ((isOnNothing ? drawn.Graphic is not HitArea : InWindow.IsWords(drawn)) && InWindow.IsShown(drawn, window)
                 && !drawn.Graphic.SceneObject.IsInside(note) && !drawn.Graphic.SceneObject.IsInside(control)
-                && InWindow.OnScreen(drawn) is { IsEmpty: false } rect)
+                && InWindow.OnScreen(drawn) is { IsEmpty: false } rect && rect.Overlaps(reach))
                 words.Add(rect);
         }
 
