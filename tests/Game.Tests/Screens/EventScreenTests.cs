@@ -1,8 +1,10 @@
 using Content;
+using Engine.UI;
 using Core.Time;
 using Game.Controller.RealEvents;
 using Game.Data.Locations;
 using Game.UI.RealEvents;
+using Orvelle.Localization;
 using Testing;
 
 namespace Game.Tests.Screens;
@@ -73,6 +75,47 @@ public sealed class EventScreenTests : PointerTests
 
         Assert.Null(Scenes.Find<RealEventEndedModal>());
         Game.TakeComplaints();
+    }
+
+    /// <summary>Every note of the HUD, grey or not, stands over its own control and clear of the other pills and their words.</summary>
+    [Theory]
+    [InlineData(Language.English, 1280, 720)]
+    [InlineData(Language.English, 960, 540)]
+    [InlineData(Language.German, 1280, 720)]
+    [InlineData(Language.German, 960, 540)]
+    public void No_note_of_the_HUD_covers_another_of_its_pills_or_words(Language language, int width, int height)
+    {
+        World.Current.Host.ScreenSize = new Vector2(width, height);
+        Localizator.SetLanguage(language);
+        Game.Run(1);
+        CloseAll();
+        Assert.NotNull(Tile);
+        var hud = Top;
+        var tips = hud.FindAllInChildren<Core.UI.ButtonToolTip>().FindAll(tip => tip.SceneObject.IsActiveInHierarchy
+            && tip.SceneObject is UiObject { ScreenRect.IsEmpty: false } control && Screen.Area.Contains(control.ScreenRect.Center));
+        Assert.Contains(tips, tip => tip.SceneObject == Tile!.Body!.SceneObject);
+        var faults = new List<string>();
+        foreach (var tip in tips)
+        {
+            var (control, note) = ((UiObject)tip.SceneObject, (UiObject)tip.ToolTip.SceneObject);
+            tip.OnClick();
+            Game.Run(1);
+            var covered = UiSystem.Current.Snapshot()
+                .Where(placed => placed.Alpha > 0 && placed.Graphic is not HitArea && placed.Graphic.SceneObject.IsInside(hud)
+                    && !placed.Graphic.SceneObject.IsInside(control) && !control.IsInside(placed.Graphic.SceneObject)
+                    && !tips.Exists(other => placed.Graphic.SceneObject.IsInside(other.ToolTip.SceneObject))
+                    && placed.Graphic.Ui.ScreenRect.Intersect(placed.Clip).Intersect(note.ScreenRect) is { IsEmpty: false } under
+                    && under.Width * under.Height > 16)
+                .Select(placed => placed.Graphic.SceneObject.Path).Distinct().ToList();
+            if (covered.Count > 0)
+                faults.Add($"{control.Path}'s note at {note.ScreenRect} covers {string.Join(", ", covered)}");
+            if (!Screen.Area.Contains(note.ScreenRect.Min) || !Screen.Area.Contains(note.ScreenRect.Max)
+                || note.ScreenRect.X >= control.ScreenRect.XMax || note.ScreenRect.XMax <= control.ScreenRect.X)
+                faults.Add($"{control.Path}'s note at {note.ScreenRect} is not over it at {control.ScreenRect}, on screen");
+            Game.Run(3);
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     private void MoveClockTo(DateTime time)

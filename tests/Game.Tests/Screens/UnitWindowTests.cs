@@ -14,6 +14,7 @@ using Game.UI.Units.Battles;
 using Game.UI.Units.Necessities;
 using Game.UI.Units.Profiles;
 using Game.View.Units;
+using Orvelle.Localization;
 
 namespace Game.Tests.Screens;
 
@@ -205,6 +206,29 @@ public sealed class UnitWindowTests : PointerTests
 
         Assert.Equal(1, Game.Get<ProfilesAvailabilityController>().OwnedProfilesCount);
         Assert.Equal([cards[0]], cards.Where(card => card.Card.IsPresented));
+    }
+
+    /// <summary>A click turns a taken card over, and its back says what it is and how to turn it back.</summary>
+    [Theory]
+    [InlineData(Language.English, "A click turns the card back")]
+    [InlineData(Language.German, "Ein Klick dreht die Karte zurück")]
+    public void A_taken_card_turned_over_by_a_click_says_why_and_turns_back(Language language, string words)
+    {
+        Localizator.SetLanguage(language);
+        Open<ProfilesModal>("profiles");
+        var card = Top.FindAllInChildren<ProfileAvailabilityUI>()[0];
+        DoubleClick(card.OwnButton);
+        Window<ProfilesModal>();
+        Assert.DoesNotContain(Player.ReadScreen(), line => line.Contains(words));
+
+        Player.Click(card.Card);
+        Window<ProfilesModal>();
+        Assert.False(card.Card.IsPresented);
+        Assert.Contains(Player.ReadScreen(), line => line.Contains(words));
+
+        Player.Click(card.Card);
+        Window<ProfilesModal>();
+        Assert.True(card.Card.IsPresented);
     }
 
     [Theory]

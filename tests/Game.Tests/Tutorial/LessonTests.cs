@@ -499,6 +499,25 @@ public class LessonTests
     }
 
     [Fact]
+    public void When_the_guest_she_asks_for_leaves_during_her_line_nothing_of_the_line_stays()
+    {
+        using var school = new School("profile");
+        school.PlayUntil("she asks for the tap", () => Hands.InFront<TutorialSpeechModal>()?.MessageId == "tutor_profile_0");
+        Assert.NotEqual(1, FrameTime.Scale);
+
+        var units = school.Game.Get<UnitsController>();
+        foreach (var guest in units.Get(Groups.Guests).ToList())
+            units.Remove(guest);
+        school.Game.Step(3);
+
+        Assert.DoesNotContain(Scenes.FindAll<TutorialSpeechModal>(), speech => speech.MessageId == "tutor_profile_0");
+        Assert.Equal(1, FrameTime.Scale);
+        Assert.All(Scenes.FindAll<AreaModal>(), area => Assert.True(
+            area.SceneObject.Require<UiLayer>().SortingOrder < School.Hud.Require<Core.UI.CanvasModal>().DrawOrder,
+            "A lit area stays over the HUD"));
+    }
+
+    [Fact]
     public void A_lesson_that_comes_by_itself_lets_the_click_under_way_land_first()
     {
         using var school = new School("inspection");

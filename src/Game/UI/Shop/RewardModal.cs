@@ -78,7 +78,8 @@ public sealed class RewardModal : Component
         targetProvider.ShowTarget(layer, (info as TimeTravelRewardInfo)?.TargetParam?.Name ?? "");
 
         RewardImage?.Sprite = icon;
-        RewardTitle?.Text = info.GetDescription();
+        // Hours under their words would read as a line that wrapped: here, where there is room, they stand with them.
+        RewardTitle?.Text = info.GetDescription().Replace("<br>", "\u00A0", StringComparison.Ordinal);
         ShowResult();
         TradeButton.Money = price;
         TradeButtonAnalytics?.ItemId = info.GetType().Name.Replace("RewardInfo", "").ToSnakeCase();

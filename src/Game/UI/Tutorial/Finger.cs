@@ -29,9 +29,6 @@ public sealed class Finger : Component, IDisposable
     /// <summary>Half the side of the fingertip, in layout units.</summary>
     private const float TipReach = 8;
 
-    /// <summary>How far the ring and the glove keep from words, in layout units.</summary>
-    private const float TextMargin = 4;
-
     /// <summary>The turns tried away from the one that the lesson asked for.</summary>
     private const int Turns = 12;
 
@@ -94,19 +91,15 @@ public sealed class Finger : Component, IDisposable
     /// </summary>
     public static List<(Rect Rect, bool IsText, SceneObject Part)> Obstacles(UiObject control)
     {
-        SceneObject window = control;
-        while (window.Parent is { } parent && window.Find<CanvasModal>() is null)
-            window = parent;
+        var window = InWindow.WindowOf(control);
         var drawn = new List<(SceneObject Part, Rect Rect, bool IsText)>();
         foreach (var placed in UiSystem.Current.Snapshot())
         {
-            if (placed.Graphic.Alpha <= 0 || !IsShown(placed.Graphic.SceneObject, window)
-                || placed.Graphic.SceneObject.FindInParents<Finger>() is not null)
+            if (!InWindow.IsShown(placed, window) || placed.Graphic.SceneObject.FindInParents<Finger>() is not null)
                 continue;
-            var (part, words) = (placed.Graphic.Ui, placed.Graphic as Label is { Text.Length: > 0 } label ? label : null);
-            var rect = (words is null ? part.ScreenRect : ToScreen(part, words.TextRect.Inflate(TextMargin))).Intersect(placed.Clip);
+            var rect = InWindow.OnScreen(placed);
             if (!rect.IsEmpty)
-                drawn.Add((part, rect, words is not null));
+                drawn.Add((placed.Graphic.Ui, rect, InWindow.IsWords(placed)));
         }
 
         var target = control.ScreenRect;
@@ -130,22 +123,6 @@ public sealed class Finger : Component, IDisposable
         }
 
         return found;
-    }
-
-    private static Rect ToScreen(UiObject part, Rect local) => Rect.FromCorners(part.ToScreen(local.Min), part.ToScreen(local.Max));
-
-    /// <summary>
-    /// Inside the window and not faded out there, as a note that waits for a refused click is. The window itself may still be fading in.
-    /// </summary>
-    private static bool IsShown(SceneObject part, SceneObject window)
-    {
-        for (var node = part; node != window; node = node.Parent)
-        {
-            if (node is null || node.Find<UiGroup>() is { Alpha: <= 0 })
-                return false;
-        }
-
-        return true;
     }
 
     /// <summary>

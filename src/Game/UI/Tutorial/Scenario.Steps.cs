@@ -198,9 +198,13 @@ public abstract partial class Scenario
         var size = GuestTapArea;
         using var finger = fingerTemplate.Instantiate();
         using var window = Open<AreaModal>().SetArea(size);
+
+        // Her line ends with the step, also when the guest leaves while she asks: it holds the game's speed and the lit area's place.
+        using var askingFor = new RestartableToken();
         var asked = asking is { } line
-            ? AskForTapAsync(line, window, ct)
+            ? AskForTapAsync(line, window, askingFor.Restart(ct))
             : Routine.FromResult(false);
+        asked.Forget();
         while (true)
         {
             if (!guest.IsStaying() && (guest = findAnother()) is not null)

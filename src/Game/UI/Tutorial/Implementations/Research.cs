@@ -64,7 +64,8 @@ public sealed class Research() : Scenario(nameof(Research))
             // window sits at the bottom, where the speech would hide the button, so she speaks from the top.
             await Wait.Seconds(2 * StyleInfo.DurationShow, ct);
             var opened = WhenShownAsync<ResearchModal>(ct);
-            _ = OfferAsync(bureau.ResearchButton, opened, ct);
+            using var offering = new RestartableToken();
+            OfferAsync(bureau.ResearchButton, opened, offering.Restart(ct)).Forget();
             if (Messages[1].Min < Messages[1].Max)
                 await SpeakAsync(Messages[1].Min, Messages[1].Max - 1, timeScale: 0, ct, isAtTop: true);
             // The hand is on the button while she bids the player press it, and until the list is open.
