@@ -116,29 +116,6 @@ public sealed class ShopWindowTests : SpendingTests
         Assert.Equal(written, Window<PurchaseModal>().RewardLabel!.PlainText.Trim());
     }
 
-    /// <summary>What an offer of time brings stands on one line with its hours, or the hours would seem to have wrapped.</summary>
-    [Theory]
-    [InlineData(Language.English, 1280, 720)]
-    [InlineData(Language.English, 960, 540)]
-    [InlineData(Language.German, 1280, 720)]
-    [InlineData(Language.German, 960, 540)]
-    public void An_offer_of_time_says_what_it_brings_on_one_line_with_its_hours(Language language, int width, int height)
-    {
-        World.Current.Host.ScreenSize = new Vector2(width, height);
-        Localizator.SetLanguage(language);
-        Earn(5000);
-        OpenShop();
-        foreach (var name in (string[])["offer_takings", "offer_takings_long", "offer_departures"])
-        {
-            Player.Click(ScrolledTo(Part(name)).Require<RewardUI>().TradeButton);
-            var label = Window<RewardModal>().RewardTitle!;
-            var heights = label.GetMesh().Vertices.Select(vertex => vertex.Position.Y).ToList();
-            Assert.True(heights.Max() - heights.Min() < 1.5f * label.FontSize, $"'{label.PlainText}' of {name} runs onto a second line");
-            Player.Press(Key.Escape);
-            Window<ShopModal>();
-        }
-    }
-
     [Fact]
     public void An_hour_away_says_how_many_lodge_hours_it_is_and_brings_the_huds_lodge_hour_as_often()
     {

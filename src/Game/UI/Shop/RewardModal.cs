@@ -78,8 +78,7 @@ public sealed class RewardModal : Component
         targetProvider.ShowTarget(layer, (info as TimeTravelRewardInfo)?.TargetParam?.Name ?? "");
 
         RewardImage?.Sprite = icon;
-        // Hours under their words would read as a line that wrapped: here, where there is room, they stand with them.
-        RewardTitle?.Text = info.GetDescription().Replace("<br>", "\u00A0", StringComparison.Ordinal);
+        RewardTitle?.Text = info.GetDescription();
         ShowResult();
         TradeButton.Money = price;
         TradeButtonAnalytics?.ItemId = info.GetType().Name.Replace("RewardInfo", "").ToSnakeCase();
