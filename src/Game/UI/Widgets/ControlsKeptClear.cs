@@ -1,4 +1,5 @@
 using Core.UI;
+using Core.Utils;
 using Engine.UI;
 using Game.UI.Tutorial;
 
@@ -28,7 +29,7 @@ public sealed class ControlsKeptClear : Component
         drawn.Clear();
         if (modals.Stack is [var hud, ..] && hud.SceneObject.Find<HUDModal>() is not null)
             AddDrawn(hud.SceneObject);
-        var parts = KeptClear.AllSwitchedOn;
+        var parts = SwitchedOn<KeptClear>.All;
         for (var i = 0; i < parts.Count; i++)
             AddDrawn(parts[i].SceneObject);
 
