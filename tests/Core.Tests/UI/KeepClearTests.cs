@@ -15,8 +15,27 @@ public sealed class KeepClearTests : WorldTest
     public void A_marker_comes_whole_onto_the_screen_and_steps_out_of_a_row_of_buttons_the_shortest_way_that_stays_on_it(float x, float y, float right, float up)
     {
         var areas = KeepClearAreas.Current;
-        areas.Areas.AddRange([new Rect(1124, 24, 64, 68), new Rect(1204, 24, 64, 68)]);
+        areas.Add(new Rect(1124, 24, 64, 68));
+        areas.Add(new Rect(1204, 24, 64, 68));
 
         Assert.Equal(new Vector2(right, up), areas.WayOut(new Rect(x, y, 72, 72)));
+    }
+
+    [Fact]
+    public void A_rectangle_runs_into_the_areas_as_they_are_when_it_is_asked_even_after_a_change_in_the_same_frame()
+    {
+        var areas = KeepClearAreas.Current;
+        var (left, right) = (new Rect(0, 0, 64, 64), new Rect(1200, 600, 64, 64));
+        areas.Add(left);
+        Assert.True(areas.Overlaps(left));
+        Assert.False(areas.Overlaps(right));
+
+        areas.Clear();
+        areas.Add(right);
+        Assert.False(areas.Overlaps(left));
+        Assert.True(areas.Overlaps(right));
+
+        areas.Clear();
+        Assert.False(areas.Overlaps(right));
     }
 }

@@ -1,8 +1,12 @@
+using System.Text;
 using Content;
 using Game.Controller.Quests;
 using Game.Controller.Skins;
 using Game.Controller.Units;
 using Game.Data.Quests;
+using Game.Data.Quests.Infos;
+using Game.UI.Quests;
+using Game.UI.Units;
 using Orvelle.Localization;
 
 namespace Game.Tests.Economy;
@@ -45,6 +49,30 @@ public sealed class QuestTests
         game.Get<UnitsController>().AddExitsCount(Units.Imp, 2);
         Claim(quests);
         Assert.True(skins.IsUnlockedSkins(prize));
+    }
+
+    [Fact]
+    public void A_quest_for_staff_opens_the_staff_list_at_the_first_kind_that_the_lodge_employs()
+    {
+        // An engineer listed first whom the lodge never employs: building the workshop would bring no row for them.
+        var content = EditedContent.WithTable("quests", "Location|Relative|Entity|Which|Goal|Amount|Reward|What",
+            "MossyHollow|False|Units|Staff|StaffCount|5|Soft|100");
+        var rows = Encoding.UTF8.GetString(content.Read("tables/units.tsv")).Split('\n').ToList();
+        var engineer = rows.FindIndex(row => row.StartsWith("MossyHollow\tEngineer\t", StringComparison.Ordinal));
+        var cells = rows[engineer].Split('\t');
+        (cells[2], cells[3]) = ("0", "0");
+        rows.RemoveAt(engineer);
+        rows.Insert(rows.FindIndex(row => row.StartsWith("MossyHollow\tKeeper\t", StringComparison.Ordinal)), string.Join('\t', cells));
+        content.Write("tables/units.tsv", Encoding.UTF8.GetBytes(string.Join('\n', rows)));
+        using var game = new TestGame(content: content).Launched();
+        game.Run(2);
+
+        new Player(game).Click(Scenes.FindAll<QuestUI>().Single(element => element.Quest.Info.EntityInfo is UnitsEntityInfo));
+        game.Run(1);
+
+        var staff = Scenes.Find<UnitsStaffModal>();
+        Assert.True(staff is { SceneObject.IsActiveInHierarchy: true }, "The staff list is not open");
+        Assert.Contains(staff.UnitUIs, card => card.UnitInfo.Id == Units.Keeper);
     }
 
     [Fact]

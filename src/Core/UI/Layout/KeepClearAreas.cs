@@ -4,7 +4,7 @@ namespace Core.UI;
 
 /// <summary>
 /// The places on screen that a marker which can be clicked keeps out of, such as the HUD's controls: a marker behind one could be
-/// neither seen whole nor clicked. Whoever owns such places lists them anew in each late update, before the markers follow their
+/// neither seen whole nor clicked. Whoever owns such places lists them anew in a late update, before the markers follow their
 /// anchors.
 /// </summary>
 public sealed class KeepClearAreas
@@ -17,19 +17,37 @@ public sealed class KeepClearAreas
     /// <summary>The side of the squares of the screen in which <see cref="Overlaps"/> marks where any area lies.</summary>
     private const float CellSize = 64;
 
+    private readonly List<Rect> areas = [];
     private bool[] covered = [];
     private int columns;
-    private long coveredInFrame = -1;
 
-    public List<Rect> Areas { get; } = [];
+    /// <summary>
+    /// Whether the squares show the areas as they are. They go by the screen's size when marked, but a grid of another size
+    /// clamps a rectangle as it clamps the areas, so it still tells true.
+    /// </summary>
+    private bool isMarked;
+
+    public IReadOnlyList<Rect> Areas => areas;
+
+    public void Add(Rect area)
+    {
+        areas.Add(area);
+        isMarked = false;
+    }
+
+    public void Clear()
+    {
+        areas.Clear();
+        isMarked = false;
+    }
 
     /// <summary>
     /// Whether the rectangle runs into any area. Asked for many rectangles in a frame, so the squares that some area reaches into are
-    /// marked once a frame, and a rectangle in none of them is not compared with each area.
+    /// marked again only once the areas have changed, and a rectangle in none of them is not compared with each area.
     /// </summary>
     public bool Overlaps(Rect rect)
     {
-        if (coveredInFrame != FrameTime.Frame)
+        if (!isMarked)
             MarkCovered();
         var (x0, y0, x1, y1) = Cells(rect);
         for (var y = y0; y <= y1; y++)
@@ -46,13 +64,13 @@ public sealed class KeepClearAreas
 
     private void MarkCovered()
     {
-        coveredInFrame = FrameTime.Frame;
+        isMarked = true;
         columns = (int)MathF.Ceiling(Screen.Size.X / CellSize) + 1;
         var cells = columns * ((int)MathF.Ceiling(Screen.Size.Y / CellSize) + 1);
         if (covered.Length != cells)
             covered = new bool[cells];
         Array.Clear(covered);
-        foreach (var area in Areas)
+        foreach (var area in areas)
         {
             var (x0, y0, x1, y1) = Cells(area);
             for (var y = y0; y <= y1; y++)
@@ -113,10 +131,10 @@ public sealed class KeepClearAreas
 
     private Rect? FirstOverlap(Rect rect)
     {
-        for (var i = 0; i < Areas.Count; i++)
+        for (var i = 0; i < areas.Count; i++)
         {
-            if (Areas[i].Overlaps(rect))
-                return Areas[i];
+            if (areas[i].Overlaps(rect))
+                return areas[i];
         }
 
         return null;

@@ -1,3 +1,4 @@
+using Core.Utils;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -25,10 +26,7 @@ public sealed class WorldAnchor : UiComponent
     /// <summary>Added on screen, in the units of the parent rectangle.</summary>
     public Vector3 CanvasOffset { get; set; }
 
-    private Registry? registry;
-
-    /// <summary>The anchors of the running world that are switched on, for whatever needs to know what hangs over the scene.</summary>
-    public static IReadOnlyList<WorldAnchor> AllSwitchedOn => World.Current.Get<Registry>().Anchors;
+    private SwitchedOn<WorldAnchor>? switchedOn;
 
     /// <summary>For a marker that can be clicked: it steps out of the <see cref="KeepClearAreas"/>, so that it is seen and reached whole.</summary>
     public bool KeepsClear { get; init; }
@@ -37,10 +35,10 @@ public sealed class WorldAnchor : UiComponent
     protected override void OnEnable()
     {
         WhileEnabled.Listen(World.Current.On(FramePhase.Layout), Follow);
-        (registry = World.Current.Get<Registry>()).Anchors.Add(this);
+        switchedOn = SwitchedOn<WorldAnchor>.Join(this);
     }
 
-    protected override void OnDisable() => registry?.Anchors.Remove(this);
+    protected override void OnDisable() => switchedOn?.Leave(this);
 
     private void Follow()
     {
@@ -55,10 +53,5 @@ public sealed class WorldAnchor : UiComponent
             if (KeepsClear && KeepClearAreas.Current.WayOut(Ui.ScreenRect) is var way && way != Vector2.Zero)
                 SceneObject.Position += new Vector3(way, 0);
         }
-    }
-
-    private sealed class Registry
-    {
-        public List<WorldAnchor> Anchors { get; } = [];
     }
 }

@@ -4,11 +4,14 @@ namespace Engine.UI;
 
 /// <summary>A graphic with what the layers, groups and clips above it make of it.</summary>
 /// <param name="Clip">In screen pixels.</param>
-/// <param name="MakesWay">Takes no input only because groups above it are out of sight to make way for a window.</param>
-public readonly record struct PlacedGraphic(Graphic Graphic, Matrix3x2 ToScreen, float Alpha, Rect Clip, bool AllowsInput, bool MakesWay = false)
+/// <param name="AllowsInputMadeWay">
+/// As <c>AllowsInput</c>, but as if the groups above it that are out of sight to make way for a window were in sight; so true wherever
+/// <c>AllowsInput</c> is.
+/// </param>
+public readonly record struct PlacedGraphic(Graphic Graphic, Matrix3x2 ToScreen, float Alpha, Rect Clip, bool AllowsInput, bool AllowsInputMadeWay)
 {
     /// <param name="evenMakingWay">Also where it is out of sight only to make way for a window.</param>
-    public bool TakesInputAt(Vector2 point, bool evenMakingWay = false) => (AllowsInput || (evenMakingWay && MakesWay))
+    public bool TakesInputAt(Vector2 point, bool evenMakingWay = false) => (evenMakingWay ? AllowsInputMadeWay : AllowsInput)
         && Graphic.TakesInput && Clip.Contains(point)
         && Matrix3x2.Invert(ToScreen, out var toLocal) && Graphic.Ui.Rect.Contains(Vector2.Transform(point, toLocal));
 }
@@ -111,7 +114,7 @@ internal sealed class DrawOrder
                 continue;
             graphics--;
             if (graphic.Enabled)
-                found.Add(new PlacedGraphic(graphic, toScreen, inner.Alpha, inner.Clip, inner.AllowsInput, inner.AllowsInputMadeWay && !inner.AllowsInput));
+                found.Add(new PlacedGraphic(graphic, toScreen, inner.Alpha, inner.Clip, inner.AllowsInput, inner.AllowsInputMadeWay));
         }
 
         if (clip is { Enabled: true })

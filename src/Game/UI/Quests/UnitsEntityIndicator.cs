@@ -36,12 +36,15 @@ public sealed class UnitsEntityIndicator(
     private static bool IsGuests(UnitsGroup group) =>
         group.ExitsCountParamId is not null || group.Supergroups.Any(outer => outer.ExitsCountParamId is not null);
 
-    /// <summary>A kind whose home is not built yet has no row in the staff list: the home is what to build first.</summary>
+    /// <summary>
+    /// A kind whose home is not built yet has no row in the staff list: the home is what to build first. One that the lodge does not
+    /// employ has none at all, so the first that it does is shown.
+    /// </summary>
     private void ShowStaff(UnitsGroup group)
     {
-        if (units.Infos.FirstOrDefault(kind => kind.Group <= group) is not { } kind)
+        if (units.Infos.FirstOrDefault(kind => kind.Group <= group && kind.IsEmployed()) is not { } kind)
             return;
-        if (kind.HomeModuleId is not { } home || LocationView.Location.GetOwned(home).Any())
+        if (LocationView.Location.HasHome(kind) || kind.HomeModuleId is not { } home)
             modals.Show<UnitsStaffModal>()?.Highlight(kind.Id);
         else
             ShowToBuild(home, Unbuilt);

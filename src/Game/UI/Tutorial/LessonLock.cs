@@ -1,3 +1,5 @@
+using Core.Utils;
+
 namespace Game.UI.Tutorial;
 
 /// <summary>
@@ -13,14 +15,12 @@ internal sealed class LessonLock : IDisposable
     private readonly LocalizeText? reason;
     private readonly string? reasonBefore;
     private readonly Lifetime listening = new();
-
-    private readonly Mark mark;
+    private readonly SwitchedOn<LessonLock> switchedOn;
 
     public LessonLock(Selectable control)
     {
         Control = control;
         group = control.SceneObject.Add(new UiGroup());
-        mark = control.SceneObject.Add(new Mark { Control = control });
         group.Interactable = false;
         reason = control.SceneObject.Find<ButtonToolTip>()?.ToolTip.SceneObject.FindInChildren<LocalizeText>();
         reasonBefore = reason?.Id;
@@ -32,24 +32,28 @@ internal sealed class LessonLock : IDisposable
             reason.Id = ReasonKey;
             listening.Listen(refusing.OnClickNonInteractable, () => reason.Id = ReasonKey);
         }
+
+        switchedOn = SwitchedOn<LessonLock>.Join(this);
     }
 
     public Selectable Control { get; }
 
-    /// <summary>Found on a locked control, by whatever lies over it and takes its clicks meanwhile.</summary>
-    public sealed class Mark : Component
+    /// <summary>The controls locked in these windows, window by window: for what lies over them and takes their clicks meanwhile.</summary>
+    public static IEnumerable<Selectable> Within(IEnumerable<SceneObject> windows)
     {
-        public required Selectable Control { get; init; }
+        var locks = SwitchedOn<LessonLock>.All;
+        return windows.SelectMany(window =>
+            locks.Select(held => held.Control).Where(control => control.IsAlive() && control.SceneObject.IsInside(window)));
     }
 
     public void Dispose()
     {
         listening.Dispose();
+        switchedOn.Leave(this);
         if (!Control.IsAlive())
             return;
         group.Interactable = true;
         group.Destroy();
-        mark.Destroy();
         if (reason.IsAlive() && reason.Id == ReasonKey)
             reason.Id = reasonBefore;
     }

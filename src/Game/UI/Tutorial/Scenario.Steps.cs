@@ -58,8 +58,7 @@ public abstract partial class Scenario
         var speech = Modals.Show<TutorialSpeechModal>() ?? throw new InvalidOperationException("No speech modal");
         speech.SetTitle(titleId);
         speech.SetAtTop(false);
-        speech.Locked = () => Modals.Stack.Where(window => window.SceneObject.IsActive)
-            .SelectMany(window => window.SceneObject.FindAllInChildren<LessonLock.Mark>()).Select(mark => mark.Control);
+        speech.Locked = () => LessonLock.Within(Modals.Stack.Select(window => window.SceneObject).Where(window => window.IsActive));
         return speech;
     }
 

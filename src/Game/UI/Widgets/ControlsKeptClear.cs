@@ -1,4 +1,5 @@
 using Core.UI;
+using Core.Utils;
 using Engine.UI;
 using Game.UI.Tutorial;
 
@@ -28,19 +29,19 @@ public sealed class ControlsKeptClear : Component
         drawn.Clear();
         if (modals.Stack is [var hud, ..] && hud.SceneObject.Find<HUDModal>() is not null)
             AddDrawn(hud.SceneObject);
-        var parts = KeptClear.AllSwitchedOn;
+        var parts = SwitchedOn<KeptClear>.All;
         for (var i = 0; i < parts.Count; i++)
             AddDrawn(parts[i].SceneObject);
 
         // How far the windows over the HUD and the lessons have faded each part is what the interface draws and clicks by.
-        var areas = KeepClearAreas.Current.Areas;
-        areas.Clear();
+        var kept = KeepClearAreas.Current;
+        kept.Clear();
         foreach (ref readonly var placed in UiSystem.Current.Placed())
         {
             // A part drawn on the one before, such as the words on a pill, adds nothing to what is kept clear.
             if (placed.Alpha > 0 && drawn.Contains(placed.Graphic) && placed.Graphic.Ui.ScreenRect.Intersect(placed.Clip) is { IsEmpty: false } rect
-                && (areas.Count == 0 || !Contains(areas[^1], rect)))
-                areas.Add(rect);
+                && (kept.Areas.Count == 0 || !Contains(kept.Areas[^1], rect)))
+                kept.Add(rect);
         }
     }
 
@@ -48,7 +49,7 @@ public sealed class ControlsKeptClear : Component
 
     protected override void OnDisable()
     {
-        KeepClearAreas.Current.Areas.Clear();
+        KeepClearAreas.Current.Clear();
         listedAt = double.NegativeInfinity;
     }
 

@@ -1,3 +1,5 @@
+using Core.Utils;
+
 namespace Game.UI;
 
 /// <summary>
@@ -6,17 +8,9 @@ namespace Game.UI;
 /// </summary>
 public sealed class KeptClear : Component
 {
-    private Registry? registry;
+    private SwitchedOn<KeptClear>? switchedOn;
 
-    /// <summary>Those of the running world that are switched on.</summary>
-    internal static IReadOnlyList<KeptClear> AllSwitchedOn => World.Current.Get<Registry>().Parts;
+    protected override void OnEnable() => switchedOn = SwitchedOn<KeptClear>.Join(this);
 
-    protected override void OnEnable() => (registry = World.Current.Get<Registry>()).Parts.Add(this);
-
-    protected override void OnDisable() => registry?.Parts.Remove(this);
-
-    private sealed class Registry
-    {
-        public List<KeptClear> Parts { get; } = [];
-    }
+    protected override void OnDisable() => switchedOn?.Leave(this);
 }

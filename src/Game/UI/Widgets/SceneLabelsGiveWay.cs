@@ -1,4 +1,5 @@
 using Core.UI;
+using Core.Utils;
 using Game.UI.Tutorial;
 
 namespace Game.UI;
@@ -28,7 +29,7 @@ public sealed class SceneLabelsGiveWay : Component
         if (FrameTime.RealTime - lookedUpAt >= LookupSeconds)
             LookUp();
         var step = FadeSpeed * FrameTime.UnscaledDelta;
-        var anchors = WorldAnchor.AllSwitchedOn;
+        var anchors = SwitchedOn<WorldAnchor>.All;
         for (var i = 0; i < anchors.Count; i++)
         {
             var anchor = anchors[i];
@@ -40,7 +41,7 @@ public sealed class SceneLabelsGiveWay : Component
 
         if (Engine.Rendering.Camera.Main is not { } camera)
             return;
-        var pins = ScenePin.AllSwitchedOn;
+        var pins = SwitchedOn<ScenePin>.All;
         for (var i = 0; i < pins.Count; i++)
         {
             var pin = pins[i];
@@ -60,7 +61,7 @@ public sealed class SceneLabelsGiveWay : Component
                 group.Alpha = 1;
         }
 
-        foreach (var pin in ScenePin.AllSwitchedOn)
+        foreach (var pin in SwitchedOn<ScenePin>.All)
             pin.Alpha = 1;
     }
 

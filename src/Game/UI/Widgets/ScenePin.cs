@@ -1,4 +1,5 @@
 using Core.UI;
+using Core.Utils;
 using Engine.Collision;
 using Engine.Rendering;
 
@@ -13,12 +14,9 @@ public sealed class ScenePin : Component
     /// <summary>Half the side of the square within a circle, to its radius.</summary>
     private const float InSquare = 0.71f;
 
-    private Registry? registry;
+    private SwitchedOn<ScenePin>? switchedOn;
     private MeshRenderer? renderer;
     private BoxCollider? collider;
-
-    /// <summary>Those of the running world that are switched on.</summary>
-    internal static IReadOnlyList<ScenePin> AllSwitchedOn => World.Current.Get<Registry>().Pins;
 
     /// <summary>The name shown with the pin, such as a lot's below it: the two give way together, or the one would stand alone.</summary>
     public WorldAnchor? Tag { get; init; }
@@ -54,17 +52,12 @@ public sealed class ScenePin : Component
     protected override void OnEnable()
     {
         (renderer, collider) = (SceneObject.Find<MeshRenderer>(), SceneObject.Find<BoxCollider>());
-        (registry = World.Current.Get<Registry>()).Pins.Add(this);
+        switchedOn = SwitchedOn<ScenePin>.Join(this);
     }
 
     protected override void OnDisable()
     {
-        registry?.Pins.Remove(this);
+        switchedOn?.Leave(this);
         Alpha = 1;
-    }
-
-    private sealed class Registry
-    {
-        public List<ScenePin> Pins { get; } = [];
     }
 }
