@@ -221,11 +221,13 @@ public sealed class RoomWindowTests : PointerTests
         Assert.Equal(1, Game.Module(Modules.Room, 2).Level.Value);
     }
 
-    /// <summary>The note stands over the button, but not over the words beside it that the player reads to choose, such as the legend.</summary>
+    /// <summary>
+    /// The note stands over the button, but not over the words and icons beside it that the player reads to choose, such as the legend.
+    /// </summary>
     [Theory]
     [InlineData("room")]
     [InlineData("reception")]
-    public void Why_a_piece_cannot_be_upgraded_covers_none_of_the_words_of_its_window(string room)
+    public void Why_a_piece_cannot_be_upgraded_covers_none_of_the_words_or_icons_of_its_window(string room)
     {
         // Locked as a lesson locks it, with the longest reason there is.
         var window = Tap<ModuleUpgradeModal>(room == "room" ? Modules.Room : Modules.Reception);
@@ -238,10 +240,10 @@ public sealed class RoomWindowTests : PointerTests
 
         Assert.Contains(Player.ReadScreen(), line => line.Contains("Mrs Thistlewick is showing you something else"));
         var covered = UiSystem.Current.Snapshot()
-            .Where(placed => placed.Graphic is Label { Text.Length: > 0 } && placed.Alpha > 0 && placed.Graphic.SceneObject.IsInside(window.SceneObject)
+            .Where(placed => placed.Graphic is Label { Text.Length: > 0 } or Image { Sprite: not null } && placed.Alpha > 0 && placed.Graphic.SceneObject.IsInside(window.SceneObject)
                 && !placed.Graphic.SceneObject.IsInside(note) && !placed.Graphic.SceneObject.IsInside(button)
                 && placed.Graphic.Ui.ScreenRect.Intersect(placed.Clip).Overlaps(note.ScreenRect))
-            .Select(placed => $"{((Label)placed.Graphic).Text} at {placed.Graphic.Ui.ScreenRect}").ToList();
+            .Select(placed => $"{(placed.Graphic as Label)?.Text ?? placed.Graphic.SceneObject.Path} at {placed.Graphic.Ui.ScreenRect}").ToList();
         Assert.True(covered.Count == 0, $"the note at {note.ScreenRect} covers {string.Join(", ", covered)}");
     }
 

@@ -44,9 +44,9 @@ public sealed class ButtonToolTip : Component
     /// <summary>
     /// A note wider than its control would hide the words beside it, such as a window's legend, or reach off the screen. Of the
     /// places over the control, centred, flush with either of its sides or just beside what it would cover, and as far from the
-    /// control as laid out or just past what it would cover, it takes the one that covers the least of the window's words, then
-    /// the nearest; and it moves in just far enough to stay on screen, or turns over to the control's other side. A control that
-    /// stands on no panel, as the HUD's do, has its neighbours' pills for words.
+    /// control as laid out or just past what it would cover, it takes the one that covers the least of the window's words and
+    /// icons, then the nearest; and it moves in just far enough to stay on screen, or turns over to the control's other side. A
+    /// control that stands on no panel, as the HUD's do, has its neighbours' pills for words.
     /// </summary>
     private void KeepOnScreen()
     {
@@ -109,7 +109,9 @@ public sealed class ButtonToolTip : Component
     /// <summary>A note that has moved aside still stands by its control, one lifted away from it less so.</summary>
     private static float Distance(Vector2 offset) => MathF.Abs(offset.X) + 4 * MathF.Abs(offset.Y);
 
-    /// <summary>The words on show in the window of the control within reach of the note, but for the control's own and the note's.</summary>
+    /// <summary>
+    /// The words and icons on show in the window of the control within reach of the note, but for the control's own and the note's.
+    /// </summary>
     private List<Rect> Words(UiObject note, UiObject control, Rect reach)
     {
         words.Clear();
@@ -117,7 +119,7 @@ public sealed class ButtonToolTip : Component
         var isOnNothing = StandsOnNothing(control, window);
         foreach (ref readonly var drawn in UiSystem.Current.Placed())
         {
-            if ((isOnNothing ? drawn.Graphic is not HitArea : InWindow.IsWords(drawn)) && InWindow.IsShown(drawn, window)
+            if ((isOnNothing ? drawn.Graphic is not HitArea : InWindow.IsRead(drawn)) && InWindow.IsShown(drawn, window)
                 && !drawn.Graphic.SceneObject.IsInside(note) && !drawn.Graphic.SceneObject.IsInside(control)
                 && InWindow.OnScreen(drawn) is { IsEmpty: false } rect && rect.Overlaps(reach))
                 words.Add(rect);

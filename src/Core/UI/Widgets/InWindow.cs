@@ -48,4 +48,7 @@ public static class InWindow
     }
 
     public static bool IsWords(in PlacedGraphic placed) => placed.Graphic is Label { Text.Length: > 0 };
+
+    /// <summary>Words, or an icon that is read as a word is, such as a legend's.</summary>
+    public static bool IsRead(in PlacedGraphic placed) => IsWords(placed) || placed.Graphic is Image { Sprite: not null };
 }
