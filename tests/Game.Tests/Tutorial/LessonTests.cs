@@ -361,6 +361,13 @@ public class LessonTests
 
         // "This one": the finger and the lit area are on it while she says so, and the click that she asks for lies in the light.
         var lit = Scenes.Find<AreaModal>()?.Area.ScreenRect ?? throw new InvalidOperationException($"Nothing is lit as she says {line}");
+
+        // The dimmer lies over the world's markers, as a window's does, and under her words.
+        var dimmer = Scenes.Find<AreaModal>()!.SceneObject.Require<UiLayer>().EffectiveOrder;
+        var words = Hands.InFront<TutorialSpeechModal>()!.SceneObject.Require<UiLayer>().EffectiveOrder;
+        var over = Scenes.FindAll<UiLayer>().Where(layer => layer.SceneObject.Name is "Overlays" or "Tag" && layer.EffectiveOrder >= dimmer)
+            .Select(layer => $"{layer.SceneObject.Path} at {layer.EffectiveOrder}").ToList();
+        Assert.True(over.Count == 0 && dimmer < words, $"The dimmer at {dimmer}, her words at {words}; over the dimmer: {string.Join(", ", over)}");
         var tip = Scenes.FindAll<Finger>().Where(finger => finger.SceneObject is not UiObject)
             .Select(finger => Engine.Rendering.Camera.Main!.WorldToScreenPoint(finger.SceneObject.Position)).ToList();
         Assert.True(tip.Exists(lit.Contains), $"No finger in the lit area {lit}: {string.Join(", ", tip)}");

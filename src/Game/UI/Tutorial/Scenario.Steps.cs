@@ -155,9 +155,16 @@ public abstract partial class Scenario
         {
             using var speed = new GameSpeed(line.TimeScale);
             using var speech = ShowSpeech();
-            layer.SortingOrder = speech.SceneObject.Require<CanvasModal>().DrawOrder - 1;
             speech.AskedForInScene = () => area.Area.ScreenRect;
-            await SayAsync(speech, line.Index, ct);
+
+            // Just under the speech, and so over the world's markers as under any window. The speech has its order once it has
+            // joined the stack, as it starts, and the area follows it there.
+            var window = speech.SceneObject.Require<CanvasModal>();
+            layer.SortingOrder = window.DrawOrder - 1;
+            var saying = SayAsync(speech, line.Index, ct);
+            await Wait.Until(() => Modals.Stack.Contains(window) || saying.IsCompleted, ct);
+            layer.SortingOrder = window.DrawOrder - 1;
+            await saying;
             return speech.IsAskedForTapped;
         }
         finally
