@@ -559,10 +559,16 @@ public class LessonTests
         }
     }
 
+    /// <summary>
+    /// The pointer has rested, and the click comes in the first instant of the lesson; or the player, on the way to the button as
+    /// the lesson comes, clicks a moment later.
+    /// </summary>
     [Theory]
-    [InlineData("inspection", typeof(TutorialSpeechModal))]
-    [InlineData("guestspecial", typeof(CutsceneModal))]
-    public void A_click_as_a_lesson_comes_by_itself_lands_where_it_was_aimed(string lesson, Type first)
+    [InlineData("inspection", typeof(TutorialSpeechModal), 0)]
+    [InlineData("guestspecial", typeof(CutsceneModal), 0)]
+    [InlineData("inspection", typeof(TutorialSpeechModal), 1.5)]
+    [InlineData("guestspecial", typeof(CutsceneModal), 1.5)]
+    public void A_click_as_a_lesson_comes_by_itself_lands_where_it_was_aimed(string lesson, Type first, double onTheWay)
     {
         using var school = new School(lesson);
         school.Game.SkipTo(14, 40);
@@ -570,10 +576,12 @@ public class LessonTests
         var units = school.Game.Get<UnitsController>();
         if (units.GetCountAll(Groups.Guests) >= units.GetCapacity(Groups.Guests))
             units.Remove(units.Get(Groups.Guests).First());
+        var frame = 0;
         school.Bot.Hands.Player.MoveTo(Hands.Middle);
         school.Game.RunUntil("the lesson comes", () => Scenes.FindAll<Component>().Any(first.IsInstanceOfType), withinSeconds: 900);
+        for (var until = FrameTime.RealTime + onTheWay; FrameTime.RealTime < until; school.Game.Step())
+            Move();
 
-        // The pointer has rested, and the click comes in the first instant of the lesson.
         school.Bot.Hands.Player.Click(staff);
         school.Game.Step(2);
 
@@ -585,6 +593,8 @@ public class LessonTests
             return Scenes.FindAll<Component>().Any(first.IsInstanceOfType);
         }, withinSeconds: 10);
         school.Finish(lesson);
+
+        void Move() => school.Bot.Hands.Player.MoveTo(Hands.Middle + new Vector2(++frame % 2, 0));
     }
 
     [Fact]

@@ -1,13 +1,14 @@
 namespace Game.UI;
 
 /// <summary>
-/// Goes on a window that the game has opened by itself, at once. For a moment the window lets the pointer through to what lies
-/// beneath it, and a press sends it away: whoever pressed then was aiming at something else, and had no time to see it. Only after
-/// that moment does it take the pointer, and the window's screen take the rest of what it needs, such as the camera or the HUD.
+/// Goes on a window that the game has opened by itself, at once. For a moment, and for as long as the pointer goes on moving, the
+/// window lets the pointer through to what lies beneath it, and a press sends it away: whoever pressed then was aiming at something
+/// else, and had no time to see it. Only once the pointer has stood still for that moment does it take the pointer, and the
+/// window's screen take the rest of what it needs, such as the camera or the HUD.
 /// </summary>
 public sealed class Unbidden : Component
 {
-    /// <summary>Longer than it takes to see a window and decide on it.</summary>
+    /// <summary>Longer than it takes to see a window and decide on it; the pointer stands as long before it takes the pointer.</summary>
     public const double Seconds = 0.5;
 
     private CanvasModal? modal;
@@ -65,7 +66,7 @@ public sealed class Unbidden : Component
             OnSentAway.Raise();
             modal?.Hide();
         }
-        else if (FrameTime.RealTime - since >= Seconds)
+        else if (FrameTime.RealTime - since >= Seconds && Input.PointerQuietSeconds >= Seconds)
         {
             IsSettled = true;
             modal?.IsInteractable = true;
