@@ -62,9 +62,13 @@ public abstract partial class Scenario
         return speech;
     }
 
-    protected async Routine SayAsync(TutorialSpeechModal speech, int index, CancellationToken ct, params object[] arguments)
+    protected Routine SayAsync(TutorialSpeechModal speech, int index, CancellationToken ct, params object[] arguments) =>
+        SayAsync(speech, GetLocalizationId(index), ct, arguments);
+
+    /// <summary>A line outside the lesson's numbered run, for a turn that only some players meet.</summary>
+    protected async Routine SayAsync(TutorialSpeechModal speech, string key, CancellationToken ct, params object[] arguments)
     {
-        speech.SetMessage(GetLocalizationId(index), arguments);
+        speech.SetMessage(key, arguments);
         await speech.OnNext.Next(ct);
     }
 

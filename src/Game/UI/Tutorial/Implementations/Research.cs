@@ -7,6 +7,9 @@ namespace Game.UI.Tutorial.Implementations;
 /// <summary>Once the workshop stands: leads through its window to the research list, and reveals the HUD's short cut there.</summary>
 public sealed class Research() : Scenario(nameof(Research))
 {
+    /// <summary>Her last line when nothing in the list is left to start.</summary>
+    private const string AllStartedLine = "tutor_research_started";
+
     private static readonly Vector3 AtCloseButton = new(0, 180, -45);
 
     [Inject] private LocationView locationView = null!;
@@ -146,7 +149,12 @@ public sealed class Research() : Scenario(nameof(Research))
                 await Wait.Until(() => !list.IsAlive() || starts.Exists(button => !button.SceneObject.IsActiveInHierarchy), ct);
             }
             else
-                await SpeakAsync(Messages[2].Max, Messages[2].Max, timeScale: 0, ct);
+            {
+                // The player has set him thinking on all of it already.
+                using var stopped = new GameSpeed(0);
+                using var speech = ShowSpeech();
+                await SayAsync(speech, AllStartedLine, ct);
+            }
         }
 
         await CloseAsync(list.CloseButton, CanvasFingerTemplate, AtCloseButton, ct);
