@@ -55,6 +55,11 @@ public sealed class SceneTriangles
     private readonly Dictionary<DrawItem, Standing> standing = new(SameDrawing.Instance);
     private readonly Stack<Standing> spare = [];
 
+    // What was drawn for the first time in this frame and in the one before. Only what is drawn alike in two frames running stands,
+    // so that a moving part, new in every frame, is neither added to the table of what stands nor looked for and taken out of it.
+    private HashSet<DrawItem> newcomers = new(SameDrawing.Instance);
+    private HashSet<DrawItem> lastNewcomers = new(SameDrawing.Instance);
+
     // Faces of Settled that the host found covered by the rest of it wherever they would show, blanked until what covered them leaves.
     private readonly List<HiddenFace> hidden = [];
     private readonly List<Leaving> leaving = [];
@@ -281,10 +286,19 @@ public sealed class SceneTriangles
     /// <summary>The item once it has stood still long enough, placed in <see cref="Settled"/>; none before.</summary>
     private Standing? Settle(in DrawItem item)
     {
-        ref var known = ref CollectionsMarshal.GetValueRefOrAddDefault(standing, item, out var exists);
-        if (!exists)
-            known = spare.TryPop(out var reused) ? reused.Reset() : new Standing();
-        var entry = known ?? throw new InvalidOperationException("A drawn item was lost.");
+        if (!standing.TryGetValue(item, out var entry))
+        {
+            if (!lastNewcomers.Contains(item))
+            {
+                newcomers.Add(item);
+                return null;
+            }
+
+            // It has looked the same since the frame before.
+            entry = spare.TryPop(out var reused) ? reused.Reset() : new Standing();
+            entry.Frames = 1;
+            standing.Add(item, entry);
+        }
 
         // Two meshes drawn alike in one place: the second one is drawn afresh.
         if (entry.LastSeen == frame)
@@ -324,6 +338,9 @@ public sealed class SceneTriangles
 
     private void ForgetWhatLeft()
     {
+        (lastNewcomers, newcomers) = (newcomers, lastNewcomers);
+        newcomers.Clear();
+
         // Most frames, everything that stood is still there.
         if (seenInFrame < standing.Count)
             Forget();

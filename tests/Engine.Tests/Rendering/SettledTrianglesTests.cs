@@ -35,6 +35,30 @@ public sealed class SettledTrianglesTests
         Assert.Equal(new RunChange(triangles.Settled.VertexCount, 2 * 18, 3 * 18), triangles.SettledChange);
     }
 
+    [Theory]
+    [InlineData(0, 0, false, 61)]
+    [InlineData(10, 0, false, 71)]
+    [InlineData(0, 30, false, 91)]
+    [InlineData(0, 1, true, 62)]
+    [InlineData(10, 0, true, 71)]
+    public void A_part_settles_once_it_has_looked_the_same_for_sixty_frames_running(int movesUntil, int absentAt, bool twice, int settlesAt)
+    {
+        var settledAt = 0;
+        for (var build = 1; settledAt == 0 && build <= 3 * Settling; build++)
+        {
+            var at = Matrix4x4.CreateTranslation(0.01f * Math.Min(build, movesUntil + 1), 0, 0);
+            list.Begin(Overview, Lighting.Daylight);
+            for (var copy = 0; build != absentAt && copy < (twice ? 2 : 1); copy++)
+                list.Add(Cube, at, Color.White, Material.Standard);
+            triangles.Build(list);
+            if (triangles.SettledTriangleCount > 0)
+                settledAt = build;
+        }
+
+        // A second copy drawn alike in the same place stays among what is built afresh.
+        Assert.Equal((settlesAt, 6, twice ? 6 : 0), (settledAt, triangles.SettledTriangleCount, triangles.SolidIndexCount / 3));
+    }
+
     [Fact]
     public void Settled_and_fresh_triangles_draw_what_one_build_of_everything_draws()
     {
