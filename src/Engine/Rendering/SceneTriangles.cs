@@ -241,14 +241,12 @@ public sealed class SceneTriangles
     {
         if (faces.IsEmpty)
             return 0;
-        var lighting = look.Lighting.Indoors(item.Indoor);
-        var tint = Channels(item.Tint) * 255;
-        var lamplight = tint * new Vector4(1, 1, 1, look.Lighting.Darkness);
+        var light = new ItemLight(item, look.Lighting);
         var source = item.Mesh.Vertices;
         var (isPlain, vertices, relit) = (item.Material.IsPlain, run.Vertices, 0);
         foreach (ref var face in faces)
         {
-            var factor = face.IsLamplight ? lamplight : tint * new Vector4(lighting.On(face.Normal), 1);
+            var factor = face.IsLamplight ? light.Lamplight : light.On(face.Normal);
             if (Vector128.LessThanOrEqualAll(Vector4.Abs(factor - face.Factor).AsVector128(), face.Allowance.AsVector128()))
                 continue;
 
@@ -580,9 +578,7 @@ public sealed class SceneTriangles
         run.Reserve(source.Length);
         var localEye = Vector4.Transform(eye, inverse);
         var normalTransform = Matrix4x4.Transpose(inverse);
-        var lighting = outdoors.Indoors(item.Indoor);
-        var tint = Channels(item.Tint) * 255;
-        var lamplight = tint * new Vector4(1, 1, 1, outdoors.Darkness);
+        var light = new ItemLight(item, outdoors);
         var (isPlain, isUnlit) = (item.Material.IsPlain, item.Material.IsUnlit);
         var smallest = smallestSeen / MathF.Abs(transform.GetDeterminant());
         var facingCount = 0;
@@ -594,7 +590,7 @@ public sealed class SceneTriangles
             if (facing <= 0)
                 continue;
 
-            var factor = face.Surface == Surface.Lamplight ? lamplight : tint;
+            var factor = face.Surface == Surface.Lamplight ? light.Lamplight : light.Tint;
             if (factor.W <= 0)
                 continue;
 
@@ -604,7 +600,7 @@ public sealed class SceneTriangles
             var isLitFace = face.Surface == Surface.Lit && !isUnlit;
             var normal = isLitFace ? Vector3.Normalize(Vector3.TransformNormal(face.Normal, normalTransform)) : default;
             if (isLitFace)
-                factor *= new Vector4(lighting.On(normal), 1);
+                factor = light.On(normal);
 
             var (firstVertex, allowance) = (run.VertexCount, new Vector4(float.PositiveInfinity));
             var followsLight = lit is not null && (isLitFace || face.Surface == Surface.Lamplight);
@@ -668,6 +664,21 @@ public sealed class SceneTriangles
     /// <param name="Allowance">For each channel, how far <paramref name="Factor"/> may move and leave the corners' colours alone.</param>
     private record struct LitFace(
         int FirstVertex, int Source, int Count, bool IsLamplight, Vector3 Normal, Vector4 Factor, Vector4 Allowance);
+
+    /// <summary>What a face of an item is coloured by, before its corners' own colours: one way for a build and for a relight.</summary>
+    private readonly struct ItemLight(in DrawItem item, Lighting outdoors)
+    {
+        private readonly Lighting lighting = outdoors.Indoors(item.Indoor);
+
+        /// <summary>For a face that light does not change, in channels that run to 255.</summary>
+        public Vector4 Tint { get; } = Channels(item.Tint) * 255;
+
+        /// <summary>For a face that fades in with the dark outside.</summary>
+        public Vector4 Lamplight { get; } = Channels(item.Tint) * 255 * new Vector4(1, 1, 1, outdoors.Darkness);
+
+        /// <summary>For a lit face whose normal in the world is given.</summary>
+        public Vector4 On(Vector3 normal) => Tint * new Vector4(lighting.On(normal), 1);
+    }
 
     /// <summary>What the settled triangles were built for.</summary>
     private readonly record struct Look(Vector4 Eye, Lighting Lighting, float Speck, float Shade);
