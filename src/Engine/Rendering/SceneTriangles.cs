@@ -604,12 +604,13 @@ public sealed class SceneTriangles
 
             var (firstVertex, allowance) = (run.VertexCount, new Vector4(float.PositiveInfinity));
             var followsLight = lit is not null && (isLitFace || face.Surface == Surface.Lamplight);
-            run.AddFan(corners.Length);
-            foreach (ref readonly var corner in corners)
+            var into = run.AddFace(corners.Length);
+            for (var i = 0; i < into.Length; i++)
             {
+                ref readonly var corner = ref corners[i];
                 var color = followsLight ? Colour(factor, isPlain, corner.Color, ref allowance)
                     : Pack(isPlain ? factor : factor * Channels(corner.Color));
-                run.Add(new SceneVertex(Vector3.Transform(corner.Position, transform), color));
+                into[i] = new SceneVertex(Vector3.Transform(corner.Position, transform), color);
             }
 
             if (followsLight)
