@@ -43,7 +43,10 @@ public sealed class TriangleRun
         var shift = VertexCount - firstVertex;
         var to = indices.AsSpan(IndexCount, indexCount);
         var from = source.indices.AsSpan(firstIndex, indexCount);
-        for (var i = 0; i < to.Length; i++)
+        var i = 0;
+        for (var by = new Vector<int>(shift); i <= to.Length - Vector<int>.Count; i += Vector<int>.Count)
+            (new Vector<int>(from[i..]) + by).CopyTo(to[i..]);
+        for (; i < to.Length; i++)
             to[i] = from[i] + shift;
         (VertexCount, IndexCount) = (VertexCount + vertexCount, IndexCount + indexCount);
     }
