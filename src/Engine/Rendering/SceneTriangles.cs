@@ -579,6 +579,7 @@ public sealed class SceneTriangles
         var localEye = Vector4.Transform(eye, inverse);
         var normalTransform = Matrix4x4.Transpose(inverse);
         var light = new ItemLight(item, outdoors);
+        var place = new Placing(transform);
         var (isPlain, isUnlit) = (item.Material.IsPlain, item.Material.IsUnlit);
         var smallest = smallestSeen / MathF.Abs(transform.GetDeterminant());
         var facingCount = 0;
@@ -610,7 +611,7 @@ public sealed class SceneTriangles
                 ref readonly var corner = ref corners[i];
                 var color = followsLight ? Colour(factor, isPlain, corner.Color, ref allowance)
                     : Pack(isPlain ? factor : factor * Channels(corner.Color));
-                into[i] = new SceneVertex(Vector3.Transform(corner.Position, transform), color);
+                into[i] = new SceneVertex(place.At(corner.Position), color);
             }
 
             if (followsLight)
@@ -679,6 +680,22 @@ public sealed class SceneTriangles
 
         /// <summary>For a lit face whose normal in the world is given.</summary>
         public Vector4 On(Vector3 normal) => Tint * new Vector4(lighting.On(normal), 1);
+    }
+
+    /// <summary>
+    /// Moves points by a transform as <see cref="Vector3.Transform(Vector3, Matrix4x4)"/> does, to the bit, with the matrix's rows
+    /// taken out once for all the points of a mesh instead of for each.
+    /// </summary>
+    private readonly struct Placing(in Matrix4x4 transform)
+    {
+        private readonly Vector4 x = new(transform.M11, transform.M12, transform.M13, transform.M14);
+        private readonly Vector4 y = new(transform.M21, transform.M22, transform.M23, transform.M24);
+        private readonly Vector4 z = new(transform.M31, transform.M32, transform.M33, transform.M34);
+        private readonly Vector4 w = new(transform.M41, transform.M42, transform.M43, transform.M44);
+
+        public Vector3 At(Vector3 point) =>
+            (Vector4.MultiplyAddEstimate(z, new Vector4(point.Z), Vector4.MultiplyAddEstimate(y, new Vector4(point.Y), x * point.X)) + w)
+            .AsVector3();
     }
 
     /// <summary>What the settled triangles were built for.</summary>

@@ -60,6 +60,27 @@ public sealed class SettledTrianglesTests
     }
 
     [Fact]
+    public void A_part_is_drawn_exactly_where_its_transform_puts_each_corner()
+    {
+        var once = new SceneTriangles { Settles = false };
+        foreach (var yaw in (float[])[0, 0.31f, 2.37f])
+        {
+            foreach (var scale in (float[])[1, 0.37f, 2.9f])
+            {
+                var transform = Matrix4x4.CreateScale(scale, 1.3f * scale, scale) * Matrix4x4.CreateFromYawPitchRoll(yaw, 0.4f, -0.23f)
+                    * Matrix4x4.CreateTranslation(-12.71f, 0.33f, 8.09f);
+                list.Begin(Overview, Lighting.Daylight);
+                list.Add(Tall, transform, Color.White, Material.Standard);
+                once.Build(list);
+
+                var corners = Tall.Vertices.ToArray().Select(corner => Vector3.Transform(corner.Position, transform)).ToHashSet();
+                Assert.NotEqual(0, once.VertexCount);
+                Assert.All(once.Vertices[..once.VertexCount], vertex => Assert.Contains(vertex.Position, corners));
+            }
+        }
+    }
+
+    [Fact]
     public void Settled_and_fresh_triangles_draw_what_one_build_of_everything_draws()
     {
         var once = new SceneTriangles { Settles = false };
