@@ -55,10 +55,11 @@ public sealed class SceneTriangles
     private readonly Dictionary<DrawItem, Standing> standing = new(SameDrawing.Instance);
     private readonly Stack<Standing> spare = [];
 
-    // What was drawn for the first time in this frame and in the one before. Only what is drawn alike in two frames running stands,
-    // so that a moving part, new in every frame, is neither added to the table of what stands nor looked for and taken out of it.
-    private HashSet<DrawItem> newcomers = new(SameDrawing.Instance);
-    private HashSet<DrawItem> lastNewcomers = new(SameDrawing.Instance);
+    // The fingerprints of what was drawn for the first time in this frame and in the one before. Only what is drawn alike in two frames
+    // running stands, so that a moving part, new in every frame, is neither added to the table of what stands nor looked for and taken
+    // out of it.
+    private HashSet<ulong> newcomers = [];
+    private HashSet<ulong> lastNewcomers = [];
 
     // Faces of Settled that the host found covered by the rest of it wherever they would show, blanked until what covered them leaves.
     private readonly List<HiddenFace> hidden = [];
@@ -286,9 +287,10 @@ public sealed class SceneTriangles
     {
         if (!standing.TryGetValue(item, out var entry))
         {
-            if (!lastNewcomers.Contains(item))
+            var print = Fingerprint(item);
+            if (!lastNewcomers.Contains(print))
             {
-                newcomers.Add(item);
+                newcomers.Add(print);
                 return null;
             }
 
@@ -309,6 +311,29 @@ public sealed class SceneTriangles
         if (!entry.IsPlaced)
             Place(entry, item);
         return entry;
+    }
+
+    /// <summary>
+    /// Tells items apart as <see cref="SameDrawing"/> does, short of a chance too small to matter: a newcomer taken for one seen in the
+    /// frame before starts counting its frames one frame early.
+    /// </summary>
+    private static ulong Fingerprint(in DrawItem item)
+    {
+        const ulong Odd = 0x9E3779B97F4A7C15;
+        var print = ((ulong)(uint)RuntimeHelpers.GetHashCode(item.Mesh) << 32 | (uint)RuntimeHelpers.GetHashCode(item.Material)) * Odd;
+        var transform = item.Transform;
+        var tint = Channels(item.Tint);
+
+        // Adding zero makes a negative zero positive, as equality sees it.
+        foreach (var row in (ReadOnlySpan<Vector4>)[transform.X + Vector4.Zero, transform.Y + Vector4.Zero, transform.Z + Vector4.Zero,
+            transform.W + Vector4.Zero, tint + Vector4.Zero, new Vector4(item.Indoor + 0)])
+        {
+            var bits = row.AsVector128().AsUInt64();
+            print = (print ^ bits.GetElement(0)) * Odd;
+            print = (print ^ bits.GetElement(1) ^ (print >> 29)) * Odd;
+        }
+
+        return print;
     }
 
     private void Place(Standing entry, in DrawItem item)
