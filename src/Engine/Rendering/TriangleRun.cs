@@ -25,16 +25,15 @@ public sealed class TriangleRun
         Array.Resize(ref indices, 3 * vertices.Length);
     }
 
-    /// <summary>Adds the triangles of a convex face whose corners are the next vertices to be added.</summary>
-    internal void AddFan(int corners)
+    /// <summary>Adds the triangles of a convex face, and gives the place of its corners, to be filled in order round it.</summary>
+    internal Span<SceneVertex> AddFace(int corners)
     {
         var (first, next) = (VertexCount, IndexCount);
         for (var i = 2; i < corners; i++, next += 3)
             (indices[next], indices[next + 1], indices[next + 2]) = (first, first + i - 1, first + i);
-        IndexCount = next;
+        (VertexCount, IndexCount) = (first + corners, next);
+        return vertices.AsSpan(first, corners);
     }
-
-    internal void Add(in SceneVertex vertex) => vertices[VertexCount++] = vertex;
 
     /// <summary>Adds triangles of another run, with their vertices.</summary>
     internal void Append(TriangleRun source, int firstVertex, int vertexCount, int firstIndex, int indexCount)
@@ -44,7 +43,10 @@ public sealed class TriangleRun
         var shift = VertexCount - firstVertex;
         var to = indices.AsSpan(IndexCount, indexCount);
         var from = source.indices.AsSpan(firstIndex, indexCount);
-        for (var i = 0; i < to.Length; i++)
+        var i = 0;
+        for (var by = new Vector<int>(shift); i <= to.Length - Vector<int>.Count; i += Vector<int>.Count)
+            (new Vector<int>(from[i..]) + by).CopyTo(to[i..]);
+        for (; i < to.Length; i++)
             to[i] = from[i] + shift;
         (VertexCount, IndexCount) = (VertexCount + vertexCount, IndexCount + indexCount);
     }
