@@ -11,15 +11,15 @@ public sealed class AllocationTests : LodgeTest
     /// bubbles come back instead of being built again, a unit's lines about each use are not even formatted unless kept, a
     /// unit's wrapping routines hand on the routine they wrap, and transitions that poll end without a throw and test without
     /// closures. The headless host copies each saved file, half a kilobyte a frame here, and the guests' routines, their linked
-    /// cancellations and the throws left in cancelled walks make most of the rest. The aim is a kilobyte.
+    /// cancellations and the throw left in each cancelled walk make most of the rest. The aim is a kilobyte.
     /// </summary>
     private const int MostBytesPerFrame = 2460;
 
     /// <summary>
-    /// Cancellations thrown in the last third of the warm-up, ten seconds of frames: a cancelled walk still throws where it stops
-    /// and in the routine that began it, but a guest's stay, a need's restoring, a use and holding a place end without a throw.
+    /// Cancellations thrown in the last third of the warm-up, ten seconds of frames: a cancelled walk still throws once, where it
+    /// stops, but the walk to a module, a guest's stay, a need's restoring, a use and holding a place end without a throw.
     /// </summary>
-    private const int MostCancellationThrows = 24;
+    private const int MostCancellationThrows = 16;
 
     /// <summary>
     /// The fullest lodge, with every bed taken, for a minute of frames once the guests have spread out. The saves that fall in that
