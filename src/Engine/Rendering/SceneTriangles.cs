@@ -81,6 +81,10 @@ public sealed class SceneTriangles
     private int seenInFrame;
     private int blankIndices;
     private int deadShadeIndices;
+
+    // What of Settled and its shades is still in use. Blanks pile up to as much again before it is built anew, so each of its
+    // buffers keeps room for twice this: a lodge in steady play then never grows them, which would cost megabytes at a time.
+    private (int Vertices, int Lit, int ShadeVertices, int ShadeLit, int Placed) inUse;
     private int hiddenIndices;
     private int unlookedIndices;
     private Matrix4x4 viewProjection;
@@ -276,6 +280,7 @@ public sealed class SceneTriangles
         hidden.Clear();
         placed.Clear();
         (blankIndices, deadShadeIndices, hiddenIndices, unlookedIndices) = (0, 0, 0, 0);
+        inUse = default;
         change = (0, 0, 0);
         isChangeSeenAnywhere = true;
         foreach (var item in standing.Values)
@@ -355,9 +360,25 @@ public sealed class SceneTriangles
         foreach (var vertex in Settled.Vertices.AsSpan(entry.FirstVertex, entry.VertexCount))
             (min, max) = (Vector3.Min(min, vertex.Position), Vector3.Max(max, vertex.Position));
         placed.Add(new Placed(entry.FirstIndex, entry.FirstIndex + entry.IndexCount, min, max));
+        KeepRoom(entry);
         change.FirstIndex = Math.Min(change.FirstIndex, entry.FirstIndex);
         change.EndIndex = Settled.IndexCount;
     }
+
+    private void KeepRoom(Standing entry)
+    {
+        inUse = Counted(inUse, entry, 1);
+        Settled.KeepRoomFor(2 * inUse.Vertices);
+        shades.KeepRoomFor(2 * inUse.ShadeVertices);
+        litSettled.EnsureCapacity(2 * inUse.Lit);
+        litShades.EnsureCapacity(2 * inUse.ShadeLit);
+        placed.EnsureCapacity(2 * inUse.Placed);
+    }
+
+    private static (int, int, int, int, int) Counted((int Vertices, int Lit, int ShadeVertices, int ShadeLit, int Placed) inUse,
+        Standing entry, int sign) =>
+        (inUse.Vertices + sign * entry.VertexCount, inUse.Lit + sign * entry.LitCount, inUse.ShadeVertices + sign * entry.ShadeVertexCount,
+            inUse.ShadeLit + sign * entry.ShadeLitCount, inUse.Placed + sign);
 
     private void ForgetWhatLeft()
     {
@@ -388,6 +409,7 @@ public sealed class SceneTriangles
                 CollectionsMarshal.AsSpan(placed)[entry.Slot].EndIndex = entry.FirstIndex;
                 blankIndices += entry.IndexCount;
                 deadShadeIndices += entry.ShadeIndexCount;
+                inUse = Counted(inUse, entry, -1);
                 (change.FirstIndex, change.EndIndex) = (Math.Min(change.FirstIndex, entry.FirstIndex),
                     Math.Max(change.EndIndex, entry.FirstIndex + entry.IndexCount));
             }

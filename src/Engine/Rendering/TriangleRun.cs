@@ -21,8 +21,20 @@ public sealed class TriangleRun
     {
         if (VertexCount + moreVertices <= vertices.Length)
             return;
-        Array.Resize(ref vertices, 2 * (VertexCount + moreVertices));
-        Array.Resize(ref indices, 3 * vertices.Length);
+        Grow(2 * (VertexCount + moreVertices));
+    }
+
+    /// <summary>Makes room for this many vertices in all, at least doubling when it must grow.</summary>
+    internal void KeepRoomFor(int vertexCount)
+    {
+        if (vertexCount > vertices.Length)
+            Grow(Math.Max(vertexCount, 2 * vertices.Length));
+    }
+
+    private void Grow(int vertexCount)
+    {
+        Array.Resize(ref vertices, vertexCount);
+        Array.Resize(ref indices, 3 * vertexCount);
     }
 
     /// <summary>Adds the triangles of a convex face, and gives the place of its corners, to be filled in order round it.</summary>

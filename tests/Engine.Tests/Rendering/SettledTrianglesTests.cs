@@ -183,6 +183,37 @@ public sealed class SettledTrianglesTests
     }
 
     [Fact]
+    public void Parts_that_come_and_go_as_many_as_leave_need_no_more_room_once_the_picture_has_settled()
+    {
+        // A row that moves on by one part a frame: blanks pile up where parts left until the settled picture is built anew.
+        const int Row = 400;
+        void Shifted(int by)
+        {
+            list.Begin(Overview, Lighting.Daylight);
+            for (var i = by; i < by + Row; i++)
+                list.Add(Cube, Matrix4x4.CreateTranslation(i % 40, 0, i / 40 % 11), Color.White, Material.Standard);
+            triangles.Build(list);
+        }
+
+        // The first parts to leave and to come also make the lists that each frame uses.
+        const int Warm = 10;
+        for (var frame = 0; frame < Settling + Warm; frame++)
+            Shifted(Math.Max(frame - Settling, 0));
+        var rebuilt = 0;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var by = Warm; by <= 3 * Row; by++)
+        {
+            var count = triangles.Settled.VertexCount;
+            Shifted(by);
+            rebuilt += triangles.Settled.VertexCount < count ? 1 : 0;
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(rebuilt >= 2, $"built anew {rebuilt} times");
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_face_found_hidden_stays_out_until_what_may_cover_it_leaves_or_the_view_moves()
     {
         // Looking along z, a wall hides a box behind it; far to the side is another box, which the host reports as unseen too.
