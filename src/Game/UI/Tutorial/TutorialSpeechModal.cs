@@ -102,8 +102,8 @@ public sealed class TutorialSpeechModal : Component, IDisposable
     /// <summary>The player's tap: the first completes the text, the second moves on.</summary>
     public void Next()
     {
-        if (Locked?.Invoke().OfType<ISelectablePlus>().FirstOrDefault(IsUnderPointer) is { } refused)
-            refused.OnClickNonInteractable.Raise();
+        if (Locked is { } locked)
+            LessonLock.RefuseUnderPointer(locked());
         if (AskedFor is { IsInteractable: true, IsActiveAndEnabled: true, SceneObject: UiObject asked }
             && asked.ScreenRect.Contains(Input.PointerPosition))
         {
@@ -122,9 +122,6 @@ public sealed class TutorialSpeechModal : Component, IDisposable
         else if (typing is not null)
             OnNext.Raise();
     }
-
-    private static bool IsUnderPointer(ISelectablePlus control) =>
-        control.Ui.IsActiveInHierarchy && control.Ui.ScreenRect.Contains(Input.PointerPosition);
 
     public void SetPreMessage(Template? template) => Decorate(ref preMessage, template, offset: 0);
 
