@@ -248,8 +248,9 @@ public class LessonTests
     }
 
     /// <summary>
-    /// At each of her lines in the first lessons, and each scene she shows that leaves them in sight, one of the round buttons is
-    /// clicked in turn: it says why it refuses, and no window opens. The staff button is the hire lesson's own.
+    /// At each of her lines in the first lessons, one of the round buttons is clicked in turn (her scenes take them away with the
+    /// figures): it says why it refuses, where her words leave the note clear, and no window opens. The staff button is the
+    /// hire lesson's own.
     /// </summary>
     [Fact]
     public void A_round_button_clicked_during_the_first_lessons_says_why_and_opens_nothing()
@@ -259,10 +260,9 @@ public class LessonTests
         var (probed, faults, turn) = (new HashSet<string>(), new List<string>(), 0);
         school.PlayUntil("the end of the quest lesson", () => school.Tutorial.IsFinished("quest"), () =>
         {
-            var (speech, cutscene) = (Hands.InFront<TutorialSpeechModal>(), Hands.InFront<CutsceneModal>());
-            if (Lessons.Current is not { ScenarioName: var lesson } || (speech is null && cutscene is null))
+            if (Lessons.Current is not { ScenarioName: var lesson } || Hands.InFront<TutorialSpeechModal>() is not { } speech)
                 return;
-            var moment = $"{lesson}: {speech?.MessageId ?? "cutscene " + cutscene!.GetHashCode()}";
+            var moment = $"{lesson}: {speech.MessageId}";
             if (probed.Contains(moment))
                 return;
             var shown = UiSystem.Current.Snapshot().Where(placed => placed.Alpha > 0 && placed.Graphic.Alpha > 0)
@@ -282,12 +282,14 @@ public class LessonTests
             school.Game.Run(0.5);
             if (note is null || note.Alpha < 0.5f || reason != "tutor_locked")
                 faults.Add($"{moment}: {button.SceneObject.Path} said nothing ({reason})");
+            else if (Hands.InFront<TutorialSpeechModal>()?.MessageLabel.SceneObject.Parent is UiObject bubble
+                && bubble.ScreenRect.Overlaps(((UiObject)note.SceneObject).ScreenRect))
+                faults.Add($"{moment}: her words at {bubble.ScreenRect} hide the note at {((UiObject)note.SceneObject).ScreenRect}");
             faults.AddRange(modals.Stack.Except(before).Where(window => window.SceneObject.Find<TutorialSpeechModal>() is null
                     && window.SceneObject.Find<CutsceneModal>() is null && window.SceneObject.Find<AreaModal>() is null)
                 .Select(window => $"{moment}: {button.SceneObject.Path} opened {window.SceneObject.Name}"));
         });
 
-        Assert.Contains(probed, moment => moment.StartsWith("registration: cutscene", StringComparison.Ordinal));
         Assert.Equal(["registration", "upgrade", "build", "hire", "quest"], probed.Select(moment => moment[..moment.IndexOf(':')]).Distinct());
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }

@@ -29,12 +29,6 @@ public sealed class CutsceneModal : Component, IPointerClickHandler, IDisposable
 
     public float DurationFade { get; init; } = 2;
 
-    /// <summary>
-    /// The controls that the lesson keeps from the player meanwhile, which stand in sight under the window: a click on one says why
-    /// it refuses, and neither prompts nor skips.
-    /// </summary>
-    public Func<IEnumerable<Selectable>>? Locked { get; set; }
-
     public bool CanSkip => skipAction is not null;
 
     public CutsceneModal WithSkip(Action skipImplementation)
@@ -45,7 +39,7 @@ public sealed class CutsceneModal : Component, IPointerClickHandler, IDisposable
 
     public void OnPointerClick(PointerEvent pointer)
     {
-        if (skipAction is not { } skip || (Locked is { } locked && LessonLock.RefuseUnderPointer(locked())))
+        if (skipAction is not { } skip)
             return;
         if (pointer.ClickCount <= 1)
         {

@@ -46,19 +46,6 @@ internal sealed class LessonLock : IDisposable
             locks.Select(held => held.Control).Where(control => control.IsAlive() && control.SceneObject.IsInside(window)));
     }
 
-    /// <summary>Has the locked control under the pointer, if any, say why it refuses the click; whether there was one.</summary>
-    public static bool RefuseUnderPointer(IEnumerable<Selectable> locked)
-    {
-        if (locked.OfType<ISelectablePlus>().FirstOrDefault(IsUnderPointer) is not { } refused)
-            return false;
-        refused.OnClickNonInteractable.Raise();
-        return true;
-    }
-
-    /// <summary>A control that a lesson has shrunk out of sight keeps its place in the layout, and takes no click there.</summary>
-    private static bool IsUnderPointer(ISelectablePlus control) =>
-        control.Ui is { IsActiveInHierarchy: true, WorldScale.X: > 0 } ui && ui.ScreenRect.Contains(Input.PointerPosition);
-
     public void Dispose()
     {
         listening.Dispose();

@@ -58,7 +58,7 @@ public abstract partial class Scenario
         var speech = Modals.Show<TutorialSpeechModal>() ?? throw new InvalidOperationException("No speech modal");
         speech.SetTitle(titleId);
         speech.SetAtTop(false);
-        speech.Locked = LockedInSight;
+        speech.Locked = () => LessonLock.Within(Modals.Stack.Select(window => window.SceneObject).Where(window => window.IsActive));
         return speech;
     }
 
@@ -73,7 +73,6 @@ public abstract partial class Scenario
     {
         IsScenarioStepComplete = false;
         using var cutscene = Open<CutsceneModal>().WithSkip(Skip);
-        cutscene.Locked = LockedInSight;
         await scene();
         IsScenarioStepComplete = true;
     }
@@ -132,10 +131,6 @@ public abstract partial class Scenario
         speech.SetMessage(GetLocalizationId(index));
         return speech;
     }
-
-    /// <summary>The controls locked in the windows on show, for a window of the lesson over them to answer a click on one.</summary>
-    private IEnumerable<Selectable> LockedInSight() =>
-        LessonLock.Within(Modals.Stack.Select(window => window.SceneObject).Where(window => window.IsActive));
 
     protected void SetStackActive(bool isActive) => Modals.Stack.ToList().ForEach(window => window.SceneObject.IsActive = isActive);
 

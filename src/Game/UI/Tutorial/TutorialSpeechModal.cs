@@ -77,7 +77,7 @@ public sealed class TutorialSpeechModal : Component, IDisposable
         if (Row is null)
             return;
         var bottom = bottomOffset ??= Row.AnchoredPosition.Y;
-        Row.AnchorMin = Row.AnchorMax = Row.Pivot = new Vector2(0.5f, isAtTop ? 1 : 0);
+        Row.AnchorMin = Row.AnchorMax = Row.Pivot = Row.Pivot with { Y = isAtTop ? 1 : 0 };
         Row.AnchoredPosition = Row.AnchoredPosition with { Y = isAtTop ? -Math.Max(bottom, TopInset) : bottom };
     }
 
@@ -102,8 +102,8 @@ public sealed class TutorialSpeechModal : Component, IDisposable
     /// <summary>The player's tap: the first completes the text, the second moves on.</summary>
     public void Next()
     {
-        if (Locked is { } locked)
-            LessonLock.RefuseUnderPointer(locked());
+        if (Locked?.Invoke().OfType<ISelectablePlus>().FirstOrDefault(IsUnderPointer) is { } refused)
+            refused.OnClickNonInteractable.Raise();
         if (AskedFor is { IsInteractable: true, IsActiveAndEnabled: true, SceneObject: UiObject asked }
             && asked.ScreenRect.Contains(Input.PointerPosition))
         {
@@ -122,6 +122,10 @@ public sealed class TutorialSpeechModal : Component, IDisposable
         else if (typing is not null)
             OnNext.Raise();
     }
+
+    /// <summary>A control that a lesson has shrunk out of sight keeps its place in the layout, and takes no click there.</summary>
+    private static bool IsUnderPointer(ISelectablePlus control) =>
+        control.Ui is { IsActiveInHierarchy: true, WorldScale.X: > 0 } ui && ui.ScreenRect.Contains(Input.PointerPosition);
 
     public void SetPreMessage(Template? template) => Decorate(ref preMessage, template, offset: 0);
 
