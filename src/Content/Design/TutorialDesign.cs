@@ -8,9 +8,10 @@ using Registration = Game.UI.Tutorial.Implementations.Registration;
 namespace Content;
 
 /// <summary>
-/// The lessons, in their order. The first two switch the HUD off and hiring switches it on; nothing is built without a builder;
-/// the undertakers and the special guests stay away until their lessons' turn. A part of the HUD is listed as hidden by the one
-/// lesson after which it appears.
+/// The lessons, in their order. Nothing is built without a builder; the undertakers and the special guests stay away until their
+/// lessons' turn. The HUD's buttons are in sight from the first frame, and each lesson locks those it does not teach, so that a
+/// click on one says why; only what a lesson brings in with her words (the quest list, the lodges, the profiles, research) is
+/// hidden until then, listed by the one lesson after which it appears.
 /// </summary>
 internal static class TutorialDesign
 {
@@ -27,12 +28,14 @@ internal static class TutorialDesign
             GuestsGroup = Groups.Guests,
             RegistrationModule = Modules.ReceptionDesk,
             RegistrationCameraFocusModule = Modules.Reception,
+            HudDisablePaths = controls,
         };
         var upgrade = new Upgrade
         {
             PreviousScenario = registration,
             RoomModule = Modules.Room,
             UpgradeModule = Modules.Wardrobe,
+            HudDisablePaths = controls,
             WorldFingerTemplate = WorldFinger,
             CanvasFingerTemplate = CanvasFinger,
         };
@@ -48,7 +51,7 @@ internal static class TutorialDesign
         var hire = new Hire
         {
             PreviousScenario = build,
-            HudHidePaths = [Hud.Quests, Hud.Buttons],
+            HudHidePaths = [Hud.Quests],
             HudDisablePaths = [.. controls.Except([StaffButton])],
             UnitToHire = Units.Builder,
             CameraFocusModule = Modules.BuildersHut,
@@ -58,7 +61,7 @@ internal static class TutorialDesign
         var quest = new Quest
         {
             PreviousScenario = hire,
-            HudHidePaths = [Hud.Extras, $"{Hud.Buttons}/statistics", $"{Hud.Buttons}/outfits", $"{Hud.Buttons}/needs"],
+            HudDisablePaths = controls,
             OutroModule = Modules.Bathroom,
             CanvasFingerTemplate = Glow,
             HudQuestsPath = Hud.Quests,

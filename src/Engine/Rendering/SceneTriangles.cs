@@ -55,6 +55,12 @@ public sealed class SceneTriangles
     private readonly Dictionary<DrawItem, Standing> standing = new(SameDrawing.Instance);
     private readonly Stack<Standing> spare = [];
 
+    // The fingerprints of what was drawn for the first time in this frame and in the one before. Only what is drawn alike in two frames
+    // running stands, so that a moving part, new in every frame, is neither added to the table of what stands nor looked for and taken
+    // out of it.
+    private HashSet<ulong> newcomers = [];
+    private HashSet<ulong> lastNewcomers = [];
+
     // Faces of Settled that the host found covered by the rest of it wherever they would show, blanked until what covered them leaves.
     private readonly List<HiddenFace> hidden = [];
     private readonly List<Leaving> leaving = [];
@@ -75,6 +81,10 @@ public sealed class SceneTriangles
     private int seenInFrame;
     private int blankIndices;
     private int deadShadeIndices;
+
+    // What of Settled and its shades is still in use. Blanks pile up to as much again before it is built anew, so each of its
+    // buffers keeps room for twice this: a lodge in steady play then never grows them, which would cost megabytes at a time.
+    private (int Vertices, int Lit, int ShadeVertices, int ShadeLit, int Placed) inUse;
     private int hiddenIndices;
     private int unlookedIndices;
     private Matrix4x4 viewProjection;
@@ -236,14 +246,12 @@ public sealed class SceneTriangles
     {
         if (faces.IsEmpty)
             return 0;
-        var lighting = look.Lighting.Indoors(item.Indoor);
-        var tint = Channels(item.Tint) * 255;
-        var lamplight = tint * new Vector4(1, 1, 1, look.Lighting.Darkness);
+        var light = new ItemLight(item, look.Lighting);
         var source = item.Mesh.Vertices;
         var (isPlain, vertices, relit) = (item.Material.IsPlain, run.Vertices, 0);
         foreach (ref var face in faces)
         {
-            var factor = face.IsLamplight ? lamplight : tint * new Vector4(lighting.On(face.Normal), 1);
+            var factor = face.IsLamplight ? light.Lamplight : light.On(face.Normal);
             if (Vector128.LessThanOrEqualAll(Vector4.Abs(factor - face.Factor).AsVector128(), face.Allowance.AsVector128()))
                 continue;
 
@@ -272,6 +280,7 @@ public sealed class SceneTriangles
         hidden.Clear();
         placed.Clear();
         (blankIndices, deadShadeIndices, hiddenIndices, unlookedIndices) = (0, 0, 0, 0);
+        inUse = default;
         change = (0, 0, 0);
         isChangeSeenAnywhere = true;
         foreach (var item in standing.Values)
@@ -281,10 +290,20 @@ public sealed class SceneTriangles
     /// <summary>The item once it has stood still long enough, placed in <see cref="Settled"/>; none before.</summary>
     private Standing? Settle(in DrawItem item)
     {
-        ref var known = ref CollectionsMarshal.GetValueRefOrAddDefault(standing, item, out var exists);
-        if (!exists)
-            known = spare.TryPop(out var reused) ? reused.Reset() : new Standing();
-        var entry = known ?? throw new InvalidOperationException("A drawn item was lost.");
+        if (!standing.TryGetValue(item, out var entry))
+        {
+            var print = Fingerprint(item);
+            if (!lastNewcomers.Contains(print))
+            {
+                newcomers.Add(print);
+                return null;
+            }
+
+            // It has looked the same since the frame before.
+            entry = spare.TryPop(out var reused) ? reused.Reset() : new Standing();
+            entry.Frames = 1;
+            standing.Add(item, entry);
+        }
 
         // Two meshes drawn alike in one place: the second one is drawn afresh.
         if (entry.LastSeen == frame)
@@ -297,6 +316,29 @@ public sealed class SceneTriangles
         if (!entry.IsPlaced)
             Place(entry, item);
         return entry;
+    }
+
+    /// <summary>
+    /// Tells items apart as <see cref="SameDrawing"/> does, short of a chance too small to matter: a newcomer taken for one seen in the
+    /// frame before starts counting its frames one frame early.
+    /// </summary>
+    private static ulong Fingerprint(in DrawItem item)
+    {
+        const ulong Odd = 0x9E3779B97F4A7C15;
+        var print = ((ulong)(uint)RuntimeHelpers.GetHashCode(item.Mesh) << 32 | (uint)RuntimeHelpers.GetHashCode(item.Material)) * Odd;
+        var transform = item.Transform;
+        var tint = Channels(item.Tint);
+
+        // Adding zero makes a negative zero positive, as equality sees it.
+        foreach (var row in (ReadOnlySpan<Vector4>)[transform.X + Vector4.Zero, transform.Y + Vector4.Zero, transform.Z + Vector4.Zero,
+            transform.W + Vector4.Zero, tint + Vector4.Zero, new Vector4(item.Indoor + 0)])
+        {
+            var bits = row.AsVector128().AsUInt64();
+            print = (print ^ bits.GetElement(0)) * Odd;
+            print = (print ^ bits.GetElement(1) ^ (print >> 29)) * Odd;
+        }
+
+        return print;
     }
 
     private void Place(Standing entry, in DrawItem item)
@@ -318,12 +360,31 @@ public sealed class SceneTriangles
         foreach (var vertex in Settled.Vertices.AsSpan(entry.FirstVertex, entry.VertexCount))
             (min, max) = (Vector3.Min(min, vertex.Position), Vector3.Max(max, vertex.Position));
         placed.Add(new Placed(entry.FirstIndex, entry.FirstIndex + entry.IndexCount, min, max));
+        KeepRoom(entry);
         change.FirstIndex = Math.Min(change.FirstIndex, entry.FirstIndex);
         change.EndIndex = Settled.IndexCount;
     }
 
+    private void KeepRoom(Standing entry)
+    {
+        inUse = Counted(inUse, entry, 1);
+        Settled.KeepRoomFor(2 * inUse.Vertices);
+        shades.KeepRoomFor(2 * inUse.ShadeVertices);
+        litSettled.EnsureCapacity(2 * inUse.Lit);
+        litShades.EnsureCapacity(2 * inUse.ShadeLit);
+        placed.EnsureCapacity(2 * inUse.Placed);
+    }
+
+    private static (int, int, int, int, int) Counted((int Vertices, int Lit, int ShadeVertices, int ShadeLit, int Placed) inUse,
+        Standing entry, int sign) =>
+        (inUse.Vertices + sign * entry.VertexCount, inUse.Lit + sign * entry.LitCount, inUse.ShadeVertices + sign * entry.ShadeVertexCount,
+            inUse.ShadeLit + sign * entry.ShadeLitCount, inUse.Placed + sign);
+
     private void ForgetWhatLeft()
     {
+        (lastNewcomers, newcomers) = (newcomers, lastNewcomers);
+        newcomers.Clear();
+
         // Most frames, everything that stood is still there.
         if (seenInFrame < standing.Count)
             Forget();
@@ -348,6 +409,7 @@ public sealed class SceneTriangles
                 CollectionsMarshal.AsSpan(placed)[entry.Slot].EndIndex = entry.FirstIndex;
                 blankIndices += entry.IndexCount;
                 deadShadeIndices += entry.ShadeIndexCount;
+                inUse = Counted(inUse, entry, -1);
                 (change.FirstIndex, change.EndIndex) = (Math.Min(change.FirstIndex, entry.FirstIndex),
                     Math.Max(change.EndIndex, entry.FirstIndex + entry.IndexCount));
             }
@@ -563,9 +625,8 @@ public sealed class SceneTriangles
         run.Reserve(source.Length);
         var localEye = Vector4.Transform(eye, inverse);
         var normalTransform = Matrix4x4.Transpose(inverse);
-        var lighting = outdoors.Indoors(item.Indoor);
-        var tint = Channels(item.Tint) * 255;
-        var lamplight = tint * new Vector4(1, 1, 1, outdoors.Darkness);
+        var light = new ItemLight(item, outdoors);
+        var place = new Placing(transform);
         var (isPlain, isUnlit) = (item.Material.IsPlain, item.Material.IsUnlit);
         var smallest = smallestSeen / MathF.Abs(transform.GetDeterminant());
         var facingCount = 0;
@@ -577,7 +638,7 @@ public sealed class SceneTriangles
             if (facing <= 0)
                 continue;
 
-            var factor = face.Surface == Surface.Lamplight ? lamplight : tint;
+            var factor = face.Surface == Surface.Lamplight ? light.Lamplight : light.Tint;
             if (factor.W <= 0)
                 continue;
 
@@ -587,16 +648,17 @@ public sealed class SceneTriangles
             var isLitFace = face.Surface == Surface.Lit && !isUnlit;
             var normal = isLitFace ? Vector3.Normalize(Vector3.TransformNormal(face.Normal, normalTransform)) : default;
             if (isLitFace)
-                factor *= new Vector4(lighting.On(normal), 1);
+                factor = light.On(normal);
 
             var (firstVertex, allowance) = (run.VertexCount, new Vector4(float.PositiveInfinity));
             var followsLight = lit is not null && (isLitFace || face.Surface == Surface.Lamplight);
-            run.AddFan(corners.Length);
-            foreach (ref readonly var corner in corners)
+            var into = run.AddFace(corners.Length);
+            for (var i = 0; i < into.Length; i++)
             {
+                ref readonly var corner = ref corners[i];
                 var color = followsLight ? Colour(factor, isPlain, corner.Color, ref allowance)
                     : Pack(isPlain ? factor : factor * Channels(corner.Color));
-                run.Add(new SceneVertex(Vector3.Transform(corner.Position, transform), color));
+                into[i] = new SceneVertex(place.At(corner.Position), color);
             }
 
             if (followsLight)
@@ -651,6 +713,37 @@ public sealed class SceneTriangles
     /// <param name="Allowance">For each channel, how far <paramref name="Factor"/> may move and leave the corners' colours alone.</param>
     private record struct LitFace(
         int FirstVertex, int Source, int Count, bool IsLamplight, Vector3 Normal, Vector4 Factor, Vector4 Allowance);
+
+    /// <summary>What a face of an item is coloured by, before its corners' own colours: one way for a build and for a relight.</summary>
+    private readonly struct ItemLight(in DrawItem item, Lighting outdoors)
+    {
+        private readonly Lighting lighting = outdoors.Indoors(item.Indoor);
+
+        /// <summary>For a face that light does not change, in channels that run to 255.</summary>
+        public Vector4 Tint { get; } = Channels(item.Tint) * 255;
+
+        /// <summary>For a face that fades in with the dark outside.</summary>
+        public Vector4 Lamplight { get; } = Channels(item.Tint) * 255 * new Vector4(1, 1, 1, outdoors.Darkness);
+
+        /// <summary>For a lit face whose normal in the world is given.</summary>
+        public Vector4 On(Vector3 normal) => Tint * new Vector4(lighting.On(normal), 1);
+    }
+
+    /// <summary>
+    /// Moves points by a transform as <see cref="Vector3.Transform(Vector3, Matrix4x4)"/> does, to the bit, with the matrix's rows
+    /// taken out once for all the points of a mesh instead of for each.
+    /// </summary>
+    private readonly struct Placing(in Matrix4x4 transform)
+    {
+        private readonly Vector4 x = new(transform.M11, transform.M12, transform.M13, transform.M14);
+        private readonly Vector4 y = new(transform.M21, transform.M22, transform.M23, transform.M24);
+        private readonly Vector4 z = new(transform.M31, transform.M32, transform.M33, transform.M34);
+        private readonly Vector4 w = new(transform.M41, transform.M42, transform.M43, transform.M44);
+
+        public Vector3 At(Vector3 point) =>
+            (Vector4.MultiplyAddEstimate(z, new Vector4(point.Z), Vector4.MultiplyAddEstimate(y, new Vector4(point.Y), x * point.X)) + w)
+            .AsVector3();
+    }
 
     /// <summary>What the settled triangles were built for.</summary>
     private readonly record struct Look(Vector4 Eye, Lighting Lighting, float Speck, float Shade);

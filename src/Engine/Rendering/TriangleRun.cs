@@ -21,20 +21,31 @@ public sealed class TriangleRun
     {
         if (VertexCount + moreVertices <= vertices.Length)
             return;
-        Array.Resize(ref vertices, 2 * (VertexCount + moreVertices));
-        Array.Resize(ref indices, 3 * vertices.Length);
+        Grow(2 * (VertexCount + moreVertices));
     }
 
-    /// <summary>Adds the triangles of a convex face whose corners are the next vertices to be added.</summary>
-    internal void AddFan(int corners)
+    /// <summary>Makes room for this many vertices in all, at least doubling when it must grow.</summary>
+    internal void KeepRoomFor(int vertexCount)
+    {
+        if (vertexCount > vertices.Length)
+            Grow(Math.Max(vertexCount, 2 * vertices.Length));
+    }
+
+    private void Grow(int vertexCount)
+    {
+        Array.Resize(ref vertices, vertexCount);
+        Array.Resize(ref indices, 3 * vertexCount);
+    }
+
+    /// <summary>Adds the triangles of a convex face, and gives the place of its corners, to be filled in order round it.</summary>
+    internal Span<SceneVertex> AddFace(int corners)
     {
         var (first, next) = (VertexCount, IndexCount);
         for (var i = 2; i < corners; i++, next += 3)
             (indices[next], indices[next + 1], indices[next + 2]) = (first, first + i - 1, first + i);
-        IndexCount = next;
+        (VertexCount, IndexCount) = (first + corners, next);
+        return vertices.AsSpan(first, corners);
     }
-
-    internal void Add(in SceneVertex vertex) => vertices[VertexCount++] = vertex;
 
     /// <summary>Adds triangles of another run, with their vertices.</summary>
     internal void Append(TriangleRun source, int firstVertex, int vertexCount, int firstIndex, int indexCount)
@@ -44,7 +55,10 @@ public sealed class TriangleRun
         var shift = VertexCount - firstVertex;
         var to = indices.AsSpan(IndexCount, indexCount);
         var from = source.indices.AsSpan(firstIndex, indexCount);
-        for (var i = 0; i < to.Length; i++)
+        var i = 0;
+        for (var by = new Vector<int>(shift); i <= to.Length - Vector<int>.Count; i += Vector<int>.Count)
+            (new Vector<int>(from[i..]) + by).CopyTo(to[i..]);
+        for (; i < to.Length; i++)
             to[i] = from[i] + shift;
         (VertexCount, IndexCount) = (VertexCount + vertexCount, IndexCount + indexCount);
     }

@@ -35,6 +35,51 @@ public sealed class SettledTrianglesTests
         Assert.Equal(new RunChange(triangles.Settled.VertexCount, 2 * 18, 3 * 18), triangles.SettledChange);
     }
 
+    [Theory]
+    [InlineData(0, 0, false, 61)]
+    [InlineData(10, 0, false, 71)]
+    [InlineData(0, 30, false, 91)]
+    [InlineData(0, 1, true, 62)]
+    [InlineData(10, 0, true, 71)]
+    public void A_part_settles_once_it_has_looked_the_same_for_sixty_frames_running(int movesUntil, int absentAt, bool twice, int settlesAt)
+    {
+        var settledAt = 0;
+        for (var build = 1; settledAt == 0 && build <= 3 * Settling; build++)
+        {
+            var at = Matrix4x4.CreateTranslation(0.01f * Math.Min(build, movesUntil + 1), 0, 0);
+            list.Begin(Overview, Lighting.Daylight);
+            for (var copy = 0; build != absentAt && copy < (twice ? 2 : 1); copy++)
+                list.Add(Cube, at, Color.White, Material.Standard);
+            triangles.Build(list);
+            if (triangles.SettledTriangleCount > 0)
+                settledAt = build;
+        }
+
+        // A second copy drawn alike in the same place stays among what is built afresh.
+        Assert.Equal((settlesAt, 6, twice ? 6 : 0), (settledAt, triangles.SettledTriangleCount, triangles.SolidIndexCount / 3));
+    }
+
+    [Fact]
+    public void A_part_is_drawn_exactly_where_its_transform_puts_each_corner()
+    {
+        var once = new SceneTriangles { Settles = false };
+        foreach (var yaw in (float[])[0, 0.31f, 2.37f])
+        {
+            foreach (var scale in (float[])[1, 0.37f, 2.9f])
+            {
+                var transform = Matrix4x4.CreateScale(scale, 1.3f * scale, scale) * Matrix4x4.CreateFromYawPitchRoll(yaw, 0.4f, -0.23f)
+                    * Matrix4x4.CreateTranslation(-12.71f, 0.33f, 8.09f);
+                list.Begin(Overview, Lighting.Daylight);
+                list.Add(Tall, transform, Color.White, Material.Standard);
+                once.Build(list);
+
+                var corners = Tall.Vertices.ToArray().Select(corner => Vector3.Transform(corner.Position, transform)).ToHashSet();
+                Assert.NotEqual(0, once.VertexCount);
+                Assert.All(once.Vertices[..once.VertexCount], vertex => Assert.Contains(vertex.Position, corners));
+            }
+        }
+    }
+
     [Fact]
     public void Settled_and_fresh_triangles_draw_what_one_build_of_everything_draws()
     {
@@ -135,6 +180,37 @@ public sealed class SettledTrianglesTests
             Build(still: 3, movedBy: frame);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void Parts_that_come_and_go_as_many_as_leave_need_no_more_room_once_the_picture_has_settled()
+    {
+        // A row that moves on by one part a frame: blanks pile up where parts left until the settled picture is built anew.
+        const int Row = 400;
+        void Shifted(int by)
+        {
+            list.Begin(Overview, Lighting.Daylight);
+            for (var i = by; i < by + Row; i++)
+                list.Add(Cube, Matrix4x4.CreateTranslation(i % 40, 0, i / 40 % 11), Color.White, Material.Standard);
+            triangles.Build(list);
+        }
+
+        // The first parts to leave and to come also make the lists that each frame uses.
+        const int Warm = 10;
+        for (var frame = 0; frame < Settling + Warm; frame++)
+            Shifted(Math.Max(frame - Settling, 0));
+        var rebuilt = 0;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var by = Warm; by <= 3 * Row; by++)
+        {
+            var count = triangles.Settled.VertexCount;
+            Shifted(by);
+            rebuilt += triangles.Settled.VertexCount < count ? 1 : 0;
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(rebuilt >= 2, $"built anew {rebuilt} times");
+        Assert.Equal(0, allocated);
     }
 
     [Fact]

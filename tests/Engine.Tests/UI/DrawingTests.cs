@@ -82,6 +82,39 @@ public sealed class DrawingTests : UiTest
         }
     }
 
+    /// <summary>
+    /// A group that leaves mixes small graphics with large ones, and the next comes in another order: each newcomer takes the mesh of
+    /// one of its own size, which fits it, and not whichever left last, which a large one would have to grow.
+    /// </summary>
+    [Fact]
+    public void Newcomers_take_the_meshes_of_their_own_size_whatever_the_order()
+    {
+        const int pairs = 100;
+        var list = new UiDrawList();
+        var leaving = Show(Row(Enumerable.Range(0, 2 * pairs).Select(i => i % 2 == 0)));
+        UiSystem.Current.Draw(list);
+        leaving.Destroy();
+        Show(Row(Enumerable.Range(0, 2 * pairs).Select(i => i >= pairs)));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        UiSystem.Current.Draw(list);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        static UiObject Row(IEnumerable<bool> wide)
+        {
+            var row = new UiObject("Row").Sized(1280, 720);
+            foreach (var (isWide, i) in wide.Select((isWide, i) => (isWide, i)))
+            {
+                var strip = new UiObject().Sized(isWide ? 200 : 10, 10).With(new Squares());
+                strip.AnchoredPosition = new Vector2(i % 5 * 220 - 500, i / 5 * 15 - 330);
+                row.AddChild(strip);
+            }
+
+            return row;
+        }
+    }
+
     [Theory]
     [InlineData(1, 1, 1, 1, 0xFFFFFFFF)]
     [InlineData(1, 1, 1, 0.5f, 0x80808080)]
@@ -125,6 +158,16 @@ public sealed class DrawingTests : UiTest
             case "fade":
                 panel.Require<UiGroup>().Alpha = 0.5f;
                 break;
+        }
+    }
+
+    /// <summary>A row of squares as long as it is wide: its mesh grows with its width.</summary>
+    private sealed class Squares : Graphic
+    {
+        protected override void Build(UiMesh mesh)
+        {
+            for (var x = DrawRect.X; x + DrawRect.Height <= DrawRect.XMax + 0.5f; x += DrawRect.Height)
+                mesh.AddQuad(new Rect(x, DrawRect.Y, DrawRect.Height, DrawRect.Height), Color.White);
         }
     }
 }

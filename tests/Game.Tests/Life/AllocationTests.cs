@@ -11,9 +11,15 @@ public sealed class AllocationTests : LodgeTest
     /// bubbles come back instead of being built again, a unit's lines about each use are not even formatted unless kept, a
     /// unit's wrapping routines hand on the routine they wrap, and transitions that poll end without a throw and test without
     /// closures. The headless host copies each saved file, half a kilobyte a frame here, and the guests' routines, their linked
-    /// cancellations and the throws that carry them through the states' work make most of the rest. The aim is a kilobyte.
+    /// cancellations and the throw left in each cancelled walk make most of the rest. The aim is a kilobyte.
     /// </summary>
     private const int MostBytesPerFrame = 2460;
+
+    /// <summary>
+    /// Cancellations thrown in the last third of the warm-up, ten seconds of frames: a cancelled walk still throws once, where it
+    /// stops, but the walk to a module, a guest's stay, a need's restoring, a use and holding a place end without a throw.
+    /// </summary>
+    private const int MostCancellationThrows = 16;
 
     /// <summary>
     /// The fullest lodge, with every bed taken, for a minute of frames once the guests have spread out. The saves that fall in that
@@ -27,7 +33,7 @@ public sealed class AllocationTests : LodgeTest
         FullHouse.CheckIn();
         Game.FrameSeconds = 1 / 60.0;
         // The throws that the last third of the warm-up makes where a room's work stops; counted apart, as the count allocates.
-        var stoppingThrows = 0;
+        var (stoppingThrows, cancellationThrows) = (0, 0);
         var thread = Environment.CurrentManagedThreadId;
         for (var frame = 0; frame < 1800; frame++)
         {
@@ -46,14 +52,15 @@ public sealed class AllocationTests : LodgeTest
 
         Assert.True(perFrame <= MostBytesPerFrame, $"{perFrame} bytes a frame");
         Assert.Equal(0, stoppingThrows);
+        Assert.True(cancellationThrows <= MostCancellationThrows, $"{cancellationThrows} cancellations thrown");
 
         void CountStopping(object? sender, FirstChanceExceptionEventArgs thrown)
         {
-            if (Environment.CurrentManagedThreadId == thread && thrown.Exception is OperationCanceledException
-                && Environment.StackTrace.Contains("ProgressAsync", StringComparison.Ordinal))
-            {
+            if (Environment.CurrentManagedThreadId != thread || thrown.Exception is not OperationCanceledException)
+                return;
+            cancellationThrows++;
+            if (Environment.StackTrace.Contains("ProgressAsync", StringComparison.Ordinal))
                 stoppingThrows++;
-            }
         }
     }
 }

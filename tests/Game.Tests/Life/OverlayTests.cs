@@ -9,6 +9,7 @@ using Game.UI.Carts;
 using Game.UI.Items;
 using Game.UI.Units;
 using Game.UI.Units.Intents;
+using Game.UI.Units.Necessities;
 using Game.UI.Units.Profiles;
 using Game.View.Interaction;
 using Game.View.Units;
@@ -165,6 +166,33 @@ public sealed class OverlayTests : LodgeTest
         static (UnitAnimatorController Animator, SceneObject Overlay) Animator(UnitView unit) => (
             unit.SceneObject.FindInChildren<UnitAnimatorController>(includeInactive: true)!,
             Scenes.Find<UnitOverlays>()!.SceneObject.FindChild($"{unit.Unit.Descriptor}")!);
+    }
+
+    /// <summary>
+    /// A bar over a unit at work that stopped, or that went with a unit who left, is the next bar over any unit, moved there with
+    /// that unit's param: kept by each unit for each of its params, bars would be built all day as units try new work and guests
+    /// come. So a day of guests coming and going builds no more bars than were ever shown at once.
+    /// </summary>
+    [Fact]
+    public void Guests_who_come_go_and_change_their_work_build_no_more_bars_than_are_shown_at_once()
+    {
+        FullHouse.FitOut(level: 3);
+        FullHouse.CheckIn(30);
+        using var chronicle = new Chronicle(Game);
+        var layer = Scenes.Find<UnitOverlays>()!.SceneObject;
+        HashSet<NecessityUI> built = [];
+        var mostShown = 0;
+        for (var frame = 0; frame < 4500; frame++)
+        {
+            Game.Step();
+            // The bars of changing params have icons; a guest's bar of rest has none.
+            var bars = layer.FindAllInChildren<NecessityUI>(includeInactive: true).Where(bar => bar.Icon is not null).ToList();
+            built.UnionWith(bars);
+            mostShown = Math.Max(mostShown, bars.Count(bar => bar.SceneObject.IsActive));
+        }
+
+        Assert.True(chronicle.Departed > 0 && chronicle.Registered > 0, "Nobody came and went.");
+        Assert.True(built.Count <= mostShown + 2, $"{built.Count} bars built, at most {mostShown} shown at once");
     }
 
     private static (IAnimationResolver, Sprite?) Thought(IntentId id, IntentsInfo intents) =>

@@ -173,7 +173,6 @@ public class LessonTests
 
     [Theory]
     [InlineData("hire", "Quests")]
-    [InlineData("quest", "Extras", "Buttons/statistics", "Buttons/outfits", "Buttons/needs")]
     [InlineData("inspection", "Countdowns/Undertakers")]
     [InlineData("profile", "Buttons/map", "Buttons/profiles", "Extras/Events")]
     public void Parts_of_the_HUD_stay_hidden_until_their_lesson_is_over(string lesson, params string[] paths)
@@ -234,17 +233,75 @@ public class LessonTests
     }
 
     [Fact]
-    public void The_money_is_on_show_from_the_first_word_and_the_buttons_before_a_dozen_lines()
+    public void The_money_and_the_round_buttons_are_on_show_from_the_first_word()
     {
         using var school = new School();
-        var lines = 0;
-        school.Bot.Pupil.OnActing.AddListener(move => lines += move == "read" ? 1 : 0);
         school.PlayUntilShown<TutorialSpeechModal>();
         Assert.True(School.Hud.FindChild(Content.UI.Hud.Figures)?.IsActiveInHierarchy);
 
-        school.PlayUntil("the staff button is on show", () => School.Hud.FindChild(Content.UI.Hud.Buttons)?.LocalScale == Vector3.One);
+        var buttons = RoundButtons().ToList();
+        Assert.Contains(buttons, button => button.SceneObject.Name == Content.UI.Hud.StaffButton);
+        Assert.Empty(buttons.Select(button => (UiObject)button.SceneObject)
+            .Where(button => button.WorldScale != Vector3.One || !Screen.Area.Contains(button.ScreenRect.Min)
+                || !Screen.Area.Contains(button.ScreenRect.Max))
+            .Select(button => button.Path));
+    }
 
-        Assert.InRange(lines, 1, 11);
+    /// <summary>
+    /// At each of her lines in the first lessons, one of the round buttons is clicked in turn (her scenes take them away with the
+    /// figures): it says why it refuses, where her words leave the note clear, and no window opens. The staff button is the
+    /// hire lesson's own.
+    /// </summary>
+    [Fact]
+    public void A_round_button_clicked_during_the_first_lessons_says_why_and_opens_nothing()
+    {
+        using var school = new School();
+        var modals = Scenes.Find<UIScope>()!.Scope.Resolve<Core.UI.IModalsController>();
+        var (probed, faults, turn) = (new HashSet<string>(), new List<string>(), 0);
+        school.PlayUntil("the end of the quest lesson", () => school.Tutorial.IsFinished("quest"), () =>
+        {
+            if (Lessons.Current is not { ScenarioName: var lesson } || Hands.InFront<TutorialSpeechModal>() is not { } speech)
+                return;
+            var moment = $"{lesson}: {speech.MessageId}";
+            if (probed.Contains(moment))
+                return;
+            var shown = UiSystem.Current.Snapshot().Where(placed => placed.Alpha > 0 && placed.Graphic.Alpha > 0)
+                .Select(placed => placed.Graphic.SceneObject).ToHashSet();
+            var buttons = RoundButtons().Where(button => shown.Contains(button.SceneObject)
+                && !(lesson == "hire" && button.SceneObject.Name == Content.UI.Hud.StaffButton)).ToList();
+            if (buttons.Count == 0)
+                return;
+
+            probed.Add(moment);
+            var button = buttons[turn++ % buttons.Count];
+            var before = modals.Stack.ToList();
+            var note = button.SceneObject.Find<Core.UI.ButtonToolTip>()?.ToolTip;
+            school.Bot.Hands.Player.ClickAt(((UiObject)button.SceneObject).ScreenRect.Center);
+            school.Game.Step();
+            var reason = note?.SceneObject.FindInChildren<LocalizeText>()?.Id;
+            school.Game.Run(0.5);
+            if (note is null || note.Alpha < 0.5f || reason != "tutor_locked")
+                faults.Add($"{moment}: {button.SceneObject.Path} said nothing ({reason})");
+            else if (Hands.InFront<TutorialSpeechModal>()?.MessageLabel.SceneObject.Parent is UiObject bubble
+                && bubble.ScreenRect.Overlaps(((UiObject)note.SceneObject).ScreenRect))
+                faults.Add($"{moment}: her words at {bubble.ScreenRect} hide the note at {((UiObject)note.SceneObject).ScreenRect}");
+            faults.AddRange(modals.Stack.Except(before).Where(window => window.SceneObject.Find<TutorialSpeechModal>() is null
+                    && window.SceneObject.Find<CutsceneModal>() is null && window.SceneObject.Find<AreaModal>() is null)
+                .Select(window => $"{moment}: {button.SceneObject.Path} opened {window.SceneObject.Name}"));
+        });
+
+        Assert.Equal(["registration", "upgrade", "build", "hire", "quest"], probed.Select(moment => moment[..moment.IndexOf(':')]).Distinct());
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>The round buttons at the bottom of the HUD, but for those that lessons bring in later with her words.</summary>
+    private static IEnumerable<Button> RoundButtons()
+    {
+        string[] later = [$"{Hud.Buttons}/map", $"{Hud.Buttons}/profiles", $"{Hud.Buttons}/research", $"{Hud.Extras}/Events"];
+        return new[] { Hud.Buttons, Hud.Extras }.Select(row => School.Hud.FindChild(row) ?? throw new InvalidOperationException($"No {row}"))
+            .SelectMany(row => row.FindAllInChildren<Button>())
+            .Where(button => button.SceneObject.IsActiveInHierarchy
+                && !Array.Exists(later, path => School.Hud.FindChild(path) is { } part && button.SceneObject.IsInside(part)));
     }
 
     [Fact]

@@ -17,6 +17,9 @@ public static class LessonWindows
     private const int AreaOrder = 5000;
 
     private const float CharacterSize = 248;
+
+    /// <summary>From the left edge to short of the HUD's round buttons at the bottom right, as the first lessons show them.</summary>
+    private const float SpeechWidth = 936;
     private const float LetterboxHeight = 48;
     private const string Figure = nameof(Figure);
 
@@ -65,7 +68,8 @@ public static class LessonWindows
         var window = Window("Speech", new CanvasModal { ObscuresBelow = false }).With(
             new HudCover { Paths = [Hud.Extras, Hud.Countdowns] },
             Blocker().Ref(out Button tap),
-            Row(place, bubble.Grow()).Aligned(Align.BottomLeft).Wide(1000).Pin(Align.Bottom, y: 2 * Step).Untouchable().Keep(out var row)
+            Row(place, bubble.Grow()).Aligned(Align.BottomLeft).Wide(SpeechWidth).Pin(Align.BottomLeft, Step, 2 * Step).Untouchable()
+                .Keep(out var row)
                 .With(new Game.UI.KeptClear()));
         var screen = window.Add(new TutorialSpeechModal
         {
@@ -104,9 +108,9 @@ public static class LessonWindows
         }
     }
 
-    /// <summary>The bars would cut the figures and the clock in half; they go while the bars are up.</summary>
+    /// <summary>The bars would cut the figures, the clock and the rows of buttons in half; they go while the bars are up.</summary>
     private static UiObject BuildCutscene() => Window("Cutscene").With(
-        new HudCover { Paths = [Hud.Figures, Hud.Clock] },
+        new HudCover { Paths = [Hud.Figures, Hud.Clock, Hud.Extras, Hud.Buttons] },
         new UiObject("Cover").Fill().With(new Image { Color = Ink.WithAlpha(0) }.Keep(out var cover), new HitArea()),
         Letterbox(new(Vector2.UnitY, Vector2.One, OffsetMin: new(0, -LetterboxHeight))).Keep(out var top),
         Letterbox(new(Vector2.Zero, Vector2.UnitX, OffsetMax: new(0, LetterboxHeight))).Keep(out var bottom),

@@ -110,17 +110,24 @@ public sealed class ButtonToolTip : Component
     private static float Distance(Vector2 offset) => MathF.Abs(offset.X) + 4 * MathF.Abs(offset.Y);
 
     /// <summary>
-    /// The words and icons on show in the window of the control within reach of the note, but for the control's own and the note's.
+    /// The words and icons on show in the window of the control within reach of the note, but for the control's own and the
+    /// note's; and whatever a window drawn over it shows there, such as a speech over the HUD, which would hide the note's words.
     /// </summary>
     private List<Rect> Words(UiObject note, UiObject control, Rect reach)
     {
         words.Clear();
         var window = InWindow.WindowOf(control);
         var isOnNothing = StandsOnNothing(control, window);
+        var isOver = false;
         foreach (ref readonly var drawn in UiSystem.Current.Placed())
         {
-            if ((isOnNothing ? drawn.Graphic is not HitArea : InWindow.IsRead(drawn)) && InWindow.IsShown(drawn, window)
-                && !drawn.Graphic.SceneObject.IsInside(note) && !drawn.Graphic.SceneObject.IsInside(control)
+            var isInWindow = drawn.Graphic.SceneObject.IsInside(window);
+            isOver |= isInWindow;
+            var isCounted = isInWindow
+                ? (isOnNothing ? drawn.Graphic is not HitArea : InWindow.IsRead(drawn)) && InWindow.IsShown(drawn, window)
+                : isOver && drawn.Graphic is not HitArea && drawn.Alpha > 0
+                    && InWindow.IsShown(drawn, InWindow.WindowOf(drawn.Graphic.SceneObject));
+            if (isCounted && !drawn.Graphic.SceneObject.IsInside(note) && !drawn.Graphic.SceneObject.IsInside(control)
                 && InWindow.OnScreen(drawn) is { IsEmpty: false } rect && rect.Overlaps(reach))
                 words.Add(rect);
         }

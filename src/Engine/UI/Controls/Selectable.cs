@@ -24,10 +24,20 @@ public abstract class Selectable : UiComponent, IPointerDownHandler, IPointerUpH
     {
         get
         {
-            var allowed = Interactable;
-            for (var node = SceneObject; allowed && node is not null; node = node.Parent)
-                allowed = node.Find<UiGroup>() is not { Enabled: true, Interactable: false };
-            return allowed;
+            if (!Interactable)
+                return false;
+
+            // An object may carry more than one group: one that fades it, and one that locks it for a while.
+            for (var node = SceneObject; node is not null; node = node.Parent)
+            {
+                foreach (var component in node.ComponentList)
+                {
+                    if (component is UiGroup { Enabled: true, Interactable: false })
+                        return false;
+                }
+            }
+
+            return true;
         }
     }
 

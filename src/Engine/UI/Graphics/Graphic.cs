@@ -28,6 +28,9 @@ public abstract class Graphic : UiComponent
     /// <summary>Screen pixels to a unit.</summary>
     protected float PixelScale { get; private set; } = 1;
 
+    /// <summary>The size of the last mesh on screen, in pixels.</summary>
+    internal Vector2 PixelSize => Vector2.Round(DrawRect.Size * PixelScale);
+
     /// <summary>Each edge goes to its nearest pixel, so that nested panels keep even borders. Otherwise the size is steady.</summary>
     protected virtual bool SnapsEachEdge => true;
 

@@ -33,19 +33,22 @@ public abstract partial class GuestFSM
     {
         [Inject] private UnitsController units = null!;
 
+        /// <summary>A guest's stay is left often, mostly in one of its waits: it ends there quietly, without a throw.</summary>
         public override async Routine RunAsync(CancellationToken ct)
         {
             while (!ct.IsCancellationRequested)
             {
-                await Wait.Seconds(1, ct);
-                await WalkHome(ct);
-                if (ShuffleUsableModules() is [var pick, ..])
-                    await TryAsync(pick, ct);
-                await Pause.Between(2, 3, ct);
+                if (await Wait.Seconds(1, ct).Quietly() || await WalkHome(ct).Quietly())
+                    return;
+                if (ShuffleUsableModules() is [var pick, ..] && await TryAsync(pick, ct))
+                    return;
+                if (await Pause.Between(2, 3, ct).Quietly())
+                    return;
             }
         }
 
-        private async Routine TryAsync(ModuleId pick, CancellationToken ct)
+        /// <summary>True when the stay was left meanwhile.</summary>
+        private async Routine<bool> TryAsync(ModuleId pick, CancellationToken ct)
         {
             var isStarted = IsStaffAllowed(pick)
                 && (outsideModuleIds.Contains(pick)
@@ -53,14 +56,9 @@ public abstract partial class GuestFSM
                     : UnitView.TryUse(pick, ct, MoveSpeed.Run));
             UnitView.FsmVariables.SetUseModule(pick);
             if (isStarted)
-            {
-                await UsageFinish(ct);
-                return;
-            }
+                return await UsageFinish(ct).Quietly();
 
-            await Pause.Between(1, 2, ct);
-            await WalkHome(ct);
-            await Pause.Between(1, 2, ct);
+            return await Pause.Between(1, 2, ct).Quietly() || await WalkHome(ct).Quietly() || await Pause.Between(1, 2, ct).Quietly();
         }
 
         private List<ModuleId> ShuffleUsableModules()

@@ -13,17 +13,19 @@ public abstract class ReplenishmentParameter : UnitLogic
 
         public override async Routine RunAsync(CancellationToken ct)
         {
-            if (TargetModuleId is not null)
-                await WalkTo(TargetModuleId, ct, MoveSpeed.Run);
+            // Left often, mostly in one of its waits: it ends there quietly, without a throw.
+            if (TargetModuleId is not null && await WalkTo(TargetModuleId, ct, MoveSpeed.Run).Quietly())
+                return;
             while (!ct.IsCancellationRequested)
             {
-                if (!UnitView.CurrentUsable.IsAlive())
+                if (!UnitView.CurrentUsable.IsAlive()
+                    && (await Pause.Between(1, 2, ct).Quietly() || await UsageFinishOrHome(TryFindUseModule(ct), ct).Quietly()))
                 {
-                    await Pause.Between(1, 2, ct);
-                    await UsageFinishOrHome(TryFindUseModule(ct), ct);
+                    return;
                 }
 
-                await Pause.Between(1, 2, ct);
+                if (await Pause.Between(1, 2, ct).Quietly())
+                    return;
             }
         }
 

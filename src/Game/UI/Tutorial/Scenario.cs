@@ -27,6 +27,9 @@ public abstract partial class Scenario(string name) : Scenarios.Entry(name)
 
     public float SkipCutsceneSpeed { get; init; } = 25;
 
+    /// <summary>Controls of the HUD that stay in sight while the lesson runs, but refuse a click and say why.</summary>
+    public IReadOnlyList<string> HudDisablePaths { get; init; } = [];
+
     /// <summary>The name under which it is recorded, and the stem of its text keys.</summary>
     public abstract string ScenarioName { get; }
 

@@ -77,7 +77,7 @@ public sealed class TutorialSpeechModal : Component, IDisposable
         if (Row is null)
             return;
         var bottom = bottomOffset ??= Row.AnchoredPosition.Y;
-        Row.AnchorMin = Row.AnchorMax = Row.Pivot = new Vector2(0.5f, isAtTop ? 1 : 0);
+        Row.AnchorMin = Row.AnchorMax = Row.Pivot = Row.Pivot with { Y = isAtTop ? 1 : 0 };
         Row.AnchoredPosition = Row.AnchoredPosition with { Y = isAtTop ? -Math.Max(bottom, TopInset) : bottom };
     }
 
@@ -123,8 +123,9 @@ public sealed class TutorialSpeechModal : Component, IDisposable
             OnNext.Raise();
     }
 
+    /// <summary>A control that a lesson has shrunk out of sight keeps its place in the layout, and takes no click there.</summary>
     private static bool IsUnderPointer(ISelectablePlus control) =>
-        control.Ui.IsActiveInHierarchy && control.Ui.ScreenRect.Contains(Input.PointerPosition);
+        control.Ui is { IsActiveInHierarchy: true, WorldScale.X: > 0 } ui && ui.ScreenRect.Contains(Input.PointerPosition);
 
     public void SetPreMessage(Template? template) => Decorate(ref preMessage, template, offset: 0);
 

@@ -29,18 +29,31 @@ public sealed partial class UnitView
 
         var space = moduleView.SceneObject;
         var point = space.ToLocal(moduleView.GetFreeFloorPoint());
-        (leader is null ? GoAsync(space, point, moveSpeed, token) : GoAsync(space, point, leader, moveSpeed, token)).Forget();
+        (leader is null ? RunWhileEnabled(cancel => ArriveAsync(space, point, moveSpeed, cancel), token)
+            : GoAsync(space, point, leader, moveSpeed, token)).Forget();
     }
 
     public void GoHome(CancellationToken token, MoveSpeed moveSpeed = default) => Go(HomeModule, token, moveSpeed);
 
+    /// <summary>
+    /// The walk of <see cref="GoAsync(SceneObject, Vector3, MoveSpeed, CancellationToken)"/>; false when it was cancelled, which
+    /// a walk that nobody awaits, the most common, takes quietly, without a throw.
+    /// </summary>
+    private async Routine<bool> ArriveAsync(SceneObject space, Vector3 localPoint, MoveSpeed moveSpeed, CancellationToken cancel)
+    {
+        OnGoStart.Raise(space);
+        if (await WalkTo(space.ToWorld(localPoint), moveSpeed, cancel).Quietly())
+            return false;
+        SceneObject.Position = space.ToWorld(localPoint);
+        OnGoFinish.Raise(space);
+        return true;
+    }
+
     public Routine GoAsync(SceneObject space, Vector3 localPoint, MoveSpeed moveSpeed, CancellationToken token) =>
         RunWhileEnabled(async cancel =>
         {
-            OnGoStart.Raise(space);
-            await WalkTo(space.ToWorld(localPoint), moveSpeed, cancel);
-            SceneObject.Position = space.ToWorld(localPoint);
-            OnGoFinish.Raise(space);
+            if (!await ArriveAsync(space, localPoint, moveSpeed, cancel))
+                cancel.ThrowIfCancellationRequested();
         }, token);
 
     /// <summary>The leader sets off once this unit is near, and waits whenever it falls behind. Ends when the leader has arrived.</summary>

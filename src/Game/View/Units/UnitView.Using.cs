@@ -64,30 +64,39 @@ public sealed partial class UnitView
         if (usage.Info.Place is not { } place)
             return;
 
-        await WalkTo(place.Position, moveSpeed, token, urgent: true);
-        token.ThrowIfCancellationRequested();
+        // Units stop using all day, mostly on the way or in place: a use then ends quietly, without a throw at each step.
+        if (await WalkTo(place.Position, moveSpeed, token, urgent: true).Quietly() || token.IsCancellationRequested)
+            return;
         using (new TemporalValue<bool>(usage.IsActive, true))
         {
             OnUsageStart.Raise(usage.Interactable);
-            await (usage.Info.Path is { } path
-                ? FollowPath(usage, path, moveSpeed, usage.IsComplete, token)
-                : Hold(place, () => !reuseOnComplete && usage.IsComplete(), token));
+            var isCancelled = usage.Info.Path is { } path
+                ? await FollowPath(usage, path, moveSpeed, usage.IsComplete, token).Quietly()
+                : await Hold(place, () => !reuseOnComplete && usage.IsComplete(), token);
+            if (isCancelled)
+                return;
         }
 
         OnUsageFinish.Raise(usage.Interactable);
-        await Wait.FixedStep(token);
+        await Wait.FixedStep(token).Quietly();
     }
 
-    /// <summary>Keeps the unit on a place. Meanwhile the agent stands, so it neither moves nor turns the unit.</summary>
-    private async Routine Hold(SceneObject place, Func<bool> isOver, CancellationToken token)
+    /// <summary>
+    /// Keeps the unit on a place. Meanwhile the agent stands, so it neither moves nor turns the unit. True when the token ended it.
+    /// </summary>
+    private async Routine<bool> Hold(SceneObject place, Func<bool> isOver, CancellationToken token)
     {
-        token.ThrowIfCancellationRequested();
+        if (token.IsCancellationRequested)
+            return true;
         Agent.Stop();
         while (!isOver())
         {
             UpdateInteractionPlace(place);
-            await Wait.Frame(token);
+            if (await Wait.Frame(token).Quietly())
+                return true;
         }
+
+        return false;
     }
 
     private async Routine FollowPath(IAction outer, ActionPath path, MoveSpeed moveSpeed, Func<bool> isOver, CancellationToken token)

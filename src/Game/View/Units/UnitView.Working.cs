@@ -32,7 +32,11 @@ public sealed partial class UnitView
             await WalkTo(item.SceneObject.Position, moveSpeed, cancel);
             OnCleanStart.Raise(item);
             using (new TemporalValue<bool>(cleanAction.IsActive, true))
-                await Hold(item.SceneObject, cleanAction.IsComplete, cancel);
+            {
+                if (await Hold(item.SceneObject, cleanAction.IsComplete, cancel))
+                    return;
+            }
+
             OnCleanFinish.Raise(item);
         }, () => $"'{Unit.Descriptor}' clean '{item}'", token);
         Log.Detail($"Unit {Unit.Descriptor} finish clean {item}");

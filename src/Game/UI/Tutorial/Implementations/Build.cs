@@ -10,7 +10,6 @@ public sealed class Build() : Scenario(nameof(Build))
     [Inject] private LocationView locationView = null!;
 
     public IReadOnlyList<string> HudHidePaths { get; init; } = [];
-    public IReadOnlyList<string> HudDisablePaths { get; init; } = [];
     public required ModuleId RoomModule { get; init; }
 
     /// <summary>The highest index of a room that may be given away.</summary>

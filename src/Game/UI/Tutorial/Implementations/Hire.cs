@@ -2,7 +2,7 @@ using Game.UI.Units;
 
 namespace Game.UI.Tutorial.Implementations;
 
-/// <summary>Brings the HUD's buttons in, and has the player hire the first builder, for free.</summary>
+/// <summary>Has the player open the staff list from the HUD and hire the first builder, for free.</summary>
 public sealed class Hire() : Scenario(nameof(Hire))
 {
     [Inject] private CameraController camera = null!;
@@ -12,7 +12,6 @@ public sealed class Hire() : Scenario(nameof(Hire))
     /// <summary>Hidden from the start of the game until this lesson ends.</summary>
     public IReadOnlyList<string> HudHidePaths { get; init; } = [];
 
-    public IReadOnlyList<string> HudDisablePaths { get; init; } = [];
     public required UnitId UnitToHire { get; init; }
     public required ModuleId CameraFocusModule { get; init; }
 
@@ -34,8 +33,6 @@ public sealed class Hire() : Scenario(nameof(Hire))
         if (locationView.FirstOf(CameraFocusModule) is { } focus)
             camera.SetTarget(focus.SceneObject);
 
-        // The row of buttons comes in with its first, the only one that no later lesson keeps back.
-        Show(OnHud(HudShowHireButtonPath)?.Parent);
         var screen = await SpeakThenOpenFromHudAsync<UnitsStaffModal>(0, 2, SlowMotion, HudShowHireButtonPath, CanvasFingerTemplate, ct);
         using (new WindowLock(screen, screen.CloseButton))
             await HireAsync(screen, ct);

@@ -13,8 +13,6 @@ public sealed class Profile() : Scenario(nameof(Profile))
     /// <summary>Hidden from the start of the game until this lesson ends.</summary>
     public IReadOnlyList<string> HudHidePaths { get; init; } = [];
 
-    public IReadOnlyList<string> HudDisablePaths { get; init; } = [];
-
     /// <summary>Hidden until the lesson points at it.</summary>
     public required string HudProfilesButtonPath { get; init; }
 

@@ -39,6 +39,7 @@ public sealed class Quest() : Scenario(nameof(Quest))
 
     protected override async Routine ExecuteAsync(CancellationToken ct)
     {
+        DisableOnHud(HudDisablePaths);
         await Wait.Frames(3, ct);
         if (OnHud(HudQuestPath) is not { } quest)
             return;

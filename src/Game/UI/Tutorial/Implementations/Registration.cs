@@ -55,6 +55,7 @@ public sealed class Registration() : Scenario(nameof(Registration))
     protected override async Routine ExecuteAsync(CancellationToken ct)
     {
         Prepare();
+        DisableOnHud(HudDisablePaths);
         var focus = (locationView.FirstOf(RegistrationCameraFocusModule) ?? locationView.FirstOf(RegistrationModule))?.SceneObject
             ?? throw new InvalidOperationException("There is no registration module view");
         await SpeakAsync(0, 0, timeScale: 0, ct);

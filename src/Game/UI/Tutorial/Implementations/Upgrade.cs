@@ -27,6 +27,7 @@ public sealed class Upgrade() : Scenario(nameof(Upgrade))
 
     protected override async Routine ExecuteAsync(CancellationToken ct)
     {
+        DisableOnHud(HudDisablePaths);
         await Wait.Frames(5, ct);
         var room = locationView.FirstOf(RoomModule) ?? throw new InvalidOperationException("There is no room module view");
         camera.SetTarget(room.SceneObject);

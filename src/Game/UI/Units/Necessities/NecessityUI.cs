@@ -9,6 +9,9 @@ public sealed class NecessityUI : Component
     private IReadOnlyReactive<double>? reactiveValue;
     private double shownValue = double.NaN;
 
+    /// <summary>The colours it was built with: a bar shown again for another param takes that param's from these.</summary>
+    private Gradient? builtColors;
+
     public required Slider Bar { get; init; }
     public Image? Icon { get; init; }
     public LocalizeText? NameLabel { get; init; }
@@ -25,6 +28,7 @@ public sealed class NecessityUI : Component
     public void Init(ParamInfo paramInfo, NecessitiesInfo necessitiesInfo, LocationId locationId, IReadOnlyReactive<double> value)
     {
         reactiveValue = value;
+        var colors = builtColors ??= Colors;
         Icon?.Sprite = paramInfo.Icon;
         Icon?.Color = paramInfo.IconColor;
         NameLabel?.Id = paramInfo.Id.ToLocalizationId();
@@ -34,7 +38,7 @@ public sealed class NecessityUI : Component
             Place(SerifCritical, critical);
             Place(SerifFatal, fatal);
             Colors = new Gradient(
-                [.. Colors.Keys.Select((key, index) => (index switch { 0 => fatal, 1 => critical, _ => key.Time }, key.Color))]);
+                [.. colors.Keys.Select((key, index) => (index switch { 0 => fatal, 1 => critical, _ => key.Time }, key.Color))]);
         }
         else
         {
@@ -68,6 +72,7 @@ public sealed class NecessityUI : Component
 
     private static void Place(UiObject? mark, float height)
     {
+        mark?.IsActive = true;
         mark?.AnchorMin = mark.AnchorMin with { Y = height };
         mark?.AnchorMax = mark.AnchorMax with { Y = height };
     }

@@ -18,8 +18,7 @@ public abstract class AnimationOverlay : Component
 
     protected UnitOverlay Overlay => SceneObject.Require<UnitOverlay>();
 
-    /// <summary>Those of all units' overlays, where there is a layer of them.</summary>
-    private UnitOverlaySpares Spares => spares ??= SceneObject.FindInParents<UnitOverlays>()?.Spares ?? new UnitOverlaySpares();
+    private UnitOverlaySpares Spares => spares ??= UnitOverlays.SparesOf(SceneObject);
 
     protected override void OnStart()
     {
@@ -38,7 +37,7 @@ public abstract class AnimationOverlay : Component
     {
         if (!scopes.TryGetValue(info, out var scope))
             scopes[info] = scope = Container.With(info);
-        if (Spares.TryTake(template, out var owner, out var spare))
+        if (Spares.TryTake(template, out AnimationOverlay? owner, out UnitOverlayElement? spare))
         {
             if (owner != this)
                 TakeOver(owner, spare);
@@ -63,12 +62,12 @@ public abstract class AnimationOverlay : Component
         Overlay.UpdateElementsCount();
     }
 
-    private void TakeOver(AnimationOverlay owner, UnitOverlayElement spare)
+    private void TakeOver(AnimationOverlay? owner, UnitOverlayElement spare)
     {
-        owner.reusable.Remove(spare);
+        owner?.reusable.Remove(spare);
         reusable.Add(spare);
         spare.SceneObject.SetParent(SceneObject);
-        owner.Overlay.UpdateElementsCount();
+        owner?.Overlay.UpdateElementsCount();
     }
 
     private void Put(UnitOverlayElement gone)

@@ -8,8 +8,11 @@ public sealed class BusyOverlay : Component
 {
     private readonly Dictionary<ParamId, NecessityUI> paramGenerators = [];
 
-    /// <summary>Bars of params that stopped changing, hidden until they change again: a unit at work starts and stops all day.</summary>
-    private readonly Dictionary<ParamId, (NecessityUI Bar, IParam Param)> spareBars = [];
+    /// <summary>
+    /// Where bars of params that stopped changing wait, hidden, for the next param of any unit that starts: units at work start and
+    /// stop all day, and a new bar's meshes are large.
+    /// </summary>
+    private UnitOverlaySpares? spares;
 
     [Inject] private Scope container = null!;
     [Inject] private UnitView unitView = null!;
@@ -26,6 +29,8 @@ public sealed class BusyOverlay : Component
     public required Image Fill { get; init; }
     public required SceneObject GeneratorsPlace { get; init; }
     public required Template<NecessityUI> BarTemplate { get; init; }
+
+    private UnitOverlaySpares Spares => spares ??= UnitOverlays.SparesOf(SceneObject);
 
     protected override void OnStart()
     {
@@ -47,37 +52,27 @@ public sealed class BusyOverlay : Component
             return;
         }
 
-        if (spareBars.Remove(id, out var spare) && spare.Bar.IsAlive())
+        var scope = NecessityUI.ScopeFor(container, info, param);
+        if (Spares.TryTake(BarTemplate, out BusyOverlay? _, out NecessityUI? spare))
         {
-            if (spare.Param == param)
-            {
-                // Shown last, where a new bar would go.
-                spare.Bar.SceneObject.SiblingIndex = int.MaxValue;
-                spare.Bar.SceneObject.IsActive = true;
-                spare.Bar.SetParamValue(param.Value);
-                paramGenerators[id] = spare.Bar;
-                return;
-            }
-
-            spare.Bar.SceneObject.Destroy();
+            // Shown last, where a new bar would go.
+            spare.SceneObject.SetParent(GeneratorsPlace);
+            spare.SceneObject.SiblingIndex = int.MaxValue;
+            scope.InjectTree(spare.SceneObject);
+            spare.SceneObject.IsActive = true;
+            paramGenerators[id] = spare;
+            return;
         }
 
-        paramGenerators[id] = BarTemplate.Instantiate(GeneratorsPlace, NecessityUI.ScopeFor(container, info, param));
+        paramGenerators[id] = BarTemplate.Instantiate(GeneratorsPlace, scope);
     }
 
     private void RemoveGenerator(ParamId id)
     {
         if (!paramGenerators.Remove(id, out var bar))
             return;
-        if (unitView.Unit.TryGetParam(id, out var param))
-        {
-            bar.SceneObject.IsActive = false;
-            spareBars[id] = (bar, param);
-        }
-        else
-        {
-            bar.SceneObject.Destroy();
-        }
+        bar.SceneObject.IsActive = false;
+        Spares.Put(BarTemplate, this, bar);
     }
 
     private void SetAction(IAction? action)

@@ -13,6 +13,9 @@ public sealed class UnitOverlays : Component
     /// <summary>What the overlays hid, for any of them to show again.</summary>
     public UnitOverlaySpares Spares { get; } = new();
 
+    /// <summary>Those of all units' overlays, where there is a layer of them.</summary>
+    public static UnitOverlaySpares SparesOf(SceneObject overlay) => overlay.FindInParents<UnitOverlays>()?.Spares ?? new UnitOverlaySpares();
+
     protected override void OnStart()
     {
         Listen(unitsView.OnUnitViewAdded, ShowOverlay);
@@ -24,7 +27,9 @@ public sealed class UnitOverlays : Component
 
     private void HideOverlay(UnitView unit)
     {
-        if (unitOverlays.Remove(unit, out var overlay))
-            overlay.Hide();
+        if (!unitOverlays.Remove(unit, out var overlay))
+            return;
+        Spares.Rescue(overlay.SceneObject, SceneObject);
+        overlay.Hide();
     }
 }
