@@ -37,6 +37,9 @@ public static class Hud
     /// <summary>How far up the bottom rows of buttons reach.</summary>
     public const float AboveBottomRow = 112;
 
+    /// <summary>How far up the way to the next lodge reaches, which stands over the Lodges button.</summary>
+    public const float AboveNextLodge = AboveBottomRow + 12;
+
     /// <summary>How far down the top bar of figures reaches.</summary>
     public const float BelowTopBar = 2 * Margin + 56;
 

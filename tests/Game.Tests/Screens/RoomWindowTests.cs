@@ -500,8 +500,12 @@ public sealed class RoomWindowTests : PointerTests
         // the click goes on to the button, which the notice has only put out of the way.
         Game.Run(1);
         var card = Notice()!.SceneObject.SelfAndDescendants().OfType<UiObject>().First(part => part.Name == Content.UI.UiKit.WindowPanel);
-        Assert.All(Scenes.FindAll<HUDModal>(includeInactive: true).Single().SceneObject.FindAllInChildren<Button>(includeInactive: true),
+        var hud = Scenes.FindAll<HUDModal>(includeInactive: true).Single().SceneObject;
+        Assert.All(hud.FindAllInChildren<Button>(includeInactive: true),
             button => Assert.False(((UiObject)button.SceneObject).ScreenRect.Overlaps(card.ScreenRect), $"The notice covers {button.SceneObject.Path}"));
+        // Nor the way to the next lodge, which stands over its button.
+        var chip = (UiObject)(hud.FindChild("Buttons/map/Next lodge") ?? throw new InvalidOperationException("No way to the next lodge"));
+        Assert.False(chip.ScreenRect.Overlaps(card.ScreenRect), $"The notice at {card.ScreenRect} covers {chip.ScreenRect}");
         Player.ClickAt(point);
         Game.Run(0.8);
         Assert.Null(Notice());
