@@ -249,8 +249,8 @@ public class LessonTests
 
     /// <summary>
     /// At each of her lines in the first lessons, one of the round buttons is clicked in turn (her scenes take them away with the
-    /// figures): it says why it refuses, where her words leave the note clear, and no window opens. The staff button is the
-    /// hire lesson's own.
+    /// figures): it says why it refuses, where her words leave the note clear and in sight for as long as it is read, her line
+    /// stays, and no window opens. The staff button is the hire lesson's own.
     /// </summary>
     [Fact]
     public void A_round_button_clicked_during_the_first_lessons_says_why_and_opens_nothing()
@@ -263,9 +263,10 @@ public class LessonTests
             if (Lessons.Current is not { ScenarioName: var lesson } || Hands.InFront<TutorialSpeechModal>() is not { } speech)
                 return;
             var moment = $"{lesson}: {speech.MessageId}";
-            if (probed.Contains(moment))
+            // Once her box is in place, and not on a button that fades out of its way meanwhile: its note goes with it.
+            if (probed.Contains(moment) || speech.MessageLabel.VisibleCharacters == 0)
                 return;
-            var shown = UiSystem.Current.Snapshot().Where(placed => placed.Alpha > 0 && placed.Graphic.Alpha > 0)
+            var shown = UiSystem.Current.Snapshot().Where(placed => placed.Alpha > 0.99f && placed.Graphic.Alpha > 0)
                 .Select(placed => placed.Graphic.SceneObject).ToHashSet();
             var buttons = RoundButtons().Where(button => shown.Contains(button.SceneObject)
                 && !(lesson == "hire" && button.SceneObject.Name == Content.UI.Hud.StaffButton)).ToList();
@@ -280,8 +281,12 @@ public class LessonTests
             school.Game.Step();
             var reason = note?.SceneObject.FindInChildren<LocalizeText>()?.Id;
             school.Game.Run(0.5);
-            if (note is null || note.Alpha < 0.5f || reason != "tutor_locked")
+            var isDrawn = note is not null && UiSystem.Current.Snapshot()
+                .Any(placed => placed.Alpha > 0.5f && placed.Graphic.SceneObject.IsInside(note.SceneObject));
+            if (note is null || note.Alpha < 0.5f || !isDrawn || reason != "tutor_locked")
                 faults.Add($"{moment}: {button.SceneObject.Path} said nothing ({reason})");
+            else if (Hands.InFront<TutorialSpeechModal>()?.MessageId != speech.MessageId)
+                faults.Add($"{moment}: {button.SceneObject.Path} moved her words on");
             else if (Hands.InFront<TutorialSpeechModal>()?.MessageLabel.SceneObject.Parent is UiObject bubble
                 && bubble.ScreenRect.Overlaps(((UiObject)note.SceneObject).ScreenRect))
                 faults.Add($"{moment}: her words at {bubble.ScreenRect} hide the note at {((UiObject)note.SceneObject).ScreenRect}");
@@ -292,6 +297,26 @@ public class LessonTests
 
         Assert.Equal(["registration", "upgrade", "build", "hire", "quest"], probed.Select(moment => moment[..moment.IndexOf(':')]).Distinct());
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>A second click while the note fades keeps it whole for as long again: the player has not read it yet.</summary>
+    [Fact]
+    public void A_locked_control_clicked_again_says_why_again()
+    {
+        using var school = new School();
+        var speech = school.PlayUntilShown<TutorialSpeechModal>();
+        school.Game.RunUntil("her line is all there", () => speech.IsTyping is false, withinSeconds: 10);
+        var button = RoundButtons().First();
+        var note = button.SceneObject.Require<Core.UI.ButtonToolTip>().ToolTip;
+
+        school.Bot.Hands.Player.ClickAt(((UiObject)button.SceneObject).ScreenRect.Center);
+        school.Game.Run(1.75);
+        Assert.InRange(note.Alpha, 0.1f, 0.9f);
+        school.Bot.Hands.Player.ClickAt(((UiObject)button.SceneObject).ScreenRect.Center);
+        school.Game.Run(0.9);
+        Assert.True(note.Alpha > 0.9f, $"The note stands at {note.Alpha} after the second click");
+
+        Assert.Equal("tutor_registration_0", speech.MessageId);
     }
 
     /// <summary>The round buttons at the bottom of the HUD, but for those that lessons bring in later with her words.</summary>
@@ -495,6 +520,9 @@ public class LessonTests
 
         Assert.True(note.Alpha > 0.5f, $"{locked.SceneObject.Path} said nothing");
         Assert.Equal("tutor_locked", note.SceneObject.FindInChildren<LocalizeText>()?.Id);
+        Assert.Equal("tutor_research_2", Hands.InFront<TutorialSpeechModal>()?.MessageId);
+        school.Bot.Hands.Player.ClickAt(Hands.Middle);
+        school.Bot.Hands.Player.ClickAt(Hands.Middle);
         Assert.NotEqual("tutor_research_2", Hands.InFront<TutorialSpeechModal>()?.MessageId);
 
         // The hand now points at the button that she asked for, and leaves the note clear.

@@ -23,12 +23,12 @@ public sealed class ButtonToolTip : Component
     /// <summary>How long it stays whole: a reason is read at a glance, a note that explains takes longer.</summary>
     public float HoldDuration { get; init; } = 0.5f;
 
+    /// <summary>A click while the note is on show keeps it whole for as long again, from where it stands.</summary>
     public void OnClick()
     {
-        if (running is { IsActive: true })
-            return;
+        running?.Kill();
         running = Tween.Sequence()
-            .Append(ToolTip.TweenAlpha(1, FadeDuration).Eased(Eases.OutBack))
+            .Append(ToolTip.TweenAlpha(1, FadeDuration * (1 - Math.Clamp(ToolTip.Alpha, 0, 1))).Eased(Eases.OutBack))
             .AppendInterval(HoldDuration)
             .Append(ToolTip.TweenAlpha(0, FadeDuration).Eased(Eases.InBack))
             .For(ToolTip);

@@ -54,7 +54,7 @@ public sealed class TutorialSpeechModal : Component, IDisposable
 
     /// <summary>
     /// The controls that the lesson keeps from the player. A click on one while the message stands says why it refuses, as it would
-    /// without the speech, and then counts for the message as any other click.
+    /// without the speech, and leaves the message as it is.
     /// </summary>
     public Func<IEnumerable<Selectable>>? Locked { get; set; }
 
@@ -99,11 +99,18 @@ public sealed class TutorialSpeechModal : Component, IDisposable
             CharacterAnimator.SetTrigger(trigger);
     }
 
-    /// <summary>The player's tap: the first completes the text, the second moves on.</summary>
+    /// <summary>
+    /// The player's tap: the first completes the text, the second moves on. A tap on a locked control only says why it refuses: the
+    /// player meant the control, not her words, and the scene that may follow them would take the note away unread.
+    /// </summary>
     public void Next()
     {
         if (Locked?.Invoke().OfType<ISelectablePlus>().FirstOrDefault(IsUnderPointer) is { } refused)
+        {
             refused.OnClickNonInteractable.Raise();
+            return;
+        }
+
         if (AskedFor is { IsInteractable: true, IsActiveAndEnabled: true, SceneObject: UiObject asked }
             && asked.ScreenRect.Contains(Input.PointerPosition))
         {
