@@ -379,6 +379,24 @@ public sealed class RoomWindowTests : PointerTests
         Assert.NotNull(Top.Find<HUDModal>());
     }
 
+    /// <summary>The second press comes while the research list is still sliding out, and closes the workshop under it.</summary>
+    [Fact]
+    public void Escape_pressed_twice_closes_the_research_list_and_the_workshop_under_it()
+    {
+        Game.Grant(Modules.EngineeringBureau);
+        CloseAll();
+        Player.Click(Open<EngineeringBureauModal>("research").ResearchButton);
+        Window<ResearchModal>();
+
+        Player.Press(Key.Escape);
+        Player.Press(Key.Escape);
+        Game.Run(1);
+
+        Assert.Null(Top.Find<EngineeringBureauModal>());
+        Assert.Empty(Scenes.FindAll<ResearchModal>());
+        Window<HUDModal>();
+    }
+
     [Fact]
     public void Researches_side_by_side_each_say_that_every_engineer_is_on_them()
     {

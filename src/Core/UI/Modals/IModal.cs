@@ -10,6 +10,9 @@ public interface IModal
     /// <summary>Showing it by type again hands out this window instead of opening another.</summary>
     bool IsReusable { get; }
 
+    /// <summary>True from the moment it starts to slide out: it still stands on the stack, but it is on its way.</summary>
+    bool IsHiding { get; }
+
     /// <summary>The callback runs once, when the window is destroyed.</summary>
     void ListenHidden(Action callback);
 

@@ -12,7 +12,23 @@ public sealed class BackButtonModalReaction : Component
     /// <summary>A template binds this to <see cref="Hide"/> or <see cref="ShowQuit"/>.</summary>
     public Event Reactions { get; } = new();
 
-    private IModal? OwnTopWindow => modals.Stack is [.., var top] && top.SceneObject == SceneObject ? top : null;
+    /// <summary>
+    /// This window, if it is the top one that is not already on its way out: a second press while the top window slides away
+    /// closes the one beneath it.
+    /// </summary>
+    private IModal? OwnTopWindow
+    {
+        get
+        {
+            var stack = modals.Stack;
+            for (var i = stack.Count - 1; i >= 0; i--)
+            {
+                if (!stack[i].IsHiding)
+                    return stack[i].SceneObject == SceneObject ? stack[i] : null;
+            }
+            return null;
+        }
+    }
 
     public void Hide() => OwnTopWindow?.Hide();
 
