@@ -56,6 +56,23 @@ public class LessonTests
         Assert.Equal(0, countdowns.Alpha);
     }
 
+    /// <summary>The row grows as the workshop adds its button; the box narrows beside it, and takes its width back at the top.</summary>
+    [Fact]
+    public void Her_box_at_the_bottom_ends_short_of_every_round_button_however_long_their_row()
+    {
+        using var school = new School();
+        var speech = school.PlayUntilShown<TutorialSpeechModal>();
+        var (buttons, row) = ((UiObject)School.Hud.FindChild(Hud.Buttons)!, speech.Row!);
+        var full = row.Size.X;
+        School.Hud.FindChild($"{Hud.Buttons}/research")!.IsActive = true;
+        school.Game.Run(0.5);
+        Assert.True(buttons.ScreenRect.Min.X > row.ScreenRect.Max.X, $"Her row {row.ScreenRect} runs into the buttons at {buttons.ScreenRect}");
+
+        speech.SetAtTop(true);
+        school.Game.Run(0.5);
+        Assert.Equal(full, row.Size.X, tolerance: 0.5);
+    }
+
     [Fact]
     public void The_first_wardrobe_room_and_builder_cost_nothing()
     {

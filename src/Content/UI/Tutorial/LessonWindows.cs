@@ -79,6 +79,7 @@ public static class LessonWindows
             ScenePlace = place,
             Row = row,
             TopInset = Hud.BelowTopBar,
+            RoundButtonsPath = Hud.Buttons,
             CharacterAnimatorTemplate = MrsThistlewick,
             CharactersPerSecond = 60,
         });
