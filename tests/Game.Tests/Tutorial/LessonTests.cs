@@ -383,6 +383,29 @@ public class LessonTests
         }
     }
 
+    /// <summary>A name over the scene that the camera brings under a bar fades out there, as under the HUD, and is not cut in half.</summary>
+    [Fact]
+    public void Names_over_the_scene_fade_where_they_run_into_the_bars_of_a_cutscene()
+    {
+        using var school = new School("registration");
+        var cutscene = school.PlayUntilShown<CutsceneModal>();
+        school.Game.Run(1);
+        var bars = cutscene.SceneObject.Children.Where(part => part.Name == "Letterbox" && part.IsActiveInHierarchy)
+            .Select(bar => ((UiObject)bar).ScreenRect).ToList();
+        var (name, anchor) = Scenes.FindAll<Core.UI.WorldAnchor>().Where(tag => tag.Anchor is not null && tag.SceneObject is UiObject
+                && tag.SceneObject.FindInParents<Core.UI.CanvasModal>() is null
+                && !tag.SceneObject.SelfAndDescendants().Any(part => part.Find<Engine.IPointerClickHandler>() is not null))
+            .Select(tag => ((UiObject)tag.SceneObject, tag.Anchor!)).First();
+        var camera = school.Game.Get<Game.View.Cameras.CameraController>();
+        camera.SetFollow();
+        camera.SetTarget(anchor, new Vector2(0.5f, 0.14f));
+        school.Game.Run(1);
+
+        var under = bars.Where(bar => bar.Overlaps(name.ScreenRect)).ToList();
+        Assert.True(under.Count > 0, $"{name.Path} at {name.ScreenRect}, bars {string.Join(";", bars)}");
+        Assert.Equal(0, name.Require<UiGroup>().Alpha);
+    }
+
     [Fact]
     public void A_tap_completes_the_text_and_only_the_next_one_moves_on()
     {
