@@ -6,6 +6,7 @@ using Core;
 using Core.Rewards;
 using Core.UI;
 using Game.Controller.Locations;
+using Game.Controller.Params;
 using Game.Controller.Quests;
 using Game.Controller.Units;
 using Game.Data.Locations;
@@ -139,6 +140,29 @@ public sealed class QuestScreenTests : PointerTests
 
         Assert.Equal(Quests.ActiveQuests[0], Assert.Single(Elements).Quest);
         Assert.True(Player.CanClick(InProgress.SceneObject));
+    }
+
+    [Fact]
+    public void The_money_bar_takes_a_quest_s_coins_when_they_are_collected_and_not_before()
+    {
+        Complete(1);
+        var (reward, before) = (Reward(Claimable), Game.Money);
+        var bar = Top.FindAllInChildren<Game.UI.Params.ParamReadout>().Single(figure => figure.ParamId == Params.MoneySoft)
+            .SceneObject.Require<LocalizeText>();
+        string Shown() => $"{bar.Arguments[0]}";
+        var shownBefore = Shown();
+
+        Player.Click(Claimable);
+        var window = Window<QuestArchiveModal>();
+        Assert.Equal(before + reward, Game.Money);
+        Assert.Equal(shownBefore, Shown());
+
+        Player.Click(Top.FindAllInChildren<Engine.UI.Button>().Single(button => button.SceneObject.FindInChildren<LocalizeText>()?.Id == "quest_collect"));
+        Game.Run(2);
+        Assert.False(window.IsAlive());
+        Assert.True(Game.Location.RootModule.TryGetParam(Params.MoneySoft, out var coins));
+        Assert.Equal(coins.GetValueFormatted(), Shown());
+        Assert.NotEqual(shownBefore, Shown());
     }
 
     [Theory]

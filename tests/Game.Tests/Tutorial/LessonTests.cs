@@ -56,6 +56,23 @@ public class LessonTests
         Assert.Equal(0, countdowns.Alpha);
     }
 
+    /// <summary>The row grows as the workshop adds its button; the box narrows beside it, and takes its width back at the top.</summary>
+    [Fact]
+    public void Her_box_at_the_bottom_ends_short_of_every_round_button_however_long_their_row()
+    {
+        using var school = new School();
+        var speech = school.PlayUntilShown<TutorialSpeechModal>();
+        var (buttons, row) = ((UiObject)School.Hud.FindChild(Hud.Buttons)!, speech.Row!);
+        var full = row.Size.X;
+        School.Hud.FindChild($"{Hud.Buttons}/research")!.IsActive = true;
+        school.Game.Run(0.5);
+        Assert.True(buttons.ScreenRect.Min.X > row.ScreenRect.Max.X, $"Her row {row.ScreenRect} runs into the buttons at {buttons.ScreenRect}");
+
+        speech.SetAtTop(true);
+        school.Game.Run(0.5);
+        Assert.Equal(full, row.Size.X, tolerance: 0.5);
+    }
+
     [Fact]
     public void The_first_wardrobe_room_and_builder_cost_nothing()
     {
@@ -364,6 +381,29 @@ public class LessonTests
             if (seconds >= 1)
                 Assert.Equal(2, bars.Count);
         }
+    }
+
+    /// <summary>A name over the scene that the camera brings under a bar fades out there, as under the HUD, and is not cut in half.</summary>
+    [Fact]
+    public void Names_over_the_scene_fade_where_they_run_into_the_bars_of_a_cutscene()
+    {
+        using var school = new School("registration");
+        var cutscene = school.PlayUntilShown<CutsceneModal>();
+        school.Game.Run(1);
+        var bars = cutscene.SceneObject.Children.Where(part => part.Name == "Letterbox" && part.IsActiveInHierarchy)
+            .Select(bar => ((UiObject)bar).ScreenRect).ToList();
+        var (name, anchor) = Scenes.FindAll<Core.UI.WorldAnchor>().Where(tag => tag.Anchor is not null && tag.SceneObject is UiObject
+                && tag.SceneObject.FindInParents<Core.UI.CanvasModal>() is null
+                && !tag.SceneObject.SelfAndDescendants().Any(part => part.Find<Engine.IPointerClickHandler>() is not null))
+            .Select(tag => ((UiObject)tag.SceneObject, tag.Anchor!)).First();
+        var camera = school.Game.Get<Game.View.Cameras.CameraController>();
+        camera.SetFollow();
+        camera.SetTarget(anchor, new Vector2(0.5f, 0.14f));
+        school.Game.Run(1);
+
+        var under = bars.Where(bar => bar.Overlaps(name.ScreenRect)).ToList();
+        Assert.True(under.Count > 0, $"{name.Path} at {name.ScreenRect}, bars {string.Join(";", bars)}");
+        Assert.Equal(0, name.Require<UiGroup>().Alpha);
     }
 
     [Fact]

@@ -11,6 +11,7 @@ using Game.Controller.Schedule;
 using Game.Controller.Tutorial;
 using Game.Controller.Units;
 using Game.Controller.Units.Battles;
+using Game.Controller.Units.Necessities;
 using Game.UI;
 using Game.UI.Bank;
 using Game.UI.EngineeringBureau;
@@ -70,6 +71,7 @@ internal static class Itinerary
         Then("profiles-taken", tour => tour.Click<ProfileAvailabilityUI>(card => card.OwnButton)),
         new("guest", tour => tour.Tap(Groups.Guests)),
         Then("guest-character", tour => tour.Click("unit_character")),
+        new("statue", tour => tour.Tap(Petrify(tour))),
         new("brawl-running", tour => tour.Do(() => StartBrawl(tour))),
         Then("brawl", tour => tour.Do(() => LoseBrawl(tour)).Await<BattleOutcomeModal>()),
         new("statistics", tour => tour.Click("Buttons/statistics")),
@@ -122,6 +124,16 @@ internal static class Itinerary
     {
         var research = tour.Get<ResearchController>();
         research.ForceResearch(research.Entries[0].ResearchModuleId);
+    }
+
+    /// <summary>A guest who has missed too many meals, as a newcomer's first statue comes.</summary>
+    private static SceneObject Petrify(Tour tour)
+    {
+        var guest = tour.Get<UnitsView>().UnitViews.First(unit => unit.IsContained(Groups.Guests) && unit.IsPersistent() && !unit.IsFatal);
+        if (tour.Get<NecessitiesController>().TryGet(Params.Food, out var food) && guest.Unit.TryGetParam(Params.Food, out var fed))
+            fed.Value = food.ThresholdFatal - 1;
+        tour.Run(1);
+        return guest.SceneObject;
     }
 
     private static void EndLessons(Tour tour) => tour.Get<TutorialController>().Finish(Lessons.Chain.Select(lesson => lesson.ScenarioName));

@@ -79,6 +79,7 @@ public static class LessonWindows
             ScenePlace = place,
             Row = row,
             TopInset = Hud.BelowTopBar,
+            RoundButtonsPath = Hud.Buttons,
             CharacterAnimatorTemplate = MrsThistlewick,
             CharactersPerSecond = 60,
         });
@@ -118,9 +119,10 @@ public static class LessonWindows
             .With(new UiGroup { Alpha = 0 }.Keep(out var prompt)),
         new CutsceneModal { FadeBackground = cover, InfoView = prompt, Bars = [top, bottom] });
 
+    /// <summary>Names over the scene fade where they run into a bar, as under the HUD, rather than be cut in half by it.</summary>
     private static UiObject Letterbox(RectGeometry geometry)
     {
-        var bar = new UiObject(nameof(Letterbox)).With(new Image { Color = Ink });
+        var bar = new UiObject(nameof(Letterbox)).With(new Image { Color = Ink }, new Game.UI.KeptClear());
         geometry.Apply(bar);
         return bar;
     }

@@ -27,11 +27,23 @@ public static class InWindow
             return false;
         for (var node = placed.Graphic.SceneObject; node != window; node = node.Parent)
         {
-            if (node is null || node.Find<UiGroup>() is { Alpha: <= 0 })
+            if (node is null || IsFadedOut(node))
                 return false;
         }
 
         return true;
+    }
+
+    /// <summary>Any of its groups fades it out, not only the first: a lesson's lock adds one beside the part's own.</summary>
+    private static bool IsFadedOut(SceneObject node)
+    {
+        foreach (var component in node.Components)
+        {
+            if (component is UiGroup { Alpha: <= 0 })
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>

@@ -6,11 +6,13 @@ namespace Game.UI.Params;
 
 /// <summary>
 /// Feeds one of the location's params to the localised text on its object: argument 0 is the value and 1 its limit. The text is
-/// recoloured while the value is negative or has reached the limit.
+/// recoloured while the value is negative or has reached the limit. What is paid but still waits in a window to be collected is left
+/// out, so that the figure does not move before the player collects.
 /// </summary>
 public sealed class ParamReadout : Component
 {
     [Inject] private IParamsContainer location = null!;
+    [Inject] private ParamsUITargetProvider targets = null!;
     private IParam? param;
     private IParam? limit;
     private Color normalColor;
@@ -32,13 +34,14 @@ public sealed class ParamReadout : Component
             Listen(param.OnChanged, Show);
         if (location.TryGetParam(LimitId, out limit))
             Listen(limit.OnChanged, Show);
+        Listen(targets.OnHeldBackChanged, Show);
         Show();
     }
 
     private void Show()
     {
-        var value = param?.Value ?? 0;
-        var written = param?.GetValueFormatted() ?? "0";
+        var value = (param?.Value ?? 0) - targets.HeldBack(ParamId.Name);
+        var written = param is null ? "0" : param.Info?.FormatValue(value) ?? $"{value}";
         Text.Arguments = [IsSigned ? written.Signed(value) : written, limit?.GetValueFormatted() ?? "0"];
         Text.Text?.Color = value < 0 || value >= limit?.Value ? AlarmColor ?? normalColor : normalColor;
     }

@@ -2,12 +2,39 @@ using Engine.UI;
 
 namespace Game.UI.Params;
 
-/// <summary>Knows which HUD element stands for a param or currency, for rewards to fly to, and lifts it above a window.</summary>
+/// <summary>
+/// Knows which HUD element stands for a param or currency, for rewards to fly to, lifts it above a window, and keeps back from its
+/// figure what is paid but still waits in a window to be collected.
+/// </summary>
 public sealed class ParamsUITargetProvider : Component
 {
     private readonly Dictionary<string, SceneObject> paramsPositions = [];
     private readonly Dictionary<string, UiLayer> lifted = [];
+    private readonly Dictionary<string, double> heldBack = [];
     private SceneObject? defaultTarget;
+
+    /// <summary>Raised when an amount is held back or let go.</summary>
+    public Event OnHeldBackChanged { get; } = new();
+
+    /// <summary>What the target's figure leaves out for now.</summary>
+    public double HeldBack(string param) => heldBack.GetValueOrDefault(param);
+
+    public void HoldBack(string param, double amount)
+    {
+        heldBack[param] = HeldBack(param) + amount;
+        OnHeldBackChanged.Raise();
+    }
+
+    public void LetGo(string param, double amount)
+    {
+        if (!heldBack.TryGetValue(param, out var held))
+            return;
+        if (held - amount > Const.Tiny)
+            heldBack[param] = held - amount;
+        else
+            heldBack.Remove(param);
+        OnHeldBackChanged.Raise();
+    }
 
     /// <summary>A name keeps its first target for as long as that lives.</summary>
     public void RegisterTarget(string param, SceneObject target)

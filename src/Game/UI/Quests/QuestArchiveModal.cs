@@ -13,6 +13,7 @@ public sealed class QuestArchiveModal : Component
     [Inject] private CanvasModal modal = null!;
 
     private bool isRewardGiven;
+    private bool isCollected;
 
     public LocalizeText? QuestDescriptionLabel { get; init; }
 
@@ -27,7 +28,10 @@ public sealed class QuestArchiveModal : Component
     /// <summary>The window has closed, and no other quest waits to be claimed.</summary>
     public Event OnLastQuest { get; } = new();
 
-    /// <summary>The claim is in the save already, so the reward must not wait for a close that a crash would forestall.</summary>
+    /// <summary>
+    /// The claim is in the save already, so the reward must not wait for a close that a crash would forestall; but the HUD shows it
+    /// only as it flies there, when the player collects.
+    /// </summary>
     public void GiveReward()
     {
         if (isRewardGiven)
@@ -35,6 +39,7 @@ public sealed class QuestArchiveModal : Component
 
         isRewardGiven = true;
         quest.Reward.Deliver();
+        rewardEffects.HoldBack(quest.Reward);
     }
 
     public void ArchiveNext()
@@ -53,7 +58,7 @@ public sealed class QuestArchiveModal : Component
         ShowPicture();
 
         GiveReward();
-        Listen(modal.OnWillHide, () => rewardEffects.Spawn(quest.Reward));
+        Listen(modal.OnWillHide, Collect);
         Listen(modal.OnHidden, () =>
         {
             // A window that goes with its scene has no successor to pay the next quest.
@@ -73,6 +78,23 @@ public sealed class QuestArchiveModal : Component
             QuestRewardPicture.Sprite = picture;
     }
 
-    /// <summary>A window that goes before it has started must pay as well.</summary>
-    protected override void OnDestroy() => GiveReward();
+    private void Collect()
+    {
+        if (isCollected)
+            return;
+        isCollected = true;
+        rewardEffects.LetGo(quest.Reward);
+        rewardEffects.Spawn(quest.Reward);
+    }
+
+    /// <summary>A window that goes before it has started must pay as well, and one that goes with its scene lets go of its figure.</summary>
+    protected override void OnDestroy()
+    {
+        GiveReward();
+        if (!isCollected)
+        {
+            isCollected = true;
+            rewardEffects.LetGo(quest.Reward);
+        }
+    }
 }

@@ -32,12 +32,27 @@ public sealed class RewardUIEffects : Component
             Spawn(money.Info.Money, 1, isSpawnRewardText: false);
     }
 
+    /// <summary>Keeps money that is paid already off its figure in the HUD until <see cref="LetGo"/>.</summary>
+    public void HoldBack(IRewardController? reward)
+    {
+        if (reward is MoneyRewardController { Info.Money: var money })
+            targetProvider.HoldBack(TargetName(money), money.Amount);
+    }
+
+    public void LetGo(IRewardController? reward)
+    {
+        if (reward is MoneyRewardController { Info.Money: var money })
+            targetProvider.LetGo(TargetName(money), money.Amount);
+    }
+
+    private static string TargetName(IMoney money) => (money as MoneyParam)?.Id?.Name ?? money.Currency;
+
     public void Spawn(IMoney money, double multiplier, bool isSpawnRewardText)
     {
         // Windows pay out as they are destroyed, which may be together with the whole interface.
         if (!IsActiveAndEnabled)
             return;
-        var (name, amount) = ((money as MoneyParam)?.Id?.Name ?? money.Currency, money.Amount * multiplier);
+        var (name, amount) = (TargetName(money), money.Amount * multiplier);
         if (RewardEffects.FirstOrDefault(entry => entry.ParamId.Name == name) is { } effect && amount > 0)
         {
             var count = Ease.SmoothLimitFast(Math.Round(amount / effect.TrailParticle.CostPerUnit), effect.TrailParticle.Limit);

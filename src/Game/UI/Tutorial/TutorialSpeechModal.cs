@@ -18,6 +18,8 @@ public sealed class TutorialSpeechModal : Component, IDisposable
     private SceneObject? postMessage;
     private Tween? typing;
     private float? bottomOffset;
+    private float? fullWidth;
+    private UiObject? roundButtons;
 
     public required LocalizeText TitleLabel { get; init; }
     public required Label MessageLabel { get; init; }
@@ -33,6 +35,14 @@ public sealed class TutorialSpeechModal : Component, IDisposable
 
     /// <summary>What the speech at the top leaves clear above it.</summary>
     public float TopInset { get; init; }
+
+    /// <summary>
+    /// The path in the HUD of its row of round buttons at the bottom right. At the bottom, the row of character and bubble ends this
+    /// far short of it, in layout units, however many buttons it holds; at the top it keeps its full width.
+    /// </summary>
+    public string? RoundButtonsPath { get; init; }
+
+    public float RoundButtonsGap { get; init; } = 16;
 
     /// <summary>The player has read the message and asks for the next.</summary>
     public Event OnNext { get; } = new();
@@ -79,6 +89,25 @@ public sealed class TutorialSpeechModal : Component, IDisposable
         var bottom = bottomOffset ??= Row.AnchoredPosition.Y;
         Row.AnchorMin = Row.AnchorMax = Row.Pivot = Row.Pivot with { Y = isAtTop ? 1 : 0 };
         Row.AnchoredPosition = Row.AnchoredPosition with { Y = isAtTop ? -Math.Max(bottom, TopInset) : bottom };
+    }
+
+    protected override void OnLateUpdate() => FitBesideRoundButtons();
+
+    /// <summary>The row keeps its width while it is only moved, and is laid out again only when the room beside the buttons changes.</summary>
+    private void FitBesideRoundButtons()
+    {
+        if (Row is null || RoundButtonsPath is null || Row.Size.X <= 0)
+            return;
+        if (!roundButtons.IsAlive())
+            roundButtons = Scenes.Find<HUDModal>()?.SceneObject.FindChild(RoundButtonsPath) as UiObject;
+        var full = fullWidth ??= Row.Size.X;
+        var scale = Row.ScreenRect.Width / Row.Size.X;
+        var room = full;
+        if (Row.Pivot.Y == 0 && roundButtons is { IsActiveInHierarchy: true } buttons && scale > 0)
+            room = (buttons.ScreenRect.Min.X - Row.ScreenRect.Min.X) / scale - RoundButtonsGap;
+        var width = Math.Clamp(room, full / 2, full);
+        if (Math.Abs(width - Row.Size.X) > 0.5f)
+            Row.Wide(width);
     }
 
     /// <summary>Counts only before the character is made: before the first message and the first frame.</summary>

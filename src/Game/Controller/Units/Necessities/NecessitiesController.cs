@@ -1,3 +1,4 @@
+using Core.Messaging;
 using Game.Controller.Units.Intents;
 
 namespace Game.Controller.Units.Necessities;
@@ -16,13 +17,20 @@ public sealed class NecessitiesController
     private readonly Dictionary<UnitsGroup, UnitsNecessity> groupNecessities = [];
     private readonly OrderedDictionary<UnitController, UnitNecessity> unitNecessities = [];
     private readonly HashSet<UnitController> fatalUnits = [];
+    private readonly Dictionary<UnitController, ParamId> fatalCauses = [];
+    private readonly IMessageSender<GameMessage> messages;
 
     public NecessitiesController(
-        NecessitiesInfo info, LocationController location, ScheduleController schedule, UnitsController units, IntentsController intents)
+        NecessitiesInfo info,
+        LocationController location,
+        ScheduleController schedule,
+        UnitsController units,
+        IntentsController intents,
+        IMessageSender<GameMessage> messages)
     {
-        (Info, this.location, this.units) = (info, location, units);
+        (Info, this.location, this.units, this.messages) = (info, location, units, messages);
         foreach (var row in info.GetNecessities(location.Info.Id))
-            needs.Add(row.ParamId, new Need(row, new ParamAccumulator(null) { Base = row.Generation }, []));
+            needs.Add(row.ParamId, new Need(row, new ParamAccumulator(null) { Base = row.Generation }, [], []));
         foreach (var group in info.ProcessingGroups)
             groupNecessities.Add(group, new UnitsNecessity(info, units.Get(group).Where(units.IsPersisted)));
 
@@ -61,6 +69,9 @@ public sealed class NecessitiesController
 
     public bool IsFatalUnit(UnitController unit) => fatalUnits.Contains(unit);
 
+    /// <summary>The need that turned the unit to stone.</summary>
+    public ParamId? FatalCause(UnitController unit) => fatalCauses.TryGetValue(unit, out var need) ? need : null;
+
     public bool TryGet(ParamId necessityId, [NotNullWhen(true)] out NecessityInfo? info) =>
         (info = needs.GetValueOrDefault(necessityId)?.Info) is not null;
 
@@ -71,7 +82,11 @@ public sealed class NecessitiesController
     public void RemoveEffect(string sourceName, ParamEffect effect) =>
         needs.GetValueOrDefault(effect.ParamId)?.Generator.Withdraw(sourceName, effect);
 
-    public void RemoveFatalUnit(UnitController unit) => fatalUnits.Remove(unit);
+    public void RemoveFatalUnit(UnitController unit)
+    {
+        fatalUnits.Remove(unit);
+        fatalCauses.Remove(unit);
+    }
 
     private void AddUnit(UnitController unit)
     {
@@ -84,6 +99,7 @@ public sealed class NecessitiesController
         necessity.OnCritical.AddListener(
             (id, isCritical) => SetCritical(id, unit, isCritical), necessity.CriticalIds.Select(id => (id, true)).ToList());
         necessity.OnFatal.AddListener((id, isFatal) => SetFatal(id, unit, isFatal), necessity.FatalIds.Select(id => (id, true)).ToList());
+        necessity.OnDanger.AddListener((id, isDanger) => SetDanger(id, unit, isDanger));
         OnUnitNecessityAdded.Raise(necessity);
     }
 
@@ -94,8 +110,11 @@ public sealed class NecessitiesController
             return;
         necessity.OnCritical.RemoveAllListeners();
         necessity.OnFatal.RemoveAllListeners();
+        necessity.OnDanger.RemoveAllListeners();
         foreach (var paramId in necessity.CriticalIds)
             SetCritical(paramId, unit, false);
+        foreach (var need in needs.Values)
+            need.DangerUnits.Remove(unit);
     }
 
     private void SetCritical(ParamId paramId, UnitController unit, bool isCritical)
@@ -108,7 +127,46 @@ public sealed class NecessitiesController
     private void SetFatal(ParamId paramId, UnitController unit, bool isFatal)
     {
         if (isFatal && fatalUnits.Add(unit))
+        {
+            fatalCauses[unit] = paramId;
             OnFatalUnit.Raise(paramId, unit, true);
+        }
+    }
+
+    /// <summary>
+    /// The first guest of a need to fall below its red mark is announced, so that the player hears of it hours before a statue
+    /// stands; those who follow while one is still down there are not, or a missed meal would fill the screen with toasts.
+    /// </summary>
+    private void SetDanger(ParamId paramId, UnitController unit, bool isDanger)
+    {
+        var inDanger = needs[paramId].DangerUnits;
+        if (!isDanger)
+        {
+            inDanger.Remove(unit);
+            return;
+        }
+
+        // One change that goes straight past the fatal mark has nothing left to warn of.
+        if (fatalUnits.Contains(unit) || unitNecessities.GetValueOrDefault(unit)?.IsFatal(paramId) is not false)
+            return;
+        if (!units.IsPersisted(unit) || !IsProcessed(unit) || !inDanger.Add(unit) || inDanger.Count > 1)
+            return;
+        if (Info.DangerMessage is { } message)
+        {
+            (message.Unit, message.Need) = (unit.Info.Id, paramId);
+            messages.Send(message);
+        }
+    }
+
+    private bool IsProcessed(UnitController unit)
+    {
+        foreach (var group in Info.ProcessingGroups)
+        {
+            if (unit.Info.Group <= group)
+                return true;
+        }
+
+        return false;
     }
 
     private void TrackUnitInGroup(UnitController unit, bool track)
@@ -147,5 +205,6 @@ public sealed class NecessitiesController
 
     private float Limited(double value) => Math.Max(Info.Range.Clamp((float)value), MinimalParamValue);
 
-    private sealed record Need(NecessityInfo Info, ParamAccumulator Generator, HashSet<UnitController> CriticalUnits);
+    private sealed record Need(
+        NecessityInfo Info, ParamAccumulator Generator, HashSet<UnitController> CriticalUnits, HashSet<UnitController> DangerUnits);
 }

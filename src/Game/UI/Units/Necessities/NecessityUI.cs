@@ -34,7 +34,7 @@ public sealed class NecessityUI : Component
         NameLabel?.Id = paramInfo.Id.ToLocalizationId();
         if (necessitiesInfo.TryGet(locationId, paramInfo.Id, out var need))
         {
-            var (critical, fatal) = (need.ThresholdCritical / 100, (need.ThresholdCritical + need.ThresholdFatal) / 200);
+            var (critical, fatal) = (need.ThresholdCritical / 100, need.ThresholdDanger / 100);
             Place(SerifCritical, critical);
             Place(SerifFatal, fatal);
             Colors = new Gradient(
