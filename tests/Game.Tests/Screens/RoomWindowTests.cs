@@ -46,24 +46,6 @@ public sealed class RoomWindowTests : PointerTests
         Assert.Contains(gives, text => text.Contains("name=fun>"));
     }
 
-    /// <summary>Income and beds add up over the pieces; what stays with a piece is given by one use, so a tub and a basin wash as the tub.</summary>
-    [Theory]
-    [InlineData("Room", 2, "Income 5|Beds 1|Sleep 5|Rest 6")]
-    [InlineData("Bathroom", 0, "Hygiene 35|Rest 6")]
-    [InlineData("DinningRoom", 0, "Fun 4")]
-    [InlineData("Yard", 0, "Fun 24")]
-    [InlineData("Kitchen", 0, "")]
-    public void Every_line_of_a_build_sheet_carries_the_figure_that_the_room_brings_as_built(string room, int index, string figures)
-    {
-        Assert.True(Data.Modules.ModuleIds.TryGet(room, out var id));
-        var window = Tap<ModuleConstructionModal>(id, index);
-        var gives = window.PositivePlace.FindAllInChildren<Game.UI.Params.ParamUI>().Select(figure => figure.Label.Text).ToList();
-        Assert.NotEmpty(gives);
-        Assert.All(gives, line => Assert.Matches(@"> \w[^<]* [\d.,]+", line));
-        foreach (var figure in figures.Split('|', StringSplitOptions.RemoveEmptyEntries))
-            Assert.Contains(gives, line => line.EndsWith($"> {figure}", StringComparison.Ordinal));
-    }
-
     /// <summary>The back wall stands over the floor behind it, and is as much the room to the player.</summary>
     [Fact]
     public void A_click_on_a_rooms_back_wall_opens_the_room()

@@ -65,11 +65,8 @@ public sealed class ModuleConstructionModal : Component
             .Where(effect => paramsContainer.Info.TryGet(effect.ParamId, out var info)
                 && info.Charge != ParamCharge.Negative != effect.Value < 0)
             .Select(effect => effect.ParamId).Distinct().ToList();
-        foreach (var (id, figure) in BuiltFigures())
-        {
-            if (favourable.Contains(id) && !IgnoreParams.Contains(id))
-                ParamTemplate.Instantiate(PositivePlace, container).ShowNamed(id, figure);
-        }
+        foreach (var id in favourable.Except(IgnoreParams))
+            ParamTemplate.Instantiate(PositivePlace, container).Show(id);
 
         var costs = Module.NextGrade.BeforeEffects
             .Concat(Module.GetEffectsSinceGradingAccumulated(1).Where(effect => !favourable.Contains(effect.ParamId)));
@@ -83,24 +80,6 @@ public sealed class ModuleConstructionModal : Component
                 Watch(capacity);
             }
         }
-    }
-
-    /// <summary>
-    /// What the room brings as it is built, with the pieces that come with it: what lands on the lodge, such as income or beds, is
-    /// added up; what stays with a piece is what one use of it gives, and the best piece's figure is the room's.
-    /// </summary>
-    private Dictionary<ParamId, double> BuiltFigures()
-    {
-        Dictionary<ParamId, double> figures = [];
-        foreach (var (piece, effect) in Module.GetEffectsSinceGradingRecursive(1, checkOwned: false))
-            Add(effect, perUse: !piece.FindEffectedParams(effect.ParamId).Any(target => target.Module != piece));
-        foreach (var effect in ServedEffects())
-            Add(effect, perUse: true);
-        return figures;
-
-        void Add(ParamEffect effect, bool perUse) => figures[effect.ParamId] = figures.TryGetValue(effect.ParamId, out var kept)
-            ? perUse ? Math.Max(kept, effect.Value) : kept + effect.Value
-            : effect.Value;
     }
 
     /// <summary>A room that serves meals gives what they restore, though its tables and counters do not.</summary>

@@ -22,13 +22,6 @@ public sealed class ParamUI : Component
     public void Show(ParamId id) =>
         Label.Text = paramsInfo.TryGet(id, out var info) ? info.FormatLabel(LocalizeParamId(id)) : LocalizeParamId(id);
 
-    /// <summary>The icon, the name and the value, for a list that has no legend beside it.</summary>
-    public void ShowNamed(ParamId id, double value)
-    {
-        Show(id);
-        Label.Text += $" {FormatValue(id, value)}";
-    }
-
     public void Show(ParamId id, string value) => Label.Text = Describe(id, value);
 
     public void Show(ParamId id, double value) => Show(id, FormatValue(id, value));
