@@ -48,6 +48,12 @@ public sealed class UiSystem
     /// <summary>As <see cref="Snapshot"/>, without a copy: to be read at once, as the next look at the interface reuses it.</summary>
     public ReadOnlySpan<PlacedGraphic> Placed() => drawOrder.Collect(roots);
 
+    /// <summary>
+    /// As <see cref="Placed()"/>, but only what lies under the given root layers, placed and ordered as among all: the layers of the
+    /// rest are not walked.
+    /// </summary>
+    public ReadOnlySpan<PlacedGraphic> Placed(IReadOnlySet<UiLayer> within) => drawOrder.Collect(roots, within);
+
     internal void SetRoot(UiLayer layer, bool isRoot)
     {
         roots.Remove(layer);

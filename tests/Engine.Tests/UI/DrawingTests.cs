@@ -7,6 +7,32 @@ public sealed class DrawingTests : UiTest
     /// <summary>Each can happen to a graphic between two frames, and must show in the second as if it had been so from the start.</summary>
     public static TheoryData<string> Changes => ["move", "resize", "recolour", "retext", "tint", "greyscale", "fade"];
 
+    [Fact]
+    public void Placing_within_some_root_layers_places_their_graphics_as_among_all()
+    {
+        // Layers of the same order, layers that sort by themselves across roots, a fade and a clip: all that decides a place.
+        Show(Named("a").With(new UiGroup { Alpha = 0.5f },
+            Named("a over all").With(new UiLayer { OverrideSorting = true, SortingOrder = 10 }),
+            Named("a under all").With(new UiLayer { OverrideSorting = true, SortingOrder = -10 })));
+        var left = new UiObject("Left out").With(new UiLayer { SortingOrder = 5 },
+            Named("b").With(Named("b between").With(new UiLayer { OverrideSorting = true, SortingOrder = 7 })));
+        var kept = new UiObject("Kept").With(new UiLayer { SortingOrder = 5 },
+            Named("c", 40).With(new UiClip(), Named("c clipped", 300)));
+        left.Spawn();
+        kept.Spawn();
+        Host.Step();
+
+        var roots = new HashSet<UiLayer> { Root.Require<UiLayer>(), kept.Require<UiLayer>() };
+        var among = UiSystem.Current.Placed().ToArray().Where(placed => placed.Graphic.SceneObject.FindInParents<UiLayer>()?.Root is { } root
+            && roots.Contains(root)).ToArray();
+        var within = UiSystem.Current.Placed(within: roots).ToArray();
+
+        Assert.Equal(["a under all", "a", "c", "c clipped", "a over all"], within.Select(placed => placed.Graphic.SceneObject.Name));
+        Assert.Equal(among, within);
+
+        static UiObject Named(string name, float size = 100) => new UiObject(name).Sized(size, size).With(new Image());
+    }
+
     [Theory]
     [MemberData(nameof(Changes))]
     public void A_graphic_drawn_again_after_a_change_looks_as_a_new_one_made_so(string change)

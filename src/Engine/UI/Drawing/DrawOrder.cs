@@ -26,14 +26,19 @@ internal sealed class DrawOrder
     private readonly List<PlacedGraphic> found = [];
     private readonly List<PlacedGraphic> sorted = [];
 
-    public ReadOnlySpan<PlacedGraphic> Collect(List<UiLayer> roots)
+    /// <param name="within">The roots to walk, of all; every one when none is given.</param>
+    public ReadOnlySpan<PlacedGraphic> Collect(List<UiLayer> roots, IReadOnlySet<UiLayer>? within = null)
     {
         branches.Clear();
         runs.Clear();
         found.Clear();
         sorted.Clear();
         foreach (var root in roots)
-            branches.Add(new Branch(root.Ui, root.SortingOrder, 1, Screen.Area, AllowsInput: true, AllowsInputMadeWay: true));
+        {
+            // A root's branches are sorted by their order, then as found, so leaving out others changes nothing among its own.
+            if (within is null || within.Contains(root))
+                branches.Add(new Branch(root.Ui, root.SortingOrder, 1, Screen.Area, AllowsInput: true, AllowsInputMadeWay: true));
+        }
 
         // Visiting a branch adds those inside it that sort by themselves.
         for (var i = 0; i < branches.Count; i++)

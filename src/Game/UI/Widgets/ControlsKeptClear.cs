@@ -19,6 +19,9 @@ public sealed class ControlsKeptClear : Component
     private const double ListSeconds = 0.1;
 
     private readonly HashSet<Graphic> drawn = [];
+
+    /// <summary>The root layers that the drawn parts are under: the overlays of every unit are not among them, and are not walked.</summary>
+    private readonly HashSet<UiLayer> roots = [];
     private double listedAt = double.NegativeInfinity;
 
     protected override void OnLateUpdate()
@@ -27,16 +30,17 @@ public sealed class ControlsKeptClear : Component
             return;
         listedAt = FrameTime.RealTime;
         drawn.Clear();
+        roots.Clear();
         if (modals.Stack is [var hud, ..] && hud.SceneObject.Find<HUDModal>() is not null)
-            AddDrawn(hud.SceneObject);
+            List(hud.SceneObject);
         var parts = SwitchedOn<KeptClear>.All;
         for (var i = 0; i < parts.Count; i++)
-            AddDrawn(parts[i].SceneObject);
+            List(parts[i].SceneObject);
 
         // How far the windows over the HUD and the lessons have faded each part is what the interface draws and clicks by.
         var kept = KeepClearAreas.Current;
         kept.Clear();
-        foreach (ref readonly var placed in UiSystem.Current.Placed())
+        foreach (ref readonly var placed in UiSystem.Current.Placed(within: roots))
         {
             // A part drawn on the one before, such as the words on a pill, adds nothing to what is kept clear.
             if (placed.Alpha > 0 && drawn.Contains(placed.Graphic) && placed.Graphic.Ui.ScreenRect.Intersect(placed.Clip) is { IsEmpty: false } rect
@@ -51,6 +55,13 @@ public sealed class ControlsKeptClear : Component
     {
         KeepClearAreas.Current.Clear();
         listedAt = double.NegativeInfinity;
+    }
+
+    private void List(SceneObject part)
+    {
+        if (part.FindInParents<UiLayer>()?.Root is { } root)
+            roots.Add(root);
+        AddDrawn(part);
     }
 
     /// <summary>What hangs over the scene and the lessons' marks are not controls. Walked by index, as it runs ten times a second.</summary>
