@@ -52,7 +52,10 @@ public sealed class SceneTriangles
 
     // The translucent faces of what stood still, lit once and copied into each picture in order of depth.
     private readonly TriangleRun shades = new();
-    private readonly Dictionary<DrawItem, Standing> standing = new(SameDrawing.Instance);
+
+    // By fingerprint: every part that moves is looked for in each frame and never found, and a number costs far less to look for than
+    // a whole item does.
+    private readonly Dictionary<ulong, Standing> standing = [];
     private readonly Stack<Standing> spare = [];
 
     // The fingerprints of what was drawn for the first time in this frame and in the one before. Only what is drawn alike in two frames
@@ -225,10 +228,11 @@ public sealed class SceneTriangles
         var (firstChanged, anyShade) = (change.FirstVertex, 0);
         var solid = CollectionsMarshal.AsSpan(litSettled);
         var shade = CollectionsMarshal.AsSpan(litShades);
-        foreach (var (item, entry) in standing)
+        foreach (var entry in standing.Values)
         {
             if (!entry.IsPlaced)
                 continue;
+            ref readonly var item = ref entry.Item;
             RelitFaceCount += Relight(Settled, item, solid.Slice(entry.LitFirst, entry.LitCount), ref firstChanged)
                 + Relight(shades, item, shade.Slice(entry.ShadeLitFirst, entry.ShadeLitCount), ref anyShade);
         }
@@ -290,9 +294,15 @@ public sealed class SceneTriangles
     /// <summary>The item once it has stood still long enough, placed in <see cref="Settled"/>; none before.</summary>
     private Standing? Settle(in DrawItem item)
     {
-        if (!standing.TryGetValue(item, out var entry))
+        var print = Fingerprint(item);
+        if (standing.TryGetValue(print, out var entry))
         {
-            var print = Fingerprint(item);
+            // Another item that happens to leave the same print is drawn afresh in every frame.
+            if (!IsSameDrawing(entry.Item, item))
+                return null;
+        }
+        else
+        {
             if (!lastNewcomers.Contains(print))
             {
                 newcomers.Add(print);
@@ -301,8 +311,8 @@ public sealed class SceneTriangles
 
             // It has looked the same since the frame before.
             entry = spare.TryPop(out var reused) ? reused.Reset() : new Standing();
-            entry.Frames = 1;
-            standing.Add(item, entry);
+            (entry.Frames, entry.Item, entry.Print) = (1, item, print);
+            standing.Add(print, entry);
         }
 
         // Two meshes drawn alike in one place: the second one is drawn afresh.
@@ -319,7 +329,7 @@ public sealed class SceneTriangles
     }
 
     /// <summary>
-    /// Tells items apart as <see cref="SameDrawing"/> does, short of a chance too small to matter: a newcomer taken for one seen in the
+    /// Tells items apart as <see cref="IsSameDrawing"/> does, short of a chance too small to matter: a newcomer taken for one seen in the
     /// frame before starts counting its frames one frame early.
     /// </summary>
     private static ulong Fingerprint(in DrawItem item)
@@ -394,7 +404,7 @@ public sealed class SceneTriangles
 
     private void Forget()
     {
-        foreach (var (item, entry) in standing)
+        foreach (var entry in standing.Values)
         {
             if (entry.LastSeen == frame)
                 continue;
@@ -414,8 +424,8 @@ public sealed class SceneTriangles
                     Math.Max(change.EndIndex, entry.FirstIndex + entry.IndexCount));
             }
 
-            standing.Remove(item);
-            spare.Push(entry);
+            standing.Remove(entry.Print);
+            spare.Push(entry.Reset());
         }
 
         if (leaving.Count > 0)
@@ -425,10 +435,10 @@ public sealed class SceneTriangles
         if ((blankIndices > Settled.IndexCount / 2 && blankIndices > 0) || (deadShadeIndices > shades.IndexCount / 2 && deadShadeIndices > 0))
         {
             ClearSettled();
-            foreach (var (item, entry) in standing)
+            foreach (var entry in standing.Values)
             {
                 if (entry.Frames > SettlingFrames)
-                    Place(entry, item);
+                    Place(entry, entry.Item);
             }
         }
     }
@@ -751,6 +761,8 @@ public sealed class SceneTriangles
     /// <summary>An item that was drawn in the last picture, and how long it has looked the same.</summary>
     private sealed class Standing
     {
+        public DrawItem Item;
+        public ulong Print;
         public int LastSeen;
         public int Frames;
         public bool IsPlaced;
@@ -772,21 +784,12 @@ public sealed class SceneTriangles
 
         public Standing Reset()
         {
-            (LastSeen, Frames, IsPlaced) = (0, 0, false);
+            (LastSeen, Frames, IsPlaced, Item) = (0, 0, false, default);
             return this;
         }
     }
 
-    /// <summary>Items that draw the same triangles, wherever the camera is.</summary>
-    private sealed class SameDrawing : IEqualityComparer<DrawItem>
-    {
-        public static SameDrawing Instance { get; } = new();
-
-        public bool Equals(DrawItem a, DrawItem b) =>
-            a.Mesh == b.Mesh && a.Material == b.Material && a.Transform == b.Transform && a.Tint == b.Tint && a.Indoor == b.Indoor;
-
-        public int GetHashCode(DrawItem item) => HashCode.Combine(
-            RuntimeHelpers.GetHashCode(item.Mesh), RuntimeHelpers.GetHashCode(item.Material), item.Transform.Translation, item.Transform.M11,
-            item.Transform.M13);
-    }
+    /// <summary>Whether two items draw the same triangles, wherever the camera is.</summary>
+    private static bool IsSameDrawing(in DrawItem a, in DrawItem b) =>
+        a.Mesh == b.Mesh && a.Material == b.Material && a.Transform == b.Transform && a.Tint == b.Tint && a.Indoor == b.Indoor;
 }

@@ -71,21 +71,26 @@ public sealed class UiMesh
             (isPlaced, areColorsPacked) = (false, true);
         }
 
-        if (!isPlaced || placement.ToScreen != toScreen)
-        {
-            for (var i = 0; i < vertices.Length; i++)
-                placed[i] = placed[i] with { Position = Vector2.Transform(vertices[i].Position, toScreen), Uv = vertices[i].Uv };
-            (isPlaced, isSame) = (true, false);
-        }
-
-        placement = (toScreen, tint, greyscale);
-        emitted = (list.Fill, list.Vertices.Length);
+        // A graphic that moved is placed straight into the list as well, as it is copied there anyway.
+        var isMoved = !isPlaced || placement.ToScreen != toScreen;
+        (placement, emitted, isPlaced) = ((toScreen, tint, greyscale), (list.Fill, list.Vertices.Length), true);
         foreach (var (start, count, texture) in CollectionsMarshal.AsSpan(runs))
         {
-            if (isSame)
+            if (isMoved)
+                Place(vertices, start, toScreen, list.Append(count, texture, clip, greyscale));
+            else if (isSame)
                 list.Keep(count, texture, clip, greyscale);
             else
                 placed.AsSpan(start, count).CopyTo(list.Append(count, texture, clip, greyscale));
+        }
+    }
+
+    private void Place(ReadOnlySpan<UiVertex> vertices, int start, Matrix3x2 toScreen, Span<UiDrawVertex> into)
+    {
+        for (var i = 0; i < into.Length; i++)
+        {
+            ref readonly var vertex = ref vertices[start + i];
+            into[i] = placed[start + i] = placed[start + i] with { Position = Vector2.Transform(vertex.Position, toScreen), Uv = vertex.Uv };
         }
     }
 
