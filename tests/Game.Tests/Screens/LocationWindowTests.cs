@@ -164,14 +164,20 @@ public sealed class LocationWindowTests : PointerTests
             Top.FindAllInChildren<ReformedCard>().Single(card => card.TitleLabel.Id == group).CountLabel!.Text;
     }
 
-    [Fact]
-    public void The_accounts_add_up_to_the_lodges_totals_also_after_a_hire()
+    /// <summary>A boost doubles the takings but not the wages, and has a line of its own only while it runs.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_accounts_add_up_to_the_lodges_totals_also_after_a_hire(bool boosted)
     {
         FullHouse.Build(level: 2);
         FullHouse.CheckIn(5);
+        if (boosted)
+            Game.Get<Game.Controller.IncomeMultiplier.IncomeMultiplierController>().AddTime();
         CloseAll();
         var books = Open<StatisticsModal>("statistics");
         var wages = Figure(books.StaffIncomeLabel);
+        Assert.Equal(boosted, books.BoostIncomeLine!.IsActiveInHierarchy);
 
         FullHouse.Hire();
 
@@ -181,7 +187,7 @@ public sealed class LocationWindowTests : PointerTests
         Assert.Equal(
             Figure(books.HourlyIncomeLabel),
             Figure(books.LocationBaseIncomeLabel, books.WardsDailyIncomeLabel, books.ServicesIncomeLabel, books.GuestsDailyIncomeLabel,
-                books.StaffDailyIncomeLabel),
+                books.StaffDailyIncomeLabel, boosted ? books.BoostIncomeLabel : null),
             3);
         Assert.Equal(Game.Param(Params.Energy).Value, Figure(books.WardsEnergyLabel, books.ServicesEnergyLabel), 0.01);
         Assert.Equal(Game.Location.Get(Modules.Room).Count, Figure(books.WardsWaterLabel));
@@ -189,7 +195,8 @@ public sealed class LocationWindowTests : PointerTests
             ["-3", "0", "0", "+0.5", "+1.17K"],
             new[] { -3.456, 0.004, -0.004, 0.5, 1171.6 }.Select(amount => books.FormatMoney(amount).Split("> ")[1]));
 
-        static double Figure(params Label?[] labels) => labels.Sum(label => double.Parse(label!.PlainText.Replace("K", "e3")));
+        static double Figure(params Label?[] labels) =>
+            labels.OfType<Label>().Sum(label => double.Parse(label.PlainText.Replace("K", "e3")));
     }
 
     private static LocationCard Card(LocationId id) => Top.FindAllInChildren<LocationCard>().Single(card => card.Id == id);

@@ -43,6 +43,11 @@ public sealed class StatisticsModal : Component
 
     public Label? StaffDailyIncomeLabel { get; init; }
 
+    /// <summary>What a running boost adds to the takings, so that the lines add up to the balance; shown only while one runs.</summary>
+    public Label? BoostIncomeLabel { get; init; }
+
+    public SceneObject? BoostIncomeLine { get; init; }
+
     public Label? WardsEnergyLabel { get; init; }
 
     public Label? WardsWaterLabel { get; init; }
@@ -126,6 +131,11 @@ public sealed class StatisticsModal : Component
         HourlyIncomeLabel.Text = FormatMoney(income.Value);
         ServicesIncomeLabel?.Text = FormatMoney(GetSummaryEffect(income, servicesEffects));
         GuestsDailyIncomeLabel?.Text = FormatMoney(GetSummaryEffect(income, SourcesIn(GuestsGroup)));
+
+        // A boost multiplies the takings and leaves the costs as they are (the accumulator of a positive param).
+        var boost = income.Value - income.Sum;
+        BoostIncomeLine?.IsActive = income.HasMultiplier;
+        BoostIncomeLabel?.Text = FormatMoney(boost);
 
         var rent = FormatMoney(GetSummaryEffect(income, wardsEffects));
         WardsDailyIncomeLabel?.Text = rent;
