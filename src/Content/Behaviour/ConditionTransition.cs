@@ -9,20 +9,22 @@ namespace Content.Behaviour;
 internal abstract class ConditionTransition : TransitionLogic
 {
     private Action? test;
+    private EventBase[] signals = [];
 
     [Inject] protected UnitView UnitView { get; private set; } = null!;
 
     protected abstract bool IsDue { get; }
 
-    /// <summary>The events after which the answer may have changed.</summary>
+    /// <summary>The events after which the answer may have changed. Read once, at the first enabling, once injected.</summary>
     protected virtual IEnumerable<EventBase> Signals => [];
 
     protected override void OnEnable()
     {
-        // A clone starts with its prototype's fields, so the listener is made again for a clone, and then kept for its later visits.
+        // A clone starts with its prototype's fields, so the listener and the signals are made again for a clone, and then kept for
+        // its later visits.
         if (test?.Target != this)
-            test = Test;
-        foreach (var signal in Signals)
+            (test, signals) = (Test, [.. Signals]);
+        foreach (var signal in signals)
             WhileEnabled.Listen(signal, test);
         Test();
     }

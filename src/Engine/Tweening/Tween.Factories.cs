@@ -50,7 +50,7 @@ public abstract partial class Tween
     public static TweenSequence Sequence() => new();
 
     /// <summary>Kills every tween of the target, completing them first if asked.</summary>
-    public static void Kill(object target, bool complete = false) => Of(target).ForEach(tween => tween.Kill(complete));
+    public static void Kill(object target, bool complete = false) => World.Current.Get<TweenRunner>().Kill(target, complete);
 
     public static void Complete(object target) => Of(target).ForEach(tween => tween.Complete());
 

@@ -9,6 +9,27 @@ internal sealed class TweenRunner
 
     public void Add(Tween tween) => tweens.Add(tween);
 
+    // What a kill found, kept for the next one: a unit's props and bubbles are killed and tweened again all the time. Taken while in
+    // use, since a completed tween's callback may kill others.
+    private List<Tween>? spareFound = [];
+
+    /// <summary>Kills the target's tweens, as <see cref="Of"/> finds them, without allocating.</summary>
+    public void Kill(object target, bool complete)
+    {
+        var found = spareFound ?? [];
+        spareFound = null;
+        foreach (var tween in tweens)
+        {
+            if (tween is { IsActive: true, IsMember: false } && target.Equals(tween.Target))
+                found.Add(tween);
+        }
+
+        foreach (var tween in found)
+            tween.Kill(complete);
+        found.Clear();
+        spareFound = found;
+    }
+
     public List<Tween> Of(object target) =>
         tweens.FindAll(tween => tween is { IsActive: true, IsMember: false } && target.Equals(tween.Target));
 

@@ -7,13 +7,14 @@ namespace Game.Tests.Life;
 public sealed class AllocationTests : LodgeTest
 {
     /// <summary>
-    /// What a frame may allocate now, about 2.4 KB: the save no longer boxes, events, logics and look-ups reuse what they held,
-    /// bubbles come back instead of being built again, a unit's lines about each use are not even formatted unless kept, a
-    /// unit's wrapping routines hand on the routine they wrap, and transitions that poll end without a throw and test without
-    /// closures. The headless host copies each saved file, half a kilobyte a frame here, and the guests' routines, their linked
-    /// cancellations and the throw left in each cancelled walk make most of the rest. The aim is a kilobyte.
+    /// What a frame may allocate now, about 2 KB: the save no longer boxes, events, logics and look-ups reuse what they held,
+    /// bubbles and bars come back instead of being built again, a unit's lines about each use are not even formatted unless kept, a
+    /// unit's wrapping routines hand on the routine they wrap, transitions that poll end without a throw and test without
+    /// closures, and the tests made at each try of a use walk their lists. The headless host copies each saved file, half a
+    /// kilobyte a frame here, and the guests' routines, their linked cancellations and the throw left in each cancelled walk make
+    /// most of the rest. The aim is a kilobyte.
     /// </summary>
-    private const int MostBytesPerFrame = 2460;
+    private const int MostBytesPerFrame = 2000;
 
     /// <summary>
     /// Cancellations thrown in the last third of the warm-up, ten seconds of frames: a cancelled walk still throws once, where it

@@ -73,9 +73,18 @@ public abstract partial class GuestFSM
             return candidates;
         }
 
-        private bool IsStaffAllowed(ModuleId moduleId) =>
-            UnitView.FsmVariables.StaffModulePairs.FirstOrDefault(pair => pair.ModuleId == moduleId) is not { } needed
-            || units.GetCountPersistent(needed.StaffGroup) > 0;
+        // Walks the pairs: it is asked at each try of every guest.
+        private bool IsStaffAllowed(ModuleId moduleId)
+        {
+            var pairs = UnitView.FsmVariables.StaffModulePairs;
+            for (var i = 0; i < pairs.Count; i++)
+            {
+                if (pairs[i].ModuleId == moduleId)
+                    return units.GetCountPersistent(pairs[i].StaffGroup) > 0;
+            }
+
+            return true;
+        }
     }
 
     /// <summary>Fires once for each meal. A guest who is restored during the meal appears in the canteen.</summary>

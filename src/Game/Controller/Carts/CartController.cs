@@ -17,7 +17,31 @@ public sealed class CartController(CartInfo info, ItemsController stock) : IItem
     public bool IsEmpty => items.Count == 0;
 
     /// <summary>Full of every kind that it holds.</summary>
-    public bool IsFull => !IsEmpty && items.Values.All(count => count >= info.Capacity);
+    public bool IsFull
+    {
+        get
+        {
+            foreach (var count in items.Values)
+            {
+                if (count < info.Capacity)
+                    return false;
+            }
+
+            return !IsEmpty;
+        }
+    }
+
+    /// <summary>Of all kinds together. Asked whenever an item is made, to pick a cart, so counted without a query.</summary>
+    public int Count
+    {
+        get
+        {
+            var sum = 0;
+            foreach (var count in items.Values)
+                sum += count;
+            return sum;
+        }
+    }
 
     public bool AddItem(ItemId itemId)
     {

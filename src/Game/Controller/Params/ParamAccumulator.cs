@@ -53,6 +53,9 @@ public sealed class ParamAccumulator(ParamInfo? info) : IParam
 
     public IReadOnlyDictionary<string, double> Additions => additions;
 
+    /// <summary>The ids of <see cref="Additions"/>, to walk without an enumerator on the heap.</summary>
+    public Dictionary<string, double>.KeyCollection AdditionIds => additions.Keys;
+
     public IReadOnlyDictionary<string, double> Multipliers => multipliers;
 
     object? IReadWriteReactive.Value

@@ -94,8 +94,20 @@ public sealed class UnitController : IUpdatable, IParamsContainer, IItemsContain
         silentGenerators.Remove(generatorId);
         if (generator.Additions.Count == 0)
             generators.Remove(generativeParamId);
-        if (generator.Additions.Keys.All(silentGenerators.Contains))
+        if (IsSilent(generator))
             OnGenerationFinished.Raise(generativeParamId);
+    }
+
+    /// <summary>Whether every generator left is silent. Asked at the end of each use, so without a query.</summary>
+    private bool IsSilent(ParamAccumulator generator)
+    {
+        foreach (var id in generator.AdditionIds)
+        {
+            if (!silentGenerators.Contains(id))
+                return false;
+        }
+
+        return true;
     }
 
     public void Update(DateTime time, TimeSpan deltaTime)

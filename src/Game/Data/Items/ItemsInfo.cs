@@ -9,8 +9,21 @@ public sealed class ItemsInfo : DesignTable<ItemInfo>
 
     protected override int FixedColumns => 2;
 
-    public bool TryGet(LocationId location, ItemId? id, [NotNullWhen(true)] out ItemInfo? item) =>
-        (item = Get(location).FirstOrDefault(item => item.Id == id)) is not null;
+    /// <summary>Asked whenever an item is made, so it walks the records instead of querying them.</summary>
+    public bool TryGet(LocationId location, ItemId? id, [NotNullWhen(true)] out ItemInfo? item)
+    {
+        for (var i = 0; i < Records.Count; i++)
+        {
+            if (Records[i].LocationId == location && Records[i].Id == id)
+            {
+                item = Records[i];
+                return true;
+            }
+        }
+
+        item = null;
+        return false;
+    }
 
     public IEnumerable<ItemInfo> Get(LocationId location) => Records.Where(item => item.LocationId == location);
 

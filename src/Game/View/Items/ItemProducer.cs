@@ -55,19 +55,31 @@ public class ItemProducer : UsableModule
             || !Location.RootModule.TryGetParam(capacityId, out var capacity))
             return false;
 
-        var stored = Location.Slot.Items;
-        return capacity.Value <= Items.Sum(item => stored.GetValueOrDefault(item.Name));
+        // Asked before each use of the module, so counted without a copy of the stock.
+        var stored = 0;
+        for (var i = 0; i < Items.Count; i++)
+            stored += Location.Slot.GetItemCount(Items[i]);
+        return capacity.Value <= stored;
     }
 
     private ItemInfo? InfoOf(ItemId item) => itemsInfo.TryGet(Location.Info.Id, item, out var info) ? info : null;
 
     /// <summary>The emptiest of the carts that are in use and have room.</summary>
-    private CartController? ChooseCart() => Carts
-        .Where(id => cartsView.TryGet(id, out var view) && view.RequiredModule.IsOwned)
-        .Select(id => cartsView.Carts.TryGet(id, out var cart) ? cart : null)
-        .OfType<CartController>()
-        .Where(cart => !cart.IsFull)
-        .MinBy(cart => cart.Items.Values.Sum());
+    private CartController? ChooseCart()
+    {
+        var (emptiest, least) = ((CartController?)null, int.MaxValue);
+        for (var i = 0; i < Carts.Count; i++)
+        {
+            if (!cartsView.TryGet(Carts[i], out var view) || !view.RequiredModule.IsOwned
+                || !cartsView.Carts.TryGet(Carts[i], out var cart) || cart.IsFull)
+                continue;
+            var count = cart.Count;
+            if (count < least)
+                (emptiest, least) = (cart, count);
+        }
+
+        return emptiest;
+    }
 }
 
 /// <summary>A producer that tries the dish being served first.</summary>

@@ -7,6 +7,9 @@ public sealed class ModuleView : Component, IBounded, IPointerClickHandler
 
     private readonly List<ModuleView> submodules = [];
     private readonly Dictionary<MeshRenderer, IReadOnlyList<Material>> ownMaterials = [];
+
+    // Kept with its corners, since a free floor point is asked for each walk into the room.
+    private readonly NavPath floorPath = new();
     [Inject] private StyleInfo styleInfo = null!;
     [Inject] private CameraController camera = null!;
     private LocationView? locationView;
@@ -69,7 +72,7 @@ public sealed class ModuleView : Component, IBounded, IPointerClickHandler
         var candidate = mesh.Snap(SceneObject.ToWorld((Rect.Center + offset).ToSpace()));
         var center = mesh.Snap(SceneObject.ToWorld(Rect.Center.ToSpace()));
 
-        var path = new NavPath();
+        var path = floorPath;
         if (!mesh.FindPath(candidate, center, path)) return candidate;
         if (path.IsComplete && path.GetLength() <= MathF.PI * Vector3.Distance(candidate, center)) return candidate;
         return mesh.Raycast(center, candidate, out var edge) ? (center + edge) / 2 : center;

@@ -23,10 +23,17 @@ public sealed class IntentsController(IntentsInfo info) : Controller<IntentsInfo
         OnIntent.Raise(wishes[^1]);
     }
 
-    public bool Has(UnitController unit, IntentId? intentId) => wishes.Count > 0 && GetIntents(unit).Any(wish => wish.Info.Id == intentId);
+    /// <summary>Asked for each unit that looks for an animation or a module, so it walks the list instead of querying it.</summary>
+    public bool Has(UnitController unit, IntentId? intentId)
+    {
+        foreach (var wish in wishes)
+        {
+            if (wish.Unit == unit && wish.Info.Id == intentId)
+                return true;
+        }
 
-    /// <summary>A live view, which the clean-up empties.</summary>
-    public IEnumerable<IntentHandle> GetIntents(UnitController unit) => wishes.Where(wish => wish.Unit == unit);
+        return false;
+    }
 
     private async Routine CleanUpAsync()
     {

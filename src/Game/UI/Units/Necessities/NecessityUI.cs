@@ -12,6 +12,10 @@ public sealed class NecessityUI : Component
     /// <summary>The colours it was built with: a bar shown again for another param takes that param's from these.</summary>
     private Gradient? builtColors;
 
+    /// <summary>Those taken from <see cref="builtColors"/> for each param it has shown in the lodge, for when it shows one again.</summary>
+    private readonly Dictionary<ParamInfo, Gradient> paramColors = [];
+    private LocationId? paramColorsAt;
+
     public required Slider Bar { get; init; }
     public Image? Icon { get; init; }
     public LocalizeText? NameLabel { get; init; }
@@ -32,20 +36,29 @@ public sealed class NecessityUI : Component
         Icon?.Sprite = paramInfo.Icon;
         Icon?.Color = paramInfo.IconColor;
         NameLabel?.Id = paramInfo.Id.ToLocalizationId();
+        if (paramColorsAt != locationId)
+        {
+            paramColors.Clear();
+            paramColorsAt = locationId;
+        }
+
+        paramColors.TryGetValue(paramInfo, out var paramGradient);
         if (necessitiesInfo.TryGet(locationId, paramInfo.Id, out var need))
         {
             var (critical, fatal) = (need.ThresholdCritical / 100, need.ThresholdDanger / 100);
             Place(SerifCritical, critical);
             Place(SerifFatal, fatal);
-            Colors = new Gradient(
+            Colors = paramGradient ?? new Gradient(
                 [.. colors.Keys.Select((key, index) => (index switch { 0 => fatal, 1 => critical, _ => key.Time }, key.Color))]);
         }
         else
         {
             SerifCritical?.IsActive = false;
             SerifFatal?.IsActive = false;
-            Colors = new Gradient((0, paramInfo.AdditionalColor));
+            Colors = paramGradient ?? new Gradient((0, paramInfo.AdditionalColor));
         }
+
+        paramColors[paramInfo] = Colors;
 
         SetScaleRange(necessitiesInfo.Range.Min, necessitiesInfo.Range.Max);
     }

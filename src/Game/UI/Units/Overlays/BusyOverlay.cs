@@ -8,6 +8,9 @@ public sealed class BusyOverlay : Component
 {
     private readonly Dictionary<ParamId, NecessityUI> paramGenerators = [];
 
+    /// <summary>The scope that a bar of each param was shown in, for the next time that param changes.</summary>
+    private readonly Dictionary<IParam, Scope> scopes = [];
+
     /// <summary>
     /// Where bars of params that stopped changing wait, hidden, for the next param of any unit that starts: units at work start and
     /// stop all day, and a new bar's meshes are large.
@@ -21,6 +24,10 @@ public sealed class BusyOverlay : Component
     private readonly Lifetime followingAction = new();
     private IActionWithProgress? actionWithProgress;
     private Usage? usage;
+
+    // Made once: a unit starts one action after another all day.
+    private Action<float>? showProgress;
+    private Action? updateState;
 
     public required UnitOverlayElement WaitingUI { get; init; }
     public required UnitOverlayElement WarningUI { get; init; }
@@ -52,7 +59,8 @@ public sealed class BusyOverlay : Component
             return;
         }
 
-        var scope = NecessityUI.ScopeFor(container, info, param);
+        if (!scopes.TryGetValue(param, out var scope))
+            scopes[param] = scope = NecessityUI.ScopeFor(container, info, param);
         if (Spares.TryTake(BarTemplate, out BusyOverlay? _, out NecessityUI? spare))
         {
             // Shown last, where a new bar would go.
@@ -79,14 +87,15 @@ public sealed class BusyOverlay : Component
     {
         followingAction.Reset();
         (actionWithProgress, usage) = (action is Construction ? null : action as IActionWithProgress, action as Usage);
+        updateState ??= UpdateState;
         if (actionWithProgress is not null)
         {
-            followingAction.Bind(actionWithProgress.Progress, progress => Fill.FillAmount = progress);
-            followingAction.Listen(actionWithProgress.InProgress.OnChanged, UpdateState);
+            followingAction.Bind(actionWithProgress.Progress, showProgress ??= progress => Fill.FillAmount = progress);
+            followingAction.Listen(actionWithProgress.InProgress.OnChanged, updateState);
         }
 
         if (usage is not null)
-            followingAction.Listen(usage.IsActive.OnChanged, UpdateState);
+            followingAction.Listen(usage.IsActive.OnChanged, updateState);
         UpdateState();
     }
 
