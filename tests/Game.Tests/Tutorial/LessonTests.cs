@@ -631,6 +631,20 @@ public class LessonTests
     }
 
     [Fact]
+    public void Her_box_lies_clear_of_the_guests_window_whose_character_she_bids_the_player_look_at()
+    {
+        using var school = new School("profile");
+        school.PlayUntil("she speaks of the character", () => Hands.InFront<TutorialSpeechModal>()?.MessageId == "tutor_profile_1");
+        school.Game.Run(1);
+
+        var speech = Hands.InFront<TutorialSpeechModal>()!;
+        var window = Scenes.Find<Game.UI.Units.UnitSummaryModal>()?.Panel.ScreenRect ?? throw new InvalidOperationException("No guest's window");
+        foreach (var part in new[] { ((UiObject)speech.MessageLabel.SceneObject.Parent!).ScreenRect, ((UiObject)speech.ScenePlace).ScreenRect })
+            Assert.False(part.Overlaps(window), $"Her box at {part} lies over the guest's window at {window}");
+        school.Finish("profile");
+    }
+
+    [Fact]
     public void When_the_guest_she_asks_for_leaves_during_her_line_nothing_of_the_line_stays()
     {
         using var school = new School("profile");
