@@ -631,6 +631,28 @@ public class LessonTests
     }
 
     [Fact]
+    public void Her_box_comes_in_with_its_first_letters_when_a_lesson_starts_by_itself()
+    {
+        using var school = new School("research");
+        school.Game.Grant(Modules.EngineeringBureau);
+        school.Game.FrameSeconds = 1 / 60.0;
+        var empty = new List<string>();
+
+        school.Game.RunUntil("her first line is all there", () =>
+        {
+            if (Hands.InFront<TutorialSpeechModal>() is not { } speech)
+                return false;
+            var bubble = speech.MessageLabel.SceneObject.Parent!;
+            if (speech.MessageLabel.VisibleCharacters == 0 && UiSystem.Current.Snapshot()
+                    .Any(placed => placed.Alpha > 0 && placed.Graphic.SceneObject.IsInside(bubble)))
+                empty.Add($"{FrameTime.RealTime:0.00}s");
+            return !speech.IsTyping;
+        });
+
+        Assert.True(empty.Count == 0, $"Her box is drawn empty at {string.Join(", ", empty)}");
+    }
+
+    [Fact]
     public void Her_box_lies_clear_of_the_guests_window_whose_character_she_bids_the_player_look_at()
     {
         using var school = new School("profile");
