@@ -281,11 +281,12 @@ public class LessonTests
                 return;
             var moment = $"{lesson}: {speech.MessageId}";
             // Once her box is in place, and not on a button that fades out of its way meanwhile: its note goes with it.
-            if (probed.Contains(moment) || speech.MessageLabel.VisibleCharacters == 0)
+            if (probed.Contains(moment) || speech.SceneObject.Require<Core.UI.CanvasModal>().ModalGroup is { Alpha: < 1 })
                 return;
             var shown = UiSystem.Current.Snapshot().Where(placed => placed.Alpha > 0.99f && placed.Graphic.Alpha > 0)
                 .Select(placed => placed.Graphic.SceneObject).ToHashSet();
-            var buttons = RoundButtons().Where(button => shown.Contains(button.SceneObject)
+            var covered = speech.SceneObject.Require<HudCover>().Paths.Select(path => School.Hud.FindChild(path)).OfType<SceneObject>().ToList();
+            var buttons = RoundButtons().Where(button => shown.Contains(button.SceneObject) && !covered.Exists(button.SceneObject.IsInside)
                 && !(lesson == "hire" && button.SceneObject.Name == Content.UI.Hud.StaffButton)).ToList();
             if (buttons.Count == 0)
                 return;
