@@ -23,11 +23,11 @@ public static class UiTweens
     public static Tween TweenPreferredHeight(this LayoutElement element, float to, float seconds) =>
         Tween.To(() => element.PreferredHeight ?? element.Ui.Size.Y, value => element.PreferredHeight = value, to, seconds).For(element);
 
-    /// <summary>Types the text out at an even pace; the label is blank until the tween begins.</summary>
+    /// <summary>Types the text out at an even pace, from its first letter on: a label that is typing never stands blank.</summary>
     public static Tween TweenReveal(this Label label, string text, float seconds)
     {
-        (label.Text, label.VisibleCharacters) = (text, 0);
-        return Tween.Progress(seconds, t => label.VisibleCharacters = t >= 1 ? int.MaxValue : (int)(t * label.Items.Count))
+        (label.Text, label.VisibleCharacters) = (text, 1);
+        return Tween.Progress(seconds, t => label.VisibleCharacters = t >= 1 ? int.MaxValue : Math.Max(1, (int)(t * label.Items.Count)))
             .Eased(Eases.Linear).For(label);
     }
 

@@ -304,6 +304,34 @@ public sealed class QuestScreenTests : PointerTests
             : quest.EntityInfo.GetType().Name;
     }
 
+    [Fact]
+    public void A_quest_for_more_guests_at_once_leads_to_a_free_bed_place_in_a_room_that_stands_before_a_room_to_build()
+    {
+        Assert.True(Game.Get<QuestsInfo>().TryGet(Locations.MossyHollow, out var table));
+        Assert.True(Game.Get<LocationsController>().TryGetOwned(Locations.MossyHollow, out var lodge));
+        lodge.Slot.ArchivedQuestCount = table.Select((quest, index) => (quest, index))
+            .First(entry => entry.quest.GoalInfo is ParamGoalInfo goal && goal.ParamId == Params.GuestsCount).index;
+        lodge.Slot.SetDirty();
+        Game.Relaunch();
+        CloseAll();
+        Game.Run(4);
+        var rooms = Game.Get<Game.View.Locations.LocationView>().ModuleViews.Where(view => view.Id == Modules.Room).ToList();
+
+        // A room just built has its beds still to buy, and another room is left to build.
+        var built = rooms.FindIndex(room => !room.IsOwned);
+        Game.Grant(Modules.Room, rooms[built].Module.Descriptor.Index);
+        Game.Run(1);
+        Assert.Contains(rooms, room => !room.IsOwned);
+        var free = rooms[built].Submodules.Where(piece => piece.Id == Modules.Bed && piece.Module.Level.Value == 0).ToList();
+        Assert.NotEmpty(free);
+
+        Player.Click(InProgress);
+
+        var window = Window<ModuleUpgradeModal>();
+        Assert.True(window.ModuleUI.ModuleView is { IsOwned: true, Id: var id } && id == Modules.Room, "The quest leads to no room that stands");
+        Assert.Contains(window.SubmoduleUI.ModuleView, free);
+    }
+
     [Theory]
     [InlineData(Language.English)]
     [InlineData(Language.German)]

@@ -281,11 +281,12 @@ public class LessonTests
                 return;
             var moment = $"{lesson}: {speech.MessageId}";
             // Once her box is in place, and not on a button that fades out of its way meanwhile: its note goes with it.
-            if (probed.Contains(moment) || speech.MessageLabel.VisibleCharacters == 0)
+            if (probed.Contains(moment) || speech.SceneObject.Require<Core.UI.CanvasModal>().ModalGroup is { Alpha: < 1 })
                 return;
             var shown = UiSystem.Current.Snapshot().Where(placed => placed.Alpha > 0.99f && placed.Graphic.Alpha > 0)
                 .Select(placed => placed.Graphic.SceneObject).ToHashSet();
-            var buttons = RoundButtons().Where(button => shown.Contains(button.SceneObject)
+            var covered = speech.SceneObject.Require<HudCover>().Paths.Select(path => School.Hud.FindChild(path)).OfType<SceneObject>().ToList();
+            var buttons = RoundButtons().Where(button => shown.Contains(button.SceneObject) && !covered.Exists(button.SceneObject.IsInside)
                 && !(lesson == "hire" && button.SceneObject.Name == Content.UI.Hud.StaffButton)).ToList();
             if (buttons.Count == 0)
                 return;
@@ -628,6 +629,42 @@ public class LessonTests
         school.Bot.Hands.Player.ClickAt(tip);
         school.Game.Step(2);
         Assert.Equal(1, window.TapCount);
+    }
+
+    [Fact]
+    public void Her_box_comes_in_with_its_first_letters_when_a_lesson_starts_by_itself()
+    {
+        using var school = new School("research");
+        school.Game.Grant(Modules.EngineeringBureau);
+        school.Game.FrameSeconds = 1 / 60.0;
+        var empty = new List<string>();
+
+        school.Game.RunUntil("her first line is all there", () =>
+        {
+            if (Hands.InFront<TutorialSpeechModal>() is not { } speech)
+                return false;
+            var bubble = speech.MessageLabel.SceneObject.Parent!;
+            if (speech.MessageLabel.VisibleCharacters == 0 && UiSystem.Current.Snapshot()
+                    .Any(placed => placed.Alpha > 0 && placed.Graphic.SceneObject.IsInside(bubble)))
+                empty.Add($"{FrameTime.RealTime:0.00}s");
+            return !speech.IsTyping;
+        });
+
+        Assert.True(empty.Count == 0, $"Her box is drawn empty at {string.Join(", ", empty)}");
+    }
+
+    [Fact]
+    public void Her_box_lies_clear_of_the_guests_window_whose_character_she_bids_the_player_look_at()
+    {
+        using var school = new School("profile");
+        school.PlayUntil("she speaks of the character", () => Hands.InFront<TutorialSpeechModal>()?.MessageId == "tutor_profile_1");
+        school.Game.Run(1);
+
+        var speech = Hands.InFront<TutorialSpeechModal>()!;
+        var window = Scenes.Find<Game.UI.Units.UnitSummaryModal>()?.Panel.ScreenRect ?? throw new InvalidOperationException("No guest's window");
+        foreach (var part in new[] { ((UiObject)speech.MessageLabel.SceneObject.Parent!).ScreenRect, ((UiObject)speech.ScenePlace).ScreenRect })
+            Assert.False(part.Overlaps(window), $"Her box at {part} lies over the guest's window at {window}");
+        school.Finish("profile");
     }
 
     [Fact]

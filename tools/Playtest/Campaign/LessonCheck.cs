@@ -102,6 +102,7 @@ internal sealed class LessonCheck(HeadlessGame game, Player player)
             Note(!Subjects.TryGetValue(line, out var subject) ? $"{step}{line} does not say what it speaks of"
                 : subject() is { } absent ? $"{step}'{Localizator.Get(line)}' speaks of {absent}" : null);
             Note(UnpointedFault() is { } unpointed ? $"{step}'{Localizator.Get(line)}' {unpointed}" : null);
+            Note(UnderHerBox() is { } hidden ? $"{step}'{Localizator.Get(line)}' hides {hidden} under her box" : null);
         }
         if (Hands.InFront<TutorialSpeechModal>() is null && Scenes.Find<Finger>() is { } finger)
             Note(FingerFault(finger) is { } fault ? step + fault : null);
@@ -209,6 +210,27 @@ internal sealed class LessonCheck(HeadlessGame game, Player player)
     }
 
     private static string? Nothing() => null;
+
+    /// <summary>
+    /// The words or a picture of a window that she speaks over, which her box or her figure lies on: she would hide what she bids
+    /// the player read, whatever the line names.
+    /// </summary>
+    private static string? UnderHerBox()
+    {
+        if (Hands.InFront<TutorialSpeechModal>() is not { ScenePlace: UiObject figure } speech)
+            return null;
+        Rect[] box = [SpeechArea(), figure.ScreenRect];
+        return UiSystem.Current.Snapshot()
+            .Where(placed => placed.Alpha > 0.5f && placed.Graphic is Label { Text.Length: > 0, Alpha: > 0 } or Image { SceneObject.Name: "Picture", Alpha: > 0 }
+                && IsWindowUnderHer(placed.Graphic.SceneObject) && Array.Exists(box, part => part.Overlaps(placed.Graphic.Ui.ScreenRect)))
+            .Select(placed => placed.Graphic.SceneObject.Path).FirstOrDefault();
+    }
+
+    /// <summary>A window of the game, not the HUD nor one of the lesson's own.</summary>
+    private static bool IsWindowUnderHer(SceneObject part) =>
+        part.FindInParents<CanvasModal>() is { } window && window.SceneObject.Find<HUDModal>() is null
+        && window.SceneObject.Find<TutorialSpeechModal>() is null && window.SceneObject.Find<AreaModal>() is null
+        && window.SceneObject.Find<CutsceneModal>() is null;
 
     private static bool IsStayingGuest(UnitView unit) => unit.IsContained(Groups.Guests) && unit.IsPersistent() && !unit.IsFatal;
 

@@ -72,8 +72,7 @@ public sealed class ModuleEntityIndicator(
         }
         else if (view is { Submodules.Count: 0, Parent: { } room })
         {
-            Frame(view, room);
-            LocationView.Interact(room, view.Id, view.Module.Level.Value);
+            SetTarget(view, room);
         }
         else
         {

@@ -34,6 +34,13 @@ public abstract class ModuleIndicator<TEntity>(
         locationView.Interact(view);
     }
 
+    /// <summary>Opens the room's window on one of its pieces, framed in the room.</summary>
+    public void SetTarget(ModuleView piece, ModuleView room)
+    {
+        Frame(piece, room);
+        locationView.Interact(room, piece.Id, piece.Module.Level.Value);
+    }
+
     protected abstract void Show(TEntity entity, ParamGoalInfo goal);
 
     protected void SetTargetToBureau()

@@ -50,14 +50,22 @@ public sealed class UnitsEntityIndicator(
             ShowToBuild(home, Unbuilt);
     }
 
-    /// <summary>A guest needs a bed: a room to build if there is one, or else the first room, whose beds can be bettered.</summary>
+    /// <summary>
+    /// A guest needs a bed. The cheapest is a free place for one in a room that stands; else a room to build if there is one, or else
+    /// the first room, whose beds can be bettered.
+    /// </summary>
     private void ShowBeds(UnitsGroup group)
     {
         if (units.Infos.FirstOrDefault(kind => kind.Group <= group)?.HomeModuleId is not { } rooms
             || !LocationView.TryGet(rooms, out var views) || views is not [var first, ..])
             return;
         var unbuilt = Unbuilt;
-        if (views.Any(view => ModuleEntityIndicator.CheckModuleLevel(unbuilt, view.Module) || view.Module.UpgradeDurationRemain.Value > 0))
+        if (views.Where(view => view.IsOwned).SelectMany(view => view.Submodules).FirstOrDefault(piece => IsFreeBed(piece, group)) is
+            { Parent: { } room } bed)
+        {
+            SetTarget(bed, room);
+        }
+        else if (views.Any(view => ModuleEntityIndicator.CheckModuleLevel(unbuilt, view.Module) || view.Module.UpgradeDurationRemain.Value > 0))
         {
             ShowToBuild(rooms, unbuilt);
         }
@@ -66,6 +74,11 @@ public sealed class UnitsEntityIndicator(
             SetTarget(first);
         }
     }
+
+    /// <summary>A piece not bought yet, nor on its way, that would make a place for one of the group.</summary>
+    private static bool IsFreeBed(ModuleView piece, UnitsGroup group) =>
+        piece.Module is { Level.Value: 0, IsUpgrading: false } module && group.EnumerateDescending(includeSelf: true)
+            .Any(member => module.NextGrade.TryGetSince(member.CapacityParamId, out var effect) && effect.Value > 0);
 
     /// <summary>Leads to a room of this kind, as the quest to build it would.</summary>
     private void ShowToBuild(ModuleId room, ParamGoalInfo unbuilt) =>

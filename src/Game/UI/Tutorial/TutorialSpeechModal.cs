@@ -10,7 +10,6 @@ public sealed class TutorialSpeechModal : Component, IDisposable
         [("\U0001F600", "Smile"), ("\U0001F914", "Think"), ("\U0001F620", "Angry"), ("\U0001F62E", "Wonder")];
 
     [Inject] private IModal? modal = null;
-    [Inject] private StyleInfo? styleInfo = null;
 
     private Template<Animator>? ownCharacterTemplate;
     private Animator? characterAnimator;
@@ -120,10 +119,8 @@ public sealed class TutorialSpeechModal : Component, IDisposable
         var text = Localizator.Get(localizationId);
         text = args.Length > 0 ? string.Format(text, args) : text;
         NextHint?.IsActive = false;
-        // The first message waits only for the box to come in: a box that stands empty for longer looks broken.
-        var delay = typing is null ? styleInfo?.DurationShow ?? 0 : 0;
-        typing = MessageLabel.TweenReveal(text, text.Length / CharactersPerSecond).Delayed(delay)
-            .OnComplete(() => NextHint?.IsActive = true);
+        // Typed from the moment the box comes in: a box that stands empty, even while it comes in, looks broken.
+        typing = MessageLabel.TweenReveal(text, text.Length / CharactersPerSecond).OnComplete(() => NextHint?.IsActive = true);
         if (Moods.FirstOrDefault(mood => text.Contains(mood.Emoji, StringComparison.Ordinal)).Trigger is { } trigger)
             CharacterAnimator.SetTrigger(trigger);
     }

@@ -70,16 +70,18 @@ public sealed class Profile() : Scenario(nameof(Profile))
         using (new WindowLock(summary, summary.CloseButton))
         {
             await Wait.Seconds(2 * StyleInfo.DurationShow, ct);
-            await SayCharacterAsync(name, ct);
+            await SayCharacterAsync(name, ct, isAtTop: true);
         }
 
         await CloseSummaryAsync(summary, guest, CanvasFingerTemplate, ct);
     }
 
-    private async Routine SayCharacterAsync(object[] name, CancellationToken ct)
+    /// <param name="isAtTop">Over the guest's window at the bottom, whose portrait and character she bids the player look at.</param>
+    private async Routine SayCharacterAsync(object[] name, CancellationToken ct, bool isAtTop = false)
     {
         using var slow = new GameSpeed(SlowMotion);
         using var speech = ShowSpeech();
+        speech.SetAtTop(isAtTop);
         await SayAsync(speech, 1, ct, name);
     }
 
