@@ -14,8 +14,11 @@ public sealed class BsonStreamWriter(MemoryStream stream) : JsonWriter
 {
     private const byte UuidSubtype = 4;
 
-    /// <summary>The documents that are open. In an array, the number of elements so far is the next one's name.</summary>
-    private readonly Stack<(int Start, int? Elements)> open = [];
+    // An element whose heading and value fit is put together here and written at once: a save is mostly short names and numbers.
+    private const int ElementBytes = 256;
+
+    /// <summary>The documents that are open. In an array, the number of elements so far is the next one's name; a document has none.</summary>
+    private readonly List<(int Start, int Elements)> open = [];
 
     private string name = "";
 
@@ -55,20 +58,30 @@ public sealed class BsonStreamWriter(MemoryStream stream) : JsonWriter
         Open(Kind.Array);
     }
 
-    public override void WriteNull() => Begin(Kind.Null);
+    public override void WriteNull() => Write(Kind.Null, []);
 
-    public override void WriteValue(bool value) => Begin(Kind.Boolean).WriteByte(value ? (byte)1 : (byte)0);
+    public override void WriteValue(bool value) => Write(Kind.Boolean, [value ? (byte)1 : (byte)0]);
 
-    public override void WriteValue(int value) => BinaryPrimitives.WriteInt32LittleEndian(Next(Kind.Int32, sizeof(int)), value);
+    public override void WriteValue(int value)
+    {
+        Span<byte> bytes = stackalloc byte[sizeof(int)];
+        BinaryPrimitives.WriteInt32LittleEndian(bytes, value);
+        Write(Kind.Int32, bytes);
+    }
 
-    public override void WriteValue(long value) => BinaryPrimitives.WriteInt64LittleEndian(Next(Kind.Int64, sizeof(long)), value);
+    public override void WriteValue(long value) => Write(Kind.Int64, value);
 
-    public override void WriteValue(double value) => BinaryPrimitives.WriteDoubleLittleEndian(Next(Kind.Number, sizeof(double)), value);
+    public override void WriteValue(double value)
+    {
+        Span<byte> bytes = stackalloc byte[sizeof(double)];
+        BinaryPrimitives.WriteDoubleLittleEndian(bytes, value);
+        Write(Kind.Number, bytes);
+    }
 
     public override void WriteValue(DateTime value) => WriteValue(new DateTimeOffset(value.ToUniversalTime()));
 
-    public override void WriteValue(DateTimeOffset value) => BinaryPrimitives.WriteInt64LittleEndian(
-        Next(Kind.Date, sizeof(long)), (value - DateTimeOffset.UnixEpoch).Ticks / TimeSpan.TicksPerMillisecond);
+    public override void WriteValue(DateTimeOffset value) =>
+        Write(Kind.Date, (value - DateTimeOffset.UnixEpoch).Ticks / TimeSpan.TicksPerMillisecond);
 
     public override void WriteValue(string? value)
     {
@@ -78,8 +91,12 @@ public sealed class BsonStreamWriter(MemoryStream stream) : JsonWriter
             return;
         }
 
-        BinaryPrimitives.WriteInt32LittleEndian(Next(Kind.Text, sizeof(int)), Encoding.UTF8.GetByteCount(value) + 1);
-        WriteTerminated(value);
+        var size = Encoding.UTF8.GetByteCount(value) + 1;
+        Span<byte> text = size + sizeof(int) <= ElementBytes ? stackalloc byte[size + sizeof(int)] : new byte[size + sizeof(int)];
+        BinaryPrimitives.WriteInt32LittleEndian(text, size);
+        Encoding.UTF8.GetBytes(value, text[sizeof(int)..]);
+        text[^1] = 0;
+        Write(Kind.Text, text);
     }
 
     public override void WriteValue(byte[]? value)
@@ -117,63 +134,70 @@ public sealed class BsonStreamWriter(MemoryStream stream) : JsonWriter
     protected override void WriteEnd(JsonToken token)
     {
         stream.WriteByte(0);
-        var start = open.Pop().Start;
+        var start = open[^1].Start;
+        open.RemoveAt(open.Count - 1);
         BinaryPrimitives.WriteInt32LittleEndian(stream.GetBuffer().AsSpan(start), (int)stream.Length - start);
     }
 
     private void Open(Kind kind)
     {
+        // The document's length is filled in at its end.
+        ReadOnlySpan<byte> length = [0, 0, 0, 0];
         if (open.Count > 0)
-            WriteHeading(kind);
-        open.Push(((int)stream.Length, kind == Kind.Array ? 0 : null));
-        Grow(sizeof(int));
+            WriteElement(kind, length);
+        else
+            stream.Write(length);
+        open.Add(((int)stream.Length - length.Length, kind == Kind.Array ? 0 : -1));
     }
 
-    private MemoryStream Begin(Kind kind)
+    private void Write(Kind kind, long value)
+    {
+        Span<byte> bytes = stackalloc byte[sizeof(long)];
+        BinaryPrimitives.WriteInt64LittleEndian(bytes, value);
+        Write(kind, bytes);
+    }
+
+    private void Write(Kind kind, ReadOnlySpan<byte> value)
     {
         // The base only keeps track of where in the document it is, and for that one value is as good as another.
         base.WriteNull();
-        WriteHeading(kind);
-        return stream;
+        WriteElement(kind, value);
     }
 
-    private Span<byte> Next(Kind kind, int size)
+    /// <summary>Writes the element's type, its name and its value.</summary>
+    private void WriteElement(Kind kind, ReadOnlySpan<byte> value)
     {
-        Begin(kind);
-        return Grow(size);
-    }
-
-    private void WriteHeading(Kind kind)
-    {
-        if (open.Peek() is (var start, int index))
+        if (open[^1] is (var start, >= 0 and var index))
         {
             name = index.ToString(CultureInfo.InvariantCulture);
-            open.Pop();
-            open.Push((start, index + 1));
+            open[^1] = (start, index + 1);
         }
 
-        stream.WriteByte((byte)kind);
-        WriteTerminated(name);
+        var most = 2 + Encoding.UTF8.GetMaxByteCount(name.Length) + value.Length;
+        if (most > ElementBytes)
+        {
+            stream.WriteByte((byte)kind);
+            var heading = Encoding.UTF8.GetBytes(name);
+            stream.Write(heading);
+            stream.WriteByte(0);
+            stream.Write(value);
+            return;
+        }
+
+        Span<byte> element = stackalloc byte[most];
+        element[0] = (byte)kind;
+        var end = 1 + Encoding.UTF8.GetBytes(name, element[1..]);
+        element[end++] = 0;
+        value.CopyTo(element[end..]);
+        stream.Write(element[..(end + value.Length)]);
     }
 
     private void WriteBinary(byte[] bytes, byte subtype)
     {
-        BinaryPrimitives.WriteInt32LittleEndian(Next(Kind.Binary, sizeof(int)), bytes.Length);
-        stream.WriteByte(subtype);
+        Span<byte> heading = stackalloc byte[sizeof(int) + 1];
+        BinaryPrimitives.WriteInt32LittleEndian(heading, bytes.Length);
+        heading[^1] = subtype;
+        Write(Kind.Binary, heading);
         stream.Write(bytes);
-    }
-
-    private void WriteTerminated(string text)
-    {
-        Encoding.UTF8.GetBytes(text, Grow(Encoding.UTF8.GetByteCount(text)));
-        stream.WriteByte(0);
-    }
-
-    private Span<byte> Grow(int size)
-    {
-        var start = (int)stream.Length;
-        stream.SetLength(start + size);
-        stream.Position = stream.Length;
-        return stream.GetBuffer().AsSpan(start, size);
     }
 }

@@ -22,6 +22,8 @@ public sealed class JsonSlotSerializer(string securityKey) : ISlotSerializer
 
     private static readonly ReactiveConverter Reactive = new();
 
+    private static readonly JsonConverter[] Converters = [Reactive, new SavedDateConverter(), new SavedMapConverter(Reactive)];
+
     // Shared, so that what it learns about a type is learnt once.
     private static readonly JsonSerializerSettings JsonSettings = new()
     {
@@ -32,8 +34,8 @@ public sealed class JsonSlotSerializer(string securityKey) : ISlotSerializer
         TypeNameHandling = TypeNameHandling.Auto,
         DateParseHandling = DateParseHandling.None,
         SerializationBinder = new PersistedTypeBinder(),
-        ContractResolver = new SavedContractResolver(),
-        Converters = [Reactive, new SavedDateConverter(), new SavedMapConverter(Reactive)],
+        ContractResolver = new SavedContractResolver(Converters),
+        Converters = Converters,
     };
 
     private readonly byte[] key = MD5.HashData(Encoding.Unicode.GetBytes(securityKey));
@@ -45,6 +47,10 @@ public sealed class JsonSlotSerializer(string securityKey) : ISlotSerializer
 
     // One for all files, since each call is given the vector: a cipher made for each save was most of what saving a small slot cost.
     private Aes Cipher => field ??= CreateCipher();
+
+    // Kept, as a one-shot encryption sets up the cipher's native state again each time, a tenth of writing a full lodge. Ending
+    // each file with a final block starts the next one from the vector again.
+    private ICryptoTransform Encryptor => field ??= Cipher.CreateEncryptor(key, Vector);
 
     public void Serialize(Slot src, Stream dst, bool? secure = null)
     {
@@ -115,9 +121,11 @@ public sealed class JsonSlotSerializer(string securityKey) : ISlotSerializer
         while ((scratch.Length - 1) % BlockSize != 0)
             scratch.WriteByte(0);
 
-        var file = scratch.GetBuffer().AsSpan(0, (int)scratch.Length);
-        Cipher.EncryptCbc(file[1..], Vector, file[1..], PaddingMode.None);
-        return file;
+        var file = scratch.GetBuffer();
+        var length = (int)scratch.Length;
+        Encryptor.TransformBlock(file, 1, length - 1, file, 1);
+        Encryptor.TransformFinalBlock(file, length, 0);
+        return file.AsSpan(0, length);
     }
 
     /// <summary>Decodes the file once, however many readers of it are opened.</summary>
@@ -201,6 +209,7 @@ public sealed class JsonSlotSerializer(string securityKey) : ISlotSerializer
     {
         var aes = Aes.Create();
         aes.Key = key;
+        aes.Padding = PaddingMode.None;
         return aes;
     }
 }

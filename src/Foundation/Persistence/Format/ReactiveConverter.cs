@@ -15,7 +15,9 @@ public sealed class ReactiveConverter : JsonConverter
         typeof(ReactiveValue<string>), typeof(ReactiveValue<bool>),
     ];
 
-    public override bool CanConvert(Type objectType) => ValueTypeOf(objectType)?.IsAssignableFrom(objectType) == false;
+    public static bool Converts(Type objectType) => ValueTypeOf(objectType)?.IsAssignableFrom(objectType) == false;
+
+    public override bool CanConvert(Type objectType) => Converts(objectType);
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
     {

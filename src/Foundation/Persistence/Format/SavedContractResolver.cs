@@ -6,10 +6,18 @@ namespace Orvelle.Persistence;
 
 /// <summary>
 /// Reads a saved property that holds a value without boxing it while it is at its default, as most records leave most of theirs:
-/// the standard reader boxed two for every unit in every save.
+/// the standard reader boxed two for every unit in every save. A type's converter among the save's own is found once, with its
+/// contract: the standard writer asks every converter about the type of every value it writes.
 /// </summary>
-internal sealed class SavedContractResolver : DefaultContractResolver
+internal sealed class SavedContractResolver(IReadOnlyList<JsonConverter> converters) : DefaultContractResolver
 {
+    protected override JsonContract CreateContract(Type objectType)
+    {
+        var contract = base.CreateContract(objectType);
+        contract.Converter ??= converters.FirstOrDefault(converter => converter.CanConvert(contract.UnderlyingType));
+        return contract;
+    }
+
     protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
     {
         var property = base.CreateProperty(member, memberSerialization);

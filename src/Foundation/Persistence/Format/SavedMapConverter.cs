@@ -14,25 +14,36 @@ namespace Orvelle.Persistence;
 /// </summary>
 internal sealed class SavedMapConverter(ReactiveConverter reactive) : JsonConverter
 {
-    private static readonly ConcurrentDictionary<Type, Type?> ValueTypes = new();
+    private static readonly ConcurrentDictionary<Type, MapValues?> Maps = new();
+
+    /// <summary>How the values of a map are written, found once for each type of map instead of for every value.</summary>
+    private enum Writing : byte
+    {
+        Number,
+        Count,
+        Single,
+        Flag,
+        Reactive,
+        Map,
+        Serializer,
+    }
 
     public override bool CanRead => false;
 
-    public override bool CanConvert(Type objectType) => ValueTypes.GetOrAdd(objectType, ValueTypeOf) is not null;
+    public override bool CanConvert(Type objectType) => ValuesOf(objectType) is not null;
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
     {
-        if (value is not IDictionary map || map.GetEnumerator() is not INamingWalker pairs)
+        if (value is not IDictionary map || ValuesOf(value.GetType()) is not { } values || map.GetEnumerator() is not INamingWalker pairs)
             throw new JsonSerializationException($"{value?.GetType()} is no map that a save walks");
 
-        var declared = ValueTypes.GetOrAdd(value.GetType(), ValueTypeOf)!;
         writer.WriteStartObject();
         using (pairs)
         {
             while (pairs.MoveNext())
             {
                 writer.WritePropertyName(pairs.KeyName);
-                WriteValue(writer, pairs.Value, declared, serializer);
+                WriteValue(writer, pairs.Value, values, serializer);
             }
         }
 
@@ -42,31 +53,74 @@ internal sealed class SavedMapConverter(ReactiveConverter reactive) : JsonConver
     public override object ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer) =>
         throw new NotSupportedException();
 
+    private static MapValues? ValuesOf(Type type) => Maps.GetOrAdd(type, MapValues.Of);
+
     // As the standard writer would: a value of another type than the map's is written with its type's name.
-    private void WriteValue(JsonWriter writer, object? value, Type declared, JsonSerializer serializer)
+    private void WriteValue(JsonWriter writer, object? value, MapValues values, JsonSerializer serializer)
     {
         if (value is null)
+        {
             writer.WriteNull();
-        else if (value.GetType() != declared)
-            serializer.Serialize(writer, value, declared);
-        else if (reactive.CanConvert(declared))
-            reactive.WriteJson(writer, value, serializer);
-        else if (CanConvert(declared))
-            WriteJson(writer, value, serializer);
-        else
-            serializer.Serialize(writer, value, declared);
+            return;
+        }
+
+        if (value.GetType() != values.Declared)
+        {
+            serializer.Serialize(writer, value, values.Declared);
+            return;
+        }
+
+        switch (values.Writing)
+        {
+            case Writing.Number:
+                writer.WriteValue(((ReactiveValue<double>)value).Value);
+                break;
+            case Writing.Count:
+                writer.WriteValue(((ReactiveValue<int>)value).Value);
+                break;
+            case Writing.Single:
+                writer.WriteValue(((ReactiveValue<float>)value).Value);
+                break;
+            case Writing.Flag:
+                writer.WriteValue(((ReactiveValue<bool>)value).Value);
+                break;
+            case Writing.Reactive:
+                reactive.WriteJson(writer, value, serializer);
+                break;
+            case Writing.Map:
+                WriteJson(writer, value, serializer);
+                break;
+            default:
+                serializer.Serialize(writer, value, values.Declared);
+                break;
+        }
     }
 
-    /// <returns>The type of the values of a map that the save walks pair by pair and whose keys it can name; none for any other type.</returns>
-    private static Type? ValueTypeOf(Type type)
+    /// <summary>The type of a map's values and how they are written.</summary>
+    private sealed record MapValues(Type Declared, Writing Writing)
     {
-        if (!type.IsGenericType)
-            return null;
-        var definition = type.GetGenericTypeDefinition();
-        if (definition != typeof(ReactiveDictionary<,>) && definition != typeof(SavedDictionary<,>))
-            return null;
-        var arguments = type.GetGenericArguments();
-        return SavedKeys.CanName(arguments[0]) ? arguments[1] : null;
+        /// <returns>None for a type that is not a map that the save walks pair by pair and whose keys it can name.</returns>
+        public static MapValues? Of(Type type)
+        {
+            if (!type.IsGenericType)
+                return null;
+            var definition = type.GetGenericTypeDefinition();
+            if (definition != typeof(ReactiveDictionary<,>) && definition != typeof(SavedDictionary<,>))
+                return null;
+            var arguments = type.GetGenericArguments();
+            return SavedKeys.CanName(arguments[0]) ? new(arguments[1], WritingOf(arguments[1])) : null;
+        }
+
+        private static Writing WritingOf(Type declared) => declared switch
+        {
+            _ when declared == typeof(ReactiveValue<double>) => Writing.Number,
+            _ when declared == typeof(ReactiveValue<int>) => Writing.Count,
+            _ when declared == typeof(ReactiveValue<float>) => Writing.Single,
+            _ when declared == typeof(ReactiveValue<bool>) => Writing.Flag,
+            _ when ReactiveConverter.Converts(declared) => Writing.Reactive,
+            _ when Of(declared) is not null => Writing.Map,
+            _ => Writing.Serializer,
+        };
     }
 }
 
