@@ -44,18 +44,14 @@ public sealed class Animator : Component
         return index < 0 ? unset : parameters[index].Value;
     }
 
-    public void SetFloat(string name, float value)
-    {
-        var index = IndexOf(name);
-        if (index < 0)
-            parameters.Add((name, value));
-        else
-            CollectionsMarshal.AsSpan(parameters)[index].Value = value;
-    }
+    public void SetFloat(string name, float value) => Store(IndexOf(name), name, value);
 
     /// <summary>Eases the parameter towards the value; call it every frame.</summary>
-    public void SetFloat(string name, float value, float dampTime, float deltaTime) =>
-        SetFloat(name, float.Lerp(value, GetFloat(name), MathF.Exp(-deltaTime / dampTime)));
+    public void SetFloat(string name, float value, float dampTime, float deltaTime)
+    {
+        var index = IndexOf(name);
+        Store(index, name, float.Lerp(value, index < 0 ? 0 : parameters[index].Value, MathF.Exp(-deltaTime / dampTime)));
+    }
 
     public bool GetBool(string name) => GetFloat(name) != 0;
 
@@ -105,6 +101,14 @@ public sealed class Animator : Component
     protected override void OnEnable() => World.Current.On(FramePhase.Animation).AddListener(Step);
 
     protected override void OnDisable() => World.Current.On(FramePhase.Animation).RemoveListener(Step);
+
+    private void Store(int index, string name, float value)
+    {
+        if (index < 0)
+            parameters.Add((name, value));
+        else
+            CollectionsMarshal.AsSpan(parameters)[index].Value = value;
+    }
 
     private int IndexOf(string name)
     {
