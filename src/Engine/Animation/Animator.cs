@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using System.Runtime.InteropServices;
 using Engine.UI;
 
 namespace Engine.Animation;
@@ -6,7 +7,8 @@ namespace Engine.Animation;
 /// <summary>Plays an <see cref="AnimatorGraph"/> on the objects below it. Its state outlasts being disabled.</summary>
 public sealed class Animator : Component
 {
-    private readonly Dictionary<string, float> parameters = [];
+    /// <summary>An animator has a handful of parameters, which a scan finds sooner than a hash would.</summary>
+    private readonly List<(string Name, float Value)> parameters = [];
     private readonly Dictionary<AnimationClip, AnimationClip> overrides = [];
     private float fadeDuration;
     private float fadeLeft;
@@ -36,13 +38,20 @@ public sealed class Animator : Component
 
     public string StateName(int layer = 0) => Layers[layer].State.Name;
 
-    public float GetFloat(string name, float unset = 0) => parameters.GetValueOrDefault(name, unset);
+    public float GetFloat(string name, float unset = 0)
+    {
+        var index = IndexOf(name);
+        return index < 0 ? unset : parameters[index].Value;
+    }
 
-    public void SetFloat(string name, float value) => parameters[name] = value;
+    public void SetFloat(string name, float value) => Store(IndexOf(name), name, value);
 
     /// <summary>Eases the parameter towards the value; call it every frame.</summary>
-    public void SetFloat(string name, float value, float dampTime, float deltaTime) =>
-        SetFloat(name, float.Lerp(value, GetFloat(name), MathF.Exp(-deltaTime / dampTime)));
+    public void SetFloat(string name, float value, float dampTime, float deltaTime)
+    {
+        var index = IndexOf(name);
+        Store(index, name, float.Lerp(value, index < 0 ? 0 : parameters[index].Value, MathF.Exp(-deltaTime / dampTime)));
+    }
 
     public bool GetBool(string name) => GetFloat(name) != 0;
 
@@ -92,6 +101,27 @@ public sealed class Animator : Component
     protected override void OnEnable() => World.Current.On(FramePhase.Animation).AddListener(Step);
 
     protected override void OnDisable() => World.Current.On(FramePhase.Animation).RemoveListener(Step);
+
+    private void Store(int index, string name, float value)
+    {
+        if (index < 0)
+            parameters.Add((name, value));
+        else
+            CollectionsMarshal.AsSpan(parameters)[index].Value = value;
+    }
+
+    private int IndexOf(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        var all = CollectionsMarshal.AsSpan(parameters);
+        for (var index = 0; index < all.Length; index++)
+        {
+            if (string.Equals(all[index].Name, name))
+                return index;
+        }
+
+        return -1;
+    }
 
     private void Step()
     {

@@ -6,6 +6,12 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
     private (Transition Way, AnimatorState To)[] exits = layer.Exits[layer.First];
     private bool hasEntered;
 
+    /// <summary>What plays for each clip of each state entered so far, brought up to date by every override.</summary>
+    private readonly Dictionary<AnimatorState, AnimationClip[]> resolvedByState = [];
+
+    /// <summary>The current state's entry of <see cref="resolvedByState"/>.</summary>
+    private AnimationClip[]? resolved;
+
     /// <summary>Passes played. A double, because a state may loop for days.</summary>
     private double passes;
 
@@ -46,6 +52,12 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
     /// <summary>A clip swapped into the running state plays from its beginning.</summary>
     public void OnOverridden(AnimationClip placeholder)
     {
+        foreach (var (state, clips) in resolvedByState)
+        {
+            for (var index = 0; index < clips.Length; index++)
+                clips[index] = animator.Resolve(state.Clips[index].Clip);
+        }
+
         foreach (var (_, clip) in State.Clips)
         {
             if (clip != placeholder)
@@ -79,7 +91,7 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
 
     private void Enter(AnimatorState state)
     {
-        (State, exits, passes, hasEntered) = (state, layer.Exits[state], 0, true);
+        (State, exits, passes, hasEntered, resolved) = (state, layer.Exits[state], 0, true, null);
         foreach (var behaviour in state.Behaviours)
             behaviour.OnStateEnter(animator);
     }
@@ -95,8 +107,16 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
         var lower = 0;
         while (lower < clips.Length - 1 && value >= clips[lower + 1].Threshold)
             lower++;
-        var (from, to) = (clips[lower], clips[Math.Min(lower + 1, clips.Length - 1)]);
-        return (animator.Resolve(from.Clip), animator.Resolve(to.Clip), Maths.InverseLerp(from.Threshold, to.Threshold, value));
+        var upper = Math.Min(lower + 1, clips.Length - 1);
+        var playing = resolved ??= Resolved(State);
+        return (playing[lower], playing[upper], Maths.InverseLerp(clips[lower].Threshold, clips[upper].Threshold, value));
+    }
+
+    private AnimationClip[] Resolved(AnimatorState state)
+    {
+        if (!resolvedByState.TryGetValue(state, out var clips))
+            resolvedByState[state] = clips = Array.ConvertAll(state.Clips, entry => animator.Resolve(entry.Clip));
+        return clips;
     }
 
     private float ShareOf(AnimationClip clip) => clip.IsLooping

@@ -1,3 +1,4 @@
+using Engine.Tweening;
 using System.Runtime.CompilerServices;
 
 namespace Engine.Animation;
@@ -35,11 +36,18 @@ internal sealed class Skeleton(SceneObject root)
     public void Sample(AnimationClip clip, float at, float weight)
     {
         var bound = Bind(clip);
+        var tracks = clip.Tracks;
+        var (lastCurve, value) = ((KeyCurve?)null, 0f);
         for (var index = 0; index < bound.Length; index++)
         {
             if (bound[index] is not { } bone)
                 continue;
-            bone.Layer[clip.Tracks[index].Channel] += weight * clip.Tracks[index].Curve.Evaluate(at);
+
+            // The axes of one move share a curve, whose value at one moment is worked out once.
+            var track = tracks[index];
+            if (track.Curve != lastCurve)
+                (lastCurve, value) = (track.Curve, track.Curve.Evaluate(at));
+            bone.Layer[track.Channel] += weight * value;
             bone.IsInLayer = true;
         }
     }

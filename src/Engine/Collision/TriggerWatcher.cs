@@ -5,7 +5,20 @@ namespace Engine.Collision;
 /// <summary>Tests bodies against trigger boxes once a frame. A body that stands still costs nothing while no box changes.</summary>
 internal sealed class TriggerWatcher
 {
+    /// <summary>The side of a square of the plan by which a body finds the boxes that may hold it.</summary>
+    private const float Square = 4;
+
+    /// <summary>The grid wraps round after this many squares.</summary>
+    private const int GridSide = 32;
+
     private readonly List<Volume> volumes = [];
+
+    /// <summary>Where each square's boxes begin in <see cref="boxesInSquares"/>; the last entry ends them.</summary>
+    private readonly int[] firstOfSquare = new int[GridSide * GridSide + 1];
+
+    /// <summary>The boxes whose bounds reach into each square, in the order of <see cref="volumes"/>.</summary>
+    private readonly List<int> boxesInSquares = [];
+
     private readonly List<Body> bodies = [];
     private readonly List<(Event<BoxCollider> Event, BoxCollider Body)> reports = [];
 
@@ -26,6 +39,8 @@ internal sealed class TriggerWatcher
     private void Step()
     {
         var haveBoxesChanged = volumes.RemoveAll(static volume => !volume.Box.IsActiveAndEnabled) > 0 | MeasureVolumes();
+        if (haveBoxesChanged)
+            Sort();
         foreach (var body in bodies)
         {
             var point = body.Collider.IsActiveAndEnabled
@@ -52,6 +67,52 @@ internal sealed class TriggerWatcher
         return hasChanged;
     }
 
+    /// <summary>Lists each box in every square that its bounds reach into; one too wide or not measurable, in all of them.</summary>
+    private void Sort()
+    {
+        var counts = firstOfSquare.AsSpan();
+        counts.Clear();
+        for (var pass = 0; pass < 2; pass++)
+        {
+            for (var index = 0; index < volumes.Count; index++)
+            {
+                var ((x0, x1), (z0, z1)) = (Squares(volumes[index].Min.X, volumes[index].Max.X), Squares(volumes[index].Min.Z, volumes[index].Max.Z));
+                for (var across = 0; across <= x1 - x0; across++)
+                {
+                    for (var along = 0; along <= z1 - z0; along++)
+                    {
+                        var square = ((x0 + across) & GridSide - 1) * GridSide + ((z0 + along) & GridSide - 1);
+                        if (pass == 0)
+                            counts[square + 1]++;
+                        else
+                            boxesInSquares[counts[square]++] = index;
+                    }
+                }
+            }
+
+            if (pass == 1)
+                break;
+            for (var square = 1; square < counts.Length; square++)
+                counts[square] += counts[square - 1];
+            CollectionsMarshal.SetCount(boxesInSquares, counts[^1]);
+        }
+
+        // The second pass moved each start to the next square's; shifting them back restores them.
+        counts[..^1].CopyTo(counts[1..]);
+        counts[0] = 0;
+    }
+
+    private static (int From, int To) Squares(float min, float max)
+    {
+        if (!float.IsFinite(min) || !float.IsFinite(max) || MathF.Abs(max - min) >= Square * (GridSide - 1))
+            return (0, GridSide - 1);
+        var (from, to) = ((int)MathF.Floor(MathF.Min(min, max) / Square), (int)MathF.Floor(MathF.Max(min, max) / Square));
+        return to - from >= GridSide ? (0, GridSide - 1) : (from, to);
+    }
+
+    private static int SquareOf(Vector3 point) =>
+        ((int)MathF.Floor(point.X / Square) & GridSide - 1) * GridSide + ((int)MathF.Floor(point.Z / Square) & GridSide - 1);
+
     private void Move(Body body, Vector3 point)
     {
         body.Point = point;
@@ -64,8 +125,14 @@ internal sealed class TriggerWatcher
             reports.Add((box.OnExit, body.Collider));
         }
 
-        foreach (ref var volume in CollectionsMarshal.AsSpan(volumes))
+        // A point that is not a number is in no box.
+        if (float.IsNaN(point.X) || float.IsNaN(point.Y) || float.IsNaN(point.Z))
+            return;
+        var all = CollectionsMarshal.AsSpan(volumes);
+        var square = SquareOf(point);
+        for (var entry = firstOfSquare[square]; entry < firstOfSquare[square + 1]; entry++)
         {
+            ref var volume = ref all[boxesInSquares[entry]];
             if (Vector3.Clamp(point, volume.Min, volume.Max) != point || body.Inside.Contains(volume.Box) || !volume.Box.Contains(point))
                 continue;
             body.Inside.Add(volume.Box);

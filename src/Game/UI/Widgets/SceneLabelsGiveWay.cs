@@ -29,6 +29,7 @@ public sealed class SceneLabelsGiveWay : Component
         if (FrameTime.RealTime - lookedUpAt >= LookupSeconds)
             LookUp();
         var step = FadeSpeed * FrameTime.UnscaledDelta;
+        var controls = KeepClearAreas.Current;
         var anchors = SwitchedOn<WorldAnchor>.All;
         for (var i = 0; i < anchors.Count; i++)
         {
@@ -36,7 +37,7 @@ public sealed class SceneLabelsGiveWay : Component
             if (!labels.TryGetValue(anchor, out var label))
                 labels[anchor] = label = Classify(anchor.SceneObject);
             if (label.Group is { } group)
-                group.Alpha = Maths.Clamp01(group.Alpha + (IsUnderHud(label.Parts) ? -step : step));
+                group.Alpha = Maths.Clamp01(group.Alpha + (IsUnderHud(label.Parts, controls) ? -step : step));
         }
 
         if (Engine.Rendering.Camera.Main is not { } camera)
@@ -46,8 +47,8 @@ public sealed class SceneLabelsGiveWay : Component
         {
             var pin = pins[i];
             var tag = pin.Tag is { } name && labels.TryGetValue(name, out var label) && label.Group is { } group ? (group, label.Parts) : default;
-            var isUnder = (pin.ScreenRect(camera) is { IsEmpty: false } rect && KeepClearAreas.Current.Overlaps(rect))
-                || (tag.group is not null && IsUnderHud(tag.Parts));
+            var isUnder = (pin.ScreenRect(camera) is { IsEmpty: false } rect && controls.Overlaps(rect))
+                || (tag.group is not null && IsUnderHud(tag.Parts, controls));
             pin.Alpha = Maths.Clamp01(pin.Alpha + (isUnder ? -step : step));
             tag.group?.Alpha = pin.Alpha;
         }
@@ -98,9 +99,8 @@ public sealed class SceneLabelsGiveWay : Component
             AddDrawn(node.Children[i], into);
     }
 
-    private static bool IsUnderHud(UiObject[] parts)
+    private static bool IsUnderHud(UiObject[] parts, KeepClearAreas controls)
     {
-        var controls = KeepClearAreas.Current;
         foreach (var part in parts)
         {
             if (part.IsActiveInHierarchy && part.ScreenRect is { Width: > 0, Height: > 0 } rect && controls.Overlaps(rect))
