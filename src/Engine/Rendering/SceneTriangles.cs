@@ -310,7 +310,7 @@ public sealed class SceneTriangles
             }
 
             // It has looked the same since the frame before.
-            entry = spare.TryPop(out var reused) ? reused.Reset() : new Standing();
+            entry = spare.TryPop(out var reused) ? reused : new Standing();
             (entry.Frames, entry.Item, entry.Print) = (1, item, print);
             standing.Add(print, entry);
         }

@@ -20,7 +20,7 @@ internal sealed class TweenRunner
         spareFound = null;
         foreach (var tween in tweens)
         {
-            if (tween is { IsActive: true, IsMember: false } && target.Equals(tween.Target))
+            if (IsOf(tween, target))
                 found.Add(tween);
         }
 
@@ -30,8 +30,9 @@ internal sealed class TweenRunner
         spareFound = found;
     }
 
-    public List<Tween> Of(object target) =>
-        tweens.FindAll(tween => tween is { IsActive: true, IsMember: false } && target.Equals(tween.Target));
+    public List<Tween> Of(object target) => tweens.FindAll(tween => IsOf(tween, target));
+
+    private static bool IsOf(Tween tween, object target) => tween is { IsActive: true, IsMember: false } && target.Equals(tween.Target);
 
     private void Advance()
     {

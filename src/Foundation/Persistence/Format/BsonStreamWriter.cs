@@ -71,12 +71,7 @@ public sealed class BsonStreamWriter(MemoryStream stream) : JsonWriter
 
     public override void WriteValue(long value) => Write(Kind.Int64, value);
 
-    public override void WriteValue(double value)
-    {
-        Span<byte> bytes = stackalloc byte[sizeof(double)];
-        BinaryPrimitives.WriteDoubleLittleEndian(bytes, value);
-        Write(Kind.Number, bytes);
-    }
+    public override void WriteValue(double value) => Write(Kind.Number, BitConverter.DoubleToInt64Bits(value));
 
     public override void WriteValue(DateTime value) => WriteValue(new DateTimeOffset(value.ToUniversalTime()));
 

@@ -19,10 +19,6 @@ internal sealed class SavedMapConverter(ReactiveConverter reactive) : JsonConver
     /// <summary>How the values of a map are written, found once for each type of map instead of for every value.</summary>
     private enum Writing : byte
     {
-        Number,
-        Count,
-        Single,
-        Flag,
         Reactive,
         Map,
         Serializer,
@@ -72,18 +68,6 @@ internal sealed class SavedMapConverter(ReactiveConverter reactive) : JsonConver
 
         switch (values.Writing)
         {
-            case Writing.Number:
-                writer.WriteValue(((ReactiveValue<double>)value).Value);
-                break;
-            case Writing.Count:
-                writer.WriteValue(((ReactiveValue<int>)value).Value);
-                break;
-            case Writing.Single:
-                writer.WriteValue(((ReactiveValue<float>)value).Value);
-                break;
-            case Writing.Flag:
-                writer.WriteValue(((ReactiveValue<bool>)value).Value);
-                break;
             case Writing.Reactive:
                 reactive.WriteJson(writer, value, serializer);
                 break;
@@ -113,10 +97,6 @@ internal sealed class SavedMapConverter(ReactiveConverter reactive) : JsonConver
 
         private static Writing WritingOf(Type declared) => declared switch
         {
-            _ when declared == typeof(ReactiveValue<double>) => Writing.Number,
-            _ when declared == typeof(ReactiveValue<int>) => Writing.Count,
-            _ when declared == typeof(ReactiveValue<float>) => Writing.Single,
-            _ when declared == typeof(ReactiveValue<bool>) => Writing.Flag,
             _ when ReactiveConverter.Converts(declared) => Writing.Reactive,
             _ when Of(declared) is not null => Writing.Map,
             _ => Writing.Serializer,
