@@ -16,7 +16,6 @@ public sealed class NecessitiesController
     private readonly Dictionary<ParamId, Need> needs = [];
     private readonly Dictionary<UnitsGroup, UnitsNecessity> groupNecessities = [];
     private readonly OrderedDictionary<UnitController, UnitNecessity> unitNecessities = [];
-    private readonly HashSet<UnitController> fatalUnits = [];
     private readonly Dictionary<UnitController, ParamId> fatalCauses = [];
     private readonly IMessageSender<GameMessage> messages;
 
@@ -51,7 +50,7 @@ public sealed class NecessitiesController
     public IEnumerable<UnitController> CriticalUnits => needs.Values.SelectMany(need => need.CriticalUnits);
 
     /// <summary>A unit stays here, whatever becomes of its needs, until <see cref="RemoveFatalUnit"/>.</summary>
-    public IReadOnlyCollection<UnitController> FatalUnits => fatalUnits;
+    public IReadOnlyCollection<UnitController> FatalUnits => fatalCauses.Keys;
 
     public Event<UnitNecessity> OnUnitNecessityAdded { get; } = new();
     public Event<ParamId, UnitController, bool> OnCriticalUnit { get; } = new();
@@ -67,7 +66,7 @@ public sealed class NecessitiesController
     public bool IsCriticalUnit(UnitController unit) =>
         unitNecessities.TryGetValue(unit, out var necessity) && necessity.CriticalIds.Count > 0;
 
-    public bool IsFatalUnit(UnitController unit) => fatalUnits.Contains(unit);
+    public bool IsFatalUnit(UnitController unit) => fatalCauses.ContainsKey(unit);
 
     /// <summary>The need that turned the unit to stone.</summary>
     public ParamId? FatalCause(UnitController unit) => fatalCauses.TryGetValue(unit, out var need) ? need : null;
@@ -82,11 +81,7 @@ public sealed class NecessitiesController
     public void RemoveEffect(string sourceName, ParamEffect effect) =>
         needs.GetValueOrDefault(effect.ParamId)?.Generator.Withdraw(sourceName, effect);
 
-    public void RemoveFatalUnit(UnitController unit)
-    {
-        fatalUnits.Remove(unit);
-        fatalCauses.Remove(unit);
-    }
+    public void RemoveFatalUnit(UnitController unit) => fatalCauses.Remove(unit);
 
     private void AddUnit(UnitController unit)
     {
@@ -126,11 +121,8 @@ public sealed class NecessitiesController
 
     private void SetFatal(ParamId paramId, UnitController unit, bool isFatal)
     {
-        if (isFatal && fatalUnits.Add(unit))
-        {
-            fatalCauses[unit] = paramId;
+        if (isFatal && fatalCauses.TryAdd(unit, paramId))
             OnFatalUnit.Raise(paramId, unit, true);
-        }
     }
 
     /// <summary>
@@ -147,7 +139,7 @@ public sealed class NecessitiesController
         }
 
         // One change that goes straight past the fatal mark has nothing left to warn of.
-        if (fatalUnits.Contains(unit) || unitNecessities.GetValueOrDefault(unit)?.IsFatal(paramId) is not false)
+        if (fatalCauses.ContainsKey(unit) || unitNecessities.GetValueOrDefault(unit)?.IsFatal(paramId) is not false)
             return;
         if (!units.IsPersisted(unit) || !IsProcessed(unit) || !inDanger.Add(unit) || inDanger.Count > 1)
             return;
