@@ -361,10 +361,7 @@ public sealed class RoomWindowTests : PointerTests
     [Fact]
     public void A_HUD_button_hidden_beside_the_workshop_come_back_from_the_research_list_takes_no_click_until_it_shows()
     {
-        Game.Grant(Modules.EngineeringBureau);
-        CloseAll();
-        Player.Click(Open<EngineeringBureauModal>("research").ResearchButton);
-        Player.Click(Window<ResearchModal>().CloseButton);
+        Player.Click(OpenResearchList().CloseButton);
         Game.Run(1);
         Assert.NotNull(Top.Find<EngineeringBureauModal>());
 
@@ -383,10 +380,7 @@ public sealed class RoomWindowTests : PointerTests
     [Fact]
     public void Escape_pressed_twice_closes_the_research_list_and_the_workshop_under_it()
     {
-        Game.Grant(Modules.EngineeringBureau);
-        CloseAll();
-        Player.Click(Open<EngineeringBureauModal>("research").ResearchButton);
-        Window<ResearchModal>();
+        OpenResearchList();
 
         Player.Press(Key.Escape);
         Player.Press(Key.Escape);
@@ -400,10 +394,7 @@ public sealed class RoomWindowTests : PointerTests
     [Fact]
     public void Researches_side_by_side_each_say_that_every_engineer_is_on_them()
     {
-        Game.Grant(Modules.EngineeringBureau);
-        CloseAll();
-        Player.Click(Open<EngineeringBureauModal>("research").ResearchButton);
-        Window<ResearchModal>();
+        OpenResearchList();
         var cards = Top.FindAllInChildren<ResearchAreaCard>();
 
         Player.Click(cards[0].ResearchButton);
@@ -427,10 +418,7 @@ public sealed class RoomWindowTests : PointerTests
     {
         World.Current.Host.ScreenSize = new Vector2(width, height);
         Localizator.SetLanguage(language);
-        Game.Grant(Modules.EngineeringBureau);
-        CloseAll();
-        Player.Click(Open<EngineeringBureauModal>("research").ResearchButton);
-        var card = Window<ResearchModal>().SceneObject.FindAllInChildren<ResearchAreaCard>()[0];
+        var card = OpenResearchList().SceneObject.FindAllInChildren<ResearchAreaCard>()[0];
         Player.Click(card.ResearchButton);
         Game.Run(0.5);
 
@@ -443,10 +431,7 @@ public sealed class RoomWindowTests : PointerTests
     [Fact]
     public void Why_a_research_is_refused_leaves_its_time_in_sight()
     {
-        Game.Grant(Modules.EngineeringBureau);
-        CloseAll();
-        Player.Click(Open<EngineeringBureauModal>("research").ResearchButton);
-        Window<ResearchModal>();
+        OpenResearchList();
         Game.Run(0.5);
 
         var cards = Top.FindAllInChildren<ResearchAreaCard>();
@@ -530,6 +515,15 @@ public sealed class RoomWindowTests : PointerTests
         Window<Game.UI.Units.UnitsStaffModal>();
 
         Component? Notice() => isArea ? Top.Find<NewAreaModal>() : Top.Find<NewBuildingPopupModal>();
+    }
+
+    /// <summary>The research list, opened from the workshop over the lodge.</summary>
+    private ResearchModal OpenResearchList()
+    {
+        Game.Grant(Modules.EngineeringBureau);
+        CloseAll();
+        Player.Click(Open<EngineeringBureauModal>("research").ResearchButton);
+        return Window<ResearchModal>();
     }
 
     /// <summary>A brawl is lost only where there are wardens.</summary>

@@ -28,7 +28,7 @@ public sealed class ButtonToolTip : Component
     {
         running?.Kill();
         running = Tween.Sequence()
-            .Append(ToolTip.TweenAlpha(1, FadeDuration * (1 - Math.Clamp(ToolTip.Alpha, 0, 1))).Eased(Eases.OutBack))
+            .Append(ToolTip.TweenAlpha(1, FadeDuration * (1 - Maths.Clamp01(ToolTip.Alpha))).Eased(Eases.OutBack))
             .AppendInterval(HoldDuration)
             .Append(ToolTip.TweenAlpha(0, FadeDuration).Eased(Eases.InBack))
             .For(ToolTip);

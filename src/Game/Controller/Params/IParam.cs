@@ -9,7 +9,10 @@ public interface IParam : IReadWriteReactive<double>
 
 public static class ParamExtensions
 {
-    public static string GetValueFormatted(this IParam param) => param.Info?.FormatValue(param.Value) ?? param.Value.ToString();
+    public static string GetValueFormatted(this IParam param) => param.GetValueFormatted(param.Value);
+
+    /// <summary>Another figure written as the param writes its own.</summary>
+    public static string GetValueFormatted(this IParam param, double value) => param.Info?.FormatValue(value) ?? value.ToString();
 
     /// <summary>Sets the value, held to the param's range.</summary>
     public static void SetClamped(this IParam param, double value) => param.Value = param.Info?.Range.Clamp(value) ?? value;

@@ -41,7 +41,7 @@ public sealed class ParamReadout : Component
     private void Show()
     {
         var value = (param?.Value ?? 0) - targets.HeldBack(ParamId.Name);
-        var written = param is null ? "0" : param.Info?.FormatValue(value) ?? $"{value}";
+        var written = param?.GetValueFormatted(value) ?? "0";
         Text.Arguments = [IsSigned ? written.Signed(value) : written, limit?.GetValueFormatted() ?? "0"];
         Text.Text?.Color = value < 0 || value >= limit?.Value ? AlarmColor ?? normalColor : normalColor;
     }

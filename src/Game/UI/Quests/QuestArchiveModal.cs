@@ -80,21 +80,24 @@ public sealed class QuestArchiveModal : Component
 
     private void Collect()
     {
+        if (LetGoOfFigure())
+            rewardEffects.Spawn(quest.Reward);
+    }
+
+    /// <summary>The HUD's figure takes the reward in, once; false if it has already.</summary>
+    private bool LetGoOfFigure()
+    {
         if (isCollected)
-            return;
+            return false;
         isCollected = true;
         rewardEffects.LetGo(quest.Reward);
-        rewardEffects.Spawn(quest.Reward);
+        return true;
     }
 
     /// <summary>A window that goes before it has started must pay as well, and one that goes with its scene lets go of its figure.</summary>
     protected override void OnDestroy()
     {
         GiveReward();
-        if (!isCollected)
-        {
-            isCollected = true;
-            rewardEffects.LetGo(quest.Reward);
-        }
+        LetGoOfFigure();
     }
 }
