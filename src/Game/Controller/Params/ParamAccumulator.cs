@@ -14,6 +14,9 @@ public sealed class ParamAccumulator(ParamInfo? info) : IParam
     private readonly Dictionary<string, double> multipliers = [];
     private double value;
 
+    /// <summary>The base addition, kept beside the table because a need's fall reads and writes it every step.</summary>
+    private double baseAddend;
+
     public ParamInfo? Info => info;
 
     public ParamDescriptor Descriptor => info is null ? default : new ParamDescriptor(info.Id);
@@ -37,7 +40,7 @@ public sealed class ParamAccumulator(ParamInfo? info) : IParam
 
     public double Base
     {
-        get => GetAddition(BaseId);
+        get => baseAddend;
         set => Add(BaseId, value);
     }
 
@@ -69,13 +72,18 @@ public sealed class ParamAccumulator(ParamInfo? info) : IParam
     public void Add(string id, double addend)
     {
         additions[id] = addend;
+        if (id == BaseId)
+            baseAddend = addend;
         Recompute();
     }
 
     public void UnAdd(string id)
     {
-        if (additions.Remove(id))
-            Recompute();
+        if (!additions.Remove(id))
+            return;
+        if (id == BaseId)
+            baseAddend = 0;
+        Recompute();
     }
 
     public void Multiply(string id, double factor)

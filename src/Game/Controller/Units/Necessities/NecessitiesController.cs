@@ -14,6 +14,9 @@ public sealed class NecessitiesController
     private readonly LocationController location;
     private readonly UnitsController units;
     private readonly Dictionary<ParamId, Need> needs = [];
+
+    /// <summary><see cref="needs"/> as a few rows that a tick searches faster than it hashes.</summary>
+    private readonly Need[] needRows;
     private readonly Dictionary<UnitsGroup, UnitsNecessity> groupNecessities = [];
     private readonly OrderedDictionary<UnitController, UnitNecessity> unitNecessities = [];
     private readonly Dictionary<UnitController, ParamId> fatalCauses = [];
@@ -30,6 +33,7 @@ public sealed class NecessitiesController
         (Info, this.location, this.units, this.messages) = (info, location, units, messages);
         foreach (var row in info.GetNecessities(location.Info.Id))
             needs.Add(row.ParamId, new Need(row, new ParamAccumulator(null) { Base = row.Generation }, [], []));
+        needRows = [.. needs.Values];
         foreach (var group in info.ProcessingGroups)
             groupNecessities.Add(group, new UnitsNecessity(info, units.Get(group).Where(units.IsPersisted)));
 
@@ -185,7 +189,7 @@ public sealed class NecessitiesController
             if (units.IsPersisted(unit))
             {
                 foreach (var (row, param) in necessity.Pairs)
-                    param.Value = Limited(param.Value + needs[row.ParamId].Generator.Value * periods);
+                    param.Value = Limited(param.Value + RateOf(row.ParamId) * periods);
             }
 
             necessity.Update();
@@ -193,6 +197,18 @@ public sealed class NecessitiesController
 
         foreach (var aggregate in groupNecessities.Values)
             aggregate.Update();
+    }
+
+    /// <summary>Read afresh for each unit: a unit's listeners may change how fast a need falls for those after it.</summary>
+    private double RateOf(ParamId paramId)
+    {
+        foreach (var need in needRows)
+        {
+            if (need.Info.ParamId == paramId)
+                return need.Generator.Value;
+        }
+
+        throw new KeyNotFoundException($"{paramId} is no need here");
     }
 
     private float Limited(double value) => Math.Max(Info.Range.Clamp((float)value), MinimalParamValue);
