@@ -64,6 +64,26 @@ public sealed class RecordTests : IDisposable
         Assert.Equal((value, 6), (param.Value, param.Sum));
     }
 
+    [Fact]
+    public void A_param_counts_its_base_alike_alone_and_among_other_sources()
+    {
+        var param = new ParamAccumulator(new ParamInfo { Id = Params.Fun }) { Base = 10 };
+        param.Value = 7;
+        param.Add("bonus", 5);
+        var withBonus = (param.Value, param.Base);
+        param.Multiply("boost", 2);
+        var boosted = param.Value;
+        param.UnAdd("bonus");
+        var boostedAlone = param.Value;
+        param.UnMultiply("boost");
+        var wage = new ParamAccumulator(null);
+        wage.Add("wage", -3);
+
+        Assert.Equal(((12d, 7d), 24d, 14d), (withBonus, boosted, boostedAlone));
+        Assert.Equal((7, 7, 7), (param.Value, param.Base, param.Sum));
+        Assert.Equal((-3, 0, -3), (wage.Value, wage.Base, wage.Sum));
+    }
+
     [Theory]
     [InlineData("Bed_2", 2, "Bed_2")]
     [InlineData("BED", 0, "Bed")]

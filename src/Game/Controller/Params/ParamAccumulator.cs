@@ -16,6 +16,7 @@ public sealed class ParamAccumulator(ParamInfo? info) : IParam
 
     /// <summary>The base addition, kept beside the table because a need's fall reads and writes it every step.</summary>
     private double baseAddend;
+    private bool hasBase;
 
     public ParamInfo? Info => info;
 
@@ -73,7 +74,7 @@ public sealed class ParamAccumulator(ParamInfo? info) : IParam
     {
         additions[id] = addend;
         if (id == BaseId)
-            baseAddend = addend;
+            (baseAddend, hasBase) = (addend, true);
         Recompute();
     }
 
@@ -82,7 +83,7 @@ public sealed class ParamAccumulator(ParamInfo? info) : IParam
         if (!additions.Remove(id))
             return;
         if (id == BaseId)
-            baseAddend = 0;
+            (baseAddend, hasBase) = (0, false);
         Recompute();
     }
 
@@ -125,19 +126,31 @@ public sealed class ParamAccumulator(ParamInfo? info) : IParam
 
     public override string ToString() => $"{this.Label()}={this.GetValueFormatted()}=({Base}<={Sum})*{Multiplier}";
 
+    /// <summary>A unit's need holds its base alone and moves every step, so its sums need no walk of the tables.</summary>
+    private bool IsBaseAlone => hasBase && additions.Count == 1 && multipliers.Count == 0;
+
+    private static void Tally(double addend, ref double positive, ref double negative)
+    {
+        if (addend > 0)
+            positive += addend;
+        else
+            negative += addend;
+    }
+
     private void Recompute()
     {
         var (positive, negative, product) = (0d, 0d, 1d);
-        foreach (var addend in additions.Values)
+        if (IsBaseAlone)
         {
-            if (addend > 0)
-                positive += addend;
-            else
-                negative += addend;
+            Tally(baseAddend, ref positive, ref negative);
         }
-
-        foreach (var factor in multipliers.Values)
-            product *= factor;
+        else
+        {
+            foreach (var addend in additions.Values)
+                Tally(addend, ref positive, ref negative);
+            foreach (var factor in multipliers.Values)
+                product *= factor;
+        }
 
         (Sum, Gains, Multiplier) = (negative + positive, positive, product);
         value = info?.Charge switch
