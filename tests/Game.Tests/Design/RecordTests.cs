@@ -69,6 +69,9 @@ public sealed class RecordTests : IDisposable
     {
         var param = new ParamAccumulator(new ParamInfo { Id = Params.Fun }) { Base = 10 };
         param.Value = 7;
+        var listed = param.Additions.Values.Single();
+        param.Value = 6;
+        param.Value = 7;
         param.Add("bonus", 5);
         var withBonus = (param.Value, param.Base);
         param.Multiply("boost", 2);
@@ -79,7 +82,7 @@ public sealed class RecordTests : IDisposable
         var wage = new ParamAccumulator(null);
         wage.Add("wage", -3);
 
-        Assert.Equal(((12d, 7d), 24d, 14d), (withBonus, boosted, boostedAlone));
+        Assert.Equal((7d, (12d, 7d), 24d, 14d), (listed, withBonus, boosted, boostedAlone));
         Assert.Equal((7, 7, 7), (param.Value, param.Base, param.Sum));
         Assert.Equal((-3, 0, -3), (wage.Value, wage.Base, wage.Sum));
     }

@@ -14,9 +14,16 @@ public sealed class ParamAccumulator(ParamInfo? info) : IParam
     private readonly Dictionary<string, double> multipliers = [];
     private double value;
 
-    /// <summary>The base addition, kept beside the table because a need's fall reads and writes it every step.</summary>
+    /// <summary>
+    /// The base addition, kept beside the table because a unit's need moves it every step. While the base is the only source, a new
+    /// base stays here and is written into <see cref="additions"/> only when the table is read or another source comes: by then the
+    /// table's arrays have long left the cache.
+    /// </summary>
     private double baseAddend;
+
     private bool hasBase;
+    private bool isBaseAlone;
+    private bool isBaseUnwritten;
 
     public ParamInfo? Info => info;
 
@@ -55,7 +62,7 @@ public sealed class ParamAccumulator(ParamInfo? info) : IParam
 
     public bool HasMultiplier => Multiplier != 1 && !MathG.Eq(Multiplier, 1);
 
-    public IReadOnlyDictionary<string, double> Additions => additions;
+    public IReadOnlyDictionary<string, double> Additions => WrittenAdditions;
 
     /// <summary>The ids of <see cref="Additions"/>, to walk without an enumerator on the heap.</summary>
     public Dictionary<string, double>.KeyCollection AdditionIds => additions.Keys;
@@ -72,31 +79,40 @@ public sealed class ParamAccumulator(ParamInfo? info) : IParam
 
     public void Add(string id, double addend)
     {
-        additions[id] = addend;
+        if (isBaseAlone && id == BaseId)
+        {
+            (baseAddend, isBaseUnwritten) = (addend, true);
+            Recompute();
+            return;
+        }
+
+        WrittenAdditions[id] = addend;
         if (id == BaseId)
             (baseAddend, hasBase) = (addend, true);
-        Recompute();
+        RecomputeSources();
     }
 
     public void UnAdd(string id)
     {
-        if (!additions.Remove(id))
+        if (!WrittenAdditions.Remove(id))
             return;
         if (id == BaseId)
             (baseAddend, hasBase) = (0, false);
-        Recompute();
+        RecomputeSources();
     }
 
     public void Multiply(string id, double factor)
     {
+        WriteBase();
         multipliers[id] = factor;
-        Recompute();
+        RecomputeSources();
     }
 
     public void UnMultiply(string id)
     {
+        WriteBase();
         if (multipliers.Remove(id))
-            Recompute();
+            RecomputeSources();
     }
 
     /// <summary>Adds or multiplies, as the effect says. Which param the effect names is the caller's concern.</summary>
@@ -116,9 +132,9 @@ public sealed class ParamAccumulator(ParamInfo? info) : IParam
             UnAdd(id);
     }
 
-    public bool TryGetAddition(string id, out double addend) => additions.TryGetValue(id, out addend);
+    public bool TryGetAddition(string id, out double addend) => WrittenAdditions.TryGetValue(id, out addend);
 
-    public double GetAddition(string id) => additions.GetValueOrDefault(id);
+    public double GetAddition(string id) => WrittenAdditions.GetValueOrDefault(id);
 
     public bool TryGetMultiplier(string id, out double factor) => multipliers.TryGetValue(id, out factor);
 
@@ -126,8 +142,27 @@ public sealed class ParamAccumulator(ParamInfo? info) : IParam
 
     public override string ToString() => $"{this.Label()}={this.GetValueFormatted()}=({Base}<={Sum})*{Multiplier}";
 
-    /// <summary>A unit's need holds its base alone and moves every step, so its sums need no walk of the tables.</summary>
-    private bool IsBaseAlone => hasBase && additions.Count == 1 && multipliers.Count == 0;
+    /// <summary><see cref="additions"/> with the base as it now is.</summary>
+    private Dictionary<string, double> WrittenAdditions
+    {
+        get
+        {
+            WriteBase();
+            return additions;
+        }
+    }
+
+    private void WriteBase()
+    {
+        if (isBaseUnwritten)
+            (additions[BaseId], isBaseUnwritten) = (baseAddend, false);
+    }
+
+    private void RecomputeSources()
+    {
+        isBaseAlone = hasBase && additions.Count == 1 && multipliers.Count == 0;
+        Recompute();
+    }
 
     private static void Tally(double addend, ref double positive, ref double negative)
     {
@@ -140,7 +175,7 @@ public sealed class ParamAccumulator(ParamInfo? info) : IParam
     private void Recompute()
     {
         var (positive, negative, product) = (0d, 0d, 1d);
-        if (IsBaseAlone)
+        if (isBaseAlone)
         {
             Tally(baseAddend, ref positive, ref negative);
         }
