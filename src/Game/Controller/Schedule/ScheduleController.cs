@@ -60,7 +60,17 @@ public sealed class ScheduleController : Controller<ScheduleInfo, LocationSlot>,
     public bool IsRunning(JobId? jobId) => FindActive(jobId) is not null;
 
     /// <summary>Running and within its hours, which a job no longer is while its end is being announced.</summary>
-    public bool IsDue(JobId? jobId) => activeJobs.Exists(job => job.Info.Id == jobId && job.Info.TimeRangeContains(CurrentTime.Value));
+    /// <remarks>Asked at units' arrivals, so walked without a closure.</remarks>
+    public bool IsDue(JobId? jobId)
+    {
+        foreach (var job in activeJobs)
+        {
+            if (job.Info.Id == jobId && job.Info.TimeRangeContains(Now))
+                return true;
+        }
+
+        return false;
+    }
 
     public JobController? FindActive(JobId? jobId)
     {
