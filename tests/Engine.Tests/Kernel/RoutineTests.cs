@@ -160,4 +160,72 @@ public sealed class RoutineTests
             }
         }
     }
+    /// <summary>
+    /// A method's state is kept in a pooled box while it waits. The box of one that ended is taken by the next call, here even from
+    /// inside the end of the last one: the routine that ended keeps its own outcome, and neither its cancellation nor the frames
+    /// resume anything but the call that now waits.
+    /// </summary>
+    [Fact]
+    public void A_routine_that_ended_is_never_resumed_through_the_box_that_the_next_call_took()
+    {
+        using var host = new HeadlessHost();
+        using var first = new CancellationTokenSource();
+        List<string> steps = [];
+        var ended = Step("first", first.Token);
+        host.Step();
+        var chain = Chain();
+        first.Cancel();
+        host.Step(3);
+
+        Assert.Equal(("first", true), (ended.Result, chain.IsCompleted));
+        Assert.Equal(["first 1", "a 1", "b 1", "c 1"], steps);
+
+        async Routine<string> Step(string name, CancellationToken token)
+        {
+            var frame = FrameTime.Frame;
+            await Wait.Frame(token);
+            steps.Add($"{name} {FrameTime.Frame - frame}");
+            return name;
+        }
+
+        async Routine Chain()
+        {
+            foreach (var name in new[] { "a", "b", "c" })
+                Assert.Equal(name, await Step(name, default));
+        }
+    }
+
+    /// <summary>After the first few calls a method that waits costs its routine alone, and one that ends at once costs nothing.</summary>
+    [Fact]
+    public void A_call_allocates_its_routine_at_most()
+    {
+        using var host = new HeadlessHost();
+        const int calls = 100;
+        Measure();
+        var (waiting, ending) = Measure();
+
+        Assert.InRange(waiting, 1, calls * 56);
+        Assert.Equal(0, ending);
+
+        (long Waiting, long Ending) Measure()
+        {
+            var routines = new Routine[calls];
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < calls; i++)
+                routines[i] = Twice(wait: true);
+            var waiting = GC.GetAllocatedBytesForCurrentThread() - before;
+            host.Step(2);
+            Assert.All(routines, routine => Assert.True(routine.IsCompleted));
+            before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < calls; i++)
+                Twice(wait: false).Forget();
+            return (waiting, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        static async Routine Twice(bool wait)
+        {
+            for (var i = 0; wait && i < 2; i++)
+                await Wait.Frame();
+        }
+    }
 }
