@@ -61,14 +61,32 @@ public abstract partial class GuestFSM
             return await Pause.Between(1, 2, ct).Quietly() || await WalkHome(ct).Quietly() || await Pause.Between(1, 2, ct).Quietly();
         }
 
+        // Filled anew at each try, into lists of this guest's own: the prototype never runs, so no two clones share them.
+        private List<ModuleId>? all;
+        private List<ModuleId>? untried;
+
         private List<ModuleId> ShuffleUsableModules()
         {
-            var atHome = (UnitView.HomeModule?.Submodules ?? [])
-                .Where(piece => piece.IsOwned && !piece.Id.Name.Equals("bed", StringComparison.OrdinalIgnoreCase)
+            (all ??= []).Clear();
+            (untried ??= []).Clear();
+            var atHome = UnitView.HomeModule?.Submodules ?? [];
+            for (var i = 0; i < atHome.Count; i++)
+            {
+                var piece = atHome[i];
+                if (piece.IsOwned && !piece.Id.Name.Equals("bed", StringComparison.OrdinalIgnoreCase)
                     && piece.SceneObject.Find<UsableModule>() is not null)
-                .Select(piece => piece.Id);
-            List<ModuleId> all = [.. atHome, .. outsideModuleIds];
-            var candidates = all.FindAll(id => !UnitView.FsmVariables.LatestUseModules.Contains(id)) is [_, ..] untried ? untried : all;
+                    all.Add(piece.Id);
+            }
+
+            all.AddRange(outsideModuleIds);
+            var latest = UnitView.FsmVariables.LatestUseModules;
+            foreach (var id in all)
+            {
+                if (!latest.Contains(id))
+                    untried.Add(id);
+            }
+
+            var candidates = untried.Count > 0 ? untried : all;
             candidates.Shuffle();
             return candidates;
         }
