@@ -25,6 +25,9 @@ public class Routine
 
     public bool IsCancelled => failure is OperationCanceledException;
 
+    /// <summary>What the routine ended with, a cancellation included; none while it runs or when it ended normally.</summary>
+    internal Exception? Failure => failure;
+
     /// <summary>Continues the async method behind this routine; taken with its box at its first wait.</summary>
     internal Action? MoveNext { get; set; }
 
@@ -169,8 +172,8 @@ public sealed class RoutineSource<T>
 {
     private readonly CancellationTokenRegistration registration;
 
-    public RoutineSource(CancellationToken token = default) =>
-        registration = token.Register(() => Routine.End(new OperationCanceledException(token)));
+    public RoutineSource(CancellationToken token = default) => registration = token.Register(
+        static (routine, token) => ((Routine<T>)routine!).End(new OperationCanceledException(token)), Routine);
 
     public Routine<T> Routine { get; } = new();
 

@@ -118,6 +118,45 @@ public sealed class RoutineTests
         Assert.True(all.IsCompleted);
     }
 
+    /// <summary>All ends with the first failure or cancellation in the order in which they end, whatever their order in the list.</summary>
+    [Theory]
+    [InlineData("fail 3, cancel 2", 2, "cancelled")]
+    [InlineData("cancel 3, fail 2", 2, "failed")]
+    [InlineData("fail 0, fail 1", 0, "failed")]
+    [InlineData("end 1, end 2", 2, "ended")]
+    public void All_ends_with_the_first_failure_as_they_end(string plan, int frames, string expected)
+    {
+        using var host = new HeadlessHost();
+        using var cancel = new CancellationTokenSource();
+        var (first, second) = (plan.Split(", ")[0].Split(' '), plan.Split(", ")[1].Split(' '));
+        var all = Wait.All(Run(first[0], int.Parse(first[1])), Run(second[0], int.Parse(second[1])));
+        host.Step(frames);
+
+        Assert.Equal(expected, all.IsCancelled ? "cancelled" : all.IsCompleted ? Outcome(all) : "running");
+
+        async Routine Run(string how, int after)
+        {
+            await Wait.Frames(after);
+            if (how == "fail")
+                throw new InvalidOperationException();
+            if (how == "cancel")
+                await Wait.Frame(new CancellationToken(true));
+        }
+
+        static string Outcome(Routine routine)
+        {
+            try
+            {
+                routine.GetAwaiter().GetResult();
+                return "ended";
+            }
+            catch (InvalidOperationException)
+            {
+                return "failed";
+            }
+        }
+    }
+
     /// <summary>A routine handed on with a clean-up at its end cleans up before whoever awaits it goes on, however it ends.</summary>
     [Theory]
     [InlineData("ends", "cleaned, resumed")]
