@@ -164,11 +164,8 @@ public sealed partial class UnitView : Component, IActorView, IItemsContainer
     protected override void OnDestroy() => action.Value?.Dispose();
 
     /// <summary>Runs a routine until it ends, the token is cancelled or this view is disabled. Cancellation is passed on.</summary>
-    private Routine RunWhileEnabled(Func<CancellationToken, Routine> body, CancellationToken token)
-    {
-        var linked = CancellationTokenSource.CreateLinkedTokenSource(token, EnabledToken);
-        return body(linked.Token).AtEnd(linked.Dispose);
-    }
+    private Routine RunWhileEnabled(Func<CancellationToken, Routine> body, CancellationToken token) =>
+        LinkedCancellation.Run(body, token, EnabledToken);
 
     /// <summary>As <see cref="RunWhileEnabled"/>, but cancellation ends it quietly, without a throw, and a failure is logged.</summary>
     private async Routine Perform(Func<CancellationToken, Routine> body, Func<string> describe, CancellationToken token)
