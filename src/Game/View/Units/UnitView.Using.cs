@@ -4,6 +4,7 @@ namespace Game.View.Units;
 public sealed partial class UnitView
 {
     private Usage? currentUsage;
+    private List<(ModuleView View, int Distance, float SquaredDistance)>? nearestUsables;
 
     /// <summary>The module that the unit uses, or is on its way to use.</summary>
     public UsableModule? CurrentUsable => currentUsage?.Interactable;
@@ -17,10 +18,33 @@ public sealed partial class UnitView
         .Select(found => found.View.SceneObject.Find<UsableModule>()).OfType<UsableModule>();
 
     /// <summary>Uses the first of <see cref="EnumerateUsables"/> that has a place for the unit.</summary>
+    /// <remarks>
+    /// Asked at every try of every guest, so it orders them in a list of the unit's own. The list is taken out while it is walked,
+    /// since a use that starts may have the unit try again at once.
+    /// </remarks>
     public bool TryUse(
         ModuleId moduleId, CancellationToken token, MoveSpeed moveSpeed = default, bool reuseOnComplete = false,
-        Picking picking = Picking.Random) =>
-        EnumerateUsables(moduleId).Any(usable => TryUse(usable, token, moveSpeed, reuseOnComplete, picking));
+        Picking picking = Picking.Random)
+    {
+        var nearest = nearestUsables ?? [];
+        nearestUsables = null;
+        try
+        {
+            OrderNearestToHome(moduleId, nearest);
+            for (var i = 0; i < nearest.Count; i++)
+            {
+                if (nearest[i].View.SceneObject.Find<UsableModule>() is { } usable && TryUse(usable, token, moveSpeed, reuseOnComplete, picking))
+                    return true;
+            }
+
+            return false;
+        }
+        finally
+        {
+            nearest.Clear();
+            nearestUsables = nearest;
+        }
+    }
 
     /// <summary>Uses the nearest module of a kind, anywhere, that has a place for the unit.</summary>
     public bool TryUseAny(ModuleId moduleId, CancellationToken token, MoveSpeed moveSpeed = default, bool reuseOnComplete = false) =>
@@ -36,6 +60,34 @@ public sealed partial class UnitView
 
     public bool TryUseHome(ModuleId moduleId, CancellationToken token, MoveSpeed moveSpeed = default, bool reuseOnComplete = false) =>
         TryUse(moduleId, HomeModule, token, moveSpeed, reuseOnComplete);
+
+    /// <summary>In the order of <see cref="EnumerateUsables"/>: nearest in the tree of modules, then in the scene, equals as found.</summary>
+    private void OrderNearestToHome(ModuleId moduleId, List<(ModuleView View, int Distance, float SquaredDistance)> ordered)
+    {
+        var found = NearestToHome(moduleId);
+        if (found is IReadOnlyList<(ModuleView View, int Distance)> listed)
+        {
+            for (var i = 0; i < listed.Count; i++)
+                Insert(listed[i]);
+        }
+        else
+        {
+            foreach (var each in found)
+                Insert(each);
+        }
+
+        void Insert((ModuleView View, int Distance) next)
+        {
+            var entry = (next.View, next.Distance, next.View.SceneObject.SquaredDistanceTo(SceneObject));
+            var at = ordered.Count;
+            while (at > 0 && IsAfter(ordered[at - 1], entry))
+                at--;
+            ordered.Insert(at, entry);
+        }
+
+        static bool IsAfter((ModuleView, int Distance, float SquaredDistance) one, (ModuleView, int Distance, float SquaredDistance) other) =>
+            one.Distance != other.Distance ? one.Distance > other.Distance : one.SquaredDistance.CompareTo(other.SquaredDistance) > 0;
+    }
 
     public bool TryUse(
         UsableModule usable, CancellationToken token, MoveSpeed moveSpeed = default, bool reuseOnComplete = false,
