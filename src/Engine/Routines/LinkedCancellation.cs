@@ -23,12 +23,18 @@ public sealed class LinkedCancellation
     private LinkedCancellation() => release = Release;
 
     /// <summary>Runs the body on a token that ends with either; what the body returns, with the source given back at its end.</summary>
-    public static Routine Run(Func<CancellationToken, Routine> body, CancellationToken first, CancellationToken second)
+    public static Routine Run(Func<CancellationToken, Routine> body, CancellationToken first, CancellationToken second) =>
+        Run(static (body, token) => body(token), body, first, second);
+
+    /// <summary>As <see cref="Run(Func{CancellationToken, Routine}, CancellationToken, CancellationToken)"/>, for a body that takes
+    /// what it needs as an argument instead of capturing it, which would cost a closure at every call.</summary>
+    public static Routine Run<TState>(
+        Func<TState, CancellationToken, Routine> body, TState state, CancellationToken first, CancellationToken second)
     {
         var linked = spares is { Count: > 0 } ? spares.Pop() : new LinkedCancellation();
         linked.first = first.UnsafeRegister(CancelSource, linked.source);
         linked.second = second.UnsafeRegister(CancelSource, linked.source);
-        return body(linked.source.Token).AtEnd(linked.release);
+        return body(state, linked.source.Token).AtEnd(linked.release);
     }
 
     private void Release()

@@ -104,7 +104,10 @@ public sealed partial class UnitView
     {
         Log.Detail($"Unit {Unit.Descriptor} start use {usage.Interactable} at {usage.Info}");
         currentUsage = usage;
-        await Perform(cancel => Use(usage, moveSpeed, reuseOnComplete, cancel), () => $"'{this}' use '{usage}'", token);
+        await Perform(
+            static (use, cancel) => use.View.Use(use.Usage, use.MoveSpeed, use.ReuseOnComplete, cancel),
+            (View: this, Usage: usage, MoveSpeed: moveSpeed, ReuseOnComplete: reuseOnComplete),
+            static use => $"'{use.View}' use '{use.Usage}'", token);
         Log.Detail($"Unit {Unit.Descriptor} finish use {usage.Interactable}");
         if (currentUsage == usage)
             currentUsage = null;
@@ -124,7 +127,7 @@ public sealed partial class UnitView
             OnUsageStart.Raise(usage.Interactable);
             var isCancelled = usage.Info.Path is { } path
                 ? await FollowPath(usage, path, moveSpeed, usage.IsComplete, token).Quietly()
-                : await Hold(place, () => !reuseOnComplete && usage.IsComplete(), token);
+                : await Hold(place, reuseOnComplete ? null : usage, token);
             if (isCancelled)
                 return;
         }
@@ -134,14 +137,15 @@ public sealed partial class UnitView
     }
 
     /// <summary>
-    /// Keeps the unit on a place. Meanwhile the agent stands, so it neither moves nor turns the unit. True when the token ended it.
+    /// Keeps the unit on a place until the action is complete; without one, until the token ends it. Meanwhile the agent stands, so
+    /// it neither moves nor turns the unit. True when the token ended it.
     /// </summary>
-    private async Routine<bool> Hold(SceneObject place, Func<bool> isOver, CancellationToken token)
+    private async Routine<bool> Hold(SceneObject place, IActionWithProgress? until, CancellationToken token)
     {
         if (token.IsCancellationRequested)
             return true;
         Agent.Stop();
-        while (!isOver())
+        while (until?.IsComplete() != true)
         {
             UpdateInteractionPlace(place);
             if (await Wait.Frame(token).Quietly())

@@ -168,16 +168,21 @@ public sealed partial class UnitView : Component, IActorView, IItemsContainer
         LinkedCancellation.Run(body, token, EnabledToken);
 
     /// <summary>As <see cref="RunWhileEnabled"/>, but cancellation ends it quietly, without a throw, and a failure is logged.</summary>
-    private async Routine Perform(Func<CancellationToken, Routine> body, Func<string> describe, CancellationToken token)
+    private Routine Perform(Func<CancellationToken, Routine> body, Func<string> describe, CancellationToken token) =>
+        Perform(static (run, cancel) => run.Body(cancel), (Body: body, Describe: describe), static run => run.Describe(), token);
+
+    /// <summary>As the other, for what a unit does all day: the body takes what it needs as an argument, without a closure.</summary>
+    private async Routine Perform<TState>(
+        Func<TState, CancellationToken, Routine> body, TState state, Func<TState, string> describe, CancellationToken token)
     {
-        var running = RunWhileEnabled(body, token);
+        var running = LinkedCancellation.Run(body, state, token, EnabledToken);
         try
         {
             await running.Quietly();
         }
         catch (Exception exception)
         {
-            Log.Error($"Exception occured while {describe()}", this);
+            Log.Error($"Exception occured while {describe(state)}", this);
             Log.Exception(exception, this);
         }
     }
