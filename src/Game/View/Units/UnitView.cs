@@ -167,6 +167,10 @@ public sealed partial class UnitView : Component, IActorView, IItemsContainer
     private Routine RunWhileEnabled(Func<CancellationToken, Routine> body, CancellationToken token) =>
         LinkedCancellation.Run(body, token, EnabledToken);
 
+    /// <inheritdoc cref="RunWhileEnabled(Func{CancellationToken, Routine}, CancellationToken)"/>
+    private Routine RunWhileEnabled<TState>(Func<TState, CancellationToken, Routine> body, TState state, CancellationToken token) =>
+        LinkedCancellation.Run(body, state, token, EnabledToken);
+
     /// <summary>As <see cref="RunWhileEnabled"/>, but cancellation ends it quietly, without a throw, and a failure is logged.</summary>
     private Routine Perform(Func<CancellationToken, Routine> body, Func<string> describe, CancellationToken token) =>
         Perform(static (run, cancel) => run.Body(cancel), (Body: body, Describe: describe), static run => run.Describe(), token);
@@ -175,7 +179,7 @@ public sealed partial class UnitView : Component, IActorView, IItemsContainer
     private async Routine Perform<TState>(
         Func<TState, CancellationToken, Routine> body, TState state, Func<TState, string> describe, CancellationToken token)
     {
-        var running = LinkedCancellation.Run(body, state, token, EnabledToken);
+        var running = RunWhileEnabled(body, state, token);
         try
         {
             await running.Quietly();
