@@ -5,6 +5,7 @@ public sealed partial class UnitView
 {
     private Usage? currentUsage;
     private List<(ModuleView View, int Distance, float SquaredDistance)>? nearestUsables;
+    private List<(UsableModule Usable, float SquaredDistance)>? nearestOwned;
 
     /// <summary>The module that the unit uses, or is on its way to use.</summary>
     public UsableModule? CurrentUsable => currentUsage?.Interactable;
@@ -47,9 +48,39 @@ public sealed partial class UnitView
     }
 
     /// <summary>Uses the nearest module of a kind, anywhere, that has a place for the unit.</summary>
-    public bool TryUseAny(ModuleId moduleId, CancellationToken token, MoveSpeed moveSpeed = default, bool reuseOnComplete = false) =>
-        locationView.GetInteractableOwnedModules<UsableModule>(moduleId).NearestTo(SceneObject)
-            .Any(usable => TryUse(usable, token, moveSpeed, reuseOnComplete));
+    /// <remarks>Ordered, as in the other, in a list of the unit's own that is taken out while it is walked.</remarks>
+    public bool TryUseAny(ModuleId moduleId, CancellationToken token, MoveSpeed moveSpeed = default, bool reuseOnComplete = false)
+    {
+        var nearest = nearestOwned ?? [];
+        nearestOwned = null;
+        try
+        {
+            var all = locationView.GetInteractableModuleList<UsableModule>(moduleId);
+            for (var i = 0; i < all.Count; i++)
+            {
+                if (all[i] is not { Entity: ModuleView { IsOwned: true } } || all[i] is not UsableModule usable)
+                    continue;
+                var entry = (usable, usable.SceneObject.SquaredDistanceTo(SceneObject));
+                var at = nearest.Count;
+                while (at > 0 && nearest[at - 1].SquaredDistance.CompareTo(entry.Item2) > 0)
+                    at--;
+                nearest.Insert(at, entry);
+            }
+
+            for (var i = 0; i < nearest.Count; i++)
+            {
+                if (TryUse(nearest[i].Usable, token, moveSpeed, reuseOnComplete))
+                    return true;
+            }
+
+            return false;
+        }
+        finally
+        {
+            nearest.Clear();
+            nearestOwned = nearest;
+        }
+    }
 
     /// <summary>Uses the nearest module of a kind below a parent that has a place for the unit.</summary>
     public bool TryUse(
