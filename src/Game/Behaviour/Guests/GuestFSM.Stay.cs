@@ -111,17 +111,22 @@ public abstract partial class GuestFSM
         [Inject] private ScheduleController schedule = null!;
         [Inject] private UnitView unitView = null!;
 
+        // Made at the first entry, not at each: the prototype is never enabled, so no two clones share it.
+        private Action<JobController>? started;
+
         protected override void OnEnable()
         {
-            WhileEnabled.Listen(schedule.OnJobStarted, job =>
-            {
-                if (job.Info.Id == eatJobId && !WhileEnabled.IsOver)
-                    BeginMeal();
-            });
+            WhileEnabled.Listen(schedule.OnJobStarted, started ??= Started);
             if (unitView.GetPreviousJob() == eatJobId || !schedule.IsRunning(eatJobId))
                 return;
             unitView.Spawn(canteenId);
             BeginMeal();
+        }
+
+        private void Started(JobController job)
+        {
+            if (job.Info.Id == eatJobId && !WhileEnabled.IsOver)
+                BeginMeal();
         }
 
         private void BeginMeal()

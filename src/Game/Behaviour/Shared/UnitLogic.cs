@@ -33,11 +33,16 @@ public abstract partial class UnitLogic
     {
         [Inject] private ScheduleController schedule = null!;
 
-        protected override void OnEnable() => WhileEnabled.Listen(schedule.OnJobFinished, job =>
+        // Made at the first entry, not at each: the prototype is never enabled, so no two clones share it.
+        private Action<JobController>? finished;
+
+        protected override void OnEnable() => WhileEnabled.Listen(schedule.OnJobFinished, finished ??= Finished);
+
+        private void Finished(JobController job)
         {
             if (job.Info.Id == jobId)
                 Trigger();
-        });
+        }
     }
 
     /// <summary>Leaves its state as soon as that has been entered.</summary>
