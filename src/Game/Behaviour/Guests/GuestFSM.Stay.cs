@@ -61,9 +61,16 @@ public abstract partial class GuestFSM
             return await Pause.Between(1, 2, ct).Quietly() || await WalkHome(ct).Quietly() || await Pause.Between(1, 2, ct).Quietly();
         }
 
-        // Filled anew at each try, into lists of this guest's own: the prototype never runs, so no two clones share them.
+        // Filled anew at each try, into lists of this guest's own: a clone starts without its prototype's.
         private List<ModuleId>? all;
         private List<ModuleId>? untried;
+
+        public override IStateLogic Clone()
+        {
+            var clone = (GuestRoutineInit)base.Clone();
+            (clone.all, clone.untried) = (null, null);
+            return clone;
+        }
 
         private List<ModuleId> ShuffleUsableModules()
         {
@@ -111,12 +118,14 @@ public abstract partial class GuestFSM
         [Inject] private ScheduleController schedule = null!;
         [Inject] private UnitView unitView = null!;
 
-        // Made at the first entry, not at each: the prototype is never enabled, so no two clones share it.
+        // Made once for each clone, which starts with its prototype's fields, instead of at each entry.
         private Action<JobController>? started;
 
         protected override void OnEnable()
         {
-            WhileEnabled.Listen(schedule.OnJobStarted, started ??= Started);
+            if (started?.Target != this)
+                started = Started;
+            WhileEnabled.Listen(schedule.OnJobStarted, started);
             if (unitView.GetPreviousJob() == eatJobId || !schedule.IsRunning(eatJobId))
                 return;
             unitView.Spawn(canteenId);

@@ -33,10 +33,15 @@ public abstract partial class UnitLogic
     {
         [Inject] private ScheduleController schedule = null!;
 
-        // Made at the first entry, not at each: the prototype is never enabled, so no two clones share it.
+        // Made once for each clone, which starts with its prototype's fields, instead of at each entry.
         private Action<JobController>? finished;
 
-        protected override void OnEnable() => WhileEnabled.Listen(schedule.OnJobFinished, finished ??= Finished);
+        protected override void OnEnable()
+        {
+            if (finished?.Target != this)
+                finished = Finished;
+            WhileEnabled.Listen(schedule.OnJobFinished, finished);
+        }
 
         private void Finished(JobController job)
         {
