@@ -1,3 +1,6 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
 namespace Engine.Tests.Kernel;
 
 public sealed class RoutineTests
@@ -240,11 +243,12 @@ public sealed class RoutineTests
     {
         using var host = new HeadlessHost();
         const int calls = 100;
+        var state = CompilersStateBytes(nameof(Twice));
         Measure();
         var (waiting, ending) = Measure();
 
-        Assert.InRange(waiting, 1, calls * 56);
-        Assert.Equal(0, ending);
+        Assert.InRange(waiting, 1, calls * (56 + state));
+        Assert.InRange(ending, 0, calls * state);
 
         (long Waiting, long Ending) Measure()
         {
@@ -260,11 +264,27 @@ public sealed class RoutineTests
                 Twice(wait: false).Forget();
             return (waiting, GC.GetAllocatedBytesForCurrentThread() - before);
         }
+    }
 
-        static async Routine Twice(bool wait)
-        {
-            for (var i = 0; wait && i < 2; i++)
-                await Wait.Frame();
-        }
+    private static async Routine Twice(bool wait)
+    {
+        for (var i = 0; wait && i < 2; i++)
+            await Wait.Frame();
+    }
+
+    /// <summary>
+    /// An unoptimised build makes the state of each call an object of the compiler's own, which is none of the engine's to keep;
+    /// an optimised one makes it a value that the engine boxes.
+    /// </summary>
+    private static long CompilersStateBytes(string method)
+    {
+        var machine = typeof(RoutineTests).GetMethod(method, BindingFlags.NonPublic | BindingFlags.Static)
+            ?.GetCustomAttribute<AsyncStateMachineAttribute>()?.StateMachineType ?? throw new InvalidOperationException(method);
+        if (machine.IsValueType)
+            return 0;
+        GC.KeepAlive(RuntimeHelpers.GetUninitializedObject(machine));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        GC.KeepAlive(RuntimeHelpers.GetUninitializedObject(machine));
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }
