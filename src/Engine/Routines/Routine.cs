@@ -25,8 +25,14 @@ public class Routine
 
     public bool IsCancelled => failure is OperationCanceledException;
 
-    /// <summary>Continues the async method behind this routine; made at its first wait.</summary>
+    /// <summary>What the routine ended with, a cancellation included; none while it runs or when it ended normally.</summary>
+    internal Exception? Failure => failure;
+
+    /// <summary>Continues the async method behind this routine; taken with its box at its first wait.</summary>
     internal Action? MoveNext { get; set; }
+
+    /// <summary>Holds the state of the async method while it waits; given back to its pool as the routine ends.</summary>
+    internal IRoutineBox? Box { get; set; }
 
     public static Routine<T> FromResult<T>(T result)
     {
@@ -72,8 +78,9 @@ public class Routine
     {
         if (IsCompleted)
             return;
-        var waiting = continuations;
-        (IsCompleted, failure, continuations, MoveNext) = (true, exception, null, null);
+        var (waiting, box) = (continuations, Box);
+        (IsCompleted, failure, continuations, MoveNext, Box) = (true, exception, null, null, null);
+        box?.Return();
         if (isForgotten)
             LogFailure();
         waiting?.Invoke();
@@ -165,8 +172,8 @@ public sealed class RoutineSource<T>
 {
     private readonly CancellationTokenRegistration registration;
 
-    public RoutineSource(CancellationToken token = default) =>
-        registration = token.Register(() => Routine.End(new OperationCanceledException(token)));
+    public RoutineSource(CancellationToken token = default) => registration = token.Register(
+        static (routine, token) => ((Routine<T>)routine!).End(new OperationCanceledException(token)), Routine);
 
     public Routine<T> Routine { get; } = new();
 

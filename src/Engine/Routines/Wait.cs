@@ -46,12 +46,7 @@ public static class Wait
     public static Routine Forever(CancellationToken token) => new RoutineSource<bool>(token).Routine;
 
     /// <summary>Ends when all have ended, or with the first failure.</summary>
-    public static async Routine All(params IEnumerable<Routine> routines)
-    {
-        var remaining = routines.ToList();
-        while (remaining.Count > 0)
-            remaining.RemoveAt(await Any(remaining));
-    }
+    public static Routine All(params IEnumerable<Routine> routines) => new Joining(routines).Routine;
 
     /// <summary>Ends as the first of them does, with its index. The others run on.</summary>
     public static Routine<int> Any(params IEnumerable<Routine> routines)
@@ -72,6 +67,55 @@ public static class Wait
             {
                 first.Fail(exception);
             }
+        }
+    }
+
+    /// <summary>
+    /// Counts the routines of <see cref="All"/> as they end, watching each once, instead of starting a race of them all again
+    /// each time one ends. Those that have ended already count at once, in their order.
+    /// </summary>
+    private sealed class Joining
+    {
+        private int pending = 1;
+
+        public Joining(IEnumerable<Routine> routines)
+        {
+            foreach (var routine in routines)
+            {
+                pending++;
+                if (routine.IsCompleted)
+                    Ended(routine);
+                else
+                    Watch(routine).Forget();
+            }
+
+            // Lets go of the count held while they were being watched, as one more routine that ended well.
+            Ended(Routine.Completed);
+        }
+
+        public Routine Routine { get; } = new();
+
+        private async Routine Watch(Routine routine)
+        {
+            try
+            {
+                await routine.Quietly();
+            }
+            catch (Exception) when (routine.IsCompleted)
+            {
+                // Read from the routine below, as a cancellation is, so that a failure thrown here is not thrown again.
+            }
+
+            Ended(routine);
+        }
+
+        /// <summary>The first failure ends the whole; the routine keeps only its first outcome.</summary>
+        private void Ended(Routine routine)
+        {
+            if (routine.Failure is { } failure)
+                Routine.End(failure);
+            else if (--pending == 0)
+                Routine.End(null);
         }
     }
 

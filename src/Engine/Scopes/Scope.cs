@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
 
 namespace Engine;
@@ -81,9 +82,23 @@ public sealed class Scope : IDisposable
         for (int i = 0, count = root.Components.Count; i < count && i < root.Components.Count; i++)
             Inject(root.Components[i]);
 
-        // What an injection method spawns is injected by that method.
-        foreach (var child in root.Children.Count > 0 ? root.Children.ToArray() : [])
-            InjectTree(child);
+        // What an injection method spawns is injected by that method, so the children are those of before; copied into a rented
+        // array, as a tree is injected each time something is spawned.
+        var childCount = root.Children.Count;
+        if (childCount == 0)
+            return;
+        var children = ArrayPool<SceneObject>.Shared.Rent(childCount);
+        try
+        {
+            for (var i = 0; i < childCount; i++)
+                children[i] = root.Children[i];
+            for (var i = 0; i < childCount; i++)
+                InjectTree(children[i]);
+        }
+        finally
+        {
+            ArrayPool<SceneObject>.Shared.Return(children, clearArray: true);
+        }
     }
 
     /// <summary>Stops the entry points and disposes the singletons that this scope has built, latest first.</summary>

@@ -12,15 +12,22 @@ public abstract class LogicBase : ILogic
     private Lifetime? renewed;
 
     private bool isEnabled;
+    private int enablings;
 
     /// <summary>For subscriptions that end when the logic is disabled, which a trigger can cause inside <see cref="OnEnable"/>.</summary>
     protected Lifetime WhileEnabled => isEnabled ? whileEnabled ??= TakeRenewed() : Lifetime.Over;
+
+    /// <summary>
+    /// Tells one enabling from the next, and from none: a logic that compares it before and after a call knows whether it was
+    /// disabled meanwhile, even if it was enabled again, without taking a lifetime for that alone.
+    /// </summary>
+    protected int Enabling => isEnabled ? enablings : 0;
 
     public virtual Routine RunAsync(CancellationToken ct) => Routine.Completed;
 
     void ILogic.OnEnable()
     {
-        isEnabled = true;
+        (isEnabled, enablings) = (true, enablings + 1);
         OnEnable();
     }
 

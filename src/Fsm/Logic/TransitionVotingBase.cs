@@ -20,17 +20,30 @@ public abstract class TransitionVotingBase : TransitionLogic
         return clone;
     }
 
-    public override Routine RunAsync(CancellationToken ct) =>
-        Wait.All([.. SubLogics.TakeWhile(_ => !ct.IsCancellationRequested).Select(child => child.RunAsync(ct))]);
+    /// <summary>
+    /// Most children only listen, so their runs have ended as they began: only the others are waited for, and a state entered
+    /// thousands of times a day builds no list for them. A child that fires at once leaves the state, and the rest are not run.
+    /// </summary>
+    public override Routine RunAsync(CancellationToken ct)
+    {
+        List<Routine>? running = null;
+        for (var i = 0; i < SubLogics.Count && !ct.IsCancellationRequested; i++)
+        {
+            if (SubLogics[i].RunAsync(ct) is var run && run != Routine.Completed)
+                (running ??= []).Add(run);
+        }
+
+        return running is null ? Routine.Completed : Wait.All(running);
+    }
 
     protected override void OnEnable()
     {
         votes = 0;
 
         // A child that fires at once leaves the state; enabling the rest would leave them subscribed.
-        var enabled = WhileEnabled;
-        foreach (var child in SubLogics.TakeWhile(_ => !enabled.IsOver))
-            child.OnEnable();
+        var enabling = Enabling;
+        for (var i = 0; i < SubLogics.Count && Enabling == enabling; i++)
+            SubLogics[i].OnEnable();
     }
 
     protected override void OnDisable()

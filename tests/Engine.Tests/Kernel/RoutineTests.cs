@@ -1,3 +1,6 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
 namespace Engine.Tests.Kernel;
 
 public sealed class RoutineTests
@@ -118,6 +121,45 @@ public sealed class RoutineTests
         Assert.True(all.IsCompleted);
     }
 
+    /// <summary>All ends with the first failure or cancellation in the order in which they end, whatever their order in the list.</summary>
+    [Theory]
+    [InlineData("fail 3, cancel 2", 2, "cancelled")]
+    [InlineData("cancel 3, fail 2", 2, "failed")]
+    [InlineData("fail 0, fail 1", 0, "failed")]
+    [InlineData("end 1, end 2", 2, "ended")]
+    public void All_ends_with_the_first_failure_as_they_end(string plan, int frames, string expected)
+    {
+        using var host = new HeadlessHost();
+        using var cancel = new CancellationTokenSource();
+        var (first, second) = (plan.Split(", ")[0].Split(' '), plan.Split(", ")[1].Split(' '));
+        var all = Wait.All(Run(first[0], int.Parse(first[1])), Run(second[0], int.Parse(second[1])));
+        host.Step(frames);
+
+        Assert.Equal(expected, all.IsCancelled ? "cancelled" : all.IsCompleted ? Outcome(all) : "running");
+
+        async Routine Run(string how, int after)
+        {
+            await Wait.Frames(after);
+            if (how == "fail")
+                throw new InvalidOperationException();
+            if (how == "cancel")
+                await Wait.Frame(new CancellationToken(true));
+        }
+
+        static string Outcome(Routine routine)
+        {
+            try
+            {
+                routine.GetAwaiter().GetResult();
+                return "ended";
+            }
+            catch (InvalidOperationException)
+            {
+                return "failed";
+            }
+        }
+    }
+
     /// <summary>A routine handed on with a clean-up at its end cleans up before whoever awaits it goes on, however it ends.</summary>
     [Theory]
     [InlineData("ends", "cleaned, resumed")]
@@ -159,5 +201,90 @@ public sealed class RoutineTests
                 steps.Add("failed");
             }
         }
+    }
+    /// <summary>
+    /// A method's state is kept in a pooled box while it waits. The box of one that ended is taken by the next call, here even from
+    /// inside the end of the last one: the routine that ended keeps its own outcome, and neither its cancellation nor the frames
+    /// resume anything but the call that now waits.
+    /// </summary>
+    [Fact]
+    public void A_routine_that_ended_is_never_resumed_through_the_box_that_the_next_call_took()
+    {
+        using var host = new HeadlessHost();
+        using var first = new CancellationTokenSource();
+        List<string> steps = [];
+        var ended = Step("first", first.Token);
+        host.Step();
+        var chain = Chain();
+        first.Cancel();
+        host.Step(3);
+
+        Assert.Equal(("first", true), (ended.Result, chain.IsCompleted));
+        Assert.Equal(["first 1", "a 1", "b 1", "c 1"], steps);
+
+        async Routine<string> Step(string name, CancellationToken token)
+        {
+            var frame = FrameTime.Frame;
+            await Wait.Frame(token);
+            steps.Add($"{name} {FrameTime.Frame - frame}");
+            return name;
+        }
+
+        async Routine Chain()
+        {
+            foreach (var name in new[] { "a", "b", "c" })
+                Assert.Equal(name, await Step(name, default));
+        }
+    }
+
+    /// <summary>After the first few calls a method that waits costs its routine alone, and one that ends at once costs nothing.</summary>
+    [Fact]
+    public void A_call_allocates_its_routine_at_most()
+    {
+        using var host = new HeadlessHost();
+        const int calls = 100;
+        var state = CompilersStateBytes(nameof(Twice));
+        Measure();
+        var (waiting, ending) = Measure();
+
+        Assert.InRange(waiting, 1, calls * (56 + state));
+        Assert.InRange(ending, 0, calls * state);
+
+        (long Waiting, long Ending) Measure()
+        {
+            var routines = new Routine[calls];
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < calls; i++)
+                routines[i] = Twice(wait: true);
+            var waiting = GC.GetAllocatedBytesForCurrentThread() - before;
+            host.Step(2);
+            Assert.All(routines, routine => Assert.True(routine.IsCompleted));
+            before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < calls; i++)
+                Twice(wait: false).Forget();
+            return (waiting, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+    }
+
+    private static async Routine Twice(bool wait)
+    {
+        for (var i = 0; wait && i < 2; i++)
+            await Wait.Frame();
+    }
+
+    /// <summary>
+    /// An unoptimised build makes the state of each call an object of the compiler's own, which is none of the engine's to keep;
+    /// an optimised one makes it a value that the engine boxes.
+    /// </summary>
+    private static long CompilersStateBytes(string method)
+    {
+        var machine = typeof(RoutineTests).GetMethod(method, BindingFlags.NonPublic | BindingFlags.Static)
+            ?.GetCustomAttribute<AsyncStateMachineAttribute>()?.StateMachineType ?? throw new InvalidOperationException(method);
+        if (machine.IsValueType)
+            return 0;
+        GC.KeepAlive(RuntimeHelpers.GetUninitializedObject(machine));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        GC.KeepAlive(RuntimeHelpers.GetUninitializedObject(machine));
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }

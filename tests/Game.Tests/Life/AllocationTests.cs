@@ -7,14 +7,16 @@ namespace Game.Tests.Life;
 public sealed class AllocationTests : LodgeTest
 {
     /// <summary>
-    /// What a frame may allocate now, about 2 KB: the save no longer boxes, events, logics and look-ups reuse what they held,
+    /// What a frame may allocate now, about 1.4 KB: the save no longer boxes, events, logics and look-ups reuse what they held,
     /// bubbles and bars come back instead of being built again, a unit's lines about each use are not even formatted unless kept, a
     /// unit's wrapping routines hand on the routine they wrap, transitions that poll end without a throw and test without
-    /// closures, and the tests made at each try of a use walk their lists. The headless host copies each saved file, half a
-    /// kilobyte a frame here, and the guests' routines, their linked cancellations and the throw left in each cancelled walk make
-    /// most of the rest. The aim is a kilobyte.
+    /// closures, and the tests made at each try of a use walk their lists. A routine that waits keeps its method's state in a
+    /// pooled box, one that ends before its first wait costs nothing, a walk or a use that ends by itself gives its linked
+    /// cancellation back for the next, and a unit orders the modules it tries in lists of its own. The headless host copies each
+    /// saved file, half a kilobyte a frame here; the cancellation of each state entry with the registrations made on it, the
+    /// routines themselves, and the actions, events and effects of each use make most of the rest. The aim is a kilobyte.
     /// </summary>
-    private const int MostBytesPerFrame = 2000;
+    private const int MostBytesPerFrame = 1450;
 
     /// <summary>
     /// Cancellations thrown in the last third of the warm-up, ten seconds of frames: a cancelled walk still throws once, where it

@@ -61,14 +61,39 @@ public abstract partial class GuestFSM
             return await Pause.Between(1, 2, ct).Quietly() || await WalkHome(ct).Quietly() || await Pause.Between(1, 2, ct).Quietly();
         }
 
+        // Filled anew at each try, into lists of this guest's own: a clone starts without its prototype's.
+        private List<ModuleId>? all;
+        private List<ModuleId>? untried;
+
+        public override IStateLogic Clone()
+        {
+            var clone = (GuestRoutineInit)base.Clone();
+            (clone.all, clone.untried) = (null, null);
+            return clone;
+        }
+
         private List<ModuleId> ShuffleUsableModules()
         {
-            var atHome = (UnitView.HomeModule?.Submodules ?? [])
-                .Where(piece => piece.IsOwned && !piece.Id.Name.Equals("bed", StringComparison.OrdinalIgnoreCase)
+            (all ??= []).Clear();
+            (untried ??= []).Clear();
+            var atHome = UnitView.HomeModule?.Submodules ?? [];
+            for (var i = 0; i < atHome.Count; i++)
+            {
+                var piece = atHome[i];
+                if (piece.IsOwned && !piece.Id.Name.Equals("bed", StringComparison.OrdinalIgnoreCase)
                     && piece.SceneObject.Find<UsableModule>() is not null)
-                .Select(piece => piece.Id);
-            List<ModuleId> all = [.. atHome, .. outsideModuleIds];
-            var candidates = all.FindAll(id => !UnitView.FsmVariables.LatestUseModules.Contains(id)) is [_, ..] untried ? untried : all;
+                    all.Add(piece.Id);
+            }
+
+            all.AddRange(outsideModuleIds);
+            var latest = UnitView.FsmVariables.LatestUseModules;
+            foreach (var id in all)
+            {
+                if (!latest.Contains(id))
+                    untried.Add(id);
+            }
+
+            var candidates = untried.Count > 0 ? untried : all;
             candidates.Shuffle();
             return candidates;
         }
@@ -93,17 +118,24 @@ public abstract partial class GuestFSM
         [Inject] private ScheduleController schedule = null!;
         [Inject] private UnitView unitView = null!;
 
+        // Made once for each clone, which starts with its prototype's fields, instead of at each entry.
+        private Action<JobController>? started;
+
         protected override void OnEnable()
         {
-            WhileEnabled.Listen(schedule.OnJobStarted, job =>
-            {
-                if (job.Info.Id == eatJobId && !WhileEnabled.IsOver)
-                    BeginMeal();
-            });
+            if (started?.Target != this)
+                started = Started;
+            WhileEnabled.Listen(schedule.OnJobStarted, started);
             if (unitView.GetPreviousJob() == eatJobId || !schedule.IsRunning(eatJobId))
                 return;
             unitView.Spawn(canteenId);
             BeginMeal();
+        }
+
+        private void Started(JobController job)
+        {
+            if (job.Info.Id == eatJobId && !WhileEnabled.IsOver)
+                BeginMeal();
         }
 
         private void BeginMeal()

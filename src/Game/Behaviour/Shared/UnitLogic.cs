@@ -33,11 +33,21 @@ public abstract partial class UnitLogic
     {
         [Inject] private ScheduleController schedule = null!;
 
-        protected override void OnEnable() => WhileEnabled.Listen(schedule.OnJobFinished, job =>
+        // Made once for each clone, which starts with its prototype's fields, instead of at each entry.
+        private Action<JobController>? finished;
+
+        protected override void OnEnable()
+        {
+            if (finished?.Target != this)
+                finished = Finished;
+            WhileEnabled.Listen(schedule.OnJobFinished, finished);
+        }
+
+        private void Finished(JobController job)
         {
             if (job.Info.Id == jobId)
                 Trigger();
-        });
+        }
     }
 
     /// <summary>Leaves its state as soon as that has been entered.</summary>

@@ -19,7 +19,7 @@ public sealed partial class UnitView
 
     /// <summary>Walks to the nearest module of that kind, built or not.</summary>
     public void Go(ModuleId moduleId, CancellationToken token, MoveSpeed moveSpeed = default, UnitView? leader = null) =>
-        Go(ViewsOf(moduleId).NearestTo(SceneObject).FirstOrDefault(), token, moveSpeed, leader);
+        Go(NearestOf(ViewsOf(moduleId)), token, moveSpeed, leader);
 
     /// <summary>Walks to a free point of the module. With a leader, that unit walks there and this one follows it.</summary>
     public void Go(ModuleView? moduleView, CancellationToken token, MoveSpeed moveSpeed = default, UnitView? leader = null)
@@ -29,8 +29,31 @@ public sealed partial class UnitView
 
         var space = moduleView.SceneObject;
         var point = space.ToLocal(moduleView.GetFreeFloorPoint());
-        (leader is null ? RunWhileEnabled(cancel => ArriveAsync(space, point, moveSpeed, cancel), token)
-            : GoAsync(space, point, leader, moveSpeed, token)).Forget();
+        if (leader is not null)
+        {
+            GoAsync(space, point, leader, moveSpeed, token).Forget();
+            return;
+        }
+
+        // The walk of every unit, all day: what it needs goes as an argument, not in a closure.
+        RunWhileEnabled(
+            static (walk, cancel) => walk.View.ArriveAsync(walk.Space, walk.Point, walk.MoveSpeed, cancel),
+            (View: this, Space: space, Point: point, MoveSpeed: moveSpeed), token).Forget();
+    }
+
+    /// <summary>The first of the nearest, as the scene's ordering by distance would give it.</summary>
+    private ModuleView? NearestOf(IReadOnlyList<ModuleView> views)
+    {
+        ModuleView? nearest = null;
+        var least = 0f;
+        for (var i = 0; i < views.Count; i++)
+        {
+            var distance = views[i].SceneObject.SquaredDistanceTo(SceneObject);
+            if (nearest is null || distance.CompareTo(least) < 0)
+                (nearest, least) = (views[i], distance);
+        }
+
+        return nearest;
     }
 
     public void GoHome(CancellationToken token, MoveSpeed moveSpeed = default) => Go(HomeModule, token, moveSpeed);

@@ -8,8 +8,29 @@ public sealed partial class UnitView
     private bool IsLeading => isFollowed.Value is not null;
 
     /// <summary>Joins the first line among <see cref="EnumerateUsables"/> that leads to an activity for this unit.</summary>
-    public bool TryQueue(ModuleId moduleId, CancellationToken token, bool reuseOnComplete = false) =>
-        TryQueue(EnumerateUsables(moduleId), reuseOnComplete, token);
+    /// <remarks>Ordered as <see cref="TryUse(ModuleId, CancellationToken, MoveSpeed, bool, Picking)"/> orders them.</remarks>
+    public bool TryQueue(ModuleId moduleId, CancellationToken token, bool reuseOnComplete = false)
+    {
+        var nearest = nearestUsables ?? [];
+        nearestUsables = null;
+        try
+        {
+            OrderNearestToHome(moduleId, nearest);
+            UsageInfo? activity = null;
+            for (var i = 0; i < nearest.Count && activity is null; i++)
+            {
+                if (nearest[i].View.SceneObject.Find<UsableModule>() is { } usable)
+                    activity = FirstQueuedActivity(usable);
+            }
+
+            return TryQueue(activity, reuseOnComplete, token);
+        }
+        finally
+        {
+            nearest.Clear();
+            nearestUsables = nearest;
+        }
+    }
 
     /// <summary>As <see cref="TryQueue(ModuleId, CancellationToken, bool)"/>, among all built modules of the kind.</summary>
     public bool TryQueueAny(ModuleId moduleId, CancellationToken token, bool reuseOnComplete = false) =>
@@ -25,13 +46,35 @@ public sealed partial class UnitView
 
     private bool TryQueue(IEnumerable<UsableModule> usables, bool reuseOnComplete, CancellationToken token)
     {
-        var activity = usables.SelectMany(usable => usable.Activities)
-            .FirstOrDefault(info => info.Queue is not null && info.MatchActor(this));
+        UsageInfo? activity = null;
+        foreach (var usable in usables)
+        {
+            if ((activity = FirstQueuedActivity(usable)) is not null)
+                break;
+        }
+
+        return TryQueue(activity, reuseOnComplete, token);
+    }
+
+    private bool TryQueue(UsageInfo? activity, bool reuseOnComplete, CancellationToken token)
+    {
         if (IsLeading || activity?.Queue is not { } queue)
             return false;
 
         QueueAsync(queue, reuseOnComplete, token).Forget();
         return true;
+    }
+
+    private UsageInfo? FirstQueuedActivity(UsableModule usable)
+    {
+        var activities = usable.Activities;
+        for (var i = 0; i < activities.Count; i++)
+        {
+            if (activities[i].Queue is not null && activities[i].MatchActor(this))
+                return activities[i];
+        }
+
+        return null;
     }
 
     private async Routine<Usage?> Queue(QueueView queueView, CancellationToken token)

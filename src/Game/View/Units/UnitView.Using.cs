@@ -4,6 +4,8 @@ namespace Game.View.Units;
 public sealed partial class UnitView
 {
     private Usage? currentUsage;
+    private List<(ModuleView View, int Distance, float SquaredDistance)>? nearestUsables;
+    private List<(UsableModule Usable, float SquaredDistance)>? nearestOwned;
 
     /// <summary>The module that the unit uses, or is on its way to use.</summary>
     public UsableModule? CurrentUsable => currentUsage?.Interactable;
@@ -17,15 +19,68 @@ public sealed partial class UnitView
         .Select(found => found.View.SceneObject.Find<UsableModule>()).OfType<UsableModule>();
 
     /// <summary>Uses the first of <see cref="EnumerateUsables"/> that has a place for the unit.</summary>
+    /// <remarks>
+    /// Asked at every try of every guest, so it orders them in a list of the unit's own. The list is taken out while it is walked,
+    /// since a use that starts may have the unit try again at once.
+    /// </remarks>
     public bool TryUse(
         ModuleId moduleId, CancellationToken token, MoveSpeed moveSpeed = default, bool reuseOnComplete = false,
-        Picking picking = Picking.Random) =>
-        EnumerateUsables(moduleId).Any(usable => TryUse(usable, token, moveSpeed, reuseOnComplete, picking));
+        Picking picking = Picking.Random)
+    {
+        var nearest = nearestUsables ?? [];
+        nearestUsables = null;
+        try
+        {
+            OrderNearestToHome(moduleId, nearest);
+            for (var i = 0; i < nearest.Count; i++)
+            {
+                if (nearest[i].View.SceneObject.Find<UsableModule>() is { } usable && TryUse(usable, token, moveSpeed, reuseOnComplete, picking))
+                    return true;
+            }
+
+            return false;
+        }
+        finally
+        {
+            nearest.Clear();
+            nearestUsables = nearest;
+        }
+    }
 
     /// <summary>Uses the nearest module of a kind, anywhere, that has a place for the unit.</summary>
-    public bool TryUseAny(ModuleId moduleId, CancellationToken token, MoveSpeed moveSpeed = default, bool reuseOnComplete = false) =>
-        locationView.GetInteractableOwnedModules<UsableModule>(moduleId).NearestTo(SceneObject)
-            .Any(usable => TryUse(usable, token, moveSpeed, reuseOnComplete));
+    /// <remarks>Ordered, as in the other, in a list of the unit's own that is taken out while it is walked.</remarks>
+    public bool TryUseAny(ModuleId moduleId, CancellationToken token, MoveSpeed moveSpeed = default, bool reuseOnComplete = false)
+    {
+        var nearest = nearestOwned ?? [];
+        nearestOwned = null;
+        try
+        {
+            var all = locationView.GetInteractableModuleList<UsableModule>(moduleId);
+            for (var i = 0; i < all.Count; i++)
+            {
+                if (all[i] is not { Entity: ModuleView { IsOwned: true } } || all[i] is not UsableModule usable)
+                    continue;
+                var entry = (usable, usable.SceneObject.SquaredDistanceTo(SceneObject));
+                var at = nearest.Count;
+                while (at > 0 && nearest[at - 1].SquaredDistance.CompareTo(entry.Item2) > 0)
+                    at--;
+                nearest.Insert(at, entry);
+            }
+
+            for (var i = 0; i < nearest.Count; i++)
+            {
+                if (TryUse(nearest[i].Usable, token, moveSpeed, reuseOnComplete))
+                    return true;
+            }
+
+            return false;
+        }
+        finally
+        {
+            nearest.Clear();
+            nearestOwned = nearest;
+        }
+    }
 
     /// <summary>Uses the nearest module of a kind below a parent that has a place for the unit.</summary>
     public bool TryUse(
@@ -36,6 +91,34 @@ public sealed partial class UnitView
 
     public bool TryUseHome(ModuleId moduleId, CancellationToken token, MoveSpeed moveSpeed = default, bool reuseOnComplete = false) =>
         TryUse(moduleId, HomeModule, token, moveSpeed, reuseOnComplete);
+
+    /// <summary>In the order of <see cref="EnumerateUsables"/>: nearest in the tree of modules, then in the scene, equals as found.</summary>
+    private void OrderNearestToHome(ModuleId moduleId, List<(ModuleView View, int Distance, float SquaredDistance)> ordered)
+    {
+        var found = NearestToHome(moduleId);
+        if (found is IReadOnlyList<(ModuleView View, int Distance)> listed)
+        {
+            for (var i = 0; i < listed.Count; i++)
+                Insert(listed[i]);
+        }
+        else
+        {
+            foreach (var each in found)
+                Insert(each);
+        }
+
+        void Insert((ModuleView View, int Distance) next)
+        {
+            var entry = (next.View, next.Distance, next.View.SceneObject.SquaredDistanceTo(SceneObject));
+            var at = ordered.Count;
+            while (at > 0 && IsAfter(ordered[at - 1], entry))
+                at--;
+            ordered.Insert(at, entry);
+        }
+
+        static bool IsAfter((ModuleView, int Distance, float SquaredDistance) one, (ModuleView, int Distance, float SquaredDistance) other) =>
+            one.Distance != other.Distance ? one.Distance > other.Distance : one.SquaredDistance.CompareTo(other.SquaredDistance) > 0;
+    }
 
     public bool TryUse(
         UsableModule usable, CancellationToken token, MoveSpeed moveSpeed = default, bool reuseOnComplete = false,
@@ -52,7 +135,10 @@ public sealed partial class UnitView
     {
         Log.Detail($"Unit {Unit.Descriptor} start use {usage.Interactable} at {usage.Info}");
         currentUsage = usage;
-        await Perform(cancel => Use(usage, moveSpeed, reuseOnComplete, cancel), () => $"'{this}' use '{usage}'", token);
+        await Perform(
+            static (use, cancel) => use.View.Use(use.Usage, use.MoveSpeed, use.ReuseOnComplete, cancel),
+            (View: this, Usage: usage, MoveSpeed: moveSpeed, ReuseOnComplete: reuseOnComplete),
+            static use => $"'{use.View}' use '{use.Usage}'", token);
         Log.Detail($"Unit {Unit.Descriptor} finish use {usage.Interactable}");
         if (currentUsage == usage)
             currentUsage = null;
@@ -72,7 +158,7 @@ public sealed partial class UnitView
             OnUsageStart.Raise(usage.Interactable);
             var isCancelled = usage.Info.Path is { } path
                 ? await FollowPath(usage, path, moveSpeed, usage.IsComplete, token).Quietly()
-                : await Hold(place, () => !reuseOnComplete && usage.IsComplete(), token);
+                : await Hold(place, reuseOnComplete ? null : usage, token);
             if (isCancelled)
                 return;
         }
@@ -82,14 +168,15 @@ public sealed partial class UnitView
     }
 
     /// <summary>
-    /// Keeps the unit on a place. Meanwhile the agent stands, so it neither moves nor turns the unit. True when the token ended it.
+    /// Keeps the unit on a place until the action is complete; without one, until the token ends it. Meanwhile the agent stands, so
+    /// it neither moves nor turns the unit. True when the token ended it.
     /// </summary>
-    private async Routine<bool> Hold(SceneObject place, Func<bool> isOver, CancellationToken token)
+    private async Routine<bool> Hold(SceneObject place, IActionWithProgress? until, CancellationToken token)
     {
         if (token.IsCancellationRequested)
             return true;
         Agent.Stop();
-        while (!isOver())
+        while (until?.IsComplete() != true)
         {
             UpdateInteractionPlace(place);
             if (await Wait.Frame(token).Quietly())

@@ -33,7 +33,7 @@ public sealed partial class UnitView
             OnCleanStart.Raise(item);
             using (new TemporalValue<bool>(cleanAction.IsActive, true))
             {
-                if (await Hold(item.SceneObject, cleanAction.IsComplete, cancel))
+                if (await Hold(item.SceneObject, cleanAction, cancel))
                     return;
             }
 
@@ -76,6 +76,6 @@ public sealed partial class UnitView
         var place = construction.Info.Place ?? construction.Interactable.SceneObject;
         await WalkTo(place.Position, MoveSpeed.Unchanged, cancel);
         using (new TemporalValue<bool>(construction.IsActive, true))
-            await Hold(place, construction.IsComplete, cancel);
+            await Hold(place, construction, cancel);
     }, () => $"'{this}' construct '{construction.Interactable}'", token);
 }

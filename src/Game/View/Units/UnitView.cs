@@ -164,23 +164,29 @@ public sealed partial class UnitView : Component, IActorView, IItemsContainer
     protected override void OnDestroy() => action.Value?.Dispose();
 
     /// <summary>Runs a routine until it ends, the token is cancelled or this view is disabled. Cancellation is passed on.</summary>
-    private Routine RunWhileEnabled(Func<CancellationToken, Routine> body, CancellationToken token)
-    {
-        var linked = CancellationTokenSource.CreateLinkedTokenSource(token, EnabledToken);
-        return body(linked.Token).AtEnd(linked.Dispose);
-    }
+    private Routine RunWhileEnabled(Func<CancellationToken, Routine> body, CancellationToken token) =>
+        LinkedCancellation.Run(body, token, EnabledToken);
+
+    /// <inheritdoc cref="RunWhileEnabled(Func{CancellationToken, Routine}, CancellationToken)"/>
+    private Routine RunWhileEnabled<TState>(Func<TState, CancellationToken, Routine> body, TState state, CancellationToken token) =>
+        LinkedCancellation.Run(body, state, token, EnabledToken);
 
     /// <summary>As <see cref="RunWhileEnabled"/>, but cancellation ends it quietly, without a throw, and a failure is logged.</summary>
-    private async Routine Perform(Func<CancellationToken, Routine> body, Func<string> describe, CancellationToken token)
+    private Routine Perform(Func<CancellationToken, Routine> body, Func<string> describe, CancellationToken token) =>
+        Perform(static (run, cancel) => run.Body(cancel), (Body: body, Describe: describe), static run => run.Describe(), token);
+
+    /// <summary>As the other, for what a unit does all day: the body takes what it needs as an argument, without a closure.</summary>
+    private async Routine Perform<TState>(
+        Func<TState, CancellationToken, Routine> body, TState state, Func<TState, string> describe, CancellationToken token)
     {
-        var running = RunWhileEnabled(body, token);
+        var running = RunWhileEnabled(body, state, token);
         try
         {
             await running.Quietly();
         }
         catch (Exception exception)
         {
-            Log.Error($"Exception occured while {describe()}", this);
+            Log.Error($"Exception occured while {describe(state)}", this);
             Log.Exception(exception, this);
         }
     }
