@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
 public partial class SceneObject
@@ -7,6 +9,9 @@ public partial class SceneObject
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 worldMatrix;
     private bool isMatrixStale = true;
+    private Matrix4x4 worldInverse;
+    private bool isInverseStale = true;
+    private bool isInvertible;
 
     public virtual Vector3 LocalPosition
     {
@@ -53,7 +58,7 @@ public partial class SceneObject
         {
             if (Parent is null)
                 LocalPosition = value;
-            else if (Matrix4x4.Invert(Parent.WorldMatrix, out var inverse))
+            else if (Parent.TryGetWorldToLocal(out var inverse))
                 LocalPosition = Vector3.Transform(value, inverse);
         }
     }
@@ -80,7 +85,7 @@ public partial class SceneObject
                 var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation);
                 local.Translation = LocalPosition;
                 worldMatrix = Parent is null ? local : local * Parent.WorldMatrix;
-                isMatrixStale = false;
+                (isMatrixStale, isInverseStale) = (false, true);
             }
 
             return ref worldMatrix;
@@ -91,7 +96,25 @@ public partial class SceneObject
 
     /// <summary>Zero for an object of zero scale.</summary>
     public Vector3 ToLocal(Vector3 worldPoint) =>
-        Matrix4x4.Invert(WorldMatrix, out var inverse) ? Vector3.Transform(worldPoint, inverse) : Vector3.Zero;
+        TryGetWorldToLocal(out var inverse) ? Vector3.Transform(worldPoint, inverse) : Vector3.Zero;
+
+    /// <summary>
+    /// The inverse of <see cref="WorldMatrix"/>, false for an object of zero scale. It is worked out again only once the world
+    /// matrix has been, as what is placed under a parent each frame (walkers, markers over the scene) mostly has a parent that
+    /// stays put.
+    /// </summary>
+    public bool TryGetWorldToLocal(out Matrix4x4 inverse)
+    {
+        ref readonly var world = ref WorldMatrix;
+        if (isInverseStale)
+        {
+            isInvertible = Matrix4x4.Invert(world, out worldInverse);
+            isInverseStale = false;
+        }
+
+        inverse = worldInverse;
+        return isInvertible;
+    }
 
     /// <summary>For subclasses whose <see cref="LocalPosition"/> depends on more than its setter.</summary>
     protected void InvalidateTransform()
@@ -99,7 +122,22 @@ public partial class SceneObject
         if (isMatrixStale)
             return;
         isMatrixStale = true;
-        foreach (var child in children)
-            child.InvalidateTransform();
+        InvalidateChildren(this);
+    }
+
+    /// <summary>
+    /// A walker's whole body is marked each frame, so this goes over the child arrays directly; a child that is stale already
+    /// has its subtree stale too and is passed over.
+    /// </summary>
+    private static void InvalidateChildren(SceneObject parent)
+    {
+        foreach (var child in CollectionsMarshal.AsSpan(parent.children))
+        {
+            if (child.isMatrixStale)
+                continue;
+            child.isMatrixStale = true;
+            if (child.children.Count > 0)
+                InvalidateChildren(child);
+        }
     }
 }
