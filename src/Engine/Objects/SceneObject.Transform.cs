@@ -9,9 +9,15 @@ public partial class SceneObject
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 worldMatrix;
     private bool isMatrixStale = true;
-    private Matrix4x4 worldInverse;
-    private bool isInverseStale = true;
-    private bool isInvertible;
+
+    /// <summary>False while no child has made its world matrix since this object's was marked stale, so none needs marking.</summary>
+    private bool mayHaveFreshChild;
+
+    /// <summary>Counts the makings of <see cref="worldMatrix"/>, which tells whether <see cref="worldInverse"/> is of the present one.</summary>
+    private uint worldVersion;
+
+    /// <summary>Made on first use: few objects are ever asked for it, and those mostly stay put.</summary>
+    private WorldInverse? worldInverse;
 
     public virtual Vector3 LocalPosition
     {
@@ -85,7 +91,10 @@ public partial class SceneObject
                 var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation);
                 local.Translation = LocalPosition;
                 worldMatrix = Parent is null ? local : local * Parent.WorldMatrix;
-                (isMatrixStale, isInverseStale) = (false, true);
+                if (Parent is not null)
+                    Parent.mayHaveFreshChild = true;
+                isMatrixStale = false;
+                worldVersion++;
             }
 
             return ref worldMatrix;
@@ -106,14 +115,12 @@ public partial class SceneObject
     public bool TryGetWorldToLocal(out Matrix4x4 inverse)
     {
         ref readonly var world = ref WorldMatrix;
-        if (isInverseStale)
-        {
-            isInvertible = Matrix4x4.Invert(world, out worldInverse);
-            isInverseStale = false;
-        }
+        var kept = worldInverse ??= new WorldInverse();
+        if (!kept.IsMade || kept.Version != worldVersion)
+            (kept.IsInvertible, kept.Version, kept.IsMade) = (Matrix4x4.Invert(world, out kept.Matrix), worldVersion, true);
 
-        inverse = worldInverse;
-        return isInvertible;
+        inverse = kept.Matrix;
+        return kept.IsInvertible;
     }
 
     /// <summary>For subclasses whose <see cref="LocalPosition"/> depends on more than its setter.</summary>
@@ -126,18 +133,30 @@ public partial class SceneObject
     }
 
     /// <summary>
-    /// A walker's whole body is marked each frame, so this goes over the child arrays directly; a child that is stale already
-    /// has its subtree stale too and is passed over.
+    /// A walker's whole body is marked each frame, so this goes over the child arrays directly, and leaves alone the lists of
+    /// children whose own children were not read since. A stale child has its subtree stale too.
     /// </summary>
     private static void InvalidateChildren(SceneObject parent)
     {
+        if (!parent.mayHaveFreshChild)
+            return;
+        parent.mayHaveFreshChild = false;
         foreach (var child in CollectionsMarshal.AsSpan(parent.children))
         {
             if (child.isMatrixStale)
                 continue;
             child.isMatrixStale = true;
-            if (child.children.Count > 0)
+            if (child.mayHaveFreshChild)
                 InvalidateChildren(child);
         }
+    }
+
+    /// <summary>The inverse of the world matrix of one <see cref="worldVersion"/>.</summary>
+    private sealed class WorldInverse
+    {
+        public Matrix4x4 Matrix;
+        public uint Version;
+        public bool IsInvertible;
+        public bool IsMade;
     }
 }

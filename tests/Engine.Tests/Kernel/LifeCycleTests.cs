@@ -135,7 +135,7 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
-    public void A_world_position_is_set_through_the_ancestors_as_they_are_now()
+    public void World_positions_follow_the_ancestors_as_they_are_now()
     {
         var root = new SceneObject { LocalPosition = new(10, 0, 0) };
         var parent = root.AddChild(new SceneObject { LocalEuler = new(0, 90, 0) });
@@ -155,6 +155,10 @@ public sealed class LifeCycleTests
         child.Position = new(1, 2, 3);
         Assert.Equal(before, child.LocalPosition);
         Assert.Equal(Vector3.Zero, parent.ToLocal(new(1, 2, 3)));
+
+        // A matrix made under one parent is not taken for one made under the next.
+        child.SetParent(root);
+        Assert.True(Vector3.Distance(before + new Vector3(0, 0, 5), child.Position) < 1e-4f);
     }
 
     [Fact]
