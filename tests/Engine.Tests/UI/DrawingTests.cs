@@ -5,7 +5,7 @@ namespace Engine.Tests.UI;
 public sealed class DrawingTests : UiTest
 {
     /// <summary>Each can happen to a graphic between two frames, and must show in the second as if it had been so from the start.</summary>
-    public static TheoryData<string> Changes => ["move", "resize", "recolour", "retext", "tint", "greyscale", "fade"];
+    public static TheoryData<string> Changes => ["move", "turn", "grow", "resize", "recolour", "retext", "tint", "greyscale", "fade"];
 
     [Fact]
     public void Placing_within_some_root_layers_places_their_graphics_as_among_all()
@@ -46,6 +46,28 @@ public sealed class DrawingTests : UiTest
         panel.Destroy();
         var fresh = Panel();
         Change(fresh, change);
+        Show(fresh);
+
+        Assert.Equal(Draw().Vertices.ToArray(), redrawn);
+    }
+
+    /// <summary>A graphic that has turned and then only moves is placed by its turned corners and the new translation.</summary>
+    [Fact]
+    public void A_turned_graphic_that_moves_on_looks_as_a_new_one_placed_there()
+    {
+        var panel = Show(Panel());
+        Draw();
+        Change(panel, "turn");
+        Host.Step();
+        Draw();
+        Change(panel, "move");
+        Host.Step();
+        var redrawn = Draw().Vertices.ToArray();
+
+        panel.Destroy();
+        var fresh = Panel();
+        Change(fresh, "turn");
+        Change(fresh, "move");
         Show(fresh);
 
         Assert.Equal(Draw().Vertices.ToArray(), redrawn);
@@ -165,6 +187,12 @@ public sealed class DrawingTests : UiTest
         {
             case "move":
                 panel.AnchoredPosition += new Vector2(13, 7);
+                break;
+            case "turn":
+                panel.LocalEuler = new Vector3(0, 0, 30);
+                break;
+            case "grow":
+                panel.LocalScale = new Vector3(1.5f);
                 break;
             case "resize":
                 face.Ui.Sized(120, 30);
