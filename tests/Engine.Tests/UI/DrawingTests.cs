@@ -5,7 +5,7 @@ namespace Engine.Tests.UI;
 public sealed class DrawingTests : UiTest
 {
     /// <summary>Each can happen to a graphic between two frames, and must show in the second as if it had been so from the start.</summary>
-    public static TheoryData<string> Changes => ["move", "turn", "grow", "resize", "recolour", "retext", "tint", "greyscale", "fade"];
+    public static TheoryData<string> Changes => ["move", "turn", "grow", "resize", "recolour", "retext", "tint", "greyscale", "fade", "hide"];
 
     [Fact]
     public void Placing_within_some_root_layers_places_their_graphics_as_among_all()
@@ -71,6 +71,29 @@ public sealed class DrawingTests : UiTest
         Show(fresh);
 
         Assert.Equal(Draw().Vertices.ToArray(), redrawn);
+    }
+
+    /// <summary>A group at zero alpha draws nothing under it, layers that sort by themselves included, yet still places it for clicks.</summary>
+    [Fact]
+    public void What_a_group_at_zero_alpha_hides_is_not_drawn_but_still_placed()
+    {
+        var panel = Panel().With(new UiObject("Over").Sized(50, 50).With(new UiLayer { OverrideSorting = true, SortingOrder = 3 }, new Image()));
+        panel.Require<UiGroup>().Alpha = 0;
+        Show(panel);
+        Show(Box(30, 30));
+
+        Assert.Equal(Draw().Vertices.ToArray(), BoxAlone());
+        Assert.Equal(["Face", "Caption", "Element", "Over"], UiSystem.Current.Placed().ToArray().Select(placed => placed.Graphic.SceneObject.Name));
+
+        UiDrawVertex[] BoxAlone()
+        {
+            panel.IsActive = false;
+            Host.Step();
+            var vertices = Draw().Vertices.ToArray();
+            panel.IsActive = true;
+            Host.Step();
+            return vertices;
+        }
     }
 
     /// <summary>A list filled again keeps the vertices of what did not change; it must hold what a new list would.</summary>
@@ -211,6 +234,9 @@ public sealed class DrawingTests : UiTest
                 break;
             case "fade":
                 panel.Require<UiGroup>().Alpha = 0.5f;
+                break;
+            case "hide":
+                panel.Require<UiGroup>().Alpha = 0;
                 break;
         }
     }
