@@ -43,8 +43,17 @@ public class UiObject(string name = "Element") : SceneObject(name)
     public Rect Rect => new(-pivot * Size, Size);
 
     /// <summary>The bounding rectangle in screen pixels.</summary>
-    public Rect ScreenRect => Rect.FromCorners(ToScreen(Rect.Min), ToScreen(Rect.Max))
-        .Union(Rect.FromCorners(ToScreen(new Vector2(Rect.X, Rect.YMax)), ToScreen(new Vector2(Rect.XMax, Rect.Y))));
+    public Rect ScreenRect
+    {
+        get
+        {
+            // Asked of every label over the scene each frame: the world matrix is looked up once, not for each corner.
+            var (rect, world) = (Rect, WorldMatrix);
+            Vector2 Corner(float x, float y) => Vector3.Transform(new Vector3(x, y, 0), world).AsVector2();
+            return Rect.FromCorners(Corner(rect.X, rect.Y), Corner(rect.XMax, rect.YMax))
+                .Union(Rect.FromCorners(Corner(rect.X, rect.YMax), Corner(rect.XMax, rect.Y)));
+        }
+    }
 
     public override Vector3 LocalPosition
     {
