@@ -73,6 +73,41 @@ public sealed class DrawingTests : UiTest
         Assert.Equal(Draw().Vertices.ToArray(), redrawn);
     }
 
+    /// <summary>
+    /// The walk looks only at the components that shape the drawing, as found for an object's list of them; a list that changed is
+    /// looked at again, even where it keeps its length.
+    /// </summary>
+    [Theory]
+    [InlineData("add a graphic")]
+    [InlineData("add a group")]
+    [InlineData("take the graphic")]
+    [InlineData("swap the graphic for a group")]
+    public void Components_that_come_or_go_on_a_drawn_object_count_from_the_next_frame(string change)
+    {
+        var shown = Show(new UiObject("Shown").Sized(60, 40).With(new Image(), new LayoutElement(), new UiObject("Inside").Sized(20, 20).With(new Image())));
+        Draw();
+        Change(shown, change);
+        Host.Step();
+        var redrawn = Draw().Vertices.ToArray();
+
+        shown.Destroy();
+        var fresh = new UiObject("Fresh").Sized(60, 40).With(new Image(), new LayoutElement(), new UiObject("Inside").Sized(20, 20).With(new Image()));
+        Change(fresh, change);
+        Show(fresh);
+
+        Assert.Equal(Draw().Vertices.ToArray(), redrawn);
+
+        static void Change(UiObject target, string change)
+        {
+            if (change is "take the graphic" or "swap the graphic for a group")
+                target.Require<Image>().Destroy();
+            if (change is "add a graphic")
+                target.Add(new Image { Color = Color.Hex(0xCC3333) });
+            if (change is "add a group" or "swap the graphic for a group")
+                target.Add(new UiGroup { Alpha = 0.5f });
+        }
+    }
+
     /// <summary>A group at zero alpha draws nothing under it, layers that sort by themselves included, yet still places it for clicks.</summary>
     [Fact]
     public void What_a_group_at_zero_alpha_hides_is_not_drawn_but_still_placed()

@@ -104,9 +104,12 @@ internal sealed class DrawOrder
 
         // One look at the components finds what this node does to its branch; only then are its own graphics placed.
         var components = node.ComponentList;
+        var marked = node is UiObject ui ? ui.DrawnComponents : ulong.MaxValue;
         var (inner, layer, clip, graphics, firstGraphic) = (branch, (UiLayer?)null, (UiClip?)null, 0, 0);
         for (var c = 0; c < components.Count; c++)
         {
+            if (!IsMarked(marked, c))
+                continue;
             switch (components[c])
             {
                 case Graphic:
@@ -144,7 +147,7 @@ internal sealed class DrawOrder
 
         for (var i = firstGraphic; graphics > 0 && i < components.Count; i++)
         {
-            if (components[i] is not Graphic graphic)
+            if (!IsMarked(marked, i) || components[i] is not Graphic graphic)
                 continue;
             graphics--;
             if (graphic.Enabled)
@@ -160,6 +163,9 @@ internal sealed class DrawOrder
         foreach (var child in node.ChildList)
             Visit(child, inner);
     }
+
+    /// <summary>Past the first 64, each component is looked at.</summary>
+    private static bool IsMarked(ulong marked, int index) => index >= 64 || (marked >> index & 1) != 0;
 
     /// <param name="AllowsInputMadeWay">As if the groups that make way for a window were in sight.</param>
     private record struct Branch(SceneObject Top, int Order, float Alpha, Rect Clip, bool AllowsInput, bool AllowsInputMadeWay);
