@@ -108,6 +108,26 @@ public sealed class DrawingTests : UiTest
         }
     }
 
+    /// <summary>Corners placed from those last turned, plus the new translation, are the floats of the whole transform.</summary>
+    [Fact]
+    public void A_graphic_that_moves_on_lands_on_the_floats_of_its_whole_transform()
+    {
+        var face = Show(new UiObject("Face").Sized(97, 41).With(new Image()));
+        face.LocalEuler = new Vector3(0, 0, 23);
+        Host.Step();
+        var list = Draw();
+        for (var step = 1; step <= 3; step++)
+        {
+            face.AnchoredPosition += new Vector2(13.37f, 7.71f) * step;
+            Host.Step();
+            UiSystem.Current.Draw(list);
+            var placed = UiSystem.Current.Placed().ToArray().Single(graphic => graphic.Graphic.SceneObject == face);
+            var mesh = face.Require<Image>().GetMesh().Vertices;
+
+            Assert.Equal(mesh.Select(vertex => Vector2.Transform(vertex.Position, placed.ToScreen)), list.Vertices.ToArray().Select(vertex => vertex.Position));
+        }
+    }
+
     /// <summary>A group at zero alpha draws nothing under it, layers that sort by themselves included, yet still places it for clicks.</summary>
     [Fact]
     public void What_a_group_at_zero_alpha_hides_is_not_drawn_but_still_placed()
