@@ -61,8 +61,8 @@ public sealed class SceneTriangles
     // The fingerprints of what was drawn for the first time in this frame and in the one before. Only what is drawn alike in two frames
     // running stands, so that a moving part, new in every frame, is neither added to the table of what stands nor looked for and taken
     // out of it.
-    private HashSet<ulong> newcomers = [];
-    private HashSet<ulong> lastNewcomers = [];
+    private PrintSet newcomers = new();
+    private PrintSet lastNewcomers = new();
 
     // Faces of Settled that the host found covered by the rest of it wherever they would show, blanked until what covered them leaves.
     private readonly List<HiddenFace> hidden = [];
