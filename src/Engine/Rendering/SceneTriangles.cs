@@ -47,7 +47,9 @@ public sealed class SceneTriangles
     // Stretches of Settled closer than this many indices are drawn as one: a call costs about as much as that many blank triangles.
     private const int JoinedGap = 3 * 32;
 
-    private readonly List<(float Nearness, int Item)> translucent = [];
+    // The items with anything translucent, each as its nearness and its place in the list in one number, so that sorting them in order
+    // of depth compares numbers and calls no comparer.
+    private readonly List<ulong> translucent = [];
     private readonly TriangleRun fresh = new();
 
     // The translucent faces of what stood still, lit once and copied into each picture in order of depth.
@@ -173,15 +175,16 @@ public sealed class SceneTriangles
             }
 
             if (items[i].IsTranslucent || !items[i].Mesh.TranslucentFaces.IsEmpty)
-                translucent.Add((-items[i].Depth, i));
+                translucent.Add(DepthOrder(-items[i].Depth, i));
         }
 
         SolidIndexCount = fresh.IndexCount;
-        translucent.Sort();
+        CollectionsMarshal.AsSpan(translucent).Sort();
 
         // Shadows lie under everything else that is translucent, however the meshes they belong to are ordered.
-        foreach (var (_, i) in translucent)
+        foreach (var order in translucent)
         {
+            var i = (int)(uint)order;
             if (settledItems[i] is { } settled)
             {
                 fresh.Append(shades, settled.ShadeFirstVertex, settled.ShadeVertexCount, settled.ShadeFirstIndex, settled.ShadeIndexCount);
@@ -193,13 +196,25 @@ public sealed class SceneTriangles
             }
         }
 
-        foreach (var (_, i) in translucent)
+        foreach (var order in translucent)
         {
+            var i = (int)(uint)order;
             if (items[i].IsTranslucent)
                 FacingCount += Add(fresh, items[i], items[i].Mesh.SolidFaces, eye, lighting, speck);
         }
 
         ForgetWhatLeft();
+    }
+
+    /// <summary>
+    /// A number that sorts as the pair of nearness and index would: the float's bits turned so that they run in its order as an unsigned
+    /// number, above the index. Adding zero makes a negative zero positive, as comparison sees it.
+    /// </summary>
+    private static ulong DepthOrder(float nearness, int index)
+    {
+        var bits = BitConverter.SingleToUInt32Bits(nearness + 0f);
+        var ordered = (bits & 0x8000_0000) != 0 ? ~bits : bits | 0x8000_0000;
+        return (ulong)ordered << 32 | (uint)index;
     }
 
     /// <summary>Starts <see cref="Settled"/> again when the camera turns, zooms or the light changes.</summary>
@@ -564,6 +579,7 @@ public sealed class SceneTriangles
     private void Uncover()
     {
         var faces = CollectionsMarshal.AsSpan(hidden);
+
         var kept = 0;
         foreach (var face in faces)
         {

@@ -106,6 +106,29 @@ public sealed class SceneDrawingTests : IDisposable
         Assert.Equal(0, emitter.ParticleCount);
     }
 
+    [Fact]
+    public void Translucent_parts_are_drawn_from_the_farthest_and_those_as_far_in_the_order_listed()
+    {
+        var (list, triangles) = (new SceneDrawList(), new SceneTriangles { Settles = false });
+        var box = Mesh.Build(m => m.Box(default, (1, 1, 1), Color.White));
+        list.Begin(new Viewpoint(Vector3.Zero, Quaternion.Identity, Size: 50, Aspect: 1, -100, 100), Lighting.Daylight);
+        float[] depths = [3, -2, 0, 3, -7.5f, 0, 12, -2, 0.25f];
+        for (var i = 0; i < depths.Length; i++)
+            list.Add(box, Matrix4x4.CreateTranslation(3 * i, 0, depths[i]), Color.White.WithAlpha(0.5f), Material.Standard);
+
+        triangles.Build(list);
+
+        var drawn = new List<int>();
+        for (var i = triangles.SolidIndexCount; i < triangles.IndexCount; i++)
+        {
+            var part = (int)MathF.Round(triangles.Vertices[triangles.Indices[i]].Position.X / 3);
+            if (drawn.Count == 0 || drawn[^1] != part)
+                drawn.Add(part);
+        }
+
+        Assert.Equal([6, 0, 3, 8, 2, 5, 1, 7, 4], drawn);
+    }
+
     [Theory]
     [InlineData(0.1f, null, true)]
     [InlineData(0.1f, 100f, false)]
