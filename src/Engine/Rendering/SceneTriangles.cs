@@ -580,9 +580,21 @@ public sealed class SceneTriangles
     {
         var faces = CollectionsMarshal.AsSpan(hidden);
 
+        // Most hidden faces lie far from what left: one test against the box round it all and the span of its indices passes them.
+        var (least, most, firstGone, endGone) = (leaving[0].Min, leaving[0].Max, leaving[0].FirstIndex, leaving[0].EndIndex);
+        foreach (var gone in leaving)
+            (least, most, firstGone, endGone) = (Vector2.Min(least, gone.Min), Vector2.Max(most, gone.Max),
+                Math.Min(firstGone, gone.FirstIndex), Math.Max(endGone, gone.EndIndex));
         var kept = 0;
         foreach (var face in faces)
         {
+            if ((face.FirstIndex < firstGone || face.FirstIndex >= endGone)
+                && !(face.Min.X <= most.X && face.Max.X >= least.X && face.Min.Y <= most.Y && face.Max.Y >= least.Y))
+            {
+                faces[kept++] = face;
+                continue;
+            }
+
             var (isGone, isBared) = (false, false);
             foreach (var gone in leaving)
             {
