@@ -669,10 +669,14 @@ public sealed class SceneTriangles
         var smallest = smallestSeen / MathF.Abs(transform.GetDeterminant());
         var facingCount = 0;
 
+        // From infinitely far, as in an overview, a face's corner takes no part in whether it faces the eye: a corner times no distance
+        // is a zero, and taking away a zero changes no sum but for the sign of one that is zero itself, which faces away either way.
+        var isFar = localEye.W == 0;
         foreach (ref readonly var face in faces)
         {
             var corners = source.Slice(face.First, face.Count);
-            var facing = Vector3.Dot(face.Normal, localEye.AsVector3() - corners[0].Position * localEye.W);
+            var facing = isFar ? Vector3.Dot(face.Normal, localEye.AsVector3())
+                : Vector3.Dot(face.Normal, localEye.AsVector3() - corners[0].Position * localEye.W);
             if (facing <= 0)
                 continue;
 
@@ -690,17 +694,25 @@ public sealed class SceneTriangles
 
             var (firstVertex, allowance) = (run.VertexCount, new Vector4(float.PositiveInfinity));
             var followsLight = lit is not null && (isLitFace || face.Surface == Surface.Lamplight);
-            var into = run.AddFace(corners.Length);
-            for (var i = 0; i < into.Length; i++)
-            {
-                ref readonly var corner = ref corners[i];
-                var color = followsLight ? Colour(factor, isPlain, corner.Color, ref allowance)
-                    : Pack(isPlain ? factor : factor * Channels(corner.Color));
-                into[i] = new SceneVertex(place.At(corner.Position), color);
-            }
-
+            var into = run.AddFace(corners.Length)[..corners.Length];
             if (followsLight)
+            {
+                for (var i = 0; i < into.Length; i++)
+                    into[i] = new SceneVertex(place.At(corners[i].Position), Colour(factor, isPlain, corners[i].Color, ref allowance));
                 lit!.Add(new LitFace(firstVertex, face.First, face.Count, !isLitFace, normal, factor, allowance));
+            }
+            else if (isPlain)
+            {
+                // Every corner takes the one colour.
+                var color = Pack(factor);
+                for (var i = 0; i < into.Length; i++)
+                    into[i] = new SceneVertex(place.At(corners[i].Position), color);
+            }
+            else
+            {
+                for (var i = 0; i < into.Length; i++)
+                    into[i] = new SceneVertex(place.At(corners[i].Position), Pack(factor * Channels(corners[i].Color)));
+            }
         }
 
         return facingCount;
