@@ -70,6 +70,31 @@ public sealed class SceneDrawingTests : IDisposable
     }
 
     [Fact]
+    public void Renderers_are_collected_as_they_are_now_in_the_order_enabled_and_a_freed_place_is_filled_first()
+    {
+        var big = Mesh.Build(m => m.Box(default, (2, 2, 2), Color.White));
+        var (first, second, third) = (Place(Vector3.Zero), Place(Vector3.UnitX), Place(Vector3.UnitY));
+        var list = new SceneDrawList();
+        list.Collect(camera);
+        second.SceneObject.IsActive = false;
+        var fourth = Place(Vector3.UnitZ);
+        (first.Mesh, first.Tint, third.Indoor) = (big, new Color(1, 0, 0, 1), 1);
+        third.Materials = [Material.Standard, new Material { Color = new Color(0, 1, 0, 0.5f) }];
+        fourth.SceneObject.Position = new Vector3(0, 30, 0);
+        first.SceneObject.Position = Vector3.UnitX;
+
+        list.Collect(camera);
+
+        Assert.Equal(
+            [(big, Vector3.UnitX, new Color(1, 0, 0, 1), 0f), (Cube, Vector3.UnitY, Color.White, 1f), (Cube, Vector3.UnitY, new Color(0, 1, 0, 0.5f), 1f)],
+            list.Items.ToArray().Select(item => (item.Mesh, item.Transform.Translation, item.Tint, item.Indoor)));
+        fourth.SceneObject.Position = Vector3.Zero;
+        list.Collect(camera);
+        Assert.Equal([big, Cube, Cube, Cube], list.Items.ToArray().Select(item => item.Mesh));
+        Assert.Equal(Vector3.Zero, list.Items[1].Transform.Translation);
+    }
+
+    [Fact]
     public void Night_dims_the_outdoors_but_not_lamps_or_rooms()
     {
         new SceneObject { LocalRotation = Sun.DefaultRotation }.With(new Sun { Intensity = 0.1f }).Spawn();
