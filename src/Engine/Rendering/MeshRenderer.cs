@@ -8,16 +8,52 @@ public sealed class MeshRenderer : Component
 
     private static readonly IReadOnlyList<Material> StandardOnly = [Material.Standard];
 
-    public Mesh Mesh { get; set; } = Mesh.Empty;
+    // Where the stage keeps what drawing reads of this renderer, while it is enabled.
+    private RendererList? list;
+    private int slot;
+
+    public Mesh Mesh
+    {
+        get;
+        set
+        {
+            field = value;
+            list?.Update(slot);
+        }
+    } = Mesh.Empty;
 
     /// <summary>Multiplies the mesh's colours; alpha below 1 lets the scene through.</summary>
-    public Color Tint { get; set; } = Color.White;
+    public Color Tint
+    {
+        get;
+        set
+        {
+            field = value;
+            list?.Update(slot);
+        }
+    } = Color.White;
 
     /// <summary>The mesh is drawn once with each, in order.</summary>
-    public IReadOnlyList<Material> Materials { get; set; } = StandardOnly;
+    public IReadOnlyList<Material> Materials
+    {
+        get;
+        set
+        {
+            field = value;
+            list?.Update(slot);
+        }
+    } = StandardOnly;
 
     /// <inheritdoc cref="IndoorKey"/>
-    public float Indoor { get; set; }
+    public float Indoor
+    {
+        get;
+        set
+        {
+            field = value;
+            list?.Update(slot);
+        }
+    }
 
     /// <summary>The box round the body in world space, without its shadow.</summary>
     public Bounds Bounds => Mesh.Bounds.Transformed(SceneObject.WorldMatrix);
@@ -29,7 +65,15 @@ public sealed class MeshRenderer : Component
             Indoor = value;
     }
 
-    protected override void OnEnable() => Stage.Current.Renderers.Add(this);
+    protected override void OnEnable()
+    {
+        if (list is null)
+            slot = (list = Stage.Current.Renderers).Add(this);
+    }
 
-    protected override void OnDisable() => Stage.Current.Renderers.Remove(this);
+    protected override void OnDisable()
+    {
+        list?.Remove(slot);
+        list = null;
+    }
 }

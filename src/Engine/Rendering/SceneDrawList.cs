@@ -24,11 +24,25 @@ public sealed class SceneDrawList
     {
         var stage = Stage.Current;
         Begin(camera.Viewpoint, stage.Suns is [.., var sun] ? sun.Lighting : Lighting.Daylight);
-        foreach (var renderer in stage.Renderers)
+        var renderers = stage.Renderers;
+        var entries = renderers.Entries;
+        for (var slot = 0; slot < entries.Length; slot++)
         {
-            var transform = renderer.SceneObject.WorldMatrix;
-            for (var i = 0; i < renderer.Materials.Count; i++)
-                Add(renderer.Mesh, transform, renderer.Tint, renderer.Materials[i], renderer.Indoor);
+            ref readonly var entry = ref entries[slot];
+            if (entry.Renderer is null)
+                continue;
+            ref readonly var transform = ref entry.Object.WorldMatrix;
+            ref readonly var box = ref renderers.BoxOf(slot, transform, view);
+            if (box.Size == Vector3.Zero || !Viewpoint.Shows(box))
+                continue;
+            var materials = entry.Materials;
+            for (var i = 0; i < materials.Count; i++)
+            {
+                var material = materials[i];
+                var color = entry.Tint * material.Color;
+                if (color.A > 0)
+                    items.Add(new DrawItem(entry.Mesh, transform, color, material, entry.Indoor, box.Center.Z));
+            }
         }
 
         foreach (var emitter in stage.Emitters)

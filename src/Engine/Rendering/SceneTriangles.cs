@@ -47,7 +47,9 @@ public sealed class SceneTriangles
     // Stretches of Settled closer than this many indices are drawn as one: a call costs about as much as that many blank triangles.
     private const int JoinedGap = 3 * 32;
 
-    private readonly List<(float Nearness, int Item)> translucent = [];
+    // The items with anything translucent, each as its nearness and its place in the list in one number, so that sorting them in order
+    // of depth compares numbers and calls no comparer.
+    private readonly List<ulong> translucent = [];
     private readonly TriangleRun fresh = new();
 
     // The translucent faces of what stood still, lit once and copied into each picture in order of depth.
@@ -61,8 +63,8 @@ public sealed class SceneTriangles
     // The fingerprints of what was drawn for the first time in this frame and in the one before. Only what is drawn alike in two frames
     // running stands, so that a moving part, new in every frame, is neither added to the table of what stands nor looked for and taken
     // out of it.
-    private HashSet<ulong> newcomers = [];
-    private HashSet<ulong> lastNewcomers = [];
+    private PrintSet newcomers = new();
+    private PrintSet lastNewcomers = new();
 
     // Faces of Settled that the host found covered by the rest of it wherever they would show, blanked until what covered them leaves.
     private readonly List<HiddenFace> hidden = [];
@@ -173,15 +175,16 @@ public sealed class SceneTriangles
             }
 
             if (items[i].IsTranslucent || !items[i].Mesh.TranslucentFaces.IsEmpty)
-                translucent.Add((-items[i].Depth, i));
+                translucent.Add(DepthOrder(-items[i].Depth, i));
         }
 
         SolidIndexCount = fresh.IndexCount;
-        translucent.Sort();
+        CollectionsMarshal.AsSpan(translucent).Sort();
 
         // Shadows lie under everything else that is translucent, however the meshes they belong to are ordered.
-        foreach (var (_, i) in translucent)
+        foreach (var order in translucent)
         {
+            var i = (int)(uint)order;
             if (settledItems[i] is { } settled)
             {
                 fresh.Append(shades, settled.ShadeFirstVertex, settled.ShadeVertexCount, settled.ShadeFirstIndex, settled.ShadeIndexCount);
@@ -193,13 +196,25 @@ public sealed class SceneTriangles
             }
         }
 
-        foreach (var (_, i) in translucent)
+        foreach (var order in translucent)
         {
+            var i = (int)(uint)order;
             if (items[i].IsTranslucent)
                 FacingCount += Add(fresh, items[i], items[i].Mesh.SolidFaces, eye, lighting, speck);
         }
 
         ForgetWhatLeft();
+    }
+
+    /// <summary>
+    /// A number that sorts as the pair of nearness and index would: the float's bits turned so that they run in its order as an unsigned
+    /// number, above the index. Adding zero makes a negative zero positive, as comparison sees it.
+    /// </summary>
+    private static ulong DepthOrder(float nearness, int index)
+    {
+        var bits = BitConverter.SingleToUInt32Bits(nearness + 0f);
+        var ordered = (bits & 0x8000_0000) != 0 ? ~bits : bits | 0x8000_0000;
+        return (ulong)ordered << 32 | (uint)index;
     }
 
     /// <summary>Starts <see cref="Settled"/> again when the camera turns, zooms or the light changes.</summary>
@@ -564,9 +579,22 @@ public sealed class SceneTriangles
     private void Uncover()
     {
         var faces = CollectionsMarshal.AsSpan(hidden);
+
+        // Most hidden faces lie far from what left: one test against the box round it all and the span of its indices passes them.
+        var (least, most, firstGone, endGone) = (leaving[0].Min, leaving[0].Max, leaving[0].FirstIndex, leaving[0].EndIndex);
+        foreach (var gone in leaving)
+            (least, most, firstGone, endGone) = (Vector2.Min(least, gone.Min), Vector2.Max(most, gone.Max),
+                Math.Min(firstGone, gone.FirstIndex), Math.Max(endGone, gone.EndIndex));
         var kept = 0;
         foreach (var face in faces)
         {
+            if ((face.FirstIndex < firstGone || face.FirstIndex >= endGone)
+                && !(face.Min.X <= most.X && face.Max.X >= least.X && face.Min.Y <= most.Y && face.Max.Y >= least.Y))
+            {
+                faces[kept++] = face;
+                continue;
+            }
+
             var (isGone, isBared) = (false, false);
             foreach (var gone in leaving)
             {
@@ -641,10 +669,14 @@ public sealed class SceneTriangles
         var smallest = smallestSeen / MathF.Abs(transform.GetDeterminant());
         var facingCount = 0;
 
+        // From infinitely far, as in an overview, a face's corner takes no part in whether it faces the eye: a corner times no distance
+        // is a zero, and taking away a zero changes no sum but for the sign of one that is zero itself, which faces away either way.
+        var isFar = localEye.W == 0;
         foreach (ref readonly var face in faces)
         {
             var corners = source.Slice(face.First, face.Count);
-            var facing = Vector3.Dot(face.Normal, localEye.AsVector3() - corners[0].Position * localEye.W);
+            var facing = isFar ? Vector3.Dot(face.Normal, localEye.AsVector3())
+                : Vector3.Dot(face.Normal, localEye.AsVector3() - corners[0].Position * localEye.W);
             if (facing <= 0)
                 continue;
 
@@ -662,17 +694,25 @@ public sealed class SceneTriangles
 
             var (firstVertex, allowance) = (run.VertexCount, new Vector4(float.PositiveInfinity));
             var followsLight = lit is not null && (isLitFace || face.Surface == Surface.Lamplight);
-            var into = run.AddFace(corners.Length);
-            for (var i = 0; i < into.Length; i++)
-            {
-                ref readonly var corner = ref corners[i];
-                var color = followsLight ? Colour(factor, isPlain, corner.Color, ref allowance)
-                    : Pack(isPlain ? factor : factor * Channels(corner.Color));
-                into[i] = new SceneVertex(place.At(corner.Position), color);
-            }
-
+            var into = run.AddFace(corners.Length)[..corners.Length];
             if (followsLight)
+            {
+                for (var i = 0; i < into.Length; i++)
+                    into[i] = new SceneVertex(place.At(corners[i].Position), Colour(factor, isPlain, corners[i].Color, ref allowance));
                 lit!.Add(new LitFace(firstVertex, face.First, face.Count, !isLitFace, normal, factor, allowance));
+            }
+            else if (isPlain)
+            {
+                // Every corner takes the one colour.
+                var color = Pack(factor);
+                for (var i = 0; i < into.Length; i++)
+                    into[i] = new SceneVertex(place.At(corners[i].Position), color);
+            }
+            else
+            {
+                for (var i = 0; i < into.Length; i++)
+                    into[i] = new SceneVertex(place.At(corners[i].Position), Pack(factor * Channels(corners[i].Color)));
+            }
         }
 
         return facingCount;

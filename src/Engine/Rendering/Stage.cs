@@ -5,7 +5,7 @@ internal sealed class Stage
 {
     public static Stage Current => World.Current.Get<Stage>();
 
-    public HashSet<MeshRenderer> Renderers { get; } = [];
+    public RendererList Renderers { get; } = new();
     public List<ParticleEmitter> Emitters { get; } = [];
     public List<Camera> Cameras { get; } = [];
     public List<Sun> Suns { get; } = [];

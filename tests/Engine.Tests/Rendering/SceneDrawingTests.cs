@@ -70,6 +70,31 @@ public sealed class SceneDrawingTests : IDisposable
     }
 
     [Fact]
+    public void Renderers_are_collected_as_they_are_now_in_the_order_enabled_and_a_freed_place_is_filled_first()
+    {
+        var big = Mesh.Build(m => m.Box(default, (2, 2, 2), Color.White));
+        var (first, second, third) = (Place(Vector3.Zero), Place(Vector3.UnitX), Place(Vector3.UnitY));
+        var list = new SceneDrawList();
+        list.Collect(camera);
+        second.SceneObject.IsActive = false;
+        var fourth = Place(Vector3.UnitZ);
+        (first.Mesh, first.Tint, third.Indoor) = (big, new Color(1, 0, 0, 1), 1);
+        third.Materials = [Material.Standard, new Material { Color = new Color(0, 1, 0, 0.5f) }];
+        fourth.SceneObject.Position = new Vector3(0, 30, 0);
+        first.SceneObject.Position = Vector3.UnitX;
+
+        list.Collect(camera);
+
+        Assert.Equal(
+            [(big, Vector3.UnitX, new Color(1, 0, 0, 1), 0f), (Cube, Vector3.UnitY, Color.White, 1f), (Cube, Vector3.UnitY, new Color(0, 1, 0, 0.5f), 1f)],
+            list.Items.ToArray().Select(item => (item.Mesh, item.Transform.Translation, item.Tint, item.Indoor)));
+        fourth.SceneObject.Position = Vector3.Zero;
+        list.Collect(camera);
+        Assert.Equal([big, Cube, Cube, Cube], list.Items.ToArray().Select(item => item.Mesh));
+        Assert.Equal(Vector3.Zero, list.Items[1].Transform.Translation);
+    }
+
+    [Fact]
     public void Night_dims_the_outdoors_but_not_lamps_or_rooms()
     {
         new SceneObject { LocalRotation = Sun.DefaultRotation }.With(new Sun { Intensity = 0.1f }).Spawn();
@@ -104,6 +129,29 @@ public sealed class SceneDrawingTests : IDisposable
 
         host.Run(2.5);
         Assert.Equal(0, emitter.ParticleCount);
+    }
+
+    [Fact]
+    public void Translucent_parts_are_drawn_from_the_farthest_and_those_as_far_in_the_order_listed()
+    {
+        var (list, triangles) = (new SceneDrawList(), new SceneTriangles { Settles = false });
+        var box = Mesh.Build(m => m.Box(default, (1, 1, 1), Color.White));
+        list.Begin(new Viewpoint(Vector3.Zero, Quaternion.Identity, Size: 50, Aspect: 1, -100, 100), Lighting.Daylight);
+        float[] depths = [3, -2, 0, 3, -7.5f, 0, 12, -2, 0.25f];
+        for (var i = 0; i < depths.Length; i++)
+            list.Add(box, Matrix4x4.CreateTranslation(3 * i, 0, depths[i]), Color.White.WithAlpha(0.5f), Material.Standard);
+
+        triangles.Build(list);
+
+        var drawn = new List<int>();
+        for (var i = triangles.SolidIndexCount; i < triangles.IndexCount; i++)
+        {
+            var part = (int)MathF.Round(triangles.Vertices[triangles.Indices[i]].Position.X / 3);
+            if (drawn.Count == 0 || drawn[^1] != part)
+                drawn.Add(part);
+        }
+
+        Assert.Equal([6, 0, 3, 8, 2, 5, 1, 7, 4], drawn);
     }
 
     [Theory]

@@ -60,6 +60,30 @@ public sealed class SettledTrianglesTests
     }
 
     [Fact]
+    public void Many_parts_that_stand_still_settle_together_while_as_many_that_move_stay_fresh()
+    {
+        // Far more than the tables of what is new start with room for.
+        const int Parts = 1500;
+        for (var frame = 1; frame <= 62; frame++)
+        {
+            list.Begin(Overview, Lighting.Daylight);
+            for (var i = 0; i < Parts; i++)
+            {
+                list.Add(Cube, Matrix4x4.CreateTranslation(i % 40, 0, i / 40), Color.White, Material.Standard);
+                list.Add(Cube, Matrix4x4.CreateTranslation(i % 40 + 0.001f * frame, 2, i / 40), Color.White, Material.Standard);
+            }
+
+            triangles.Build(list);
+            var (all, still) = (list.Items.Length, 0);
+            foreach (var item in list.Items)
+                still += item.Transform.M42 == 0 ? 1 : 0;
+            Assert.True(still > Parts / 2);
+            Assert.Equal(frame >= 61 ? still * 6 : 0, triangles.SettledTriangleCount);
+            Assert.Equal(frame >= 61 ? (all - still) * 6 : all * 6, triangles.SolidIndexCount / 3);
+        }
+    }
+
+    [Fact]
     public void A_part_is_drawn_exactly_where_its_transform_puts_each_corner()
     {
         var once = new SceneTriangles { Settles = false };
