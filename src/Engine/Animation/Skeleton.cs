@@ -132,6 +132,7 @@ internal sealed class Skeleton(SceneObject root)
         }
 
         private bool Changes(in BonePose pose, int channel, out Vector3 value) =>
-            (value = new Vector3(pose[channel..])) != new Vector3(Shown[channel..]);
+            (value = new Vector3(pose[channel], pose[channel + 1], pose[channel + 2]))
+            != new Vector3(Shown[channel], Shown[channel + 1], Shown[channel + 2]);
     }
 }

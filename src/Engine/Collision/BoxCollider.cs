@@ -22,7 +22,7 @@ public sealed class BoxCollider : Box
     {
         distance = 0;
         // The direction is not normalised again, so the distance stays one of the world.
-        return Matrix4x4.Invert(SceneObject.WorldMatrix, out var toLocal)
+        return SceneObject.TryGetWorldToLocal(out var toLocal)
             && LocalBounds.Intersects(
                 new Ray(Vector3.Transform(ray.Origin, toLocal), Vector3.TransformNormal(ray.Direction, toLocal)), out distance);
     }

@@ -14,5 +14,5 @@ public sealed class TriggerBox : Box
     protected override void OnEnable() => watcher.Add(this);
 
     internal bool Contains(Vector3 point) =>
-        Matrix4x4.Invert(SceneObject.WorldMatrix, out var toLocal) && LocalBounds.Contains(Vector3.Transform(point, toLocal));
+        SceneObject.TryGetWorldToLocal(out var toLocal) && LocalBounds.Contains(Vector3.Transform(point, toLocal));
 }

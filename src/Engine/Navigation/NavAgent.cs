@@ -114,10 +114,12 @@ public sealed class NavAgent : Component
         Velocity = heading * pace;
         StepAside(heading, distance);
         SceneObject.Position = onPath + sideStep;
-        placed = SceneObject.Position;
         if (heading.ToPlan() != Vector2.Zero)
             SceneObject.Rotation =
                 Rotations.RotateTowards(SceneObject.Rotation, Rotations.Look(heading with { Y = 0 }), AngularSpeed * seconds);
+
+        // Read back after the turn, which leaves the world position as it is, so that the body's matrix is made once a step.
+        placed = SceneObject.Position;
     }
 
     private void Plan()

@@ -136,12 +136,29 @@ public abstract class Component : SceneElement
         Run(static component => component.OnStart());
     }
 
-    internal void RunStep(FrameSteps step) => Run(step switch
+    /// <summary>Calls the step itself rather than through <see cref="Run"/>'s delegate: it is the one call made for every component every frame.</summary>
+    internal void RunStep(FrameSteps step)
     {
-        FrameSteps.FixedUpdate => static component => component.OnFixedUpdate(),
-        FrameSteps.Update => static component => component.OnUpdate(),
-        _ => static component => component.OnLateUpdate(),
-    });
+        try
+        {
+            switch (step)
+            {
+                case FrameSteps.FixedUpdate:
+                    OnFixedUpdate();
+                    break;
+                case FrameSteps.Update:
+                    OnUpdate();
+                    break;
+                default:
+                    OnLateUpdate();
+                    break;
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, this);
+        }
+    }
 
     internal void Finish()
     {

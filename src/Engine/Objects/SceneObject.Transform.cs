@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
 public partial class SceneObject
@@ -7,6 +9,15 @@ public partial class SceneObject
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 worldMatrix;
     private bool isMatrixStale = true;
+
+    /// <summary>False while no child has made its world matrix since this object's was marked stale, so none needs marking.</summary>
+    private bool mayHaveFreshChild;
+
+    /// <summary>Counts the makings of <see cref="worldMatrix"/>, which tells whether <see cref="worldInverse"/> is of the present one.</summary>
+    private uint worldVersion;
+
+    /// <summary>Made on first use: few objects are ever asked for it, and those mostly stay put.</summary>
+    private WorldInverse? worldInverse;
 
     public virtual Vector3 LocalPosition
     {
@@ -53,7 +64,7 @@ public partial class SceneObject
         {
             if (Parent is null)
                 LocalPosition = value;
-            else if (Matrix4x4.Invert(Parent.WorldMatrix, out var inverse))
+            else if (Parent.TryGetWorldToLocal(out var inverse))
                 LocalPosition = Vector3.Transform(value, inverse);
         }
     }
@@ -80,7 +91,10 @@ public partial class SceneObject
                 var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation);
                 local.Translation = LocalPosition;
                 worldMatrix = Parent is null ? local : local * Parent.WorldMatrix;
+                if (Parent is not null)
+                    Parent.mayHaveFreshChild = true;
                 isMatrixStale = false;
+                worldVersion++;
             }
 
             return ref worldMatrix;
@@ -91,7 +105,23 @@ public partial class SceneObject
 
     /// <summary>Zero for an object of zero scale.</summary>
     public Vector3 ToLocal(Vector3 worldPoint) =>
-        Matrix4x4.Invert(WorldMatrix, out var inverse) ? Vector3.Transform(worldPoint, inverse) : Vector3.Zero;
+        TryGetWorldToLocal(out var inverse) ? Vector3.Transform(worldPoint, inverse) : Vector3.Zero;
+
+    /// <summary>
+    /// The inverse of <see cref="WorldMatrix"/>, false for an object of zero scale. It is worked out again only once the world
+    /// matrix has been, as what is placed under a parent each frame (walkers, markers over the scene) mostly has a parent that
+    /// stays put.
+    /// </summary>
+    public bool TryGetWorldToLocal(out Matrix4x4 inverse)
+    {
+        ref readonly var world = ref WorldMatrix;
+        var kept = worldInverse ??= new WorldInverse();
+        if (!kept.IsMade || kept.Version != worldVersion)
+            (kept.IsInvertible, kept.Version, kept.IsMade) = (Matrix4x4.Invert(world, out kept.Matrix), worldVersion, true);
+
+        inverse = kept.Matrix;
+        return kept.IsInvertible;
+    }
 
     /// <summary>For subclasses whose <see cref="LocalPosition"/> depends on more than its setter.</summary>
     protected void InvalidateTransform()
@@ -99,7 +129,34 @@ public partial class SceneObject
         if (isMatrixStale)
             return;
         isMatrixStale = true;
-        foreach (var child in children)
-            child.InvalidateTransform();
+        InvalidateChildren(this);
+    }
+
+    /// <summary>
+    /// A walker's whole body is marked each frame, so this goes over the child arrays directly, and leaves alone the lists of
+    /// children whose own children were not read since. A stale child has its subtree stale too.
+    /// </summary>
+    private static void InvalidateChildren(SceneObject parent)
+    {
+        if (!parent.mayHaveFreshChild)
+            return;
+        parent.mayHaveFreshChild = false;
+        foreach (var child in CollectionsMarshal.AsSpan(parent.children))
+        {
+            if (child.isMatrixStale)
+                continue;
+            child.isMatrixStale = true;
+            if (child.mayHaveFreshChild)
+                InvalidateChildren(child);
+        }
+    }
+
+    /// <summary>The inverse of the world matrix of one <see cref="worldVersion"/>.</summary>
+    private sealed class WorldInverse
+    {
+        public Matrix4x4 Matrix;
+        public uint Version;
+        public bool IsInvertible;
+        public bool IsMade;
     }
 }

@@ -43,8 +43,17 @@ public class UiObject(string name = "Element") : SceneObject(name)
     public Rect Rect => new(-pivot * Size, Size);
 
     /// <summary>The bounding rectangle in screen pixels.</summary>
-    public Rect ScreenRect => Rect.FromCorners(ToScreen(Rect.Min), ToScreen(Rect.Max))
-        .Union(Rect.FromCorners(ToScreen(new Vector2(Rect.X, Rect.YMax)), ToScreen(new Vector2(Rect.XMax, Rect.Y))));
+    public Rect ScreenRect
+    {
+        get
+        {
+            // Asked of every label over the scene each frame: the world matrix is looked up once, not for each corner.
+            var (rect, world) = (Rect, WorldMatrix);
+            Vector2 Corner(float x, float y) => Vector3.Transform(new Vector3(x, y, 0), world).AsVector2();
+            return Rect.FromCorners(Corner(rect.X, rect.Y), Corner(rect.XMax, rect.YMax))
+                .Union(Rect.FromCorners(Corner(rect.X, rect.YMax), Corner(rect.XMax, rect.Y)));
+        }
+    }
 
     public override Vector3 LocalPosition
     {
@@ -53,6 +62,37 @@ public class UiObject(string name = "Element") : SceneObject(name)
     }
 
     internal bool IsLayoutQueued { get; set; }
+
+    /// <summary>
+    /// One bit for each of the first 64 components, by index, set for those that shape the drawing of this object and all under it:
+    /// graphics, groups, layers and clips. The walk of each frame looks at these alone and leaves the others untouched in memory.
+    /// Components are only added at the end or removed, so a list of the same length that ends in the same one is the same list.
+    /// </summary>
+    internal ulong DrawnComponents
+    {
+        get
+        {
+            var components = ComponentList;
+            var last = components.Count > 0 ? components[^1] : null;
+            if (drawnComponents.Count != components.Count || drawnComponents.Last != last)
+                drawnComponents = (components.Count, last, Mark(components));
+            return drawnComponents.Marked;
+        }
+    }
+
+    private (int Count, Component? Last, ulong Marked) drawnComponents = (-1, null, 0);
+
+    private static ulong Mark(List<Component> components)
+    {
+        var marked = 0UL;
+        for (var i = 0; i < components.Count && i < 64; i++)
+        {
+            if (components[i] is Graphic or UiGroup or UiLayer or UiClip)
+                marked |= 1UL << i;
+        }
+
+        return marked;
+    }
 
     private Rect ParentRect => Parent is UiObject parent ? parent.Rect : default;
 

@@ -25,8 +25,7 @@ public sealed class UiSystem
     {
         Settle();
         list.Clear();
-        foreach (ref readonly var placed in drawOrder.Collect(roots))
-            placed.Graphic.Draw(list, placed);
+        drawOrder.Draw(roots, list);
     }
 
     /// <summary>The topmost graphic that takes input at the screen point.</summary>

@@ -135,6 +135,33 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
+    public void World_positions_follow_the_ancestors_as_they_are_now()
+    {
+        var root = new SceneObject { LocalPosition = new(10, 0, 0) };
+        var parent = root.AddChild(new SceneObject { LocalEuler = new(0, 90, 0) });
+        var child = parent.AddChild(new SceneObject());
+        child.Position = new(12, 0, 0);
+        Assert.True(Vector3.Distance(new(12, 0, 0), child.Position) < 1e-4f);
+
+        // The inverse kept from the first placing must not outlive a move of any ancestor.
+        root.LocalPosition = new(0, 0, 5);
+        child.Position = new(12, 0, 0);
+        Assert.True(Vector3.Distance(new(12, 0, 0), child.Position) < 1e-4f);
+        Assert.True(Vector3.Distance(new(0, 0, 0), root.ToLocal(new(0, 0, 5))) < 1e-4f);
+
+        // Under a flattened parent there is no position to give, and the child stays where it was.
+        parent.LocalScale = Vector3.Zero;
+        var before = child.LocalPosition;
+        child.Position = new(1, 2, 3);
+        Assert.Equal(before, child.LocalPosition);
+        Assert.Equal(Vector3.Zero, parent.ToLocal(new(1, 2, 3)));
+
+        // A matrix made under one parent is not taken for one made under the next.
+        child.SetParent(root);
+        Assert.True(Vector3.Distance(before + new Vector3(0, 0, 5), child.Position) < 1e-4f);
+    }
+
+    [Fact]
     public void Preferences_survive_a_crash_in_mid_write()
     {
         var files = new MemoryFileSystem();

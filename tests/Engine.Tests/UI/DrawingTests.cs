@@ -5,7 +5,7 @@ namespace Engine.Tests.UI;
 public sealed class DrawingTests : UiTest
 {
     /// <summary>Each can happen to a graphic between two frames, and must show in the second as if it had been so from the start.</summary>
-    public static TheoryData<string> Changes => ["move", "resize", "recolour", "retext", "tint", "greyscale", "fade"];
+    public static TheoryData<string> Changes => ["move", "turn", "grow", "resize", "recolour", "retext", "tint", "greyscale", "fade", "hide"];
 
     [Fact]
     public void Placing_within_some_root_layers_places_their_graphics_as_among_all()
@@ -49,6 +49,106 @@ public sealed class DrawingTests : UiTest
         Show(fresh);
 
         Assert.Equal(Draw().Vertices.ToArray(), redrawn);
+    }
+
+    /// <summary>A graphic that has turned and then only moves is placed by its turned corners and the new translation.</summary>
+    [Fact]
+    public void A_turned_graphic_that_moves_on_looks_as_a_new_one_placed_there()
+    {
+        var panel = Show(Panel());
+        Draw();
+        Change(panel, "turn");
+        Host.Step();
+        Draw();
+        Change(panel, "move");
+        Host.Step();
+        var redrawn = Draw().Vertices.ToArray();
+
+        panel.Destroy();
+        var fresh = Panel();
+        Change(fresh, "turn");
+        Change(fresh, "move");
+        Show(fresh);
+
+        Assert.Equal(Draw().Vertices.ToArray(), redrawn);
+    }
+
+    /// <summary>
+    /// The walk looks only at the components that shape the drawing, as found for an object's list of them; a list that changed is
+    /// looked at again, even where it keeps its length.
+    /// </summary>
+    [Theory]
+    [InlineData("add a graphic")]
+    [InlineData("add a group")]
+    [InlineData("take the graphic")]
+    [InlineData("swap the graphic for a group")]
+    public void Components_that_come_or_go_on_a_drawn_object_count_from_the_next_frame(string change)
+    {
+        var shown = Show(new UiObject("Shown").Sized(60, 40).With(new Image(), new LayoutElement(), new UiObject("Inside").Sized(20, 20).With(new Image())));
+        Draw();
+        Change(shown, change);
+        Host.Step();
+        var redrawn = Draw().Vertices.ToArray();
+
+        shown.Destroy();
+        var fresh = new UiObject("Fresh").Sized(60, 40).With(new Image(), new LayoutElement(), new UiObject("Inside").Sized(20, 20).With(new Image()));
+        Change(fresh, change);
+        Show(fresh);
+
+        Assert.Equal(Draw().Vertices.ToArray(), redrawn);
+
+        static void Change(UiObject target, string change)
+        {
+            if (change is "take the graphic" or "swap the graphic for a group")
+                target.Require<Image>().Destroy();
+            if (change is "add a graphic")
+                target.Add(new Image { Color = Color.Hex(0xCC3333) });
+            if (change is "add a group" or "swap the graphic for a group")
+                target.Add(new UiGroup { Alpha = 0.5f });
+        }
+    }
+
+    /// <summary>Corners placed from those last turned, plus the new translation, are the floats of the whole transform.</summary>
+    [Fact]
+    public void A_graphic_that_moves_on_lands_on_the_floats_of_its_whole_transform()
+    {
+        var face = Show(new UiObject("Face").Sized(97, 41).With(new Image()));
+        face.LocalEuler = new Vector3(0, 0, 23);
+        Host.Step();
+        var list = Draw();
+        for (var step = 1; step <= 3; step++)
+        {
+            face.AnchoredPosition += new Vector2(13.37f, 7.71f) * step;
+            Host.Step();
+            UiSystem.Current.Draw(list);
+            var placed = UiSystem.Current.Placed().ToArray().Single(graphic => graphic.Graphic.SceneObject == face);
+            var mesh = face.Require<Image>().GetMesh().Vertices;
+
+            Assert.Equal(mesh.Select(vertex => Vector2.Transform(vertex.Position, placed.ToScreen)), list.Vertices.ToArray().Select(vertex => vertex.Position));
+        }
+    }
+
+    /// <summary>A group at zero alpha draws nothing under it, layers that sort by themselves included, yet still places it for clicks.</summary>
+    [Fact]
+    public void What_a_group_at_zero_alpha_hides_is_not_drawn_but_still_placed()
+    {
+        var panel = Panel().With(new UiObject("Over").Sized(50, 50).With(new UiLayer { OverrideSorting = true, SortingOrder = 3 }, new Image()));
+        panel.Require<UiGroup>().Alpha = 0;
+        Show(panel);
+        Show(Box(30, 30));
+
+        Assert.Equal(Draw().Vertices.ToArray(), BoxAlone());
+        Assert.Equal(["Face", "Caption", "Element", "Over"], UiSystem.Current.Placed().ToArray().Select(placed => placed.Graphic.SceneObject.Name));
+
+        UiDrawVertex[] BoxAlone()
+        {
+            panel.IsActive = false;
+            Host.Step();
+            var vertices = Draw().Vertices.ToArray();
+            panel.IsActive = true;
+            Host.Step();
+            return vertices;
+        }
     }
 
     /// <summary>A list filled again keeps the vertices of what did not change; it must hold what a new list would.</summary>
@@ -166,6 +266,12 @@ public sealed class DrawingTests : UiTest
             case "move":
                 panel.AnchoredPosition += new Vector2(13, 7);
                 break;
+            case "turn":
+                panel.LocalEuler = new Vector3(0, 0, 30);
+                break;
+            case "grow":
+                panel.LocalScale = new Vector3(1.5f);
+                break;
             case "resize":
                 face.Ui.Sized(120, 30);
                 break;
@@ -183,6 +289,9 @@ public sealed class DrawingTests : UiTest
                 break;
             case "fade":
                 panel.Require<UiGroup>().Alpha = 0.5f;
+                break;
+            case "hide":
+                panel.Require<UiGroup>().Alpha = 0;
                 break;
         }
     }

@@ -26,9 +26,41 @@ internal sealed class DrawOrder
     private readonly List<PlacedGraphic> found = [];
     private readonly List<PlacedGraphic> sorted = [];
 
+    /// <summary>Whether the walk is for drawing, which leaves out what is wholly transparent, children and all.</summary>
+    private bool isDrawing;
+
     /// <param name="within">The roots to walk, of all; every one when none is given.</param>
     public ReadOnlySpan<PlacedGraphic> Collect(List<UiLayer> roots, IReadOnlySet<UiLayer>? within = null)
     {
+        Walk(roots, within, forDrawing: false);
+        if (IsInOrder())
+            return CollectionsMarshal.AsSpan(found);
+        runs.Sort();
+        foreach (var (_, start, count) in runs)
+            sorted.AddRange(CollectionsMarshal.AsSpan(found).Slice(start, count));
+        return CollectionsMarshal.AsSpan(sorted);
+    }
+
+    /// <summary>
+    /// Draws what can be seen, in the order of <see cref="Collect"/>: the branches are taken in order where they were found rather
+    /// than copied into one list, and a graphic under a group at zero alpha, which would draw nothing, is not walked to.
+    /// </summary>
+    public void Draw(List<UiLayer> roots, UiDrawList list)
+    {
+        Walk(roots, within: null, forDrawing: true);
+        var found = CollectionsMarshal.AsSpan(this.found);
+        if (!IsInOrder())
+            runs.Sort();
+        foreach (var (_, start, count) in runs)
+        {
+            foreach (ref readonly var placed in found.Slice(start, count))
+                placed.Graphic.Draw(list, placed);
+        }
+    }
+
+    private void Walk(List<UiLayer> roots, IReadOnlySet<UiLayer>? within, bool forDrawing)
+    {
+        isDrawing = forDrawing;
         branches.Clear();
         runs.Clear();
         found.Clear();
@@ -47,13 +79,6 @@ internal sealed class DrawOrder
             Visit(branches[i].Top, branches[i]);
             runs.Add((branches[i].Order, start, found.Count - start));
         }
-
-        if (IsInOrder())
-            return CollectionsMarshal.AsSpan(found);
-        runs.Sort();
-        foreach (var (_, start, count) in runs)
-            sorted.AddRange(CollectionsMarshal.AsSpan(found).Slice(start, count));
-        return CollectionsMarshal.AsSpan(sorted);
     }
 
     /// <summary>Mostly the branches were found in the order in which they are drawn, and the graphics need no copying.</summary>
@@ -79,13 +104,17 @@ internal sealed class DrawOrder
 
         // One look at the components finds what this node does to its branch; only then are its own graphics placed.
         var components = node.ComponentList;
-        var (inner, layer, clip, graphics) = (branch, (UiLayer?)null, (UiClip?)null, 0);
-        foreach (var component in components)
+        var marked = node is UiObject ui ? ui.DrawnComponents : ulong.MaxValue;
+        var (inner, layer, clip, graphics, firstGraphic) = (branch, (UiLayer?)null, (UiClip?)null, 0, 0);
+        for (var c = 0; c < components.Count; c++)
         {
-            switch (component)
+            if (!IsMarked(marked, c))
+                continue;
+            switch (components[c])
             {
                 case Graphic:
-                    graphics++;
+                    if (graphics++ == 0)
+                        firstGraphic = c;
                     break;
                 case UiGroup { Enabled: true } group:
                     inner.Alpha *= Maths.Clamp01(group.Alpha);
@@ -113,9 +142,12 @@ internal sealed class DrawOrder
             return;
         }
 
-        for (var i = 0; graphics > 0 && i < components.Count; i++)
+        if (isDrawing && inner.Alpha == 0)
+            return;
+
+        for (var i = firstGraphic; graphics > 0 && i < components.Count; i++)
         {
-            if (components[i] is not Graphic graphic)
+            if (!IsMarked(marked, i) || components[i] is not Graphic graphic)
                 continue;
             graphics--;
             if (graphic.Enabled)
@@ -131,6 +163,9 @@ internal sealed class DrawOrder
         foreach (var child in node.ChildList)
             Visit(child, inner);
     }
+
+    /// <summary>Past the first 64, each component is looked at.</summary>
+    private static bool IsMarked(ulong marked, int index) => index >= 64 || (marked >> index & 1) != 0;
 
     /// <param name="AllowsInputMadeWay">As if the groups that make way for a window were in sight.</param>
     private record struct Branch(SceneObject Top, int Order, float Alpha, Rect Clip, bool AllowsInput, bool AllowsInputMadeWay);

@@ -7,8 +7,16 @@ public sealed class UiMesh
 {
     private readonly List<(int Start, int Count, UiTexture Texture)> runs = [];
     private UiDrawVertex[] placed = [];
+
+    /// <summary>
+    /// The vertices turned and scaled as the last placement has them, before its translation: a graphic that only moves, as the
+    /// overlays over walking guests do each frame, is placed by adding the new translation, which gives the same floats as the
+    /// whole transform.
+    /// </summary>
+    private Vector2[] turned = [];
+
     private (Matrix3x2 ToScreen, Color Tint, bool Greyscale) placement;
-    private bool isPlaced, areColorsPacked;
+    private bool isPlaced, areColorsPacked, isTurned;
 
     /// <summary>Where the vertices went the last time: the fill of a list and the first index.</summary>
     private (long Fill, int Start) emitted;
@@ -41,7 +49,7 @@ public sealed class UiMesh
     /// <summary>To be called once the vertices have been rebuilt: what was placed on screen from the old ones is forgotten.</summary>
     internal void Rebuilt()
     {
-        (isPlaced, areColorsPacked) = (false, false);
+        (isPlaced, areColorsPacked, isTurned) = (false, false, false);
         runs.Clear();
         var vertices = Span;
         for (var start = 0; start < vertices.Length;)
@@ -64,7 +72,11 @@ public sealed class UiMesh
         var vertices = Span;
         var isSame = emitted == (list.LastFill, list.Vertices.Length);
         if (placed.Length < vertices.Length)
-            (placed, isPlaced, areColorsPacked) = (new UiDrawVertex[Vertices.Capacity], false, false);
+        {
+            (placed, turned) = (new UiDrawVertex[Vertices.Capacity], new Vector2[Vertices.Capacity]);
+            (isPlaced, areColorsPacked, isTurned) = (false, false, false);
+        }
+
         if (!areColorsPacked || placement.Tint != tint || placement.Greyscale != greyscale)
         {
             PackColors(vertices, tint, greyscale);
@@ -73,11 +85,13 @@ public sealed class UiMesh
 
         // A graphic that moved is placed straight into the list as well, as it is copied there anyway.
         var isMoved = !isPlaced || placement.ToScreen != toScreen;
+        if (isMoved && (!isTurned || !IsTurnedAlike(placement.ToScreen, toScreen)))
+            Turn(vertices, toScreen);
         (placement, emitted, isPlaced) = ((toScreen, tint, greyscale), (list.Fill, list.Vertices.Length), true);
         foreach (var (start, count, texture) in CollectionsMarshal.AsSpan(runs))
         {
             if (isMoved)
-                Place(vertices, start, toScreen, list.Append(count, texture, clip, greyscale));
+                Place(start, toScreen.Translation, list.Append(count, texture, clip, greyscale));
             else if (isSame)
                 list.Keep(count, texture, clip, greyscale);
             else
@@ -85,14 +99,28 @@ public sealed class UiMesh
         }
     }
 
-    private void Place(ReadOnlySpan<UiVertex> vertices, int start, Matrix3x2 toScreen, Span<UiDrawVertex> into)
+    /// <summary>Turns and scales the vertices as the transform does, short of its translation.</summary>
+    private void Turn(ReadOnlySpan<UiVertex> vertices, Matrix3x2 toScreen)
     {
-        for (var i = 0; i < into.Length; i++)
+        for (var i = 0; i < vertices.Length; i++)
         {
-            ref readonly var vertex = ref vertices[start + i];
-            into[i] = placed[start + i] = placed[start + i] with { Position = Vector2.Transform(vertex.Position, toScreen), Uv = vertex.Uv };
+            ref readonly var vertex = ref vertices[i];
+            turned[i] = Vector2.TransformNormal(vertex.Position, toScreen);
+            placed[i] = placed[i] with { Uv = vertex.Uv };
         }
+
+        isTurned = true;
     }
+
+    private void Place(int start, Vector2 translation, Span<UiDrawVertex> into)
+    {
+        var positions = turned.AsSpan(start, into.Length);
+        var from = placed.AsSpan(start, into.Length);
+        for (var i = 0; i < into.Length; i++)
+            into[i] = from[i] = from[i] with { Position = positions[i] + translation };
+    }
+
+    private static bool IsTurnedAlike(in Matrix3x2 a, in Matrix3x2 b) => a.M11 == b.M11 && a.M12 == b.M12 && a.M21 == b.M21 && a.M22 == b.M22;
 
     /// <summary>Forgets the vertices, for the mesh to be used by another graphic.</summary>
     internal void Reset()
