@@ -96,9 +96,20 @@ public sealed class Lifetime : IDisposable
     private void End()
     {
         subscriptions?.ForEach(subscription => subscription.Source.Detach(subscription.Listener));
-        if (cancellation is not null)
-            Log.Guard(cancellation.Cancel);
-        cancellation = null;
+        // Cancelled in the open rather than through a guarded delegate, which would be made anew at each end.
+        if (cancellation is { } ending)
+        {
+            try
+            {
+                ending.Cancel();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+
+            cancellation = null;
+        }
         for (var i = (cleanUps?.Count ?? 0) - 1; cleanUps is not null && i >= 0; i--)
             Log.Guard(cleanUps[i]);
     }

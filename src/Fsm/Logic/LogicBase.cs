@@ -35,8 +35,12 @@ public abstract class LogicBase : ILogic
     {
         var ending = whileEnabled;
         (isEnabled, whileEnabled) = (false, null);
+        // Nobody keeps a logic's lifetime but the logic, which asks for it anew each time: so it is ended and held again.
         if (ending is not null)
-            renewed = ending.Renew();
+        {
+            ending.Reset();
+            renewed = ending;
+        }
         OnDisable();
     }
 

@@ -1,5 +1,6 @@
 using Content;
 using Game.Controller.Garbage;
+using Game.Controller.Params;
 using Game.Controller.Units;
 using Game.Controller.Units.Battles;
 using Game.Controller.Units.Intents;
@@ -97,5 +98,22 @@ public sealed class NeedsTests : IDisposable
         Assert.Equal(1, brawls);
         Assert.Contains(guests, guest => guest.State.ModuleDescriptor.Id == Modules.Infirmary);
         Assert.Equal([Groups.Wardens], game.Get<UnitsController>().Quotas);
+    }
+
+    [Fact]
+    public void A_rate_set_after_the_last_ones_went_is_all_that_moves_the_param()
+    {
+        var guest = game.CheckIn(Units.Troll);
+        guest.SetGenerator(Params.Sleep, "bed", 1.7);
+        guest.SetGenerator(Params.Sleep, "lamp", -0.4);
+        guest.RemoveGenerator(Params.Sleep, "bed");
+        guest.RemoveGenerator(Params.Sleep, "lamp");
+        Assert.Empty(guest.Generators);
+
+        guest.SetGenerator(Params.Sleep, "lamp", 0.25);
+        guest.SetGenerator(Params.Sleep, "armchair", 0.5);
+        var rate = Assert.IsType<ParamAccumulator>(Assert.Single(guest.Generators));
+        Assert.Equal((0.75, 0.75, 1d), (rate.Value, rate.Gains, rate.Multiplier));
+        Assert.Equal(["lamp", "armchair"], rate.AdditionIds);
     }
 }

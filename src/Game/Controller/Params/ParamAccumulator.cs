@@ -132,6 +132,18 @@ public sealed class ParamAccumulator(ParamInfo? info) : IParam
             UnAdd(id);
     }
 
+    /// <summary>
+    /// Makes it as new, silently: for an owner that keeps one whose sources all withdrew, to hand out again. Cleared, its tables
+    /// take new sources in the order they come, as new ones do, so sums are made in the same order.
+    /// </summary>
+    internal void Empty()
+    {
+        additions.Clear();
+        multipliers.Clear();
+        (value, Sum, Gains, Multiplier) = (0, 0, 0, 1);
+        (baseAddend, hasBase, isBaseAlone, isBaseUnwritten) = (0, false, false, false);
+    }
+
     public bool TryGetAddition(string id, out double addend) => WrittenAdditions.TryGetValue(id, out addend);
 
     public double GetAddition(string id) => WrittenAdditions.GetValueOrDefault(id);

@@ -16,6 +16,9 @@ public sealed class UnitController : IUpdatable, IParamsContainer, IItemsContain
     private readonly Dictionary<ParamId, ParamAccumulator> parameters = [];
     private readonly OrderedDictionary<ParamId, ParamAccumulator> generators = [];
     private readonly HashSet<string> silentGenerators = [];
+
+    /// <summary>Generators whose last rate went, kept for the param's next one: a unit starts one use after another all day.</summary>
+    private readonly Dictionary<ParamId, ParamAccumulator> spareGenerators = [];
     private readonly Dictionary<ItemId, int> items = [];
 
     public UnitController(
@@ -78,7 +81,7 @@ public sealed class UnitController : IUpdatable, IParamsContainer, IItemsContain
         if (!parameters.TryGetValue(generativeParamId, out var param))
             return;
         if (!generators.TryGetValue(generativeParamId, out var generator))
-            generators[generativeParamId] = generator = new ParamAccumulator(param.Info);
+            generators[generativeParamId] = generator = TakeSpareGenerator(generativeParamId, param.Info);
         generator.Add(generatorId, generation);
         if (silent)
             silentGenerators.Add(generatorId);
@@ -93,9 +96,20 @@ public sealed class UnitController : IUpdatable, IParamsContainer, IItemsContain
         generator.UnAdd(generatorId);
         silentGenerators.Remove(generatorId);
         if (generator.Additions.Count == 0)
+        {
             generators.Remove(generativeParamId);
+            spareGenerators[generativeParamId] = generator;
+        }
         if (IsSilent(generator))
             OnGenerationFinished.Raise(generativeParamId);
+    }
+
+    private ParamAccumulator TakeSpareGenerator(ParamId paramId, ParamInfo? info)
+    {
+        if (!spareGenerators.Remove(paramId, out var spare))
+            return new ParamAccumulator(info);
+        spare.Empty();
+        return spare;
     }
 
     /// <summary>Whether every generator left is silent. Asked at the end of each use, so without a query.</summary>

@@ -126,7 +126,18 @@ public abstract class Interactable<TEntity, TActionInfo, TAction> : Component, I
 
     protected override void OnStart() => InjectActivities();
 
-    private static void Announce(Event<TAction> change, TAction action) => Log.Guard(() => change.Raise(action));
+    // Written out rather than through a guarded closure: it runs at every start and stop of a use.
+    private static void Announce(Event<TAction> change, TAction action)
+    {
+        try
+        {
+            change.Raise(action);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
 
     private void InjectActivities()
     {

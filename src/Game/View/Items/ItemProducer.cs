@@ -13,8 +13,8 @@ public class ItemProducer : UsableModule
 
     public Event<ItemId> OnItemProduced { get; } = new();
 
-    /// <summary>The items to try, in order.</summary>
-    public virtual IEnumerable<ItemId> ItemFallbacks => Items;
+    /// <summary>The items to try, in order. Asked before each use of the module, so a list that an override may fill again.</summary>
+    public virtual IReadOnlyList<ItemId> ItemFallbacks => Items;
 
     [Inject]
     protected LocationController Location { get; private set; } = null!;
@@ -43,15 +43,24 @@ public class ItemProducer : UsableModule
     private (ItemId Item, ItemInfo Info)? FindPayableItem()
     {
         if (IsStoreFull()) return null;
-        foreach (var item in ItemFallbacks)
-            if (InfoOf(item) is { } info && info.CreationEffects.All(effect => Location.RootModule.CanApplyEffect(effect)))
-                return (item, info);
+        var fallbacks = ItemFallbacks;
+        for (var i = 0; i < fallbacks.Count; i++)
+            if (InfoOf(fallbacks[i]) is { } info && CanPay(info.CreationEffects.Effects))
+                return (fallbacks[i], info);
         return null;
+    }
+
+    private bool CanPay(IReadOnlyList<ParamEffect> costs)
+    {
+        for (var i = 0; i < costs.Count; i++)
+            if (!Location.RootModule.CanApplyEffect(costs[i])) return false;
+        return true;
     }
 
     private bool IsStoreFull()
     {
-        if (ItemFallbacks.Select(InfoOf).FirstOrDefault()?.CapacityParamId is not { } capacityId
+        var fallbacks = ItemFallbacks;
+        if ((fallbacks.Count > 0 ? InfoOf(fallbacks[0]) : null)?.CapacityParamId is not { } capacityId
             || !Location.RootModule.TryGetParam(capacityId, out var capacity))
             return false;
 
@@ -85,5 +94,19 @@ public class ItemProducer : UsableModule
 /// <summary>A producer that tries the dish being served first.</summary>
 public sealed class FoodProducer : ItemProducer
 {
-    public override IEnumerable<ItemId> ItemFallbacks => Items.OrderBy(item => item != Location.Slot.Serving);
+    private readonly List<ItemId> fallbacks = [];
+
+    public override IReadOnlyList<ItemId> ItemFallbacks
+    {
+        get
+        {
+            fallbacks.Clear();
+            var serving = Location.Slot.Serving;
+            for (var i = 0; i < Items.Count; i++)
+                if (Items[i] == serving) fallbacks.Add(Items[i]);
+            for (var i = 0; i < Items.Count; i++)
+                if (Items[i] != serving) fallbacks.Add(Items[i]);
+            return fallbacks;
+        }
+    }
 }
