@@ -9,42 +9,30 @@ internal sealed class UiPainter(GraphicsDevice device, Rasteriser rasteriser) : 
 {
     private const int FirstAtlasSize = 2048;
     private const int LargestAtlasSize = 8192;
-    private const long NoFill = -1;
 
     private readonly BasicEffect effect = new(device) { VertexColorEnabled = true, TextureEnabled = true };
     private readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly Dictionary<(UiTexture Texture, bool Greyscale), Rect> regions = [];
     private Atlas atlas = new(device, FirstAtlasSize);
-    private VertexPositionColorTexture[] vertices = [];
-
-    /// <summary>The commands of the fill that <see cref="vertices"/> holds, for telling which are converted already.</summary>
-    private readonly List<UiDrawCommand> converted = [];
-
-    private long convertedFill = NoFill;
+    private ConvertedUiVertices? converted;
 
     /// <summary>
     /// Makes whatever bitmaps the list needs. That may take pictures, so it comes before the frame's drawing. Of a list filled again
-    /// since the last frame, only what was written anew, or lies in a run that changed, is converted again.
+    /// since the last frame, only what was written anew is converted again, and what only shifted is moved.
     /// </summary>
     public void Prepare(UiDrawList list)
     {
-        var isWhole = list.LastFill != convertedFill;
-        if (vertices.Length < list.Vertices.Length)
-            (vertices, isWhole) = (new VertexPositionColorTexture[2 * list.Vertices.Length], true);
+        converted ??= new ConvertedUiVertices(RegionOf);
 
         // A full atlas is mostly things no longer shown, so the first remedy is an empty one of the same size.
-        var isFilled = TryFillVertices(list, isWhole);
+        var isFilled = converted.TryConvert(list);
         for (var size = atlas.Size; !isFilled && size <= LargestAtlasSize; size *= 2)
         {
             atlas.Dispose();
             atlas = new Atlas(device, size);
             regions.Clear();
-            isFilled = TryFillVertices(list, isWhole: true);
+            isFilled = converted.TryConvert(list, isWhole: true);
         }
-
-        converted.Clear();
-        converted.AddRange(list.Commands);
-        convertedFill = isFilled ? list.Fill : NoFill;
     }
 
     public void Draw(UiDrawList list, Vector2 screenSize)
@@ -67,7 +55,7 @@ internal sealed class UiPainter(GraphicsDevice device, Rasteriser rasteriser) : 
             var end = commands[i].Start + commands[i].Count;
             device.ScissorRectangle = commands[i].Clip.ToPixels(screenSize);
             if (end > start)
-                device.DrawUserPrimitives(PrimitiveType.TriangleList, vertices, start, (end - start) / 3);
+                device.DrawUserPrimitives(PrimitiveType.TriangleList, converted?.Vertices ?? [], start, (end - start) / 3);
             start = end;
         }
     }
@@ -77,52 +65,6 @@ internal sealed class UiPainter(GraphicsDevice device, Rasteriser rasteriser) : 
         effect.Dispose();
         clipped.Dispose();
         atlas.Dispose();
-    }
-
-    private bool TryFillVertices(UiDrawList list, bool isWhole)
-    {
-        var commands = list.Commands;
-        var written = list.Written;
-        var next = 0;
-        for (var c = 0; c < commands.Length; c++)
-        {
-            var command = commands[c];
-            var end = command.Start + command.Count;
-            var isSame = !isWhole && c < converted.Count && converted[c] == command;
-            while (next < written.Length && written[next].Start + written[next].Count <= command.Start)
-                next++;
-            if (isSame && (next == written.Length || written[next].Start >= end))
-                continue;
-            if (RegionOf(command.Texture, command.Greyscale && command.Texture.Sprite is not null) is not { } region)
-                return false;
-            if (!isSame)
-            {
-                Convert(list.Vertices, command.Start, end, region);
-                continue;
-            }
-
-            // The ranges written over the command; the last may reach into the next command.
-            for (var w = next; w < written.Length && written[w].Start < end; w++)
-            {
-                var (start, count) = written[w];
-                Convert(list.Vertices, Math.Max(command.Start, start), Math.Min(end, start + count), region);
-            }
-        }
-
-        return true;
-    }
-
-    private void Convert(ReadOnlySpan<UiDrawVertex> source, int start, int end, Rect region)
-    {
-        var (left, top, width, height) = (region.X, region.YMax, region.Width, region.Height);
-        for (var i = start; i < end; i++)
-        {
-            var (position, uv, color) = source[i];
-            vertices[i] = new VertexPositionColorTexture(
-                new Xna.Vector3(position.X, position.Y, 0),
-                new Xna.Color(color),
-                new Xna.Vector2(left + uv.X * width, top - uv.Y * height));
-        }
     }
 
     private Rect? RegionOf(UiTexture texture, bool greyscale)

@@ -172,7 +172,60 @@ public sealed class DrawingTests : UiTest
         UiSystem.Current.Draw(list);
 
         Assert.Equal(Draw().Vertices.ToArray(), list.Vertices.ToArray());
-        Assert.NotEmpty(list.Written.ToArray());
+        Assert.NotEqual(0, list.Written.Length + list.Shifted.Length);
+    }
+
+    /// <summary>
+    /// What the list tells written and shifted, laid over the last fill as a host keeps it (shifts moved back from the first, those
+    /// moved on from the last, then what was written), must give what a new list holds; a graphic drawn before one it followed is
+    /// told written, so that the shifts' sources stay in order.
+    /// </summary>
+    [Theory]
+    [InlineData("insert early")]
+    [InlineData("remove early")]
+    [InlineData("insert early, remove late")]
+    [InlineData("remove early, insert late")]
+    [InlineData("draw the first last")]
+    public void Ranges_told_shifted_and_written_rebuild_the_fill_from_the_last(string change)
+    {
+        var early = Show(new UiObject("Early").Sized(1280, 720));
+        var first = Show(Box(30, 30));
+        var panel = Show(Panel());
+        var middle = Show(Box(40, 10));
+        var late = Show(new UiObject("Late").Sized(1280, 720));
+        Show(Box(50, 20));
+        var list = Draw();
+        UiSystem.Current.Draw(list);
+        var last = list.Vertices.ToArray();
+
+        if (change.Contains("insert early"))
+            early.AddChild(Panel());
+        if (change.Contains("remove early"))
+            first.IsActive = false;
+        if (change.Contains("insert late"))
+            late.AddChild(Box(20, 20));
+        if (change.Contains("remove late"))
+            middle.IsActive = false;
+        if (change == "draw the first last")
+            first.SiblingIndex = 10;
+        Host.Step();
+        UiSystem.Current.Draw(list);
+
+        // Moved within one array, as a host does, so that a shift landing on a source not yet moved shows.
+        var kept = last;
+        Array.Resize(ref kept, Math.Max(last.Length, list.Vertices.Length));
+        var shifted = list.Shifted.ToArray();
+        foreach (var (from, to, count) in shifted.Where(shift => shift.To < shift.From))
+            Array.Copy(kept, from, kept, to, count);
+        foreach (var (from, to, count) in shifted.Reverse().Where(shift => shift.To > shift.From))
+            Array.Copy(kept, from, kept, to, count);
+        foreach (var (start, count) in list.Written)
+            list.Vertices.Slice(start, count).CopyTo(kept.AsSpan(start));
+
+        Assert.Equal(Draw().Vertices.ToArray(), kept[..list.Vertices.Length]);
+        Assert.NotEmpty(shifted);
+        Assert.True(shifted.Zip(shifted.Skip(1)).All(pair => pair.First.From + pair.First.Count <= pair.Second.From
+            && pair.First.To + pair.First.Count <= pair.Second.To));
     }
 
     /// <summary>

@@ -5,7 +5,8 @@ namespace Engine.UI;
 /// <summary>
 /// A frame's interface as triangles, to be drawn in order with premultiplied alpha, no depth test and no culling. Cleared and filled
 /// again each frame, it keeps last frame's vertices where a graphic that did not change lands where it was, and tells which ranges
-/// were written anew, so that a host need only convert those.
+/// were written anew and which only shifted from where the last fill had them, so that a host need only convert the first and move
+/// the second.
 /// </summary>
 public sealed class UiDrawList
 {
@@ -13,6 +14,7 @@ public sealed class UiDrawList
 
     private readonly List<UiDrawCommand> commands = [];
     private readonly List<UiDrawRange> written = [];
+    private readonly List<UiDrawShift> shifted = [];
     private UiDrawVertex[] vertices = [];
     private int count;
 
@@ -23,6 +25,13 @@ public sealed class UiDrawList
 
     /// <summary>The ranges of vertices written since the list was cleared, in order; the rest are as the last fill left them.</summary>
     public ReadOnlySpan<UiDrawRange> Written => CollectionsMarshal.AsSpan(written);
+
+    /// <summary>
+    /// The ranges of vertices that are, unchanged, those the last fill had at another place, in order; neither they nor their sources
+    /// overlap one another or a written range, and their sources are in order too, so that a host moves them in one pass: those
+    /// that moved back from the first, those that moved on from the last.
+    /// </summary>
+    public ReadOnlySpan<UiDrawShift> Shifted => CollectionsMarshal.AsSpan(shifted);
 
     /// <summary>Tells this fill from every other of any list.</summary>
     public long Fill { get; private set; } = Interlocked.Increment(ref lastFill);
@@ -36,6 +45,7 @@ public sealed class UiDrawList
         count = 0;
         commands.Clear();
         written.Clear();
+        shifted.Clear();
     }
 
     /// <summary>Makes room for vertices that share a texture and a clip; the caller fills the span at once.</summary>
@@ -46,6 +56,23 @@ public sealed class UiDrawList
             written[^1] = last with { Count = last.Count + count };
         else
             written.Add(new UiDrawRange(start, count));
+        return vertices.AsSpan(start, count);
+    }
+
+    /// <summary>
+    /// Makes room for vertices that the last fill held, exactly so, from <paramref name="from"/> on; the caller fills the span at once
+    /// with the same. Sources out of order (a graphic drawn before one it followed) are told as written instead.
+    /// </summary>
+    internal Span<UiDrawVertex> Shift(int count, UiTexture texture, Rect clip, bool greyscale, int from)
+    {
+        if (shifted is [.., var last] && from < last.From + last.Count)
+            return Append(count, texture, clip, greyscale);
+
+        var start = Reserve(count, texture, clip, greyscale);
+        if (shifted is [.., var previous] && previous.From + previous.Count == from && previous.To + previous.Count == start)
+            shifted[^1] = previous with { Count = previous.Count + count };
+        else
+            shifted.Add(new UiDrawShift(from, start, count));
         return vertices.AsSpan(start, count);
     }
 
@@ -77,3 +104,6 @@ public readonly record struct UiDrawVertex(Vector2 Position, Vector2 Uv, uint Co
 public readonly record struct UiDrawCommand(int Start, int Count, UiTexture Texture, Rect Clip, bool Greyscale);
 
 public readonly record struct UiDrawRange(int Start, int Count);
+
+/// <summary>Vertices at <paramref name="To"/> that the last fill held at <paramref name="From"/>.</summary>
+public readonly record struct UiDrawShift(int From, int To, int Count);

@@ -65,12 +65,13 @@ public sealed class UiMesh
     /// <summary>
     /// Appends the triangles as they lie on screen, in runs that share a texture. A graphic that neither changed nor moved since
     /// the last frame is copied as it was, and one that only moved keeps its colours. If it also lands where it lay in the list's
-    /// last fill, the list keeps those vertices and nothing is copied.
+    /// last fill, the list keeps those vertices and nothing is copied; if it lay elsewhere in that fill, the list tells it shifted.
     /// </summary>
     internal void Emit(UiDrawList list, Matrix3x2 toScreen, Color tint, Rect clip, bool greyscale)
     {
         var vertices = Span;
         var isSame = emitted == (list.LastFill, list.Vertices.Length);
+        var lastStart = emitted.Fill == list.LastFill ? emitted.Start : -1;
         if (placed.Length < vertices.Length)
         {
             (placed, turned) = (new UiDrawVertex[Vertices.Capacity], new Vector2[Vertices.Capacity]);
@@ -94,6 +95,8 @@ public sealed class UiMesh
                 Place(start, toScreen.Translation, list.Append(count, texture, clip, greyscale));
             else if (isSame)
                 list.Keep(count, texture, clip, greyscale);
+            else if (lastStart >= 0)
+                placed.AsSpan(start, count).CopyTo(list.Shift(count, texture, clip, greyscale, from: lastStart + start));
             else
                 placed.AsSpan(start, count).CopyTo(list.Append(count, texture, clip, greyscale));
         }
