@@ -95,16 +95,27 @@ public sealed class ParticleEmitter : Component
 
     internal void Draw(SceneDrawList list)
     {
+        if (particles.Count == 0)
+            return;
         var toWorld = FollowsObject ? SceneObject.WorldMatrix : Matrix4x4.Identity;
+        var toView = toWorld * list.View;
+        var material = Glows ? Unlit : Material.Standard;
+        var bounds = Mesh.DrawnBounds;
+        // However a particle is turned, its mesh lies within this many sizes of its position.
+        var reach = bounds.Center.Length() + bounds.Extents.Length();
         foreach (ref readonly var particle in CollectionsMarshal.AsSpan(particles))
         {
             var (age, progress) = (particle.Age, particle.Age / particle.Lifetime);
             var position = particle.Start + particle.Velocity * age - Vector3.UnitY * (Gravity * age * age / 2);
-            var transform = Matrix4x4.CreateScale(particle.Size * float.Lerp(1, EndSize, progress))
+            var size = particle.Size * float.Lerp(1, EndSize, progress);
+            // Most of the cost is in turning the particle; one out of sight is passed over before that.
+            if (!list.MayShow(position, MathF.Abs(size) * reach, toView))
+                continue;
+            var transform = Matrix4x4.CreateScale(size)
                 * Matrix4x4.CreateFromQuaternion(particle.Rotation * Rotations.Euler(Spin * age, Spin * age, 0))
                 * Matrix4x4.CreateTranslation(position);
             var color = particle.Color * (ColorOverLife?.Evaluate(progress) ?? Color.White);
-            list.Add(Mesh, transform * toWorld, color, Glows ? Unlit : Material.Standard);
+            list.Add(Mesh, transform * toWorld, color, material);
         }
     }
 

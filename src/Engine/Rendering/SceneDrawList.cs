@@ -12,12 +12,18 @@ public readonly record struct DrawItem(Mesh Mesh, Matrix4x4 Transform, Color Tin
 /// <summary>What a camera sees in one frame. A host keeps one and refills it.</summary>
 public sealed class SceneDrawList
 {
+    // A share, and metres, by which a cheap bound is widened against rounding.
+    private const float Slack = 0.01f;
+
     private readonly List<DrawItem> items = [];
     private Matrix4x4 view;
 
     public Viewpoint Viewpoint { get; private set; }
     public Lighting Lighting { get; private set; }
     public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(items);
+
+    /// <summary>From the world to the space of the viewpoint.</summary>
+    internal ref readonly Matrix4x4 View => ref view;
 
     /// <summary>Refills the list with the current world's meshes and particles that are in the camera's view.</summary>
     public void Collect(Camera camera)
@@ -63,5 +69,15 @@ public sealed class SceneDrawList
         var box = mesh.DrawnBounds.Transformed(transform * view);
         if (color.A > 0 && box.Size != Vector3.Zero && Viewpoint.Shows(box))
             items.Add(new DrawItem(mesh, transform, color, material, indoor, box.Center.Z));
+    }
+
+    /// <summary>
+    /// Whether anything within the radius of the point, given in the space that the matrix takes to the view, may be seen.
+    /// A cheap test before <see cref="Add"/>, never stricter: it says no only where the box that Add finds would be out of view.
+    /// </summary>
+    internal bool MayShow(Vector3 point, float radius, in Matrix4x4 toView)
+    {
+        var box = new Bounds(point, new Vector3(2 * radius)).Transformed(toView);
+        return Viewpoint.Shows(new Bounds(box.Center, box.Size * (1 + Slack) + new Vector3(Slack)));
     }
 }

@@ -50,7 +50,12 @@ public sealed class SceneTriangles
     // The items with anything translucent, each as its nearness and its place in the list in one number, so that sorting them in order
     // of depth compares numbers and calls no comparer.
     private readonly List<ulong> translucent = [];
-    private readonly TriangleRun fresh = new();
+    private TriangleRun fresh = new();
+
+    // The last picture's own triangles, from which a part that has stopped but not yet settled is copied rather than built again.
+    private TriangleRun lastFresh = new();
+    private Look lastLook;
+    private bool isLookKept;
 
     // The translucent faces of what stood still, lit once and copied into each picture in order of depth.
     private readonly TriangleRun shades = new();
@@ -144,6 +149,7 @@ public sealed class SceneTriangles
     public void Build(SceneDrawList list, float? pixelsHigh = null)
     {
         (FacingCount, RelitFaceCount, frame, seenInFrame) = (0, 0, frame + 1, 0);
+        (fresh, lastFresh) = (lastFresh, fresh);
         fresh.Clear();
         changedAreas.Clear();
         isChangeSeenAnywhere = false;
@@ -152,6 +158,7 @@ public sealed class SceneTriangles
         var (speck, shade) = (SmallestSolid * coarseness * pixel * pixel, SmallestShade * coarseness * pixel * pixel);
         var (eye, lighting) = (list.Viewpoint.Eye, list.Lighting);
         Restart(new Look(eye, lighting, speck, shade));
+        (isLookKept, lastLook) = (IsSameBits(look, lastLook), look);
         if (list.Viewpoint.ViewProjection != viewProjection)
         {
             (viewProjection, viewNumber) = (list.Viewpoint.ViewProjection, viewNumber + 1);
@@ -168,8 +175,11 @@ public sealed class SceneTriangles
             settledItems[i] = null;
             if (!items[i].IsTranslucent)
             {
-                if (Settles && Settle(items[i]) is { } settled)
+                Standing? still = null;
+                if (Settles && Settle(items[i], ref still) is { } settled)
                     FacingCount += (settledItems[i] = settled).FacingCount;
+                else if (still is not null)
+                    FacingCount += AddStill(still, items[i], eye, lighting, speck);
                 else
                     FacingCount += Add(fresh, items[i], items[i].Mesh.SolidFaces, eye, lighting, speck);
             }
@@ -307,7 +317,8 @@ public sealed class SceneTriangles
     }
 
     /// <summary>The item once it has stood still long enough, placed in <see cref="Settled"/>; none before.</summary>
-    private Standing? Settle(in DrawItem item)
+    /// <param name="still">Given the entry of an item that looks as it did in the frame before but is not placed yet.</param>
+    private Standing? Settle(in DrawItem item, ref Standing? still)
     {
         var print = Fingerprint(item);
         if (standing.TryGetValue(print, out var entry))
@@ -337,11 +348,42 @@ public sealed class SceneTriangles
 
         // While the camera moves, building everything afresh is cheaper than settling it again at each step.
         if (++entry.Frames <= SettlingFrames || frame - lookedSince < SettlingFrames)
+        {
+            still = entry;
             return null;
+        }
         if (!entry.IsPlaced)
             Place(entry, item);
         return entry;
     }
+
+    /// <summary>
+    /// Adds the solid faces of a part that stood still in the frame before as <see cref="Add"/> would: copied from that frame's picture
+    /// when the part and the look are the same to the bit, since equal floats of other signs of zero may give other vertices.
+    /// </summary>
+    private int AddStill(Standing entry, in DrawItem item, Vector4 eye, Lighting lighting, float speck)
+    {
+        ref var kept = ref entry.Kept;
+        if (kept.Frame == frame - 1 && isLookKept && IsSameBits(kept.Item, item))
+        {
+            var (firstVertex, firstIndex) = (fresh.VertexCount, fresh.IndexCount);
+            fresh.Append(lastFresh, kept.FirstVertex, kept.VertexCount, kept.FirstIndex, kept.IndexCount);
+            (kept.Frame, kept.FirstVertex, kept.FirstIndex) = (frame, firstVertex, firstIndex);
+            return kept.FacingCount;
+        }
+
+        var (vertex, index) = (fresh.VertexCount, fresh.IndexCount);
+        var facingCount = Add(fresh, item, item.Mesh.SolidFaces, eye, lighting, speck);
+        kept = new KeptFaces(item, frame, vertex, fresh.VertexCount - vertex, index, fresh.IndexCount - index, facingCount);
+        return facingCount;
+    }
+
+    private static bool IsSameBits(in DrawItem a, in DrawItem b) =>
+        a.Mesh == b.Mesh && a.Material == b.Material && IsSameBits(a.Transform, b.Transform) && IsSameBits(a.Tint, b.Tint)
+        && BitConverter.SingleToUInt32Bits(a.Indoor) == BitConverter.SingleToUInt32Bits(b.Indoor);
+
+    private static bool IsSameBits<T>(in T a, in T b) where T : unmanaged =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in b)));
 
     /// <summary>
     /// Tells items apart as <see cref="IsSameDrawing"/> does, short of a chance too small to matter: a newcomer taken for one seen in the
@@ -799,6 +841,10 @@ public sealed class SceneTriangles
     private readonly record struct Look(Vector4 Eye, Lighting Lighting, float Speck, float Shade);
 
     /// <summary>An item that was drawn in the last picture, and how long it has looked the same.</summary>
+    /// <summary>Where the solid faces of a part not yet settled lie in the picture of a frame, and what they were built from.</summary>
+    private record struct KeptFaces(
+        DrawItem Item, int Frame, int FirstVertex, int VertexCount, int FirstIndex, int IndexCount, int FacingCount);
+
     private sealed class Standing
     {
         public DrawItem Item;
@@ -821,10 +867,11 @@ public sealed class SceneTriangles
         public int LitCount;
         public int ShadeLitFirst;
         public int ShadeLitCount;
+        public KeptFaces Kept;
 
         public Standing Reset()
         {
-            (LastSeen, Frames, IsPlaced, Item) = (0, 0, false, default);
+            (LastSeen, Frames, IsPlaced, Item, Kept) = (0, 0, false, default, default);
             return this;
         }
     }

@@ -131,6 +131,36 @@ public sealed class SceneDrawingTests : IDisposable
         Assert.Equal(0, emitter.ParticleCount);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Particles_out_of_a_narrow_view_are_left_out_and_the_rest_drawn_as_a_wide_view_draws_them(bool followsObject)
+    {
+        var emitter = new ParticleEmitter
+        {
+            PlayOnEnable = false, FollowsObject = followsObject, Shape = new(EmitterShapeType.Sphere), StartSpeed = 6, StartLifetime = 5,
+            Spin = 90, EndSize = 4, Gravity = 1,
+        };
+        new SceneObject { Position = new Vector3(1, 0, -0.5f), LocalScale = new Vector3(0.5f, 0.8f, 1.3f) }.With(emitter).Spawn();
+        emitter.Emit(400);
+        host.Run(0.5);
+        var list = new SceneDrawList();
+        camera.OrthographicSize = 100;
+        list.Collect(camera);
+        var everywhere = list.Items.ToArray();
+
+        camera.OrthographicSize = 1.5f;
+        list.Collect(camera);
+        var expected = new SceneDrawList();
+        expected.Begin(list.Viewpoint, list.Lighting);
+        foreach (var item in everywhere)
+            expected.Add(item.Mesh, item.Transform, item.Tint, item.Material);
+
+        Assert.Equal(400, everywhere.Length);
+        Assert.InRange(list.Items.Length, 20, 380);
+        Assert.Equal(expected.Items.ToArray(), list.Items.ToArray());
+    }
+
     [Fact]
     public void Translucent_parts_are_drawn_from_the_farthest_and_those_as_far_in_the_order_listed()
     {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Rendering;
 
 namespace Engine.Tests.Rendering;
@@ -125,6 +126,32 @@ public sealed class SettledTrianglesTests
             Assert.Equal(once.FacingCount, triangles.FacingCount);
         }
     }
+
+    [Fact]
+    public void A_part_that_stopped_but_has_not_settled_is_drawn_to_the_bit_as_one_build_of_it_draws_it()
+    {
+        var once = new SceneTriangles { Settles = false };
+        var dusk = Lighting.Daylight with { Sunlight = Lighting.Daylight.Sunlight * 0.3f };
+        for (var frame = 0; frame < 50; frame++)
+        {
+            // It stops, turns with the sign of its zero alone, takes another tint, and stops again under another light and view.
+            var turn = frame switch { < 10 => 0.2f * frame, < 20 => 0f, < 25 => -0f, _ => 0.7f };
+            var tint = frame is >= 27 and < 30 ? new Color(0.9f, 1, 0.8f) : Color.White;
+            var view = frame < 40 ? Overview : Overview with { Rotation = Rotations.Look(new Vector3(-1, -1, 1)) };
+            list.Begin(view, frame < 35 ? Lighting.Daylight : dusk);
+            list.Add(Tall, Matrix4x4.CreateRotationY(turn) * Matrix4x4.CreateTranslation(turn, 0, 4), tint, Material.Standard);
+            list.Add(Cube, Matrix4x4.CreateTranslation(0.01f * frame, 0, 0), Color.White, Plain);
+            list.Add(Cube, Matrix4x4.CreateTranslation(3, 0, 0), Color.White, Material.Standard);
+            triangles.Build(list);
+            once.Build(list);
+
+            Assert.Equal((once.VertexCount, once.IndexCount, once.FacingCount), (triangles.VertexCount, triangles.IndexCount, triangles.FacingCount));
+            Assert.True(Bits(once.Vertices.AsSpan(0, once.VertexCount)).SequenceEqual(Bits(triangles.Vertices.AsSpan(0, triangles.VertexCount))));
+            Assert.Equal(once.Indices[..once.IndexCount], triangles.Indices[..triangles.IndexCount]);
+        }
+    }
+
+    private static ReadOnlySpan<byte> Bits(ReadOnlySpan<SceneVertex> vertices) => MemoryMarshal.AsBytes(vertices);
 
     [Fact]
     public void A_change_of_light_keeps_what_is_settled_and_colours_it_as_a_fresh_build_would()
