@@ -15,6 +15,9 @@ public sealed class Animator : Component
 
     public required AnimatorGraph Graph { get; init; }
 
+    /// <summary>Moves on whenever a parameter takes another value, so a layer asks its transitions again only then.</summary>
+    internal long ParametersVersion { get; private set; }
+
     /// <summary>What this animator plays for a placeholder of the graph while nothing overrides it.</summary>
     public IReadOnlyDictionary<AnimationClip, AnimationClip> Defaults { get; init; } = FrozenDictionary<AnimationClip, AnimationClip>.Empty;
 
@@ -105,9 +108,18 @@ public sealed class Animator : Component
     private void Store(int index, string name, float value)
     {
         if (index < 0)
+        {
             parameters.Add((name, value));
+        }
         else
-            CollectionsMarshal.AsSpan(parameters)[index].Value = value;
+        {
+            ref var stored = ref CollectionsMarshal.AsSpan(parameters)[index].Value;
+            if (BitConverter.SingleToInt32Bits(stored) == BitConverter.SingleToInt32Bits(value))
+                return;
+            stored = value;
+        }
+
+        ParametersVersion++;
     }
 
     private int IndexOf(string name)

@@ -15,6 +15,17 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
     /// <summary>Passes played. A double, because a state may loop for days.</summary>
     private double passes;
 
+    /// <summary>
+    /// The animator's parameters when every way out was last found shut, or -1 once they must be asked again. The answer holds until
+    /// a parameter or the state changes, or the state plays through for a way that waits for its end.
+    /// </summary>
+    private long shutAt = -1;
+
+    private bool wasPlayedThrough;
+
+    /// <summary>Whether a way out of the current state waits for it to play through.</summary>
+    private bool waitsForEnd = WaitsForEnd(layer.Exits[layer.First]);
+
     public AnimatorState State { get; private set; } = layer.First;
     public float Weight { get; set; } = layer.Weight;
 
@@ -69,6 +80,11 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
 
     public void TakeTransition()
     {
+        var isPlayedThrough = passes >= 1;
+        if (shutAt == animator.ParametersVersion && (isPlayedThrough == wasPlayedThrough || !waitsForEnd))
+            return;
+
+        var version = animator.ParametersVersion;
         foreach (var (way, to) in exits)
         {
             if (!IsOpen(way))
@@ -81,6 +97,19 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
             Enter(to);
             return;
         }
+
+        (shutAt, wasPlayedThrough) = (version, isPlayedThrough);
+    }
+
+    private static bool WaitsForEnd((Transition Way, AnimatorState To)[] exits)
+    {
+        foreach (var (way, _) in exits)
+        {
+            if (way.AtEnd)
+                return true;
+        }
+
+        return false;
     }
 
     private bool IsOpen(Transition way) =>
@@ -91,7 +120,8 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
 
     private void Enter(AnimatorState state)
     {
-        (State, exits, passes, hasEntered, resolved) = (state, layer.Exits[state], 0, true, null);
+        (State, exits, passes, hasEntered, resolved, shutAt) = (state, layer.Exits[state], 0, true, null, -1);
+        waitsForEnd = WaitsForEnd(exits);
         foreach (var behaviour in state.Behaviours)
             behaviour.OnStateEnter(animator);
     }

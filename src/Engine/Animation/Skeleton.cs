@@ -15,20 +15,29 @@ internal struct BonePose
     private float first;
 }
 
-/// <summary>The objects below an animator that its clips have named so far, and their poses.</summary>
+/// <summary>
+/// The objects below an animator that its clips have named so far, and their poses. The poses of all bones lie side by side in
+/// arrays, so that mixing runs through them in order rather than from one bone's object to the next.
+/// </summary>
 internal sealed class Skeleton(SceneObject root)
 {
-    private readonly List<Bone> bones = [];
-    private readonly Dictionary<AnimationClip, Bone?[]> bindings = [];
+    private readonly Dictionary<AnimationClip, int[]> bindings = [];
+    private Bone[] bones = [];
+    private BonePose[] layer = [];
+    private BonePose[] mixed = [];
+    private BonePose[] shown = [];
+    private BonePose[] remembered = [];
+    private bool[] isInLayer = [];
 
     /// <summary>Makes the pose now shown the one that <see cref="Apply"/> fades from.</summary>
     public void Remember()
     {
-        foreach (var bone in bones)
+        for (var bone = 0; bone < bones.Length; bone++)
         {
-            bone.Remembered = bone.Shown;
+            ref var pose = ref remembered[bone];
+            pose = shown[bone];
             for (var axis = BonePose.Rotation; axis < BonePose.Growth; axis++)
-                bone.Remembered[axis] = MathF.IEEERemainder(bone.Shown[axis], 360);
+                pose[axis] = MathF.IEEERemainder(shown[bone][axis], 360);
         }
     }
 
@@ -40,39 +49,41 @@ internal sealed class Skeleton(SceneObject root)
         var (lastCurve, value) = ((KeyCurve?)null, 0f);
         for (var index = 0; index < bound.Length; index++)
         {
-            if (bound[index] is not { } bone)
+            var bone = bound[index];
+            if (bone < 0)
                 continue;
 
             // The axes of one move share a curve, whose value at one moment is worked out once.
-            var track = tracks[index];
+            ref readonly var track = ref tracks[index];
             if (track.Curve != lastCurve)
                 (lastCurve, value) = (track.Curve, track.Curve.Evaluate(at));
-            bone.Layer[track.Channel] += weight * value;
-            bone.IsInLayer = true;
+            layer[bone][track.Channel] += weight * value;
+            isInLayer[bone] = true;
         }
     }
 
     /// <summary>Lays what was sampled over the layers before it.</summary>
     public void EndLayer(float weight)
     {
-        foreach (var bone in bones)
+        for (var bone = 0; bone < bones.Length; bone++)
         {
-            if (!bone.IsInLayer)
+            if (!isInLayer[bone])
                 continue;
-            Blend(ref bone.Mixed, bone.Layer, weight);
-            (bone.Layer, bone.IsInLayer) = (default, false);
+            Blend(ref mixed[bone], layer[bone], weight);
+            (layer[bone], isInLayer[bone]) = (default, false);
         }
     }
 
     /// <summary>Moves the objects to the mixed pose, and starts the next mix from rest.</summary>
     public void Apply(float rememberedWeight)
     {
-        foreach (var bone in bones)
+        for (var bone = 0; bone < bones.Length; bone++)
         {
+            ref var pose = ref mixed[bone];
             if (rememberedWeight > 0)
-                Blend(ref bone.Mixed, bone.Remembered, rememberedWeight);
-            bone.Show(bone.Mixed);
-            bone.Mixed = default;
+                Blend(ref pose, remembered[bone], rememberedWeight);
+            bones[bone].Show(pose, ref shown[bone]);
+            pose = default;
         }
     }
 
@@ -82,57 +93,59 @@ internal sealed class Skeleton(SceneObject root)
             pose[channel] += (towards[channel] - pose[channel]) * weight;
     }
 
-    private Bone?[] Bind(AnimationClip clip)
+    private int[] Bind(AnimationClip clip)
     {
         if (!bindings.TryGetValue(clip, out var bound))
             bindings[clip] = bound = Array.ConvertAll(clip.Tracks, track => BoneNamed(track.Bone));
         return bound;
     }
 
-    private Bone? BoneNamed(string name)
+    /// <summary>The index of the bone, or -1 for one that the body lacks.</summary>
+    private int BoneNamed(string name)
     {
         if ((name == "" ? root : root.SelfOrDescendantNamed(name)) is not { } found)
-            return null;
+            return -1;
 
-        foreach (var known in bones)
+        for (var known = 0; known < bones.Length; known++)
         {
-            if (known.Object == found)
+            if (bones[known].Object == found)
                 return known;
         }
 
-        var bone = new Bone(found);
-        bones.Add(bone);
-        return bone;
+        var count = bones.Length + 1;
+        Array.Resize(ref bones, count);
+        Array.Resize(ref layer, count);
+        Array.Resize(ref mixed, count);
+        Array.Resize(ref shown, count);
+        Array.Resize(ref remembered, count);
+        Array.Resize(ref isInLayer, count);
+        bones[^1] = new Bone(found);
+        return count - 1;
     }
 
+    /// <summary>An object that clips move, and the pose it stood in before they did.</summary>
     private sealed class Bone(SceneObject sceneObject)
     {
-        public BonePose Layer;
-        public BonePose Mixed;
-        public BonePose Shown;
-        public BonePose Remembered;
-        public bool IsInLayer;
-
         private readonly Vector3 restPosition = sceneObject.LocalPosition;
         private readonly Quaternion restRotation = sceneObject.LocalRotation;
         private readonly Vector3 restScale = sceneObject.LocalScale;
 
         public SceneObject Object { get; } = sceneObject;
 
-        /// <summary>Writes only what changed, which leaves the other channels to tweens and layout.</summary>
-        public void Show(in BonePose pose)
+        /// <summary>Writes only what changed since the pose last shown, which leaves the other channels to tweens and layout.</summary>
+        public void Show(in BonePose pose, ref BonePose shown)
         {
-            if (Changes(pose, BonePose.Position, out var shift))
+            if (Changes(pose, shown, BonePose.Position, out var shift))
                 Object.LocalPosition = restPosition + shift;
-            if (Changes(pose, BonePose.Rotation, out var angles))
+            if (Changes(pose, shown, BonePose.Rotation, out var angles))
                 Object.LocalRotation = restRotation * Rotations.Euler(angles);
-            if (Changes(pose, BonePose.Growth, out var growth))
+            if (Changes(pose, shown, BonePose.Growth, out var growth))
                 Object.LocalScale = restScale * (Vector3.One + growth);
-            Shown = pose;
+            shown = pose;
         }
 
-        private bool Changes(in BonePose pose, int channel, out Vector3 value) =>
+        private static bool Changes(in BonePose pose, in BonePose shown, int channel, out Vector3 value) =>
             (value = new Vector3(pose[channel], pose[channel + 1], pose[channel + 2]))
-            != new Vector3(Shown[channel], Shown[channel + 1], Shown[channel + 2]);
+            != new Vector3(shown[channel], shown[channel + 1], shown[channel + 2]);
     }
 }

@@ -87,9 +87,10 @@ public sealed class GeometryTests : WorldTest
     }
 
     [Fact]
-    public void A_world_anchor_follows_its_subject_until_that_is_gone()
+    public void A_world_anchor_follows_its_subject_and_the_camera_until_the_subject_is_gone()
     {
-        new SceneObject().With(new Camera { OrthographicSize = 3.6f }).Spawn();
+        var eye = new SceneObject().With(new Camera { OrthographicSize = 3.6f });
+        eye.Spawn();
         var subject = new Template(() => new SceneObject()).Instantiate();
         var marker = Show(
             new WorldAnchor { Anchor = subject, AnchorOffset = Vector3.UnitY, CanvasOffset = new Vector3(0, 7, 0) }.Keep(out var anchor));
@@ -97,6 +98,17 @@ public sealed class GeometryTests : WorldTest
         subject.Position = new Vector3(2, 0, 0);
         Host.Step();
         Assert.Equal(new Vector3(840, 467, 0), Vector3.Round(marker.Position));
+
+        // A frame in which nothing moved leaves the marker alone; anything that moves puts it where it belongs.
+        marker.Position = Vector3.Zero;
+        Host.Step();
+        Assert.Equal(new Vector3(840, 467, 0), Vector3.Round(marker.Position));
+        eye.Position = new Vector3(1, 0, 0);
+        Host.Step();
+        Assert.Equal(new Vector3(740, 467, 0), Vector3.Round(marker.Position));
+        anchor.CanvasOffset = new Vector3(0, 17, 0);
+        Host.Step();
+        Assert.Equal(new Vector3(740, 477, 0), Vector3.Round(marker.Position));
         subject.Destroy();
         Host.Step();
         Assert.False(anchor.Enabled);

@@ -75,6 +75,28 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, 0.25, "Wave", 0.5, "Rest")]
+    [InlineData(false, 1, "Wave", 0.125, "Wave")]
+    public void A_way_found_shut_opens_as_soon_as_the_state_plays_through_or_a_flag_changes(
+        bool doneAtOnce, double before, string stateBefore, double after, string stateAfter)
+    {
+        var animator = Animate(new(
+            [new("Wave", AnimationClip.Once("Wave", 0.5f)), new("Rest")],
+            new Transition("Wave", "Rest") { AtEnd = true, If = "Done" }));
+        animator.SetBool("Done", doneAtOnce);
+        host.Run(before);
+        Assert.Equal(stateBefore, animator.StateName());
+
+        // The same value again changes nothing; another opens the way at the next step.
+        animator.SetBool("Done", doneAtOnce);
+        host.Run(after);
+        Assert.Equal(stateAfter, animator.StateName());
+        animator.SetBool("Done", true);
+        host.Step();
+        Assert.Equal("Rest", animator.StateName());
+    }
+
+    [Theory]
     [InlineData(false, null, false)]
     [InlineData(false, true, true)]
     [InlineData(true, null, true)]

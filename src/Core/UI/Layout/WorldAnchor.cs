@@ -28,6 +28,9 @@ public sealed class WorldAnchor : UiComponent
 
     private SwitchedOn<WorldAnchor>? switchedOn;
 
+    /// <summary>What the last follow started from and where it put the object, so that a follow in which nothing moved does nothing.</summary>
+    private (Vector3 World, Viewpoint View, Rect Pixels, Vector3 CanvasOffset, Matrix4x4 Parent, Vector3 Local)? followed;
+
     /// <summary>For a marker that can be clicked: it steps out of the <see cref="KeepClearAreas"/>, so that it is seen and reached whole.</summary>
     public bool KeepsClear { get; init; }
 
@@ -48,10 +51,17 @@ public sealed class WorldAnchor : UiComponent
         }
         else if (SceneObject.Parent is UiObject parent)
         {
-            var point = camera.WorldToScreenPoint(Anchor.ToWorld(AnchorOffset));
+            var (world, view, pixels) = (Anchor.ToWorld(AnchorOffset), camera.Viewpoint, camera.PixelRect);
+            if (!KeepsClear && followed is var (lastWorld, lastView, lastPixels, lastOffset, lastParent, lastLocal)
+                && world == lastWorld && view == lastView && pixels == lastPixels && CanvasOffset == lastOffset
+                && parent.WorldMatrix == lastParent && SceneObject.LocalPosition == lastLocal)
+                return;
+
+            var point = camera.WorldToScreenPoint(world);
             SceneObject.Position = new Vector3(point, 0) + Vector3.TransformNormal(CanvasOffset, parent.WorldMatrix);
             if (KeepsClear && KeepClearAreas.Current.WayOut(Ui.ScreenRect) is var way && way != Vector2.Zero)
                 SceneObject.Position += new Vector3(way, 0);
+            followed = (world, view, pixels, CanvasOffset, parent.WorldMatrix, SceneObject.LocalPosition);
         }
     }
 }
