@@ -9,7 +9,7 @@ public interface IUpdatable
 }
 
 /// <summary>One guest or member of staff: its params, the hourly rates that move them, and the items it carries.</summary>
-public sealed class UnitController : IUpdatable, IParamsContainer, IItemsContainer
+public sealed class UnitController : IUpdatable, IParamsContainer, IItemsContainer, ISavedParamsSource
 {
     private readonly LocationController location;
     private readonly ParamsInfo paramsInfo;
@@ -17,6 +17,12 @@ public sealed class UnitController : IUpdatable, IParamsContainer, IItemsContain
     private readonly OrderedDictionary<ParamId, ParamAccumulator> generators = [];
     private readonly HashSet<string> silentGenerators = [];
     private readonly Dictionary<ItemId, int> items = [];
+
+    /// <summary>
+    /// The persistent params beside their saved values. A need moves its param every step, so its base is copied over only when the
+    /// state is saved or read, rather than through a listener at each change.
+    /// </summary>
+    private readonly List<(ParamAccumulator Param, ReactiveValue<double> Saved)> persistent = [];
 
     public UnitController(
         UnitInfo info,
@@ -36,6 +42,9 @@ public sealed class UnitController : IUpdatable, IParamsContainer, IItemsContain
                 break;
             parameters[paramId] = CreateParam(paramInfo, InitialValue(paramId, necessitiesInfo));
         }
+
+        if (persistent.Count > 0)
+            state.SetParamsSource(this);
     }
 
     public UnitInfo Info { get; }
@@ -155,7 +164,13 @@ public sealed class UnitController : IUpdatable, IParamsContainer, IItemsContain
         // Only the base is saved: effects are applied again after a restart.
         var saved = State.Get(info.Id, initialValue);
         var param = new ParamAccumulator(info) { Base = saved.Value };
-        param.OnChanged.AddListener(_ => saved.Value = param.Base);
+        persistent.Add((param, saved));
         return param;
+    }
+
+    void ISavedParamsSource.WriteSavedParams()
+    {
+        foreach (var (param, saved) in persistent)
+            saved.Value = param.Base;
     }
 }
