@@ -9,7 +9,7 @@ public interface IUpdatable
 }
 
 /// <summary>One guest or member of staff: its params, the hourly rates that move them, and the items it carries.</summary>
-public sealed class UnitController : IUpdatable, IParamsContainer, IItemsContainer
+public sealed class UnitController : IUpdatable, IParamsContainer, IItemsContainer, ISavedParamsSource
 {
     private readonly LocationController location;
     private readonly ParamsInfo paramsInfo;
@@ -20,6 +20,12 @@ public sealed class UnitController : IUpdatable, IParamsContainer, IItemsContain
     /// <summary>Generators whose last rate went, kept for the param's next one: a unit starts one use after another all day.</summary>
     private readonly Dictionary<ParamId, ParamAccumulator> spareGenerators = [];
     private readonly Dictionary<ItemId, int> items = [];
+
+    /// <summary>
+    /// The persistent params beside their saved values. A need moves its param every step, so its base is copied over only when the
+    /// state is saved or read, rather than through a listener at each change.
+    /// </summary>
+    private readonly List<(ParamAccumulator Param, ReactiveValue<double> Saved)> persistent = [];
 
     public UnitController(
         UnitInfo info,
@@ -39,6 +45,9 @@ public sealed class UnitController : IUpdatable, IParamsContainer, IItemsContain
                 break;
             parameters[paramId] = CreateParam(paramInfo, InitialValue(paramId, necessitiesInfo));
         }
+
+        if (persistent.Count > 0)
+            state.SetParamsSource(this);
     }
 
     public UnitInfo Info { get; }
@@ -169,7 +178,13 @@ public sealed class UnitController : IUpdatable, IParamsContainer, IItemsContain
         // Only the base is saved: effects are applied again after a restart.
         var saved = State.Get(info.Id, initialValue);
         var param = new ParamAccumulator(info) { Base = saved.Value };
-        param.OnChanged.AddListener(_ => saved.Value = param.Base);
+        persistent.Add((param, saved));
         return param;
+    }
+
+    void ISavedParamsSource.WriteSavedParams()
+    {
+        foreach (var (param, saved) in persistent)
+            saved.Value = param.Base;
     }
 }

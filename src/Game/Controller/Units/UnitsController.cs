@@ -71,7 +71,12 @@ public sealed partial class UnitsController : IManager<UnitController>, IStartab
 
     public void Start() => StartAsync().Forget();
 
-    public void Dispose() => lifetime.Dispose();
+    public void Dispose()
+    {
+        lifetime.Dispose();
+        foreach (var unit in Snapshot)
+            unit.State.ReleaseParamsSource(unit);
+    }
 
     /// <summary>Adds nothing for a kind that this location does not have. Enter effects come only with <see cref="Persist"/>.</summary>
     public void Add(UnitId unitId, bool persist)
@@ -173,6 +178,7 @@ public sealed partial class UnitsController : IManager<UnitController>, IStartab
         runtimeOnlyUnits.Remove(unit);
         if (!namedUnits[unit.Info.Id].Remove(unit))
             return;
+        unit.State.ReleaseParamsSource(unit);
         all = null;
         unitIndicesPools[unit.Info.Id].Release(unit.Descriptor.Index);
         foreach (var group in unit.Info.Group.EnumerateAscending(includeSelf: true))

@@ -8,15 +8,23 @@ public sealed class UnitNecessity : ReactiveValue<float>
     private readonly HashSet<ParamId> dangerIds = [];
     private readonly HashSet<ParamId> fatalIds = [];
 
+    /// <summary>
+    /// For each need, in the order they were found, which thresholds it is at or below as <see cref="Mark"/> bits: the same as the
+    /// sets, kept so that a change that crosses none, as nearly every step's is, hashes nothing.
+    /// </summary>
+    private readonly Mark[] marks;
+
     public UnitNecessity(NecessitiesInfo info, UnitController unit)
     {
         Unit = unit;
+        marks = new Mark[unit.Params.Count];
         foreach (var param in unit.Params)
         {
             if (param.Info is null || !info.TryGet(unit.Info.LocationId, param.Info.Id, out var row))
                 continue;
+            var index = necessities.Count;
             necessities[row] = param;
-            param.OnChanged.AddListener(value => Judge(row, value), param.Value);
+            param.OnChanged.AddListener(value => Judge(row, index, value), param.Value);
         }
 
         Pairs = [.. necessities];
@@ -51,10 +59,14 @@ public sealed class UnitNecessity : ReactiveValue<float>
         Value = (float)(sum / Pairs.Length);
     }
 
-    private void Judge(NecessityInfo row, double value)
+    private void Judge(NecessityInfo row, int index, double value)
     {
         var (isCritical, isFatal) = (value <= row.ThresholdCritical, value <= row.ThresholdFatal);
         var isDanger = value <= row.ThresholdDanger;
+        var mark = (isCritical ? Mark.Critical : 0) | (isDanger ? Mark.Danger : 0) | (isFatal ? Mark.Fatal : 0);
+        if (mark == marks[index])
+            return;
+        marks[index] = mark;
         var criticalChanged = isCritical ? criticalIds.Add(row.ParamId) : criticalIds.Count > 0 && criticalIds.Remove(row.ParamId);
         var dangerChanged = isDanger ? dangerIds.Add(row.ParamId) : dangerIds.Count > 0 && dangerIds.Remove(row.ParamId);
         var fatalChanged = isFatal ? fatalIds.Add(row.ParamId) : fatalIds.Count > 0 && fatalIds.Remove(row.ParamId);
@@ -64,5 +76,13 @@ public sealed class UnitNecessity : ReactiveValue<float>
             OnDanger.Raise(row.ParamId, isDanger);
         if (fatalChanged)
             OnFatal.Raise(row.ParamId, isFatal);
+    }
+
+    [Flags]
+    private enum Mark : byte
+    {
+        Critical = 1,
+        Danger = 2,
+        Fatal = 4,
     }
 }
