@@ -138,8 +138,14 @@ public sealed class SceneDrawingTests : IDisposable
     {
         var emitter = new ParticleEmitter
         {
-            PlayOnEnable = false, FollowsObject = followsObject, Shape = new(EmitterShapeType.Sphere), StartSpeed = 6, StartLifetime = 5,
-            Spin = 90, EndSize = 4, Gravity = 1,
+            PlayOnEnable = false,
+            FollowsObject = followsObject,
+            Shape = new(EmitterShapeType.Sphere),
+            StartSpeed = 6,
+            StartLifetime = 5,
+            Spin = 90,
+            EndSize = 4,
+            Gravity = 1,
         };
         new SceneObject { Position = new Vector3(1, 0, -0.5f), LocalScale = new Vector3(0.5f, 0.8f, 1.3f) }.With(emitter).Spawn();
         emitter.Emit(400);
