@@ -21,6 +21,9 @@ public static class FrameTime
 
     public static long Frame => Clock.Frame;
 
+    /// <summary>How many fixed steps this frame has run so far; from its update on, all that it runs.</summary>
+    public static int FixedStepsInFrame => Clock.FixedStepsInFrame;
+
     /// <summary>At 0 fixed steps stop, while frames, input and real-time waits go on.</summary>
     public static float Scale
     {
@@ -47,11 +50,13 @@ internal sealed class FrameClock
     public double Time { get; private set; }
     public double RealTime { get; private set; }
     public long Frame { get; private set; }
+    public int FixedStepsInFrame { get; private set; }
     public bool IsInFixedStep { get; private set; }
 
     public void Advance(double realSeconds)
     {
         Frame++;
+        FixedStepsInFrame = 0;
         RealTime += realSeconds;
         UnscaledDelta = (float)Math.Min(realSeconds, LongestFrame);
         Delta = UnscaledDelta * Scale;
@@ -64,7 +69,7 @@ internal sealed class FrameClock
     {
         IsInFixedStep = Scale > 0 && unsteppedTime >= FrameTime.FixedDelta;
         if (IsInFixedStep)
-            unsteppedTime -= FrameTime.FixedDelta;
+            (unsteppedTime, FixedStepsInFrame) = (unsteppedTime - FrameTime.FixedDelta, FixedStepsInFrame + 1);
         return IsInFixedStep;
     }
 }

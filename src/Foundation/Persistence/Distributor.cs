@@ -5,6 +5,9 @@ namespace Orvelle.Persistence;
 /// <summary>Loads a state from its medium and hands it over, once; then writes its dirty slots every period and on quitting.</summary>
 public abstract class Distributor
 {
+    /// <summary>How long a periodic pass waits for a frame that runs no fixed step, where frames are short enough to have some.</summary>
+    private const int MostFramesAwaitingQuiet = 6;
+
     private readonly RestartableToken loop = new();
     private readonly ReactiveValue<bool> isFailing = new();
     private bool isWritable;
@@ -107,12 +110,25 @@ public abstract class Distributor
             {
                 await Advance(token);
                 await Wait.RealSeconds(SavePeriod.TotalSeconds, token);
+                await QuietFrame(token);
             }
         }
         catch (OperationCanceledException cancellation)
         {
             Warn($"loop is stopped: {cancellation.Message}");
         }
+    }
+
+    /// <summary>
+    /// A pass costs a frame about what the rules' fixed step does, and a frame that pays for both is among the slowest; so the pass
+    /// goes, within a few frames, where no step runs.
+    /// </summary>
+    private static async Routine QuietFrame(CancellationToken token)
+    {
+        for (var frame = 0; frame < MostFramesAwaitingQuiet && FrameTime.FixedStepsInFrame > 0 && HasQuietFrames(); frame++)
+            await Wait.Frame(token);
+
+        static bool HasQuietFrames() => FrameTime.UnscaledDelta < FrameTime.FixedDelta;
     }
 
     // After a failure the next round takes up what is left. Loading again would read the files over live progress.

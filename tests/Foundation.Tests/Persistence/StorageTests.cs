@@ -24,6 +24,30 @@ public sealed class StorageTests : StorageTest
         Assert.Equal((1, 2), Reopen(crash: true));
     }
 
+    /// <summary>At 60 frames a second every sixth runs no fixed step; at 40 each runs one, and the pass must not wait for ever.</summary>
+    [Theory]
+    [InlineData(60, true)]
+    [InlineData(40, false)]
+    public void A_pass_goes_to_a_frame_that_runs_no_fixed_step_while_such_frames_come(int framesPerSecond, bool quiet)
+    {
+        var stepsWhenWritten = new List<int>();
+        Data.Fault = path =>
+        {
+            if (path == "Diary.buffer")
+                stepsWhenWritten.Add(FrameTime.FixedStepsInFrame);
+            return null;
+        };
+        for (var frame = 0; frame < 5.5 * framesPerSecond; frame++)
+        {
+            if (frame % framesPerSecond == 0)
+                Progress();
+            Host.Advance(1.0 / framesPerSecond);
+        }
+
+        Assert.Equal(5, stepsWhenWritten.Count);
+        Assert.Equal(quiet, stepsWhenWritten.TrueForAll(steps => steps == 0));
+    }
+
     [Fact]
     public void Passes_that_save_as_many_slots_as_the_one_before_are_not_logged_again()
     {
