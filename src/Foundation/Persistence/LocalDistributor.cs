@@ -21,6 +21,7 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
     private readonly string targetExtension = slotFileExtension[0] == '.' ? slotFileExtension : $".{slotFileExtension}";
     private readonly string folder = string.IsNullOrWhiteSpace(slotsPath) ? "" : slotsPath.TrimEnd('/');
     private readonly Dictionary<(string, FileIntent), string> cachedPaths = [];
+    private readonly Dictionary<(string Key, Type Type), string> fullNames = [];
 
     // Unreadable files that are not out of the way yet. None of them may be overwritten, or take the place of a good backup.
     private readonly HashSet<string> damaged = [];
@@ -120,7 +121,7 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
             if (!slot.IsDirty(DirtyBitIndex))
                 continue;
 
-            var fullName = NameUtility.GetFullName(slot.GetType(), key, NameSeparator);
+            var fullName = FullNameOf(key, slot);
             if (TakeSnapshot(slot, fullName) is not { } job)
                 continue;
 
@@ -172,12 +173,20 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
         damaged.Remove(path);
     }
 
+    /// <summary>The slot's file name, without the extension: found once, as every pass asks again.</summary>
+    private string FullNameOf(string key, Slot slot)
+    {
+        if (!fullNames.TryGetValue((key, slot.GetType()), out var fullName))
+            fullNames[(key, slot.GetType())] = fullName = NameUtility.GetFullName(slot.GetType(), key, NameSeparator);
+        return fullName;
+    }
+
     /// <returns>The slot's content on its way to the disk; none when it cannot be serialised, which is logged.</returns>
     private SlotWriter.Job? TakeSnapshot(Slot slot, string fullName)
     {
-        var job = Writer.Take();
-        (job.Slot, job.Name) = (slot, fullName);
-        job.Target = GetPath(fullName, FileIntent.Target);
+        var target = GetPath(fullName, FileIntent.Target);
+        var job = Writer.Take(target);
+        (job.Slot, job.Name, job.Target) = (slot, fullName, target);
         job.Buffer = GetPath(fullName, FileIntent.Buffer);
         job.Backup = GetPath(fullName, FileIntent.Backup);
         try

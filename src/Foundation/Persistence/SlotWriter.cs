@@ -19,7 +19,7 @@ internal sealed class SlotWriter
     // Waiting, in order. A slot has at most one version here, and at most one more on its way to the disk.
     private readonly List<Job> waiting = [];
     private readonly List<Job> finished = [];
-    private readonly Stack<Job> spare = [];
+    private readonly List<Job> spare = [];
 
     // Only the writer decides when these are moved, so that it is done before the first version in line, and only once.
     private readonly HashSet<string> damaged = [];
@@ -35,10 +35,22 @@ internal sealed class SlotWriter
     public bool InBackground { get; }
 
     /// <summary>A job to fill with a slot's content and hand to <see cref="Write"/>.</summary>
-    public Job Take()
+    /// <remarks>
+    /// The one that last carried the same file comes first: its buffer already fits. Handed out in any order, the buffers of a
+    /// pass's large slot and its small ones trade places, and one after another grows anew.
+    /// </remarks>
+    public Job Take(string target)
     {
         lock (gate)
-            return spare.TryPop(out var job) ? job : new Job();
+        {
+            for (var i = spare.Count - 1; i >= 0; i--)
+            {
+                if (spare[i].Target == target)
+                    return TakeSpare(i);
+            }
+
+            return spare.Count > 0 ? TakeSpare(spare.Count - 1) : new Job();
+        }
     }
 
     /// <summary>Writes the slot's content to its buffer, then moves it over its target, which becomes the backup.</summary>
@@ -61,7 +73,7 @@ internal sealed class SlotWriter
             }
             else
             {
-                spare.Push(waiting[older]);
+                spare.Add(waiting[older]);
                 waiting[older] = job;
             }
 
@@ -106,7 +118,14 @@ internal sealed class SlotWriter
     public void Return(Job job)
     {
         lock (gate)
-            spare.Push(job);
+            spare.Add(job);
+    }
+
+    private Job TakeSpare(int index)
+    {
+        var job = spare[index];
+        spare.RemoveAt(index);
+        return job;
     }
 
     private void Drain()
