@@ -7,7 +7,8 @@ namespace Game.Tests.Life;
 public sealed class AllocationTests : LodgeTest
 {
     /// <summary>
-    /// What a frame may allocate now, about 1.25 KB: the save no longer boxes, events, logics and look-ups reuse what they held,
+    /// What a frame may allocate now, about 1.17 KB: the save no longer boxes and fills each slot into the buffer that it filled
+    /// last, events, logics and look-ups reuse what they held,
     /// bubbles and bars come back instead of being built again, a unit's lines about each use are not even formatted unless kept, a
     /// unit's wrapping routines hand on the routine they wrap, transitions that poll end without a throw and test without
     /// closures, and the tests made at each try of a use walk their lists. A routine that waits keeps its method's state in a
@@ -18,7 +19,7 @@ public sealed class AllocationTests : LodgeTest
     /// a frame here; the cancellation of each state entry with the registrations made on it, the routines themselves, and the
     /// actions, events and effects of each use make most of the rest. The aim is a kilobyte.
     /// </summary>
-    private const int MostBytesPerFrame = 1300;
+    private const int MostBytesPerFrame = 1200;
 
     /// <summary>
     /// Cancellations thrown in the last third of the warm-up, ten seconds of frames: a cancelled walk still throws once, where it
