@@ -27,6 +27,7 @@ public sealed class AnimationClip
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(length);
         (Name, Length, IsLooping, Tracks, Events) = (name, length, isLooping, tracks, events);
+        IsStill = Array.TrueForAll(tracks, track => track.Curve.IsConstant);
     }
 
     public string Name { get; }
@@ -37,6 +38,9 @@ public sealed class AnimationClip
     public bool IsLooping { get; }
 
     internal ClipTrack[] Tracks { get; }
+
+    /// <summary>Holds one pose all through, so where it stands in its length makes no difference.</summary>
+    internal bool IsStill { get; }
     internal ClipEvent[] Events { get; }
 
     public static AnimationClip Loop(string name, float length = 1) => new(name, length, isLooping: true, [], []);

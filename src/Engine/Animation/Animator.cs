@@ -13,6 +13,9 @@ public sealed class Animator : Component
     private float fadeDuration;
     private float fadeLeft;
 
+    /// <summary>The pose last shown was faded into.</summary>
+    private bool wasFading;
+
     public required AnimatorGraph Graph { get; init; }
 
     /// <summary>Moves on whenever a parameter takes another value, so a layer asks its transitions again only then.</summary>
@@ -144,6 +147,15 @@ public sealed class Animator : Component
         if (!IsPosing)
             return;
 
+        // A pose of the same makings as the one shown, with no fade into it then or now, would move no bone.
+        var hasChanged = false;
+        foreach (var layer in Layers)
+            hasChanged |= layer.HasPoseChanged();
+        var isFading = fadeLeft > 0;
+        if (!hasChanged && !isFading && !wasFading)
+            return;
+
+        wasFading = isFading;
         foreach (var layer in Layers)
             layer.Sample(Skeleton);
         Skeleton.Apply(fadeLeft > 0 ? fadeLeft / fadeDuration : 0);

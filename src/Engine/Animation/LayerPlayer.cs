@@ -23,6 +23,9 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
 
     private bool wasPlayedThrough;
 
+    /// <summary>What the pose was made of when <see cref="HasPoseChanged"/> was last asked.</summary>
+    private PoseMakings posed;
+
     /// <summary>Whether a way out of the current state waits for it to play through.</summary>
     private bool waitsForEnd = WaitsForEnd(layer.Exits[layer.First]);
 
@@ -47,6 +50,21 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
         var pace = State.SpeedParameter is { } parameter ? animator.GetFloat(parameter, unset: 1) : 1;
         passes += seconds * MathF.Max(pace, 0) / float.Lerp(from.Length, to.Length, blend);
         RaiseEvents(blend < 0.5f ? from : to, before);
+    }
+
+    /// <summary>
+    /// Whether the layer's pose may differ from the one it gave when last asked: it is made of the same clips, at the same places
+    /// in them (where that matters), in the same blend and weight.
+    /// </summary>
+    public bool HasPoseChanged()
+    {
+        var now = Weight <= 0 || Mix() is not var (from, to, blend)
+            ? default
+            : new PoseMakings(from, to, blend, from.IsStill ? 0 : ShareOf(from), to.IsStill ? 0 : ShareOf(to), Weight);
+        if (now == posed)
+            return false;
+        posed = now;
+        return true;
     }
 
     public void Sample(Skeleton skeleton)
@@ -165,3 +183,6 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
         }
     }
 }
+
+/// <summary>All that a layer's pose depends on; none for a layer that adds nothing.</summary>
+internal readonly record struct PoseMakings(AnimationClip? From, AnimationClip? To, float Blend, float FromAt, float ToAt, float Weight);

@@ -8,13 +8,21 @@ public partial class SceneObject
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 worldMatrix;
-    private bool isMatrixStale = true;
 
-    /// <summary>False while no child has made its world matrix since this object's was marked stale, so none needs marking.</summary>
-    private bool mayHaveFreshChild;
+    /// <summary>A local part changed since <see cref="worldMatrix"/> was made.</summary>
+    private bool isLocalChanged = true;
 
-    /// <summary>Counts the makings of <see cref="worldMatrix"/>, which tells whether <see cref="worldInverse"/> is of the present one.</summary>
-    private uint worldVersion;
+    /// <summary>Where the <see cref="clock"/> stood when <see cref="worldMatrix"/> was last found to be of the present transforms.</summary>
+    private long checkedAt = -1;
+
+    /// <summary>The parent's <see cref="worldVersion"/> that <see cref="worldMatrix"/> was made from.</summary>
+    private long parentVersion;
+
+    /// <summary>Counts the makings of <see cref="worldMatrix"/>, which tells children and <see cref="worldInverse"/> whether they are of the present one.</summary>
+    private long worldVersion;
+
+    /// <summary>Shared by the whole tree: a parent hands its own to a child that comes from elsewhere.</summary>
+    private TransformClock clock = TransformClock.OfCurrentWorld();
 
     /// <summary>Made on first use: few objects are ever asked for it, and those mostly stay put.</summary>
     private WorldInverse? worldInverse;
@@ -82,21 +90,17 @@ public partial class SceneObject
     public Vector3 Right => Rotation.Rotate(Vector3.UnitX);
     public Vector3 Up => Rotation.Rotate(Vector3.UnitY);
 
+    /// <summary>
+    /// Made when it is read, and only if the object or an ancestor has moved since it was made. A move marks the object alone,
+    /// and costs the same whatever hangs below it: a walker's body, or a label with its many parts, is moved every frame and read
+    /// far less often than that. While nothing in the tree moves, a read does not even ask the ancestors.
+    /// </summary>
     public ref readonly Matrix4x4 WorldMatrix
     {
         get
         {
-            if (isMatrixStale)
-            {
-                var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation);
-                local.Translation = LocalPosition;
-                worldMatrix = Parent is null ? local : local * Parent.WorldMatrix;
-                if (Parent is not null)
-                    Parent.mayHaveFreshChild = true;
-                isMatrixStale = false;
-                worldVersion++;
-            }
-
+            if (checkedAt != clock.Changes)
+                Check();
             return ref worldMatrix;
         }
     }
@@ -124,38 +128,66 @@ public partial class SceneObject
     }
 
     /// <summary>For subclasses whose <see cref="LocalPosition"/> depends on more than its setter.</summary>
+    /// <remarks>
+    /// Once marked, an object stays so until its matrix is made again, which any read of it or below it does first; until then no
+    /// read below it can have been found good since the mark, so a second mark need not move the clock.
+    /// </remarks>
     protected void InvalidateTransform()
     {
-        if (isMatrixStale)
+        if (isLocalChanged)
             return;
-        isMatrixStale = true;
-        InvalidateChildren(this);
+        isLocalChanged = true;
+        clock.Changes++;
     }
 
-    /// <summary>
-    /// A walker's whole body is marked each frame, so this goes over the child arrays directly, and leaves alone the lists of
-    /// children whose own children were not read since. A stale child has its subtree stale too.
-    /// </summary>
-    private static void InvalidateChildren(SceneObject parent)
+    /// <summary>Brings the matrix up to date with the ancestors', which are brought up to date first.</summary>
+    private void Check()
     {
-        if (!parent.mayHaveFreshChild)
-            return;
-        parent.mayHaveFreshChild = false;
-        foreach (var child in CollectionsMarshal.AsSpan(parent.children))
+        if (Parent is { } parent)
         {
-            if (child.isMatrixStale)
-                continue;
-            child.isMatrixStale = true;
-            if (child.mayHaveFreshChild)
-                InvalidateChildren(child);
+            ref readonly var parentWorld = ref parent.WorldMatrix;
+            if (isLocalChanged || parentVersion != parent.worldVersion)
+            {
+                worldMatrix = LocalMatrix() * parentWorld;
+                parentVersion = parent.worldVersion;
+                Made();
+            }
         }
+        else if (isLocalChanged)
+        {
+            worldMatrix = LocalMatrix();
+            Made();
+        }
+
+        checkedAt = clock.Changes;
+    }
+
+    private Matrix4x4 LocalMatrix()
+    {
+        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation);
+        local.Translation = LocalPosition;
+        return local;
+    }
+
+    private void Made()
+    {
+        isLocalChanged = false;
+        worldVersion++;
+    }
+
+    /// <summary>Gives a tree that joins another the other's clock. Its matrices are all asked again, as the counts differ.</summary>
+    private void Join(TransformClock other)
+    {
+        (clock, checkedAt) = (other, -1);
+        foreach (var child in CollectionsMarshal.AsSpan(children))
+            child.Join(other);
     }
 
     /// <summary>The inverse of the world matrix of one <see cref="worldVersion"/>.</summary>
     private sealed class WorldInverse
     {
         public Matrix4x4 Matrix;
-        public uint Version;
+        public long Version;
         public bool IsInvertible;
         public bool IsMade;
     }

@@ -205,6 +205,8 @@ public partial class SceneObject(string name = "Object") : SceneElement
         previous?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        if (parent is not null && parent.clock != clock)
+            Join(parent.clock);
         InvalidateTransform();
         previous?.OnChildrenChanged();
         parent?.OnChildrenChanged();

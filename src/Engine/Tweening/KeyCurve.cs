@@ -13,6 +13,7 @@ public sealed class KeyCurve
         ArgumentOutOfRangeException.ThrowIfZero(keys.Length);
         this.keys = keys.ToArray();
         slopes = isSmooth ? [.. Enumerable.Range(0, keys.Length).Select(SlopeAt)] : null;
+        IsConstant = keys.Length == 1 || Array.TrueForAll(this.keys, key => key.Value == 0);
     }
 
     public static KeyCurve Constant(float value) => Linear((0, value));
@@ -21,6 +22,12 @@ public sealed class KeyCurve
 
     /// <summary>Flows through the keys, and slows to a halt at both ends and wherever it turns round.</summary>
     public static KeyCurve Smooth(params ReadOnlySpan<(float Time, float Value)> keys) => new(keys, isSmooth: true);
+
+    /// <summary>
+    /// Gives one value at every time, to the bit: a single key, or keys that are all zero. Equal keys of another value are not,
+    /// as a blend of a number with itself may round off it.
+    /// </summary>
+    internal bool IsConstant { get; }
 
     public float Evaluate(float time)
     {

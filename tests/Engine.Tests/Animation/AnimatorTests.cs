@@ -41,6 +41,33 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal((13, 0), Heights);
     }
 
+    /// <summary>
+    /// A pose that cannot differ from the one shown is not laid again, so whatever else moved a bone keeps it there; each change of
+    /// clip or weight is still shown, down to the last frame of its fade.
+    /// </summary>
+    [Fact]
+    public void A_still_pose_is_laid_once_and_each_change_of_it_is_shown_to_the_end_of_its_fade()
+    {
+        var (sitting, standing) = (AnimationClip.Once("Sit").Move("Arm", Axis.Y, 1), AnimationClip.Once("Stand").Move("Arm", Axis.Y, 3));
+        var animator = Animate(AnimatorGraph.Switch("Up", standing, sitting, fade: 0.5f));
+        host.Run(1);
+        Assert.Equal(11, arm.LocalPosition.Y);
+
+        arm.LocalPosition = new(0, 20, 0);
+        host.Run(1);
+        Assert.Equal(20, arm.LocalPosition.Y);
+
+        animator.SetBool("Up", true);
+        host.Run(0.25);
+        Assert.Equal(12, arm.LocalPosition.Y);
+        host.Run(0.25);
+        Assert.Equal(13, arm.LocalPosition.Y);
+
+        animator.SetLayerWeight(0, 0.5f);
+        host.Run(1);
+        Assert.Equal(11.5f, arm.LocalPosition.Y);
+    }
+
     [Fact]
     public void A_second_layer_takes_over_only_its_own_bones()
     {

@@ -57,7 +57,8 @@ public sealed class WorldAnchor : UiComponent
                 && parent.WorldMatrix == lastParent && SceneObject.LocalPosition == lastLocal)
                 return;
 
-            var point = camera.WorldToScreenPoint(world);
+            // What the camera would work out again from its object: the view and the rectangle are those just read.
+            var point = pixels.Min + view.Project(world) * pixels.Size;
             SceneObject.Position = new Vector3(point, 0) + Vector3.TransformNormal(CanvasOffset, parent.WorldMatrix);
             if (KeepsClear && KeepClearAreas.Current.WayOut(Ui.ScreenRect) is var way && way != Vector2.Zero)
                 SceneObject.Position += new Vector3(way, 0);
