@@ -151,10 +151,14 @@ public sealed class DrawingTests : UiTest
         }
     }
 
-    /// <summary>A list filled again keeps the vertices of what did not change; it must hold what a new list would.</summary>
+    /// <summary>
+    /// A list filled again keeps the vertices of what did not change; it must hold what a new list would. A graphic that moved and then
+    /// stands still while what comes before it leaves is copied from where it moved to.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Changes))]
     [InlineData("shift")]
+    [InlineData("move, then shift")]
     public void A_list_filled_again_after_a_change_holds_what_a_new_one_would(string change)
     {
         var before = Show(Box(30, 30));
@@ -164,7 +168,14 @@ public sealed class DrawingTests : UiTest
         UiSystem.Current.Draw(list);
         Assert.Empty(list.Written.ToArray());
 
-        if (change == "shift")
+        if (change.StartsWith("move, "))
+        {
+            Change(panel, "move");
+            Host.Step();
+            UiSystem.Current.Draw(list);
+        }
+
+        if (change.EndsWith("shift"))
             before.IsActive = false;
         else
             Change(panel, change);

@@ -6,14 +6,13 @@ namespace Engine.UI;
 public sealed class UiMesh
 {
     private readonly List<(int Start, int Count, UiTexture Texture)> runs = [];
-    private UiDrawVertex[] placed = [];
 
     /// <summary>
-    /// The vertices turned and scaled as the last placement has them, before its translation: a graphic that only moves, as the
-    /// overlays over walking guests do each frame, is placed by adding the new translation, which gives the same floats as the
-    /// whole transform.
+    /// The vertices as the last placement has them, turned and scaled but not yet moved by its translation: a graphic that only
+    /// moves, as the overlays over walking guests do each frame, is placed by adding the new translation, which gives the same
+    /// floats as the whole transform.
     /// </summary>
-    private Vector2[] turned = [];
+    private UiDrawVertex[] placed = [];
 
     private (Matrix3x2 ToScreen, Color Tint, bool Greyscale) placement;
     private bool isPlaced, areColorsPacked, isTurned;
@@ -63,9 +62,9 @@ public sealed class UiMesh
     }
 
     /// <summary>
-    /// Appends the triangles as they lie on screen, in runs that share a texture. A graphic that neither changed nor moved since
-    /// the last frame is copied as it was, and one that only moved keeps its colours. If it also lands where it lay in the list's
-    /// last fill, the list keeps those vertices and nothing is copied; if it lay elsewhere in that fill, the list tells it shifted.
+    /// Appends the triangles as they lie on screen, in runs that share a texture. A graphic that only moved since the last frame
+    /// keeps its colours and turned corners, and is only translated, straight into the list. One that did not move either and lands
+    /// where it lay in the list's last fill is left there, nothing copied; if it lay elsewhere in that fill, the list tells it shifted.
     /// </summary>
     internal void Emit(UiDrawList list, Matrix3x2 toScreen, Color tint, Rect clip, bool greyscale)
     {
@@ -74,7 +73,7 @@ public sealed class UiMesh
         var lastStart = emitted.Fill == list.LastFill ? emitted.Start : -1;
         if (placed.Length < vertices.Length)
         {
-            (placed, turned) = (new UiDrawVertex[Vertices.Capacity], new Vector2[Vertices.Capacity]);
+            placed = new UiDrawVertex[Vertices.Capacity];
             (isPlaced, areColorsPacked, isTurned) = (false, false, false);
         }
 
@@ -84,21 +83,21 @@ public sealed class UiMesh
             (isPlaced, areColorsPacked) = (false, true);
         }
 
-        // A graphic that moved is placed straight into the list as well, as it is copied there anyway.
         var isMoved = !isPlaced || placement.ToScreen != toScreen;
         if (isMoved && (!isTurned || !IsTurnedAlike(placement.ToScreen, toScreen)))
             Turn(vertices, toScreen);
         (placement, emitted, isPlaced) = ((toScreen, tint, greyscale), (list.Fill, list.Vertices.Length), true);
+        var translation = toScreen.Translation;
         foreach (var (start, count, texture) in CollectionsMarshal.AsSpan(runs))
         {
             if (isMoved)
-                Place(start, toScreen.Translation, list.Append(count, texture, clip, greyscale));
+                Place(start, translation, list.Append(count, texture, clip, greyscale));
             else if (isSame)
                 list.Keep(count, texture, clip, greyscale);
             else if (lastStart >= 0)
-                placed.AsSpan(start, count).CopyTo(list.Shift(count, texture, clip, greyscale, from: lastStart + start));
+                Place(start, translation, list.Shift(count, texture, clip, greyscale, from: lastStart + start));
             else
-                placed.AsSpan(start, count).CopyTo(list.Append(count, texture, clip, greyscale));
+                Place(start, translation, list.Append(count, texture, clip, greyscale));
         }
     }
 
@@ -108,8 +107,7 @@ public sealed class UiMesh
         for (var i = 0; i < vertices.Length; i++)
         {
             ref readonly var vertex = ref vertices[i];
-            turned[i] = Vector2.TransformNormal(vertex.Position, toScreen);
-            placed[i] = placed[i] with { Uv = vertex.Uv };
+            placed[i] = placed[i] with { Position = Vector2.TransformNormal(vertex.Position, toScreen), Uv = vertex.Uv };
         }
 
         isTurned = true;
@@ -117,10 +115,9 @@ public sealed class UiMesh
 
     private void Place(int start, Vector2 translation, Span<UiDrawVertex> into)
     {
-        var positions = turned.AsSpan(start, into.Length);
         var from = placed.AsSpan(start, into.Length);
         for (var i = 0; i < into.Length; i++)
-            into[i] = from[i] = from[i] with { Position = positions[i] + translation };
+            into[i] = from[i] with { Position = from[i].Position + translation };
     }
 
     private static bool IsTurnedAlike(in Matrix3x2 a, in Matrix3x2 b) => a.M11 == b.M11 && a.M12 == b.M12 && a.M21 == b.M21 && a.M22 == b.M22;
