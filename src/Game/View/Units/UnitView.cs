@@ -109,6 +109,9 @@ public sealed partial class UnitView : Component, IActorView, IItemsContainer
 
     public void DropItems()
     {
+        // Most units carry nothing as they enter the states that drop it all.
+        if (Items.Count == 0)
+            return;
         foreach (var itemId in Items.SelectMany(stack => Enumerable.Repeat(stack.Key, stack.Value)).ToList())
             TakeItem(itemId);
     }
