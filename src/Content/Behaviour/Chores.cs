@@ -4,6 +4,7 @@ using Game.Data.Modules;
 using Game.Data.Schedule;
 using Game.View.Interaction;
 using Game.View.Locations;
+using Game.View.Modules;
 using Game.View.Units;
 using Orvelle.FSM;
 using Orvelle.Helpers.Extensions;
@@ -93,6 +94,9 @@ internal static class Chores
         [Inject] private LocationView location = null!;
         private ShufflerModuleIds? round;
 
+        // Filled anew at each stop, in a list of this warden's own.
+        private List<ModuleView>? owned;
+
         public override async Routine RunAsync(CancellationToken ct)
         {
             round ??= new ShufflerModuleIds { InputList = [Modules.Reception, Modules.Yard, Modules.DinningRoom, Modules.Rooms] };
@@ -100,7 +104,7 @@ internal static class Chores
             {
                 foreach (var stop in round.Result)
                 {
-                    if (location.ModuleViews.Where(view => view.Id == stop && view.IsOwned).ToList().GetRandom() is not { } place)
+                    if (OwnedViews(stop).GetRandom() is not { } place)
                         continue;
                     await WalkTo(place, ct, MoveSpeed.Walk);
                     await Pause.Between(2, 5, ct);
@@ -110,6 +114,21 @@ internal static class Chores
                 await UsageFinishOrHome(UnitView.TryUse(Modules.TrainingDummy, ct, MoveSpeed.Walk), ct);
                 await Pause.Between(2, 5, ct);
             }
+        }
+
+        private List<ModuleView> OwnedViews(ModuleId stop)
+        {
+            (owned ??= []).Clear();
+            if (location.TryGet(stop, out var views))
+            {
+                for (var i = 0; i < views.Count; i++)
+                {
+                    if (views[i].IsOwned)
+                        owned.Add(views[i]);
+                }
+            }
+
+            return owned;
         }
 
         private async Routine WalkBeatAsync(CancellationToken ct)

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine;
 
 /// <summary>
@@ -6,6 +8,17 @@ namespace Engine;
 /// </summary>
 public abstract class EventBase
 {
+    /// <summary>Arrays of up to this many listeners are kept for other events once their own has let them go.</summary>
+    private const int MostPooledLength = 16;
+
+    private const int MostPooledArrays = 256;
+
+    /// <summary>
+    /// Emptied arrays of listeners, by length: the events of a unit's actions are made anew at each use, and heard and left by the
+    /// same few listeners each time. An array goes in only while no raise walks it and no event holds it.
+    /// </summary>
+    [ThreadStatic] private static Stack<Listener[]>?[]? pool;
+
     private Listener[] listeners = [];
     private int count;
     private int raisesInProgress;
@@ -39,7 +52,7 @@ public abstract class EventBase
         {
             RemoveWhere(null, static (listener, _) => !listener.IsLive);
             if (count == listeners.Length)
-                Array.Resize(ref listeners, Math.Max(2, count * 2));
+                Grow();
         }
 
         listeners[count++] = new Listener(call, call.Target as SceneElement);
@@ -94,6 +107,48 @@ public abstract class EventBase
 
         Array.Clear(target, kept, count - kept);
         (listeners, count) = (target, kept);
+        if (count == 0 && !isWalked && raisesInProgress == 0)
+            LetGo();
+    }
+
+    private void Grow()
+    {
+        var grown = Rent(Math.Max(2, count * 2));
+        listeners.AsSpan(0, count).CopyTo(grown);
+        var old = listeners;
+        listeners = grown;
+        // A raise that walks the old array keeps it, and it becomes the spare when the raise ends.
+        if (!isWalked)
+        {
+            Array.Clear(old);
+            GiveBack(old);
+        }
+    }
+
+    /// <summary>With no listener left and no raise under way, the event holds no array until it is heard again.</summary>
+    private void LetGo()
+    {
+        GiveBack(listeners);
+        GiveBack(spare);
+        (listeners, spare) = ([], null);
+    }
+
+    private static Listener[] Rent(int length)
+    {
+        if (length <= MostPooledLength && pool?[BitOperations.Log2((uint)length)] is { Count: > 0 } kept)
+            return kept.Pop();
+        return new Listener[length];
+    }
+
+    /// <summary>Takes a cleared array that nothing refers to any more.</summary>
+    private static void GiveBack(Listener[]? array)
+    {
+        if (array is not { Length: > 0 and <= MostPooledLength } || !BitOperations.IsPow2(array.Length))
+            return;
+        var buckets = pool ??= new Stack<Listener[]>?[BitOperations.Log2(MostPooledLength) + 1];
+        var kept = buckets[BitOperations.Log2((uint)array.Length)] ??= new Stack<Listener[]>();
+        if (kept.Count < MostPooledArrays)
+            kept.Push(array);
     }
 
     private Listener[] CopyOfListeners()

@@ -6,10 +6,12 @@ public static class SceneObjectTweens
     extension(SceneObject target)
     {
         public Tween TweenPosition(Vector3 to, float seconds) =>
-            Tween.To(() => target.Position, value => target.Position = value, to, seconds).For(target);
+            new PlacementTween(target, static target => target.Position, static (target, value) => target.Position = value, to, seconds)
+                .For(target);
 
         public Tween TweenScale(Vector3 to, float seconds) =>
-            Tween.To(() => target.LocalScale, value => target.LocalScale = value, to, seconds).For(target);
+            new PlacementTween(target, static target => target.LocalScale, static (target, value) => target.LocalScale = value, to, seconds)
+                .For(target);
 
         public Tween TweenScale(float to, float seconds) => target.TweenScale(new Vector3(to), seconds);
 
@@ -39,5 +41,23 @@ public static class SceneObjectTweens
         public Tween ShakePosition(Vector3 strength, float seconds, float frequency = 10, bool fadeOut = true) =>
             Tween.Shake(() => target.LocalPosition, value => target.LocalPosition = value, strength, seconds, frequency, fadeOut)
                 .For(target);
+    }
+
+    /// <summary>
+    /// Moves one of an object's vectors from wherever it stands when the tween first plays, through accessors that capture
+    /// nothing: props and bubbles grow and shrink at every change of a unit's clip, and this costs one object a tween.
+    /// </summary>
+    private sealed class PlacementTween(
+        SceneObject target, Func<SceneObject, Vector3> get, Action<SceneObject, Vector3> set, Vector3 to, float seconds) : Tween
+    {
+        private Vector3? from;
+
+        public override float Duration => MathF.Max(seconds, 0);
+
+        private protected override void Show(float progress, Easing easing)
+        {
+            var eased = easing(progress);
+            set(target, Vector3.Lerp(from ??= get(target), to, eased));
+        }
     }
 }

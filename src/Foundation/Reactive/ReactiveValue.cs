@@ -30,10 +30,13 @@ public class ReactiveValue<T> : IReadWriteReactive<T>
                 return;
 
             onChange?.Raise(this.value, value);
-            this.value = setPreprocessor is null ? value : setPreprocessor(value);
+            this.value = Preprocess(value);
             OnChanged.Raise(value);
         }
     }
+
+    /// <summary>Decides what is stored of a value given; by default the preprocessor that it was made with does.</summary>
+    protected virtual T Preprocess(T value) => setPreprocessor is null ? value : setPreprocessor(value);
 
     /// <summary>Writes silently, so that loading a save is not a change.</summary>
     object? IReadWriteReactive.Value

@@ -49,6 +49,43 @@ public sealed class EventTests
         Assert.Equal((0L, 102), (GC.GetAllocatedBytesForCurrentThread() - before, calls));
     }
 
+    /// <summary>
+    /// The events of a unit's actions are made at each use and left by the same few listeners: an event that all its listeners
+    /// left hands its array to the next event that is heard, and no raise of either ever calls a listener of the other.
+    /// </summary>
+    [Fact]
+    public void An_array_that_listeners_left_serves_another_event_and_calls_only_for_it()
+    {
+        var (first, second) = (new Event(), new Event());
+        List<string> calls = [];
+        Action a = () => calls.Add("a"), b = () => calls.Add("b"), c = () => calls.Add("c"), d = () => calls.Add("d");
+        Action leaving = null!;
+        leaving = () =>
+        {
+            calls.Add("leaving");
+            first.RemoveBaseListener(leaving);
+            first.RemoveBaseListener(a);
+            second.AddBaseListener(d);
+        };
+        first.AddBaseListener(a);
+        first.AddBaseListener(b);
+        first.RemoveBaseListener(a);
+        first.RemoveBaseListener(b);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        second.AddBaseListener(c);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        first.AddBaseListener(leaving);
+        first.AddBaseListener(a);
+        first.Raise();
+        second.Raise();
+        first.Raise();
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(["leaving", "a", "c", "d"], calls);
+        Assert.Equal((0, 2), (first.ListenerCount, second.ListenerCount));
+    }
+
     [Fact]
     public void A_renewed_lifetime_ends_the_old_one_for_good_and_listens_again_in_its_lists()
     {

@@ -134,5 +134,29 @@ public sealed class TweenTests : IDisposable
         Assert.Equal((Vector3.Zero, new Vector3(3)), (thing.LocalPosition, thing.LocalScale));
     }
 
+    /// <summary>
+    /// A unit's props grow and shrink at every change of its clip: such a tween starts where its object stands once the delay is
+    /// over, and is one small object, with no closures around it.
+    /// </summary>
+    [Fact]
+    public void A_scale_or_position_tween_starts_where_its_object_stands_after_the_delay_and_is_one_object()
+    {
+        var thing = new SceneObject();
+        thing.Spawn();
+        thing.TweenScale(2, 1).Eased(Eases.Linear).Delayed(0.5f);
+        thing.TweenPosition(new Vector3(4, 0, 0), 1).Eased(Eases.Linear).Delayed(0.5f);
+        host.Run(0.25);
+        (thing.LocalScale, thing.Position) = (Vector3.Zero, new Vector3(2, 0, 0));
+
+        host.Run(0.75);
+        Assert.Equal((new Vector3(1), new Vector3(3, 0, 0)), (thing.LocalScale, thing.Position));
+        host.Run(1);
+        Assert.Equal((new Vector3(2), new Vector3(4, 0, 0)), (thing.LocalScale, thing.Position));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        thing.TweenScale(1, 1);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 1, 160);
+    }
+
     private Tween To(float to, float seconds) => Tween.To(() => value, x => value = x, to, seconds).Eased(Eases.Linear);
 }

@@ -65,6 +65,26 @@ public sealed class OverlayTests : LodgeTest
         Assert.Equal((true, 0, 1), (strip.IsShown, strip.SlidePanel.AnchorMin.X, figure.Alpha));
     }
 
+    /// <summary>A countdown is told the time at every tick: while its strip is away it writes nothing, and it comes with the latest.</summary>
+    [Fact]
+    public void A_countdown_strip_that_is_away_writes_no_figure_and_comes_with_the_latest()
+    {
+        var strip = Scenes.Find<UnitsDeliveryUI>()?.SceneObject.Require<SlideTimerUI>() ?? throw new InvalidOperationException("No strip");
+        var away = TimeSpan.FromSeconds(strip.ShowSeconds);
+        strip.Show(false, animated: false);
+        strip.SetTimerRemain(away * 2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var minutes = 1; minutes <= 10; minutes++)
+            strip.SetTimerRemain(away + TimeSpan.FromMinutes(minutes));
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        strip.SetTimerRemain(away - TimeSpan.FromMinutes(1));
+
+        var left = (long)away.TotalMinutes - 1;
+        Assert.Equal((0L, true), (allocated, strip.IsShown));
+        Assert.Contains($"{left / 60:00}:{left % 60:00}", strip.TimerLabel.Text?.Text);
+    }
+
     [Fact]
     public void A_countdown_strip_carries_its_figure_all_the_way_in_and_out()
     {

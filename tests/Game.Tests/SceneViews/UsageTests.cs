@@ -26,6 +26,20 @@ public sealed class UsageTests
         Assert.False(first.InProgress.Value);
     }
 
+    /// <summary>Each action keeps its own activity: one that was disposed stays off whatever it is told, and another does not.</summary>
+    [Fact]
+    public void A_disposed_use_stays_inactive_while_another_of_the_same_desk_comes_and_goes()
+    {
+        using var desk = new Desk(InteractionMode.Solo, places: 2);
+        var (gone, staying) = (desk.Join(), desk.Join());
+        gone.Dispose();
+        gone.IsActive.Value = true;
+        staying.IsActive.Value = false;
+        staying.IsActive.Value = true;
+
+        Assert.Equal((false, true), (gone.IsActive.Value, staying.IsActive.Value));
+    }
+
     [Fact]
     public void A_collective_works_only_while_every_place_is_taken()
     {

@@ -31,6 +31,35 @@ public sealed class WalkingTests
         Assert.False(guest.TrySpawn(Vector3.Zero));
     }
 
+    /// <summary>
+    /// What gives a walk's speed back is kept by the unit for its next walk: each walk, cut short or not, gives back its own change
+    /// once, and the unit walks on as fast as it did before any of them.
+    /// </summary>
+    [Fact]
+    public void Each_walk_gives_back_its_own_change_of_speed_once_even_when_cut_short()
+    {
+        using var lodge = new KitLodge();
+        var guest = lodge.Unit(Units.Troll);
+        var speed = guest.Agent.Speed;
+        List<float> speeds = [];
+        foreach (var pace in (MoveSpeed[])[MoveSpeed.Walk, MoveSpeed.Run, MoveSpeed.Walk])
+        {
+            using var cut = new CancellationTokenSource();
+            guest.GoHome(cut.Token, pace);
+            lodge.Game.Step();
+            speeds.Add(MathF.Round(guest.Agent.Speed / speed, 3));
+            cut.Cancel();
+            speeds.Add(MathF.Round(guest.Agent.Speed / speed, 3));
+        }
+
+        var arrivals = Heard(guest.OnGoFinish);
+        guest.GoHome(lodge.Token, MoveSpeed.Walk);
+        lodge.Game.RunUntil("the guest is home", () => arrivals.Count == 1);
+
+        Assert.Equal([0.618f, 1, MathF.Round(guest.SpeedOf(MoveSpeed.Run) / speed, 3), 1, 0.618f, 1], speeds);
+        Assert.Equal(speed, guest.Agent.Speed);
+    }
+
     [Theory]
     [InlineData(MoveSpeed.Walk, 1)]
     [InlineData(MoveSpeed.Unchanged, 1)]

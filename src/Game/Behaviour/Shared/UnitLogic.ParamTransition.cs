@@ -15,6 +15,9 @@ public abstract partial class UnitLogic
         private IParam? param;
         private bool isCheck;
 
+        // Made once for each clone, which starts with its prototype's fields, instead of at each entry.
+        private Action<double>? changed;
+
         public enum Reaction
         {
             Less,
@@ -32,8 +35,22 @@ public abstract partial class UnitLogic
 
         private bool IsReached => reaction == Reaction.More ? param?.Value >= targetValue : param?.Value <= targetValue;
 
-        private bool IsExcluded =>
-            unitView.GetPreviousJob() is { } previous && ExclusiveJobIds.Any(job => job != previous && schedule.IsRunning(job));
+        // The tests below walk their lists: they are asked at every poll of every unit.
+        private bool IsExcluded
+        {
+            get
+            {
+                if (unitView.GetPreviousJob() is not { } previous)
+                    return false;
+                for (var i = 0; i < ExclusiveJobIds.Count; i++)
+                {
+                    if (ExclusiveJobIds[i] != previous && schedule.IsRunning(ExclusiveJobIds[i]))
+                        return true;
+                }
+
+                return false;
+            }
+        }
 
         public override async Routine RunAsync(CancellationToken ct)
         {
@@ -59,11 +76,26 @@ public abstract partial class UnitLogic
         {
             if (!unitView.Unit.TryGetParam(paramId, out param))
                 throw new InvalidOperationException($"{unitView.Unit} has no {paramId}.");
-            WhileEnabled.Bind(param, _ => isCheck = true);
+            if (changed?.Target != this)
+                changed = Changed;
+            WhileEnabled.Bind(param, changed);
         }
 
+        private void Changed(double _) => isCheck = true;
+
         private bool HasSomewhereToGo(CancellationToken ct) => reaction == Reaction.More || UsableModule.Count == 0
-            || units.TryGetCountPersistent(WorkerUnitsGroup, out var workers) && workers.Value > 0
-            && UsableModule.Any(moduleId => unitView.TryUse(moduleId, ct, MoveSpeed.Run, picking: Picking.Nearest));
+            || units.TryGetCountPersistent(WorkerUnitsGroup, out var workers) && workers.Value > 0 && TriesToUse(ct);
+
+        /// <summary>Tries the modules in order, up to the first that takes the unit.</summary>
+        private bool TriesToUse(CancellationToken ct)
+        {
+            for (var i = 0; i < UsableModule.Count; i++)
+            {
+                if (unitView.TryUse(UsableModule[i], ct, MoveSpeed.Run, picking: Picking.Nearest))
+                    return true;
+            }
+
+            return false;
+        }
     }
 }

@@ -10,7 +10,7 @@ public abstract class ActionBase<TActionInfo, TInteractable> : IAction
     protected ActionBase(TActionInfo info, TInteractable interactable, IActorView actorView)
     {
         (Info, Interactable, ActorView) = (info, interactable, actorView);
-        IsActive = new ReactiveValue<bool>(isActive => isActive && !isDisposed.Value);
+        IsActive = new Activity(isDisposed);
     }
 
     public TActionInfo Info { get; }
@@ -30,4 +30,10 @@ public abstract class ActionBase<TActionInfo, TInteractable> : IAction
     }
 
     public override string ToString() => $"Action[{Info}]";
+
+    /// <summary>Stays off once the action is disposed; a class of its own rather than a closure, as actions come and go all day.</summary>
+    private sealed class Activity(ReactiveValue<bool> isDisposed) : ReactiveValue<bool>
+    {
+        protected override bool Preprocess(bool value) => value && !isDisposed.Value;
+    }
 }

@@ -153,7 +153,11 @@ public sealed partial class UnitView
         // Units stop using all day, mostly on the way or in place: a use then ends quietly, without a throw at each step.
         if (await WalkTo(place.Position, moveSpeed, token, urgent: true).Quietly() || token.IsCancellationRequested)
             return;
-        using (new TemporalValue<bool>(usage.IsActive, true))
+        // Active while in place, and as it was before once the unit leaves the place, set by hand rather than through a temporal
+        // value, which would cost a closure at each use.
+        var wasActive = usage.IsActive.Value;
+        usage.IsActive.Value = true;
+        try
         {
             OnUsageStart.Raise(usage.Interactable);
             var isCancelled = usage.Info.Path is { } path
@@ -161,6 +165,10 @@ public sealed partial class UnitView
                 : await Hold(place, reuseOnComplete ? null : usage, token);
             if (isCancelled)
                 return;
+        }
+        finally
+        {
+            usage.IsActive.Value = wasActive;
         }
 
         OnUsageFinish.Raise(usage.Interactable);

@@ -19,6 +19,7 @@ public sealed partial class UnitView : Component, IActorView, IItemsContainer
 
     private float agentSpeedInitial;
     private IParam? speedParam;
+    private Stack<SpeedRestore>? spareRestores;
 
     /// <summary>Where overlays attach.</summary>
     public required SceneObject BodyAnchor { get; init; }
@@ -108,6 +109,9 @@ public sealed partial class UnitView : Component, IActorView, IItemsContainer
 
     public void DropItems()
     {
+        // Most units carry nothing as they enter the states that drop it all.
+        if (Items.Count == 0)
+            return;
         foreach (var itemId in Items.SelectMany(stack => Enumerable.Repeat(stack.Key, stack.Value)).ToList())
             TakeItem(itemId);
     }
@@ -195,7 +199,28 @@ public sealed partial class UnitView : Component, IActorView, IItemsContainer
     {
         if (moveSpeed == MoveSpeed.Unchanged)
             return Agent.GoAsync(position, token, urgent);
-        var speed = new TemporalSpeedChange(this, moveSpeed);
-        return Agent.GoAsync(position, token, urgent).AtEnd(speed.Dispose);
+        var restore = spareRestores is { Count: > 0 } ? spareRestores.Pop() : new SpeedRestore(this);
+        restore.Change = new TemporalSpeedChange(this, moveSpeed);
+        return Agent.GoAsync(position, token, urgent).AtEnd(restore.Run);
+    }
+
+    /// <summary>Gives a walk's speed back as the walk ends, and then waits for the unit's next walk: a unit walks all day.</summary>
+    private sealed class SpeedRestore
+    {
+        private readonly UnitView owner;
+
+        public SpeedRestore(UnitView owner) => (this.owner, Run) = (owner, Restore);
+
+        public TemporalSpeedChange Change { get; set; }
+
+        /// <summary>Called once, as the walk ends; only then does the restore go back to its unit's spares.</summary>
+        public Action Run { get; }
+
+        private void Restore()
+        {
+            Change.Dispose();
+            Change = default;
+            (owner.spareRestores ??= new Stack<SpeedRestore>()).Push(this);
+        }
     }
 }

@@ -11,6 +11,7 @@ public sealed class SlideTimerUI : Component
 
     private float shownHeight;
     private long shownMinutes = -1;
+    private long givenMinutes = -1;
 
     public required UiObject SlidePanel { get; init; }
     public required LocalizeText TimerLabel { get; init; }
@@ -35,15 +36,19 @@ public sealed class SlideTimerUI : Component
 
     public void SetTimerRemain(TimeSpan remain)
     {
-        var minutes = Math.Max((long)remain.TotalMinutes, 0);
-        if (minutes != shownMinutes)
-            TimerLabel.SetArgument(0, $"{minutes / 60:00}:{minutes % 60:00}");
-        shownMinutes = minutes;
-        Show(remain.TotalSeconds > AnimationDuration && remain.TotalSeconds < ShowSeconds, animated: true);
+        givenMinutes = Math.Max((long)remain.TotalMinutes, 0);
+        var show = remain.TotalSeconds > AnimationDuration && remain.TotalSeconds < ShowSeconds;
+
+        // The figure is written only while the strip can be seen, and as it comes: away, it would be formatted each game minute.
+        if (SlidePanel.IsActive)
+            WriteFigure();
+        Show(show, animated: true);
     }
 
     public void Show(bool show, bool animated)
     {
+        if (show)
+            WriteFigure();
         if (show == IsShown)
             return;
         IsShown = show;
@@ -73,6 +78,14 @@ public sealed class SlideTimerUI : Component
     {
         (shownHeight, LayoutElement.MinHeight, IsShown) = (LayoutElement.PreferredHeight ?? 0, 0, true);
         Show(false, animated: false);
+    }
+
+    private void WriteFigure()
+    {
+        if (givenMinutes < 0 || givenMinutes == shownMinutes)
+            return;
+        TimerLabel.SetArgument(0, $"{givenMinutes / 60:00}:{givenMinutes % 60:00}");
+        shownMinutes = givenMinutes;
     }
 
     private Tween TweenShift(float to) => Tween.To(() => Shift, value => Shift = value, to, AnimationDuration);

@@ -87,6 +87,9 @@ public class TemplateByAnimation : Component
         private SceneObject? instance;
         private int useCount;
 
+        // Made once: a prop is put away at every change of its unit's clip.
+        private Action? hide;
+
         public Template Template => template;
         public IReadOnlyList<AnimationClip> Clips => clips;
 
@@ -111,8 +114,10 @@ public class TemplateByAnimation : Component
                 return;
 
             Tween.Kill(prop);
-            prop.TweenScale(0, Const.GoldenInvSq).Eased(Eases.InBack).OnComplete(() => prop.IsActive = false);
+            prop.TweenScale(0, Const.GoldenInvSq).Eased(Eases.InBack).OnComplete(hide ??= Hide);
         }
+
+        private void Hide() => instance?.IsActive = false;
 
         public override string ToString() => $"{template}@{place}";
     }
