@@ -31,7 +31,7 @@ public readonly record struct ViewArea(Vector2 Min, Vector2 Max)
 /// What has stood still for a while goes to <see cref="Settled"/>, which changes only where something arrives or leaves, so that a host
 /// may keep it on the device; everything else is built again for each picture.
 /// </summary>
-public sealed class SceneTriangles
+public sealed partial class SceneTriangles
 {
     // In square pixels. From afar a third of all faces are smaller, and a software renderer takes as long over each as over a wall.
     private const float SmallestSolid = 0.3f;
@@ -167,6 +167,7 @@ public sealed class SceneTriangles
         }
 
         translucent.Clear();
+        pieces.Clear();
         var items = list.Items;
         if (settledItems.Length < items.Length)
             settledItems = new Standing?[2 * items.Length];
@@ -179,16 +180,16 @@ public sealed class SceneTriangles
                 if (Settles && Settle(items[i], ref still) is { } settled)
                     FacingCount += (settledItems[i] = settled).FacingCount;
                 else if (still is not null)
-                    FacingCount += AddStill(still, items[i], eye, lighting, speck);
+                    PlanStill(still, i, items[i]);
                 else
-                    FacingCount += Add(fresh, items[i], items[i].Mesh.SolidFaces, eye, lighting, speck);
+                    PlanBuilt(i, items[i], isShade: false);
             }
 
             if (items[i].IsTranslucent || !items[i].Mesh.TranslucentFaces.IsEmpty)
                 translucent.Add(DepthOrder(-items[i].Depth, i));
         }
 
-        SolidIndexCount = fresh.IndexCount;
+        var solidPieces = pieces.Count;
         CollectionsMarshal.AsSpan(translucent).Sort();
 
         // Shadows lie under everything else that is translucent, however the meshes they belong to are ordered.
@@ -197,12 +198,12 @@ public sealed class SceneTriangles
             var i = (int)(uint)order;
             if (settledItems[i] is { } settled)
             {
-                fresh.Append(shades, settled.ShadeFirstVertex, settled.ShadeVertexCount, settled.ShadeFirstIndex, settled.ShadeIndexCount);
-                FacingCount += settled.ShadeFacingCount;
+                PlanCopied(new Piece(i, false, shades, settled.ShadeFirstVertex, settled.ShadeVertexCount, settled.ShadeFirstIndex,
+                    settled.ShadeIndexCount, settled.ShadeFacingCount));
             }
             else if (!items[i].Material.IsPlain)
             {
-                FacingCount += Add(fresh, items[i], items[i].Mesh.TranslucentFaces, eye, lighting, shade);
+                PlanBuilt(i, items[i], isShade: true);
             }
         }
 
@@ -210,9 +211,11 @@ public sealed class SceneTriangles
         {
             var i = (int)(uint)order;
             if (items[i].IsTranslucent)
-                FacingCount += Add(fresh, items[i], items[i].Mesh.SolidFaces, eye, lighting, speck);
+                PlanBuilt(i, items[i], isShade: false);
         }
 
+        BuildPieces(list);
+        SolidIndexCount = solidPieces < pieces.Count ? results[solidPieces].FirstIndex : fresh.IndexCount;
         ForgetWhatLeft();
     }
 
@@ -355,27 +358,6 @@ public sealed class SceneTriangles
         if (!entry.IsPlaced)
             Place(entry, item);
         return entry;
-    }
-
-    /// <summary>
-    /// Adds the solid faces of a part that stood still in the frame before as <see cref="Add"/> would: copied from that frame's picture
-    /// when the part and the look are the same to the bit, since equal floats of other signs of zero may give other vertices.
-    /// </summary>
-    private int AddStill(Standing entry, in DrawItem item, Vector4 eye, Lighting lighting, float speck)
-    {
-        ref var kept = ref entry.Kept;
-        if (kept.Frame == frame - 1 && isLookKept && IsSameBits(kept.Item, item))
-        {
-            var (firstVertex, firstIndex) = (fresh.VertexCount, fresh.IndexCount);
-            fresh.Append(lastFresh, kept.FirstVertex, kept.VertexCount, kept.FirstIndex, kept.IndexCount);
-            (kept.Frame, kept.FirstVertex, kept.FirstIndex) = (frame, firstVertex, firstIndex);
-            return kept.FacingCount;
-        }
-
-        var (vertex, index) = (fresh.VertexCount, fresh.IndexCount);
-        var facingCount = Add(fresh, item, item.Mesh.SolidFaces, eye, lighting, speck);
-        kept = new KeptFaces(item, frame, vertex, fresh.VertexCount - vertex, index, fresh.IndexCount - index, facingCount);
-        return facingCount;
     }
 
     private static bool IsSameBits(in DrawItem a, in DrawItem b) =>
