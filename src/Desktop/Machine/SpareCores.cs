@@ -4,20 +4,22 @@ namespace Desktop.Machine;
 
 /// <summary>
 /// Long-lived threads that run the parts of a piece of work. <see cref="Run"/> takes parts on the calling thread too; <see cref="Start"/>
-/// leaves them all to the threads, so that the caller may do something else until <see cref="Finish"/>. Nothing is made for a run: each
-/// thread waits on a signal of its own, and the parts are handed out by a counter.
+/// leaves them to the threads, so that the caller may do something else until <see cref="Finish"/>, which takes whatever part no thread
+/// has taken yet: on a busy machine a thread may wake late, and the caller need not wait for it. Nothing is made for a run: each
+/// thread waits on a signal of its own, and the parts are handed out one at a time under a lock.
 /// </summary>
 internal sealed class SpareCores : IWorkers, IDisposable
 {
     private readonly Thread[] threads;
     private readonly SemaphoreSlim[] signals;
     private readonly ManualResetEventSlim done = new(true);
+    private readonly Lock handing = new();
     private IPartedWork? work;
     private int parts;
     private int next;
-    private int running;
+    private int unfinished;
     private ExceptionDispatchInfo? failure;
-    private volatile bool isStopping;
+    private bool isStopping;
 
     public SpareCores(int threadCount, string name)
     {
@@ -25,8 +27,8 @@ internal sealed class SpareCores : IWorkers, IDisposable
         for (var i = 0; i < threadCount; i++)
         {
             signals[i] = new SemaphoreSlim(0);
-            var index = i;
-            threads[i] = new Thread(() => Serve(index)) { IsBackground = true, Name = $"{name} {i + 1}" };
+            var signal = signals[i];
+            threads[i] = new Thread(() => Serve(signal)) { IsBackground = true, Name = $"{name} {i + 1}" };
             threads[i].Start();
         }
     }
@@ -39,30 +41,27 @@ internal sealed class SpareCores : IWorkers, IDisposable
     public void Run(IPartedWork work, int parts)
     {
         Hand(work, parts, Math.Min(threads.Length, parts - 1));
-        TakeParts();
         Finish();
     }
 
-    /// <summary>Starts the parts on the threads alone and returns at once.</summary>
-    public void Start(IPartedWork work, int parts)
-    {
-        if (threads.Length == 0 && parts > 0)
-            throw new InvalidOperationException("There is no thread to start the work on.");
-        Hand(work, parts, Math.Min(threads.Length, parts));
-    }
+    /// <summary>Starts the parts on the threads and returns at once.</summary>
+    public void Start(IPartedWork work, int parts) => Hand(work, parts, Math.Min(threads.Length, parts));
 
-    /// <summary>Waits until every part has run, then throws the first exception of a part.</summary>
+    /// <summary>Runs the parts that no thread has taken yet, waits for the rest, then throws the first exception of a part.</summary>
     public void Finish()
     {
+        TakeParts();
         done.Wait();
-        var failed = failure;
-        (work, failure) = (null, null);
+        ExceptionDispatchInfo? failed;
+        lock (handing)
+            (failed, work, failure) = (failure, null, null);
         failed?.Throw();
     }
 
     public void Dispose()
     {
-        isStopping = true;
+        lock (handing)
+            isStopping = true;
         foreach (var signal in signals)
             signal.Release();
         foreach (var thread in threads)
@@ -74,42 +73,63 @@ internal sealed class SpareCores : IWorkers, IDisposable
 
     private void Hand(IPartedWork work, int parts, int woken)
     {
-        if (this.work is not null)
-            throw new InvalidOperationException("The work before is not finished.");
-        (this.work, this.parts, next, failure, running) = (work, parts, 0, null, woken);
-        if (woken == 0)
-            return;
-        done.Reset();
+        lock (handing)
+        {
+            if (this.work is not null)
+                throw new InvalidOperationException("The work before is not finished.");
+            (this.work, this.parts, next, unfinished, failure) = (work, parts, 0, parts, null);
+            if (parts > 0)
+                done.Reset();
+        }
+
         for (var i = 0; i < woken; i++)
             signals[i].Release();
     }
 
+    /// <summary>Runs parts until none is left to take. A thread woken late, after its run was over, finds none.</summary>
     private void TakeParts()
     {
-        var (work, parts) = (this.work!, this.parts);
-        for (int part; (part = Interlocked.Increment(ref next) - 1) < parts;)
+        while (true)
         {
+            IPartedWork? taken;
+            int part;
+            lock (handing)
+            {
+                if (work is null || next >= parts)
+                    return;
+                (taken, part) = (work, next++);
+            }
+
             try
             {
-                work.RunPart(part);
+                taken.RunPart(part);
             }
             catch (Exception exception)
             {
-                Interlocked.CompareExchange(ref failure, ExceptionDispatchInfo.Capture(exception), null);
+                lock (handing)
+                    failure ??= ExceptionDispatchInfo.Capture(exception);
+            }
+
+            lock (handing)
+            {
+                if (--unfinished == 0)
+                    done.Set();
             }
         }
     }
 
-    private void Serve(int index)
+    private void Serve(SemaphoreSlim signal)
     {
         while (true)
         {
-            signals[index].Wait();
-            if (isStopping)
-                return;
+            signal.Wait();
+            lock (handing)
+            {
+                if (isStopping)
+                    return;
+            }
+
             TakeParts();
-            if (Interlocked.Decrement(ref running) == 0)
-                done.Set();
         }
     }
 }

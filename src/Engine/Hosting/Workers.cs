@@ -14,7 +14,7 @@ public interface IPartedWork
 /// </summary>
 public interface IWorkers
 {
-    /// <summary>How many parts may run at once: work cut finer gains nothing.</summary>
+    /// <summary>How many parts may run at once.</summary>
     int Width { get; }
 
     void Run(IPartedWork work, int parts);

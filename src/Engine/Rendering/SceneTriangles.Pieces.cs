@@ -12,6 +12,9 @@ public sealed partial class SceneTriangles
     // Below this many corners to build in all, handing parts to other cores costs more than it saves.
     private const int LeastSplitCost = 8192;
 
+    // A worker that starts late leaves its parts to the others: cut finer than one part each, the work still ends together.
+    private const int PartsPerWorker = 3;
+
     // Copying a corner costs about this share of building one.
     private const int CopiedShare = 4;
 
@@ -61,7 +64,7 @@ public sealed partial class SceneTriangles
         var count = pieces.Count;
         if (results.Length < count)
             results = new Built[2 * count];
-        var parts = plannedCost < LeastSplitCost ? 1 : Math.Max(1, Workers.Width);
+        var parts = plannedCost < LeastSplitCost || Workers.Width <= 1 ? 1 : PartsPerWorker * Workers.Width;
         Cut(parts);
         building = list;
         try
