@@ -404,14 +404,33 @@ public sealed partial class SceneTriangles
             : Add(shades, item, item.Mesh.TranslucentFaces, look.Eye, look.Lighting, look.Shade, litShades);
         entry.ShadeLitCount = litShades.Count - entry.ShadeLitFirst;
         (entry.ShadeVertexCount, entry.ShadeIndexCount) = (shades.VertexCount - entry.ShadeFirstVertex, shades.IndexCount - entry.ShadeFirstIndex);
+        // The slots of what left are taken up before the list would grow: it keeps room for twice what is in use, as the buffers do.
+        if (placed.Count == placed.Capacity)
+            PackPlaced();
         entry.Slot = placed.Count;
         var (min, max) = (new Vector3(float.PositiveInfinity), new Vector3(float.NegativeInfinity));
         foreach (var vertex in Settled.Vertices.AsSpan(entry.FirstVertex, entry.VertexCount))
             (min, max) = (Vector3.Min(min, vertex.Position), Vector3.Max(max, vertex.Position));
-        placed.Add(new Placed(entry.FirstIndex, entry.FirstIndex + entry.IndexCount, min, max));
+        placed.Add(new Placed(entry.FirstIndex, entry.FirstIndex + entry.IndexCount, min, max) { Owner = entry });
         KeepRoom(entry);
         change.FirstIndex = Math.Min(change.FirstIndex, entry.FirstIndex);
         change.EndIndex = Settled.IndexCount;
+    }
+
+    /// <summary>Leaves out the slots of what left, in order, and tells each item that is still placed its new slot.</summary>
+    private void PackPlaced()
+    {
+        var all = CollectionsMarshal.AsSpan(placed);
+        var kept = 0;
+        foreach (var item in all)
+        {
+            if (item.Owner is not { } owner)
+                continue;
+            owner.Slot = kept;
+            all[kept++] = item;
+        }
+
+        placed.RemoveRange(kept, placed.Count - kept);
     }
 
     private void KeepRoom(Standing entry)
@@ -455,7 +474,8 @@ public sealed partial class SceneTriangles
                     leaving.Add(new Leaving(entry.FirstIndex, entry.FirstIndex + entry.IndexCount, min, max));
 
                 Settled.Blank(entry.FirstIndex, entry.IndexCount);
-                CollectionsMarshal.AsSpan(placed)[entry.Slot].EndIndex = entry.FirstIndex;
+                ref var slot = ref CollectionsMarshal.AsSpan(placed)[entry.Slot];
+                (slot.EndIndex, slot.Owner) = (entry.FirstIndex, null);
                 blankIndices += entry.IndexCount;
                 deadShadeIndices += entry.ShadeIndexCount;
                 inUse = Counted(inUse, entry, -1);
@@ -780,7 +800,11 @@ public sealed partial class SceneTriangles
 
     /// <summary>The triangles of an item in <see cref="Settled"/>, none once it left, and the box round them in the world.</summary>
     /// <param name="Area">Where the box appears in the view numbered <paramref name="View"/>.</param>
-    private record struct Placed(int FirstIndex, int EndIndex, Vector3 WorldMin, Vector3 WorldMax, ViewArea Area = default, int View = -1);
+    private record struct Placed(int FirstIndex, int EndIndex, Vector3 WorldMin, Vector3 WorldMax, ViewArea Area = default, int View = -1)
+    {
+        /// <summary>What is placed here; none once it left.</summary>
+        public Standing? Owner { get; set; }
+    }
 
     /// <summary>A face whose colour follows the light: where its corners are in a run and in its mesh, and what lit them.</summary>
     /// <param name="Normal">Turned into the world, for a face that is lit; none for one that fades in with the dark.</param>
