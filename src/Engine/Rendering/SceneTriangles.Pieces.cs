@@ -18,7 +18,12 @@ public sealed partial class SceneTriangles
     // Copying a corner costs about this share of building one.
     private const int CopiedShare = 4;
 
+    // Fewer items than this are looked up on one thread.
+    private const int LeastSplitLookUp = 1024;
+
     private readonly List<Piece> pieces = [];
+    private LookedUp[] lookedUp = new LookedUp[1024];
+    private PartedLookUp? partedLookUp;
     private Built[] results = new Built[1024];
     private int[] partEnds = new int[8];
     private TriangleRun[] partRuns = [];
@@ -28,6 +33,43 @@ public sealed partial class SceneTriangles
 
     /// <summary>Where the faces of moving parts are built: on spare cores, where the host has them.</summary>
     public IWorkers Workers { get; init; } = WorkersInOrder.Instance;
+
+    /// <summary>
+    /// Finds, for each solid item, its print, whether it stood at the start of the frame, and whether it was new in the frame before:
+    /// reading tables that nothing changes meanwhile, and so on the host's workers.
+    /// </summary>
+    private void LookUp(SceneDrawList list)
+    {
+        if (lookedUp.Length < list.Items.Length)
+            lookedUp = new LookedUp[2 * list.Items.Length];
+        var parts = list.Items.Length < LeastSplitLookUp || Workers.Width <= 1 ? 1 : PartsPerWorker * Workers.Width;
+        building = list;
+        try
+        {
+            if (parts == 1)
+                LookUp(0, 1);
+            else
+                Workers.Run((partedLookUp ??= new PartedLookUp(this)).Into(parts), parts);
+        }
+        finally
+        {
+            building = null;
+        }
+    }
+
+    private void LookUp(int part, int parts)
+    {
+        var items = building!.Items;
+        var (first, end) = ((int)((long)items.Length * part / parts), (int)((long)items.Length * (part + 1) / parts));
+        for (var i = first; i < end; i++)
+        {
+            if (items[i].IsTranslucent)
+                continue;
+            var print = Fingerprint(items[i]);
+            var entry = standing.GetValueOrDefault(print);
+            lookedUp[i] = new LookedUp(print, entry, entry is null && lastNewcomers.Contains(print));
+        }
+    }
 
     /// <summary>Plans the solid faces of a part that stood still in the frame before as <see cref="Add"/> would build them: copied from
     /// that frame's picture when the part and the look are the same to the bit, since equal floats of other signs of zero may give other
@@ -183,6 +225,24 @@ public sealed partial class SceneTriangles
 
     /// <summary>Where a piece went in the run of its part, and then in the picture's, and how many of its triangles face the camera.</summary>
     private record struct Built(int FirstVertex, int VertexCount, int FirstIndex, int IndexCount, int FacingCount);
+
+    /// <summary>What <see cref="LookUp"/> found of an item.</summary>
+    /// <param name="Standing">Its entry, if it stood at the start of the frame.</param>
+    /// <param name="WasNew">Whether, standing nowhere then, it was drawn for the first time in the frame before.</param>
+    private readonly record struct LookedUp(ulong Print, Standing? Standing, bool WasNew);
+
+    private sealed class PartedLookUp(SceneTriangles owner) : IPartedWork
+    {
+        private int parts;
+
+        public PartedLookUp Into(int parts)
+        {
+            this.parts = parts;
+            return this;
+        }
+
+        public void RunPart(int part) => owner.LookUp(part, parts);
+    }
 
     private sealed class PartedBuild(SceneTriangles owner) : IPartedWork
     {

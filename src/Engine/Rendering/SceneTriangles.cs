@@ -171,13 +171,15 @@ public sealed partial class SceneTriangles
         var items = list.Items;
         if (settledItems.Length < items.Length)
             settledItems = new Standing?[2 * items.Length];
+        if (Settles)
+            LookUp(list);
         for (var i = 0; i < items.Length; i++)
         {
             settledItems[i] = null;
             if (!items[i].IsTranslucent)
             {
                 Standing? still = null;
-                if (Settles && Settle(items[i], ref still) is { } settled)
+                if (Settles && Settle(items[i], i, ref still) is { } settled)
                     FacingCount += (settledItems[i] = settled).FacingCount;
                 else if (still is not null)
                     PlanStill(still, i, items[i]);
@@ -320,11 +322,17 @@ public sealed partial class SceneTriangles
     }
 
     /// <summary>The item once it has stood still long enough, placed in <see cref="Settled"/>; none before.</summary>
+    /// <param name="index">Where the item is in the list, for what <see cref="LookUp"/> found of it.</param>
     /// <param name="still">Given the entry of an item that looks as it did in the frame before but is not placed yet.</param>
-    private Standing? Settle(in DrawItem item, ref Standing? still)
+    private Standing? Settle(in DrawItem item, int index, ref Standing? still)
     {
-        var print = Fingerprint(item);
-        if (standing.TryGetValue(print, out var entry))
+        ref readonly var known = ref lookedUp[index];
+        var print = known.Print;
+
+        // What stood at the start of the frame stands until it is forgotten at the end, and only a print that was new in the frame before
+        // is added meanwhile: only for one of those may an item before this one have added what was not there at the start.
+        var entry = known.Standing;
+        if (entry is not null || (known.WasNew && standing.TryGetValue(print, out entry)))
         {
             // Another item that happens to leave the same print is drawn afresh in every frame.
             if (!IsSameDrawing(entry.Item, item))
@@ -332,7 +340,7 @@ public sealed partial class SceneTriangles
         }
         else
         {
-            if (!lastNewcomers.Contains(print))
+            if (!known.WasNew)
             {
                 newcomers.Add(print);
                 return null;

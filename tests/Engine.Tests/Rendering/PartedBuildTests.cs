@@ -12,14 +12,16 @@ public sealed class PartedBuildTests
         new(new Vector3(0, 20, -20), Rotations.Look(new Vector3(1, -1, 1)), Size: 20, Aspect: 16 / 9f, -200, 200);
 
     /// <param name="stopping">Parts that move for a while and then stand, copied from the picture before until they settle.</param>
+    /// <param name="twins">Pairs of parts drawn alike in one place, of which the second never settles.</param>
     [Theory]
-    [InlineData(600, 0, 0, 0, 0, 2)]
-    [InlineData(300, 200, 0, 0, 0, 3)]
-    [InlineData(100, 100, 250, 60, 40, 4)]
-    [InlineData(0, 100, 400, 0, 100, 4)]
-    [InlineData(400, 0, 0, 150, 0, 7)]
+    [InlineData(600, 0, 0, 0, 0, 0, 2)]
+    [InlineData(300, 200, 0, 0, 0, 0, 3)]
+    [InlineData(100, 100, 250, 60, 40, 0, 4)]
+    [InlineData(0, 100, 400, 0, 100, 0, 4)]
+    [InlineData(400, 0, 0, 150, 0, 0, 7)]
+    [InlineData(500, 400, 200, 20, 20, 100, 4)]
     public void Triangles_built_in_parts_are_to_the_bit_those_built_in_one(
-        int moving, int still, int stopping, int translucent, int plain, int width)
+        int moving, int still, int stopping, int translucent, int plain, int twins, int width)
     {
         var workers = new Backwards(width);
         var (inParts, inOne) = (new SceneTriangles { Workers = workers }, new SceneTriangles());
@@ -33,6 +35,13 @@ public sealed class PartedBuildTests
             Add(stopping, i => 0.01f * Math.Min(frame, 20 + i % 30), Color.White, Material.Standard);
             Add(translucent, i => i % 2 == 0 ? 0.01f * frame : 0, new Color(1, 1, 1, 0.5f), Material.Standard);
             Add(plain, i => i % 2 == 0 ? 0.01f * frame : 0, Color.White, Plain);
+            for (var i = 0; i < twins; i++)
+            {
+                var twin = Matrix4x4.CreateTranslation(i % 30 - 15, 2, i / 30 - 15);
+                list.Add(Cube, twin, Color.White, Material.Standard);
+                list.Add(Cube, twin, Color.White, Material.Standard);
+            }
+
             inParts.Build(list);
             inOne.Build(list);
 
