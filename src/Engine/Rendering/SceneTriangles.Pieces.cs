@@ -23,6 +23,8 @@ public sealed partial class SceneTriangles
 
     private readonly List<Piece> pieces = [];
     private LookedUp[] lookedUp = new LookedUp[1024];
+    private (int Vertex, int Index)[] partStarts = new (int, int)[8];
+    private PartedJoin? partedJoin;
     private PartedLookUp? partedLookUp;
     private Built[] results = new Built[1024];
     private int[] partEnds = new int[8];
@@ -177,22 +179,28 @@ public sealed partial class SceneTriangles
         }
     }
 
-    /// <summary>Appends the runs of the later parts to the first, in order, and settles the accounts of every piece.</summary>
+    /// <summary>Appends the runs of the later parts to the first, in order, each copied on a worker, and settles the accounts of every piece.</summary>
     private void Join(int parts, ReadOnlySpan<DrawItem> items)
     {
+        if (partStarts.Length < parts)
+            partStarts = new (int, int)[2 * parts];
+        var (vertices, indices) = (fresh.VertexCount, fresh.IndexCount);
+        for (var part = 1; part < parts; part++)
+        {
+            partStarts[part] = (vertices, indices);
+            (vertices, indices) = (vertices + partRuns[part - 1].VertexCount, indices + partRuns[part - 1].IndexCount);
+        }
+
+        if (parts > 1)
+        {
+            fresh.Lengthen(vertices, indices);
+            Workers.Run(partedJoin ??= new PartedJoin(this), parts - 1);
+        }
+
         var all = CollectionsMarshal.AsSpan(pieces);
         for (var part = 0; part < parts; part++)
         {
-            var (vertexShift, indexShift) = (fresh.VertexCount, fresh.IndexCount);
-            if (part > 0)
-            {
-                var run = partRuns[part - 1];
-                fresh.Append(run, 0, run.VertexCount, 0, run.IndexCount);
-            }
-            else
-            {
-                (vertexShift, indexShift) = (0, 0);
-            }
+            var (vertexShift, indexShift) = part == 0 ? (0, 0) : partStarts[part];
 
             for (var i = part == 0 ? 0 : partEnds[part - 1]; i < partEnds[part]; i++)
             {
@@ -242,6 +250,12 @@ public sealed partial class SceneTriangles
         }
 
         public void RunPart(int part) => owner.LookUp(part, parts);
+    }
+
+    /// <summary>Copies the run of each part after the first to where it goes in the picture's.</summary>
+    private sealed class PartedJoin(SceneTriangles owner) : IPartedWork
+    {
+        public void RunPart(int part) => owner.fresh.CopyAt(owner.partStarts[part + 1].Vertex, owner.partStarts[part + 1].Index, owner.partRuns[part]);
     }
 
     private sealed class PartedBuild(SceneTriangles owner) : IPartedWork
