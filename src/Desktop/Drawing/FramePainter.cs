@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Desktop.Machine;
 using Engine.Rendering;
 using Engine.UI;
 using Microsoft.Xna.Framework.Graphics;
@@ -14,10 +15,17 @@ internal sealed class FramePainter : IDisposable
     private readonly SceneDrawList scene = new();
     private readonly UiDrawList ui = new();
 
+    // The scene's triangles are built on a thread of their own while this one draws the interface, and the faces of what moves on
+    // further threads.
+    private readonly SpareCores sceneThread = new(1, "Scene");
+    private readonly SpareCores sceneParts = new(SpareCores.Beside(3), "Scene part");
+    private readonly SceneBuild sceneBuild;
+
     public FramePainter(GraphicsDevice device, IFileSystem content)
     {
         this.device = device;
-        ScenePainter = new ScenePainter(device);
+        ScenePainter = new ScenePainter(device, sceneParts);
+        sceneBuild = new SceneBuild(ScenePainter, scene);
         Rasteriser = new Rasteriser(ScenePainter, content);
         uiPainter = new UiPainter(device, Rasteriser);
         smoother = new EdgeSmoother(device);
@@ -35,15 +43,29 @@ internal sealed class FramePainter : IDisposable
     public void Draw(Vector2 size, bool atBestQuality)
     {
         var start = Stopwatch.GetTimestamp();
-        World.Current.Get<UiSystem>().Draw(ui);
-        uiPainter.Prepare(ui);
         var camera = Camera.Main;
         var viewport = camera?.PixelRect.ToPixels(size) ?? default;
         if (camera is not null)
         {
             scene.Collect(camera);
-            ScenePainter.Prepare(scene, smoother.IsCrowded && !atBestQuality ? viewport.Height : null);
+            sceneBuild.PixelsHigh = smoother.IsCrowded && !atBestQuality ? viewport.Height : null;
+            sceneThread.Start(sceneBuild, 1);
         }
+
+        try
+        {
+            World.Current.Get<UiSystem>().Draw(ui);
+            uiPainter.Prepare(ui);
+        }
+        finally
+        {
+            // Until the build is done, the scene's triangles are its own, whatever the interface threw.
+            if (camera is not null)
+                sceneThread.Finish();
+        }
+
+        if (camera is not null)
+            ScenePainter.Prepare(scene);
 
         OwnTime = Stopwatch.GetElapsedTime(start);
         var wholeWindow = new Viewport(0, 0, (int)size.X, (int)size.Y);
@@ -80,9 +102,19 @@ internal sealed class FramePainter : IDisposable
 
     public void Dispose()
     {
+        sceneThread.Dispose();
+        sceneParts.Dispose();
         smoother.Dispose();
         uiPainter.Dispose();
         Rasteriser.Dispose();
         ScenePainter.Dispose();
+    }
+
+    /// <summary>Builds the scene's triangles from the list as it was collected; it reads nothing else of the world.</summary>
+    private sealed class SceneBuild(ScenePainter painter, SceneDrawList list) : IPartedWork
+    {
+        public float? PixelsHigh { get; set; }
+
+        public void RunPart(int part) => painter.Build(list, PixelsHigh);
     }
 }

@@ -10,7 +10,8 @@ namespace Desktop.Drawing;
 /// it is sent again. Now and then it is drawn alone with a number for each face, and the faces that the picture shows nowhere are left
 /// out until they may show again.
 /// </summary>
-internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
+/// <param name="workers">Where the faces of what moves are built.</param>
+internal sealed class ScenePainter(GraphicsDevice device, IWorkers workers) : IDisposable
 {
     // How long the numbered picture waits after the last, and how much of what stands still must have come since: it costs as much as
     // a frame, and is worth it only for a share of that.
@@ -34,7 +35,7 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
     };
 
     private readonly BasicEffect effect = new(device) { VertexColorEnabled = true };
-    private readonly SceneTriangles scene = new();
+    private readonly SceneTriangles scene = new() { Workers = workers };
     private readonly SceneTriangles picture = new() { Settles = false };
     private readonly SceneDrawList pictureList = new();
     private readonly SettledPicture kept = new();
@@ -65,10 +66,18 @@ internal sealed class ScenePainter(GraphicsDevice device) : IDisposable
     /// <summary>Those that the last frame drew, settled or not; settled ones that came from the kept copy do not count.</summary>
     public int TrianglesDrawn => settledDrawn + Triangles.IndexCount / 3;
 
-    /// <inheritdoc cref="SceneTriangles.Build"/>
-    public void Prepare(SceneDrawList list, float? pixelsHigh = null)
+    /// <summary>
+    /// The first half of preparing a frame: <see cref="SceneTriangles.Build"/> of the scene's own triangles, which reads the list and
+    /// touches nothing else of the painter or the device, so that it may run on another thread while this one does other work, until
+    /// <see cref="Prepare"/>. Pictures may be taken meanwhile.
+    /// </summary>
+    public void Build(SceneDrawList list, float? pixelsHigh) => scene.Build(list, pixelsHigh);
+
+    /// <summary>Readies the frame that <see cref="Build"/> made for drawing.</summary>
+    public void Prepare(SceneDrawList list)
     {
-        Prepare(scene, list, pixelsHigh);
+        isPicture = false;
+        effect.Projection = list.Viewpoint.ViewProjection;
         Send(scene.SettledChange);
         isUnsentAnywhere |= !scene.IsChangeConfined || unsentAreas.Count + scene.ChangedAreas.Length > 4 * MostParts;
         if (!isUnsentAnywhere)

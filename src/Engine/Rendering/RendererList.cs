@@ -17,6 +17,10 @@ internal sealed class RendererList
     private int count;
     private int firstFree = -1;
 
+    // The view that boxes are worked out for, and a number that changes with it, kept by each box so that it is compared, not the view.
+    private Matrix4x4 view;
+    private int viewNumber;
+
     public int Count { get; private set; }
 
     /// <summary>In order of drawing; a slot with no renderer is free.</summary>
@@ -56,15 +60,21 @@ internal sealed class RendererList
             (renderer.Mesh, renderer.Tint, renderer.Materials, renderer.Indoor, false);
     }
 
-    /// <summary>The box round the renderer's mesh in the space of a view, worked out again only when its object or the view moved.</summary>
-    public ref readonly Bounds BoxOf(int slot, in Matrix4x4 transform, in Matrix4x4 view)
+    /// <summary>Sets the view of the boxes that <see cref="BoxOf"/> gives.</summary>
+    public void Look(in Matrix4x4 view)
+    {
+        // Compared by their bits, so that a box kept is exactly the one that would be worked out.
+        if (!IsSame(this.view, view))
+            (this.view, viewNumber) = (view, viewNumber + 1);
+    }
+
+    /// <summary>The box round the renderer's mesh in the space of the view, worked out again only when its object or the view moved.</summary>
+    public ref readonly Bounds BoxOf(int slot, in Matrix4x4 transform)
     {
         ref var entry = ref entries[slot];
-
-        // Compared by their bits, so that a box kept is exactly the one that would be worked out.
-        if (!entry.IsBoxed || !IsSame(entry.Transform, transform) || !IsSame(entry.View, view))
+        if (!entry.IsBoxed || entry.View != viewNumber || !IsSame(entry.Transform, transform))
         {
-            (entry.Transform, entry.View, entry.IsBoxed) = (transform, view, true);
+            (entry.Transform, entry.View, entry.IsBoxed) = (transform, viewNumber, true);
             entry.Box = entry.Mesh.DrawnBounds.Transformed(transform * view);
         }
 
@@ -86,7 +96,7 @@ internal sealed class RendererList
         public bool IsBoxed;
         public int NextFree;
         public Matrix4x4 Transform;
-        public Matrix4x4 View;
+        public int View;
         public Bounds Box;
     }
 }

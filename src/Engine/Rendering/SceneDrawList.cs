@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Engine.Rendering;
 
 /// <summary>One pass over one mesh.</summary>
@@ -15,12 +13,15 @@ public sealed class SceneDrawList
     // A share, and metres, by which a cheap bound is widened against rounding.
     private const float Slack = 0.01f;
 
-    private readonly List<DrawItem> items = [];
+    // Refilled without being cleared: items left past the count hold on to meshes and materials that are shared anyway, and clearing
+    // thousands of them, references and all, took a share of each frame's collecting.
+    private DrawItem[] items = new DrawItem[1024];
+    private int count;
     private Matrix4x4 view;
 
     public Viewpoint Viewpoint { get; private set; }
     public Lighting Lighting { get; private set; }
-    public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(items);
+    public ReadOnlySpan<DrawItem> Items => items.AsSpan(0, count);
 
     /// <summary>From the world to the space of the viewpoint.</summary>
     internal ref readonly Matrix4x4 View => ref view;
@@ -31,6 +32,7 @@ public sealed class SceneDrawList
         var stage = Stage.Current;
         Begin(camera.Viewpoint, stage.Suns is [.., var sun] ? sun.Lighting : Lighting.Daylight);
         var renderers = stage.Renderers;
+        renderers.Look(view);
         var entries = renderers.Entries;
         for (var slot = 0; slot < entries.Length; slot++)
         {
@@ -38,7 +40,7 @@ public sealed class SceneDrawList
             if (entry.Renderer is null)
                 continue;
             ref readonly var transform = ref entry.Object.WorldMatrix;
-            ref readonly var box = ref renderers.BoxOf(slot, transform, view);
+            ref readonly var box = ref renderers.BoxOf(slot, transform);
             if (box.Size == Vector3.Zero || !Viewpoint.Shows(box))
                 continue;
             var materials = entry.Materials;
@@ -47,7 +49,7 @@ public sealed class SceneDrawList
                 var material = materials[i];
                 var color = entry.Tint * material.Color;
                 if (color.A > 0)
-                    items.Add(new DrawItem(entry.Mesh, transform, color, material, entry.Indoor, box.Center.Z));
+                    Keep(new DrawItem(entry.Mesh, transform, color, material, entry.Indoor, box.Center.Z));
             }
         }
 
@@ -58,7 +60,7 @@ public sealed class SceneDrawList
     /// <summary>Empties the list, for a caller that adds meshes itself.</summary>
     public void Begin(Viewpoint viewpoint, Lighting lighting)
     {
-        items.Clear();
+        count = 0;
         (Viewpoint, Lighting, view) = (viewpoint, lighting, viewpoint.View);
     }
 
@@ -68,7 +70,14 @@ public sealed class SceneDrawList
         var color = tint * material.Color;
         var box = mesh.DrawnBounds.Transformed(transform * view);
         if (color.A > 0 && box.Size != Vector3.Zero && Viewpoint.Shows(box))
-            items.Add(new DrawItem(mesh, transform, color, material, indoor, box.Center.Z));
+            Keep(new DrawItem(mesh, transform, color, material, indoor, box.Center.Z));
+    }
+
+    private void Keep(in DrawItem item)
+    {
+        if (count == items.Length)
+            Array.Resize(ref items, 2 * items.Length);
+        items[count++] = item;
     }
 
     /// <summary>

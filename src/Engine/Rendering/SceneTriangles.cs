@@ -31,7 +31,7 @@ public readonly record struct ViewArea(Vector2 Min, Vector2 Max)
 /// What has stood still for a while goes to <see cref="Settled"/>, which changes only where something arrives or leaves, so that a host
 /// may keep it on the device; everything else is built again for each picture.
 /// </summary>
-public sealed class SceneTriangles
+public sealed partial class SceneTriangles
 {
     // In square pixels. From afar a third of all faces are smaller, and a software renderer takes as long over each as over a wall.
     private const float SmallestSolid = 0.3f;
@@ -167,28 +167,31 @@ public sealed class SceneTriangles
         }
 
         translucent.Clear();
+        pieces.Clear();
         var items = list.Items;
         if (settledItems.Length < items.Length)
             settledItems = new Standing?[2 * items.Length];
+        if (Settles)
+            LookUp(list);
         for (var i = 0; i < items.Length; i++)
         {
             settledItems[i] = null;
             if (!items[i].IsTranslucent)
             {
                 Standing? still = null;
-                if (Settles && Settle(items[i], ref still) is { } settled)
+                if (Settles && Settle(items[i], i, ref still) is { } settled)
                     FacingCount += (settledItems[i] = settled).FacingCount;
                 else if (still is not null)
-                    FacingCount += AddStill(still, items[i], eye, lighting, speck);
+                    PlanStill(still, i, items[i]);
                 else
-                    FacingCount += Add(fresh, items[i], items[i].Mesh.SolidFaces, eye, lighting, speck);
+                    PlanBuilt(i, items[i], isShade: false);
             }
 
             if (items[i].IsTranslucent || !items[i].Mesh.TranslucentFaces.IsEmpty)
                 translucent.Add(DepthOrder(-items[i].Depth, i));
         }
 
-        SolidIndexCount = fresh.IndexCount;
+        var solidPieces = pieces.Count;
         CollectionsMarshal.AsSpan(translucent).Sort();
 
         // Shadows lie under everything else that is translucent, however the meshes they belong to are ordered.
@@ -197,12 +200,12 @@ public sealed class SceneTriangles
             var i = (int)(uint)order;
             if (settledItems[i] is { } settled)
             {
-                fresh.Append(shades, settled.ShadeFirstVertex, settled.ShadeVertexCount, settled.ShadeFirstIndex, settled.ShadeIndexCount);
-                FacingCount += settled.ShadeFacingCount;
+                PlanCopied(new Piece(i, false, shades, settled.ShadeFirstVertex, settled.ShadeVertexCount, settled.ShadeFirstIndex,
+                    settled.ShadeIndexCount, settled.ShadeFacingCount));
             }
             else if (!items[i].Material.IsPlain)
             {
-                FacingCount += Add(fresh, items[i], items[i].Mesh.TranslucentFaces, eye, lighting, shade);
+                PlanBuilt(i, items[i], isShade: true);
             }
         }
 
@@ -210,9 +213,11 @@ public sealed class SceneTriangles
         {
             var i = (int)(uint)order;
             if (items[i].IsTranslucent)
-                FacingCount += Add(fresh, items[i], items[i].Mesh.SolidFaces, eye, lighting, speck);
+                PlanBuilt(i, items[i], isShade: false);
         }
 
+        BuildPieces(list);
+        SolidIndexCount = solidPieces < pieces.Count ? results[solidPieces].FirstIndex : fresh.IndexCount;
         ForgetWhatLeft();
     }
 
@@ -317,11 +322,17 @@ public sealed class SceneTriangles
     }
 
     /// <summary>The item once it has stood still long enough, placed in <see cref="Settled"/>; none before.</summary>
+    /// <param name="index">Where the item is in the list, for what <see cref="LookUp"/> found of it.</param>
     /// <param name="still">Given the entry of an item that looks as it did in the frame before but is not placed yet.</param>
-    private Standing? Settle(in DrawItem item, ref Standing? still)
+    private Standing? Settle(in DrawItem item, int index, ref Standing? still)
     {
-        var print = Fingerprint(item);
-        if (standing.TryGetValue(print, out var entry))
+        ref readonly var known = ref lookedUp[index];
+        var print = known.Print;
+
+        // What stood at the start of the frame stands until it is forgotten at the end, and only a print that was new in the frame before
+        // is added meanwhile: only for one of those may an item before this one have added what was not there at the start.
+        var entry = known.Standing;
+        if (entry is not null || (known.WasNew && standing.TryGetValue(print, out entry)))
         {
             // Another item that happens to leave the same print is drawn afresh in every frame.
             if (!IsSameDrawing(entry.Item, item))
@@ -329,7 +340,7 @@ public sealed class SceneTriangles
         }
         else
         {
-            if (!lastNewcomers.Contains(print))
+            if (!known.WasNew)
             {
                 newcomers.Add(print);
                 return null;
@@ -355,27 +366,6 @@ public sealed class SceneTriangles
         if (!entry.IsPlaced)
             Place(entry, item);
         return entry;
-    }
-
-    /// <summary>
-    /// Adds the solid faces of a part that stood still in the frame before as <see cref="Add"/> would: copied from that frame's picture
-    /// when the part and the look are the same to the bit, since equal floats of other signs of zero may give other vertices.
-    /// </summary>
-    private int AddStill(Standing entry, in DrawItem item, Vector4 eye, Lighting lighting, float speck)
-    {
-        ref var kept = ref entry.Kept;
-        if (kept.Frame == frame - 1 && isLookKept && IsSameBits(kept.Item, item))
-        {
-            var (firstVertex, firstIndex) = (fresh.VertexCount, fresh.IndexCount);
-            fresh.Append(lastFresh, kept.FirstVertex, kept.VertexCount, kept.FirstIndex, kept.IndexCount);
-            (kept.Frame, kept.FirstVertex, kept.FirstIndex) = (frame, firstVertex, firstIndex);
-            return kept.FacingCount;
-        }
-
-        var (vertex, index) = (fresh.VertexCount, fresh.IndexCount);
-        var facingCount = Add(fresh, item, item.Mesh.SolidFaces, eye, lighting, speck);
-        kept = new KeptFaces(item, frame, vertex, fresh.VertexCount - vertex, index, fresh.IndexCount - index, facingCount);
-        return facingCount;
     }
 
     private static bool IsSameBits(in DrawItem a, in DrawItem b) =>
@@ -422,14 +412,33 @@ public sealed class SceneTriangles
             : Add(shades, item, item.Mesh.TranslucentFaces, look.Eye, look.Lighting, look.Shade, litShades);
         entry.ShadeLitCount = litShades.Count - entry.ShadeLitFirst;
         (entry.ShadeVertexCount, entry.ShadeIndexCount) = (shades.VertexCount - entry.ShadeFirstVertex, shades.IndexCount - entry.ShadeFirstIndex);
+        // The slots of what left are taken up before the list would grow: it keeps room for twice what is in use, as the buffers do.
+        if (placed.Count == placed.Capacity)
+            PackPlaced();
         entry.Slot = placed.Count;
         var (min, max) = (new Vector3(float.PositiveInfinity), new Vector3(float.NegativeInfinity));
         foreach (var vertex in Settled.Vertices.AsSpan(entry.FirstVertex, entry.VertexCount))
             (min, max) = (Vector3.Min(min, vertex.Position), Vector3.Max(max, vertex.Position));
-        placed.Add(new Placed(entry.FirstIndex, entry.FirstIndex + entry.IndexCount, min, max));
+        placed.Add(new Placed(entry.FirstIndex, entry.FirstIndex + entry.IndexCount, min, max) { Owner = entry });
         KeepRoom(entry);
         change.FirstIndex = Math.Min(change.FirstIndex, entry.FirstIndex);
         change.EndIndex = Settled.IndexCount;
+    }
+
+    /// <summary>Leaves out the slots of what left, in order, and tells each item that is still placed its new slot.</summary>
+    private void PackPlaced()
+    {
+        var all = CollectionsMarshal.AsSpan(placed);
+        var kept = 0;
+        foreach (var item in all)
+        {
+            if (item.Owner is not { } owner)
+                continue;
+            owner.Slot = kept;
+            all[kept++] = item;
+        }
+
+        placed.RemoveRange(kept, placed.Count - kept);
     }
 
     private void KeepRoom(Standing entry)
@@ -473,7 +482,8 @@ public sealed class SceneTriangles
                     leaving.Add(new Leaving(entry.FirstIndex, entry.FirstIndex + entry.IndexCount, min, max));
 
                 Settled.Blank(entry.FirstIndex, entry.IndexCount);
-                CollectionsMarshal.AsSpan(placed)[entry.Slot].EndIndex = entry.FirstIndex;
+                ref var slot = ref CollectionsMarshal.AsSpan(placed)[entry.Slot];
+                (slot.EndIndex, slot.Owner) = (entry.FirstIndex, null);
                 blankIndices += entry.IndexCount;
                 deadShadeIndices += entry.ShadeIndexCount;
                 inUse = Counted(inUse, entry, -1);
@@ -798,7 +808,11 @@ public sealed class SceneTriangles
 
     /// <summary>The triangles of an item in <see cref="Settled"/>, none once it left, and the box round them in the world.</summary>
     /// <param name="Area">Where the box appears in the view numbered <paramref name="View"/>.</param>
-    private record struct Placed(int FirstIndex, int EndIndex, Vector3 WorldMin, Vector3 WorldMax, ViewArea Area = default, int View = -1);
+    private record struct Placed(int FirstIndex, int EndIndex, Vector3 WorldMin, Vector3 WorldMax, ViewArea Area = default, int View = -1)
+    {
+        /// <summary>What is placed here; none once it left.</summary>
+        public Standing? Owner { get; set; }
+    }
 
     /// <summary>A face whose colour follows the light: where its corners are in a run and in its mesh, and what lit them.</summary>
     /// <param name="Normal">Turned into the world, for a face that is lit; none for one that fades in with the dark.</param>

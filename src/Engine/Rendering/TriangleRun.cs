@@ -51,16 +51,32 @@ public sealed class TriangleRun
     internal void Append(TriangleRun source, int firstVertex, int vertexCount, int firstIndex, int indexCount)
     {
         Reserve(vertexCount);
-        Array.Copy(source.vertices, firstVertex, vertices, VertexCount, vertexCount);
-        var shift = VertexCount - firstVertex;
-        var to = indices.AsSpan(IndexCount, indexCount);
+        CopyAt(VertexCount, IndexCount, source, firstVertex, vertexCount, firstIndex, indexCount);
+        (VertexCount, IndexCount) = (VertexCount + vertexCount, IndexCount + indexCount);
+    }
+
+    /// <summary>Lengthens the run to hold this many in all, for <see cref="CopyAt"/> to fill what is added, each part from a thread of its own.</summary>
+    internal void Lengthen(int vertexCount, int indexCount)
+    {
+        Reserve(vertexCount - VertexCount);
+        (VertexCount, IndexCount) = (vertexCount, indexCount);
+    }
+
+    /// <summary>Writes the whole of another run from the given place on, as appending it there would.</summary>
+    internal void CopyAt(int atVertex, int atIndex, TriangleRun source) =>
+        CopyAt(atVertex, atIndex, source, 0, source.VertexCount, 0, source.IndexCount);
+
+    private void CopyAt(int atVertex, int atIndex, TriangleRun source, int firstVertex, int vertexCount, int firstIndex, int indexCount)
+    {
+        Array.Copy(source.vertices, firstVertex, vertices, atVertex, vertexCount);
+        var shift = atVertex - firstVertex;
+        var to = indices.AsSpan(atIndex, indexCount);
         var from = source.indices.AsSpan(firstIndex, indexCount);
         var i = 0;
         for (var by = new Vector<int>(shift); i <= to.Length - Vector<int>.Count; i += Vector<int>.Count)
             (new Vector<int>(from[i..]) + by).CopyTo(to[i..]);
         for (; i < to.Length; i++)
             to[i] = from[i] + shift;
-        (VertexCount, IndexCount) = (VertexCount + vertexCount, IndexCount + indexCount);
     }
 
     /// <summary>Leaves triangles in place but makes them draw nothing.</summary>

@@ -85,6 +85,41 @@ public sealed class SettledTrianglesTests
     }
 
     [Fact]
+    public void What_may_show_in_the_view_is_found_in_the_order_drawn_however_often_parts_leave_and_come_back()
+    {
+        // Small parts leave for a few frames one after another and settle again beside a large one that stays, so that the slots of what
+        // left pile up long before they are blank enough to build everything again. Shadows would be, sooner.
+        const int Parts = 24;
+        var small = Mesh.Build(m => m.Box(default, (1, 1, 1), Color.White));
+        var hall = Mesh.Build(m =>
+        {
+            for (var i = 0; i < 100; i++)
+                m.Box(new Vector3(i % 10, 0, i / 10), (0.5f, 0.5f, 0.5f), Color.White);
+        });
+        var stretches = new List<(int First, int End)>();
+        for (var round = 0; round < 3 * Parts; round++)
+        {
+            for (var frame = 0; frame < Settling; frame++)
+            {
+                list.Begin(Overview, Lighting.Daylight);
+                list.Add(hall, Matrix4x4.CreateTranslation(-12, 0, -12), Color.White, Material.Standard);
+                for (var i = 0; i < Parts; i++)
+                {
+                    if (i != round % Parts || frame >= 3)
+                        list.Add(small, Matrix4x4.CreateTranslation(i % 6, 0, i / 6), Color.White, Material.Standard);
+                }
+
+                triangles.Build(list);
+            }
+
+            var run = triangles.Settled;
+            triangles.SettledWithin(new ViewArea(new Vector2(-2), new Vector2(2)), run.IndexCount, stretches);
+            Assert.Equal((Parts + 100) * 6, triangles.SettledTriangleCount);
+            Assert.Equal(Drawn(run.Vertices, run.Indices, 0, run.IndexCount), stretches.SelectMany(s => Drawn(run.Vertices, run.Indices, s.First, s.End)));
+        }
+    }
+
+    [Fact]
     public void A_part_is_drawn_exactly_where_its_transform_puts_each_corner()
     {
         var once = new SceneTriangles { Settles = false };
