@@ -28,6 +28,7 @@ internal sealed class FrameRecord
 
     public double TimesRealTime => Math.Round(simulatedSeconds / Seconds, 1);
 
+    /// <summary>By every thread of the process, so that work handed to other cores is still counted.</summary>
     public long BytesPerFrame => bytes / Count;
 
     public double MeanMs => Math.Round(1000 * Seconds / Count, 3);
@@ -41,7 +42,7 @@ internal sealed class FrameRecord
     public static FrameRecord Take(BenchHouse house, Func<double, FrameWork> runFrame, Func<FrameRecord, bool> isDone)
     {
         var record = new FrameRecord();
-        var (bytesBefore, timeBefore) = (GC.GetAllocatedBytesForCurrentThread(), FrameTime.Time);
+        var (bytesBefore, timeBefore) = (GC.GetTotalAllocatedBytes(precise: true), FrameTime.Time);
         var (gen1Before, gen2Before) = (GC.CollectionCount(1), GC.CollectionCount(2));
         for (var seconds = 0.0; !isDone(record);)
         {
@@ -55,7 +56,7 @@ internal sealed class FrameRecord
             record.triangles += work.Triangles;
         }
 
-        (record.bytes, record.simulatedSeconds) = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore, FrameTime.Time - timeBefore);
+        (record.bytes, record.simulatedSeconds) = (GC.GetTotalAllocatedBytes(precise: true) - bytesBefore, FrameTime.Time - timeBefore);
         (record.Gen1Collections, record.Gen2Collections) = (GC.CollectionCount(1) - gen1Before, GC.CollectionCount(2) - gen2Before);
         return record;
     }
