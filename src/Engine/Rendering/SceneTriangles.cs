@@ -65,6 +65,10 @@ public sealed partial class SceneTriangles
     private readonly Dictionary<ulong, Standing> standing = [];
     private readonly Stack<Standing> spare = [];
 
+    // Nearly everything in a list comes to stand in time, resting guests too: entries are made ahead for more than the longest list has
+    // held, as it comes, rather than one at a time over minutes of play.
+    private int madeStanding;
+
     // The fingerprints of what was drawn for the first time in this frame and in the one before. Only what is drawn alike in two frames
     // running stands, so that a moving part, new in every frame, is neither added to the table of what stands nor looked for and taken
     // out of it.
@@ -171,6 +175,8 @@ public sealed partial class SceneTriangles
         var items = list.Items;
         if (settledItems.Length < items.Length)
             settledItems = new Standing?[2 * items.Length];
+        if (Settles && madeStanding < items.Length)
+            MakeRoomToStand(items.Length);
         if (Settles)
             LookUp(list);
         for (var i = 0; i < items.Length; i++)
@@ -347,7 +353,7 @@ public sealed partial class SceneTriangles
             }
 
             // It has looked the same since the frame before.
-            entry = spare.TryPop(out var reused) ? reused : new Standing();
+            entry = spare.TryPop(out var reused) ? reused : Made();
             (entry.Frames, entry.Item, entry.Print) = (1, item, print);
             standing.Add(print, entry);
         }
@@ -466,6 +472,21 @@ public sealed partial class SceneTriangles
             Forget();
         if (change.FirstIndex >= change.EndIndex)
             change = (change.FirstVertex, 0, 0);
+    }
+
+    /// <summary>With a quarter to spare, for a list that swings as guests come and go.</summary>
+    private void MakeRoomToStand(int itemCount)
+    {
+        var count = itemCount + itemCount / 4;
+        standing.EnsureCapacity(count);
+        for (; madeStanding < count; madeStanding++)
+            spare.Push(new Standing());
+    }
+
+    private Standing Made()
+    {
+        madeStanding++;
+        return new Standing();
     }
 
     private void Forget()

@@ -300,6 +300,29 @@ public sealed class SettledTrianglesTests
     }
 
     [Fact]
+    public void Parts_that_walked_from_the_start_come_to_rest_without_new_room()
+    {
+        // Guests that walked since they came, stopping together: none of them stood before, and each begins to stand at once.
+        const int Walkers = 300;
+        void Walk(int frame, bool stopped)
+        {
+            list.Begin(Overview, Lighting.Daylight);
+            for (var i = 0; i < Walkers; i++)
+                list.Add(Cube, Matrix4x4.CreateTranslation(i % 30 + (stopped ? 0 : 0.01f * frame), 0, i / 30), Color.White, Material.Standard);
+            triangles.Build(list);
+        }
+
+        for (var frame = 0; frame < Settling; frame++)
+            Walk(frame, stopped: false);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < Settling / 4; frame++)
+            Walk(frame, stopped: true);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((0, Walkers * 6), (triangles.SettledTriangleCount, triangles.SolidIndexCount / 3));
+    }
+
+    [Fact]
     public void A_face_found_hidden_stays_out_until_what_may_cover_it_leaves_or_the_view_moves()
     {
         // Looking along z, a wall hides a box behind it; far to the side is another box, which the host reports as unseen too.
