@@ -28,11 +28,13 @@ internal sealed class Skeleton(SceneObject root)
     private BonePose[] shown = [];
     private BonePose[] remembered = [];
     private bool[] isInLayer = [];
+    /// <summary>The bones named so far; the arrays hold room for more, so that binding one more bone copies nothing.</summary>
+    private int count;
 
     /// <summary>Makes the pose now shown the one that <see cref="Apply"/> fades from.</summary>
     public void Remember()
     {
-        for (var bone = 0; bone < bones.Length; bone++)
+        for (var bone = 0; bone < count; bone++)
         {
             ref var pose = ref remembered[bone];
             pose = shown[bone];
@@ -65,7 +67,7 @@ internal sealed class Skeleton(SceneObject root)
     /// <summary>Lays what was sampled over the layers before it.</summary>
     public void EndLayer(float weight)
     {
-        for (var bone = 0; bone < bones.Length; bone++)
+        for (var bone = 0; bone < count; bone++)
         {
             if (!isInLayer[bone])
                 continue;
@@ -77,7 +79,7 @@ internal sealed class Skeleton(SceneObject root)
     /// <summary>Moves the objects to the mixed pose, and starts the next mix from rest.</summary>
     public void Apply(float rememberedWeight)
     {
-        for (var bone = 0; bone < bones.Length; bone++)
+        for (var bone = 0; bone < count; bone++)
         {
             ref var pose = ref mixed[bone];
             if (rememberedWeight > 0)
@@ -106,21 +108,26 @@ internal sealed class Skeleton(SceneObject root)
         if ((name == "" ? root : root.SelfOrDescendantNamed(name)) is not { } found)
             return -1;
 
-        for (var known = 0; known < bones.Length; known++)
+        for (var known = 0; known < count; known++)
         {
             if (bones[known].Object == found)
                 return known;
         }
 
-        var count = bones.Length + 1;
-        Array.Resize(ref bones, count);
-        Array.Resize(ref layer, count);
-        Array.Resize(ref mixed, count);
-        Array.Resize(ref shown, count);
-        Array.Resize(ref remembered, count);
-        Array.Resize(ref isInLayer, count);
-        bones[^1] = new Bone(found);
-        return count - 1;
+        if (count == bones.Length)
+        {
+            // A body's bones are bound one by one as its clips first play: room doubles rather than grows by one each time.
+            var room = Math.Max(8, 2 * count);
+            Array.Resize(ref bones, room);
+            Array.Resize(ref layer, room);
+            Array.Resize(ref mixed, room);
+            Array.Resize(ref shown, room);
+            Array.Resize(ref remembered, room);
+            Array.Resize(ref isInLayer, room);
+        }
+
+        bones[count] = new Bone(found);
+        return count++;
     }
 
     /// <summary>An object that clips move, and the pose it stood in before they did.</summary>

@@ -19,8 +19,8 @@ internal sealed class InjectionPlan
 
     private readonly Type type;
     private readonly FieldInfo[] fields;
-    private readonly (MethodInvoker Invoker, ParameterInfo[] Parameters)[] methods;
-    private readonly Lazy<(ConstructorInvoker Invoker, ParameterInfo[] Parameters)> constructor;
+    private readonly (MethodInvoker Invoker, Arguments Arguments)[] methods;
+    private readonly Lazy<(ConstructorInvoker Invoker, Arguments Arguments)> constructor;
 
     private InjectionPlan(Type type)
     {
@@ -34,7 +34,7 @@ internal sealed class InjectionPlan
         var marked = lineage.SelectMany(each => each.GetMethods(Declared)).Where(IsMarked);
         methods = [.. setters.OfType<MethodInfo>().Concat(marked)
             .DistinctBy(method => method.GetBaseDefinition().MethodHandle)
-            .Select(method => (MethodInvoker.Create(method), method.GetParameters()))];
+            .Select(method => (MethodInvoker.Create(method), new Arguments(type, method.GetParameters())))];
         constructor = new(PickConstructor);
     }
 
@@ -42,10 +42,18 @@ internal sealed class InjectionPlan
 
     public object Create(Scope scope)
     {
-        var (invoker, parameters) = constructor.Value;
-        var created = invoker.Invoke(Arguments(parameters, scope));
-        Inject(created, scope);
-        return created;
+        var (invoker, arguments) = constructor.Value;
+        var values = arguments.Take(scope);
+        try
+        {
+            var created = invoker.Invoke(values);
+            Inject(created, scope);
+            return created;
+        }
+        finally
+        {
+            arguments.Give(values);
+        }
     }
 
     public void Inject(object target, Scope scope)
@@ -54,32 +62,59 @@ internal sealed class InjectionPlan
             field.SetValue(target, scope.TrySupply(field.FieldType, out var value)
                 ? value
                 : throw new ResolutionException(field.FieldType, type));
-        foreach (var (invoker, parameters) in methods)
-            invoker.Invoke(target, Arguments(parameters, scope));
+        foreach (var (invoker, arguments) in methods)
+        {
+            var values = arguments.Take(scope);
+            try
+            {
+                invoker.Invoke(target, values);
+            }
+            finally
+            {
+                arguments.Give(values);
+            }
+        }
     }
 
     private static bool IsMarked(MemberInfo member) => member.IsDefined(typeof(InjectAttribute), inherit: false);
 
-    private (ConstructorInvoker, ParameterInfo[]) PickConstructor()
+    private (ConstructorInvoker, Arguments) PickConstructor()
     {
         var picked = type.GetConstructors(Declared).FirstOrDefault(IsMarked)
             ?? type.GetConstructors().MaxBy(candidate => candidate.GetParameters().Length)
             ?? throw new ResolutionException(type, null, "has no public constructor");
-        return (ConstructorInvoker.Create(picked), picked.GetParameters());
+        return (ConstructorInvoker.Create(picked), new Arguments(type, picked.GetParameters()));
     }
 
-    private Span<object?> Arguments(ParameterInfo[] parameters, Scope scope)
+    /// <summary>
+    /// The parameters of one call, and an array to pass their values in that is kept between injections, as pooled objects are
+    /// injected again each time they come back. A supply that injects another object of the same type while the array is out
+    /// gets an array of its own.
+    /// </summary>
+    private sealed class Arguments(Type owner, ParameterInfo[] parameters)
     {
-        var arguments = parameters.Length == 0 ? [] : new object?[parameters.Length];
-        for (var i = 0; i < parameters.Length; i++)
+        private object?[]? spare = new object?[parameters.Length];
+
+        public object?[] Take(Scope scope)
         {
-            var parameter = parameters[i];
-            if (!scope.TrySupply(parameter.ParameterType, out arguments[i]))
-                arguments[i] = parameter.HasDefaultValue
-                    ? parameter.DefaultValue
-                    : throw new ResolutionException(parameter.ParameterType, type);
+            var values = Interlocked.Exchange(ref spare, null) ?? new object?[parameters.Length];
+            for (var i = 0; i < parameters.Length; i++)
+            {
+                var parameter = parameters[i];
+                if (!scope.TrySupply(parameter.ParameterType, out values[i]))
+                    values[i] = parameter.HasDefaultValue
+                        ? parameter.DefaultValue
+                        : throw new ResolutionException(parameter.ParameterType, owner);
+            }
+
+            return values;
         }
 
-        return arguments;
+        /// <summary>Takes the array back, emptied so that it keeps nothing alive.</summary>
+        public void Give(object?[] values)
+        {
+            Array.Clear(values);
+            spare = values;
+        }
     }
 }

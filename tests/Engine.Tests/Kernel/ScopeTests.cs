@@ -72,6 +72,27 @@ public sealed class ScopeTests
         GC.KeepAlive(root);
     }
 
+    [Fact]
+    public void An_injection_method_gets_its_own_arguments_each_time_even_while_they_build_another_of_its_kind()
+    {
+        var links = 0;
+        var root = Scope.CreateRoot(builder =>
+        {
+            builder.Instance("root");
+            builder.Transient(scope => new Link(links++ == 0 ? scope.Create<Chain>() : null));
+        });
+
+        var outer = root.Create<Chain>();
+        var inner = outer.Link?.Inner;
+        Assert.Equal(("root", "root"), (outer.Name, inner?.Name));
+        Assert.NotNull(inner?.Link);
+        Assert.Null(inner.Link.Inner);
+
+        root.CreateChild(builder => builder.Instance("child")).Inject(outer);
+        Assert.Equal("child", outer.Name);
+        Assert.NotSame(inner, outer.Link?.Inner);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference UseChild(Scope root)
     {
@@ -83,6 +104,18 @@ public sealed class ScopeTests
     private sealed record Greeter(string Name);
 
     private sealed record Herald(string Name);
+
+    private sealed record Link(Chain? Inner);
+
+    /// <summary>Filled through a method, whose arguments may build another chain before they are all found.</summary>
+    private sealed class Chain
+    {
+        public string? Name { get; private set; }
+        public Link? Link { get; private set; }
+
+        [Inject]
+        public void Fill(string name, Link link) => (Name, Link) = (name, link);
+    }
 
     private sealed class Ticker<T>(List<string> calls) : IStartable, ITickable
     {

@@ -75,6 +75,21 @@ public sealed class UsageTests
         Assert.Equal([1, 1, 1], desk.Progress);
     }
 
+    /// <summary>The module shares time out with one sharer for all its stretches, so a stretch must start from nothing.</summary>
+    [Fact]
+    public void A_new_stretch_of_work_keeps_nothing_of_the_clients_of_the_last()
+    {
+        using var desk = new Desk(InteractionMode.FirstServesOther, places: 3);
+        Usage[] before = [desk.Join(), desk.Join(), desk.Join()];
+        desk.Pass(0.5);
+        foreach (var usage in before) usage.Dispose();
+
+        var (host, client) = (desk.Join(), desk.Join());
+        desk.Pass(0.5);
+        Assert.Equal([0.5f, 0.5f], desk.Progress);
+        Assert.Equal((true, true), (host.InProgress.Value, client.InProgress.Value));
+    }
+
     [Fact]
     public void A_server_finds_a_place_only_beside_a_client_and_the_pair_advances_together()
     {

@@ -31,8 +31,21 @@ public sealed class BattlesController
     public Event<IBattleController> OnBattleFinished { get; } = new();
 
     /// <summary>The running battle in which the unit's group takes part.</summary>
-    public bool TryGet(UnitController unit, [NotNullWhen(true)] out IBattleController? battle) =>
-        (battle = necessityBattles.Values.FirstOrDefault(running => running.IsBattling(unit))) is not null;
+    public bool TryGet(UnitController unit, [NotNullWhen(true)] out IBattleController? battle)
+    {
+        // Asked by every unit as it decides; a query here would make a closure each time.
+        foreach (var running in necessityBattles.Values)
+        {
+            if (running.IsBattling(unit))
+            {
+                battle = running;
+                return true;
+            }
+        }
+
+        battle = null;
+        return false;
+    }
 
     public void StartNecessityBattle(UnitsGroup necessityGroup)
     {

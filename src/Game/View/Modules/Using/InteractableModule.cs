@@ -10,6 +10,9 @@ public abstract class InteractableModule<TActionInfo, TAction> : Interactable<Mo
     private readonly ReactiveValue<bool> inProgress = new();
     private readonly RestartableToken progress = new();
     private readonly Dictionary<IAction, Lifetime> running = [];
+    // Lifetimes of ended actions, emptied for the next; kept with the one delegate they all listen with, as uses come and go all day.
+    private readonly Stack<Lifetime> spareRuns = [];
+    private Action? updateState;
 
     public override ModuleView Entity => field ??= SceneObject.Require<ModuleView>();
 
@@ -43,13 +46,19 @@ public abstract class InteractableModule<TActionInfo, TAction> : Interactable<Mo
         base.OnCreate();
         Listen(OnActionStarted, action =>
         {
-            (running.GetValueOrDefault(action) ?? (running[action] = new Lifetime())).Listen(action.IsActive.OnChanged, UpdateState);
+            if (!running.TryGetValue(action, out var run))
+                running[action] = run = spareRuns.TryPop(out var spare) ? spare : new Lifetime();
+            run.Listen(action.IsActive.OnChanged, updateState ??= UpdateState);
             UpdateState();
         });
         Listen(OnActionStopped, action =>
         {
             if (running.Remove(action, out var run))
-                run.Dispose();
+            {
+                run.Reset();
+                spareRuns.Push(run);
+            }
+
             UpdateState();
         });
     }

@@ -6,6 +6,7 @@ public class UsableModule : InteractableModule<UsageInfo, Usage>
     private static readonly TimeSpan DefaultDuration = TimeSpan.FromMinutes(1);
 
     [Inject] private ScheduleController schedule = null!;
+    private UsageProgress? progress;
 
     /// <summary>The module's param that holds the length of a usage in game seconds.</summary>
     public required ParamId UsageDurationParamId { get; init; }
@@ -56,9 +57,16 @@ public class UsableModule : InteractableModule<UsageInfo, Usage>
 
         if (Mode == InteractionMode.WaitOtherAndServes && !IsRelatedModuleAtWork()) await Wait.Until(IsRelatedModuleAtWork, token);
 
-        using var ticking = new Lifetime();
-        ticking.Listen(schedule.OnTimeChanged, new UsageProgress(this, duration, token).Tick);
-        await Wait.Forever(token).Quietly();
+        var sharing = progress ??= new UsageProgress(this);
+        sharing.Begin(schedule.OnTimeChanged, duration, token);
+        try
+        {
+            await Wait.Forever(token).Quietly();
+        }
+        finally
+        {
+            sharing.End(token);
+        }
     }
 
     private bool IsRelatedModuleAtWork()

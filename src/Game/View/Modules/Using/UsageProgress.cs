@@ -1,13 +1,41 @@
 namespace Game.View.Modules;
 
-/// <summary>Shares out game time among a module's usages by its mode, for one unbroken stretch of work.</summary>
+/// <summary>
+/// Shares out game time among a module's usages by its mode, one unbroken stretch of work at a time. A module keeps one for all
+/// its stretches, as modules start and stop work all day.
+/// </summary>
 /// <remarks>A usage's listeners may end it, or the whole stretch, in the middle of a tick.</remarks>
-internal sealed class UsageProgress(UsableModule module, IParam duration, CancellationToken token)
+internal sealed class UsageProgress
 {
+    private readonly UsableModule module;
+    private readonly Action<TimeSpan> tick;
+    private readonly Lifetime ticking = new();
+    private bool isTicking;
+    private IParam duration = null!;
+    private CancellationToken token;
     private Usage? client;
     private int mostClients;
 
-    public void Tick(TimeSpan delta)
+    public UsageProgress(UsableModule module) => (this.module, tick) = (module, Tick);
+
+    /// <summary>Starts a stretch that the clock advances until the token is cancelled; it forgets all of the stretch before.</summary>
+    public void Begin(Event<TimeSpan> ticks, IParam length, CancellationToken stretch)
+    {
+        (duration, token, client, mostClients) = (length, stretch, null, 0);
+        if (isTicking) return;
+        isTicking = true;
+        ticking.Listen(ticks, tick);
+    }
+
+    /// <summary>Leaves the clock, unless a later stretch has begun since the one of that token.</summary>
+    public void End(CancellationToken stretch)
+    {
+        if (stretch != token || !isTicking) return;
+        ticking.Reset();
+        (isTicking, client) = (false, null);
+    }
+
+    private void Tick(TimeSpan delta)
     {
         if (token.IsCancellationRequested) return;
         switch (module.Mode)
