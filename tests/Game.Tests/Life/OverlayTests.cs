@@ -109,6 +109,40 @@ public sealed class OverlayTests : LodgeTest
     }
 
     /// <summary>
+    /// A bubble of produce that has shrunk away is the next one of any room, over that room with that item: a bubble kept for each room
+    /// and item would be built once each, and the last room's item on it would be a lie.
+    /// </summary>
+    [Fact]
+    public void A_bubble_of_produce_comes_back_over_the_next_room_with_its_item()
+    {
+        Travel(Locations.FrostfangPeak);
+        FullHouse.FitOut(level: 3);
+        Game.Step();
+        var (items, location) = (Game.Get<Game.Data.Items.ItemsInfo>(), Locations.FrostfangPeak);
+        var made = Scenes.FindAll<View.Items.ItemProducer>()
+            .SelectMany(producer => producer.Items.Select(item => (Producer: producer, Item: item)))
+            .Where(made => items.TryGet(location, made.Item, out var info) && info.Icon is not null)
+            .DistinctBy(made => made.Item).Take(3).ToArray();
+        Assert.True(made.Length >= 2 && made.Select(m => m.Producer).Distinct().Count() >= 2, "Too few rooms make items here.");
+        FrameTime.Scale = 0; // No room makes anything of itself; the bubbles play all the same, on the interface's time.
+
+        ItemProducerOverlay? first = null;
+        foreach (var (producer, item) in made)
+        {
+            producer.OnItemProduced.Raise(item);
+            Game.Step();
+            var shown = Assert.Single(Scenes.FindAll<ItemProducerOverlay>(), bubble => bubble.SceneObject.IsActiveInHierarchy);
+            first ??= shown;
+            items.TryGet(location, item, out var info);
+            Assert.Same(first, shown);
+            Assert.Same(info?.Icon, shown.Icon.Sprite);
+            Assert.Same(producer.Entity.SceneObject, shown.SceneObject.Require<Core.UI.WorldAnchor>().Anchor);
+            Game.Run(5);
+            Assert.DoesNotContain(Scenes.FindAll<ItemProducerOverlay>(), bubble => bubble.SceneObject.IsActiveInHierarchy);
+        }
+    }
+
+    /// <summary>
     /// A bubble that follows another of its kind over the same unit is that one again, with its own picture: the last one's picture
     /// on it would be a lie, and a new bubble for each would be garbage.
     /// </summary>

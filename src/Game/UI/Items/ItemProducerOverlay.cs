@@ -16,23 +16,30 @@ public sealed class ItemProducerOverlay : Component
     public required Image Icon { get; init; }
 
     /// <summary>When set, the bubble is hidden once it has shrunk away, and this is called, instead of it being destroyed.</summary>
-    public Action? OnFinished { get; set; }
+    public Action<ItemProducerOverlay>? OnFinished { get; set; }
 
-    /// <summary>Shows a hidden bubble again from the start, as if it were new.</summary>
-    public void Replay()
+    /// <summary>Shows a hidden bubble again from the start, as if it were new, with another item over another module.</summary>
+    public void Replay(ModuleView producer, ItemInfo item)
     {
+        (moduleView, info) = (producer, item);
         SceneObject.SiblingIndex = int.MaxValue;
         SceneObject.LocalScale = fullScale;
+        Point();
         SceneObject.IsActive = true;
         Shrink();
     }
 
     protected override void OnStart()
     {
+        fullScale = SceneObject.LocalScale;
+        Point();
+        Shrink();
+    }
+
+    private void Point()
+    {
         Icon.Sprite = info.Icon;
         SceneObject.Require<WorldAnchor>().Anchor = moduleView.SceneObject;
-        fullScale = SceneObject.LocalScale;
-        Shrink();
     }
 
     private void Shrink() =>
@@ -47,6 +54,6 @@ public sealed class ItemProducerOverlay : Component
         }
 
         SceneObject.IsActive = false;
-        OnFinished();
+        OnFinished(this);
     }
 }

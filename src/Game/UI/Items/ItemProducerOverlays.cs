@@ -6,8 +6,14 @@ namespace Game.UI.Items;
 /// <summary>Puts a bubble over a module for each item that it makes.</summary>
 public sealed class ItemProducerOverlays : Component
 {
-    /// <summary>Bubbles that have shrunk away, for the next item of their kind from their module: a workshop makes one after another.</summary>
-    private readonly Dictionary<(ModuleView Producer, ItemInfo Item), ItemProducerOverlay> finished = [];
+    /// <summary>
+    /// Bubbles that have shrunk away, for the next item of any module: workshops make one after another all day, and a new bubble's
+    /// meshes are large. All bubbles are alike but for their picture and their room.
+    /// </summary>
+    private readonly Stack<ItemProducerOverlay> finished = [];
+
+    /// <summary>Made once: every bubble goes back to the same stack.</summary>
+    private Action<ItemProducerOverlay>? keep;
 
     [Inject] private Scope container = null!;
     [Inject] private LocationView locationView = null!;
@@ -25,13 +31,16 @@ public sealed class ItemProducerOverlays : Component
     {
         if (!itemsInfo.TryGet(locationView.Location.Info.Id, item, out var info))
             return;
-        if (finished.Remove((producer, info), out var overlay) && overlay.IsAlive())
+        while (finished.TryPop(out var spare))
         {
-            overlay.Replay();
-            return;
+            if (spare.IsAlive())
+            {
+                spare.Replay(producer, info);
+                return;
+            }
         }
 
-        overlay = OverlayTemplate.Instantiate(SceneObject, container.With(producer).With(info));
-        overlay.OnFinished = () => finished[(producer, info)] = overlay;
+        var overlay = OverlayTemplate.Instantiate(SceneObject, container.With(producer).With(info));
+        overlay.OnFinished = keep ??= finished.Push;
     }
 }
