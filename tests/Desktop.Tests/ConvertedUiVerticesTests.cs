@@ -1,5 +1,6 @@
 using Desktop.Drawing;
 using Engine.UI;
+using Testing;
 
 namespace Desktop.Tests;
 
@@ -21,11 +22,7 @@ public sealed class ConvertedUiVerticesTests : IDisposable
     }
 
     [Theory]
-    [InlineData("insert early")]
-    [InlineData("remove early")]
-    [InlineData("insert early, remove late")]
-    [InlineData("remove early, insert late")]
-    [InlineData("draw the first last")]
+    [MemberData(nameof(GraphicsReordered.Changes), MemberType = typeof(GraphicsReordered))]
     [InlineData("insert early, new atlas")]
     public void A_list_refilled_after_graphics_came_or_went_before_others_converts_as_a_new_one(string change)
     {
@@ -43,16 +40,7 @@ public sealed class ConvertedUiVerticesTests : IDisposable
             Assert.True(converted.TryConvert(list));
         }
 
-        if (change.Contains("insert early"))
-            early.AddChild(Captioned("Wake"));
-        if (change.Contains("remove early"))
-            first.IsActive = false;
-        if (change.Contains("insert late"))
-            late.AddChild(Box(20, 20));
-        if (change.Contains("remove late"))
-            middle.IsActive = false;
-        if (change == "draw the first last")
-            first.SiblingIndex = 10;
+        new GraphicsReordered(early, first, middle, late).Make(change, () => Captioned("Wake"), () => Box(20, 20));
         host.Step();
         UiSystem.Current.Draw(list);
         if (change.Contains("new atlas"))

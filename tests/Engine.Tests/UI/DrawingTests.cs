@@ -1,4 +1,5 @@
 using Engine.UI;
+using Testing;
 
 namespace Engine.Tests.UI;
 
@@ -192,11 +193,7 @@ public sealed class DrawingTests : UiTest
     /// told written, so that the shifts' sources stay in order.
     /// </summary>
     [Theory]
-    [InlineData("insert early")]
-    [InlineData("remove early")]
-    [InlineData("insert early, remove late")]
-    [InlineData("remove early, insert late")]
-    [InlineData("draw the first last")]
+    [MemberData(nameof(GraphicsReordered.Changes), MemberType = typeof(GraphicsReordered))]
     public void Ranges_told_shifted_and_written_rebuild_the_fill_from_the_last(string change)
     {
         var early = Show(new UiObject("Early").Sized(1280, 720));
@@ -209,16 +206,7 @@ public sealed class DrawingTests : UiTest
         UiSystem.Current.Draw(list);
         var last = list.Vertices.ToArray();
 
-        if (change.Contains("insert early"))
-            early.AddChild(Panel());
-        if (change.Contains("remove early"))
-            first.IsActive = false;
-        if (change.Contains("insert late"))
-            late.AddChild(Box(20, 20));
-        if (change.Contains("remove late"))
-            middle.IsActive = false;
-        if (change == "draw the first last")
-            first.SiblingIndex = 10;
+        new GraphicsReordered(early, first, middle, late).Make(change, Panel, () => Box(20, 20));
         Host.Step();
         UiSystem.Current.Draw(list);
 
