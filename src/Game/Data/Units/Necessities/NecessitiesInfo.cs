@@ -44,8 +44,22 @@ public sealed class NecessitiesInfo : DesignTable<NecessityInfo>
 
     public bool IsNecessity(LocationId location, ParamId? param) => TryGet(location, param, out _);
 
-    public bool TryGet(LocationId location, ParamId? param, [NotNullWhen(true)] out NecessityInfo? info) =>
-        (info = GetNecessities(location).FirstOrDefault(info => info.ParamId == param)) is not null;
+    /// <remarks>A loop, not a query: bars and units ask whenever they are shown or made.</remarks>
+    public bool TryGet(LocationId location, ParamId? param, [NotNullWhen(true)] out NecessityInfo? info)
+    {
+        var needs = GetNecessities(location);
+        for (var i = 0; i < needs.Count; i++)
+        {
+            if (needs[i].ParamId == param)
+            {
+                info = needs[i];
+                return true;
+            }
+        }
+
+        info = null;
+        return false;
+    }
 
     protected override IEnumerable<NecessityInfo> Read(Sheet sheet)
     {

@@ -43,7 +43,7 @@ public sealed class NecessityUI : Component
         }
 
         paramColors.TryGetValue(paramInfo, out var paramGradient);
-        if (NeedOf(necessitiesInfo, locationId, paramInfo.Id) is { } need)
+        if (necessitiesInfo.TryGet(locationId, paramInfo.Id, out var need))
         {
             var (critical, fatal) = (need.ThresholdCritical / 100, need.ThresholdDanger / 100);
             Place(SerifCritical, critical);
@@ -81,19 +81,6 @@ public sealed class NecessityUI : Component
     {
         if (reactiveValue is not null && reactiveValue.Value != shownValue)
             SetParamValue(reactiveValue.Value);
-    }
-
-    /// <summary>As <see cref="NecessitiesInfo.TryGet"/> finds it, without the query: a bar is injected again each time a param starts.</summary>
-    private static NecessityInfo? NeedOf(NecessitiesInfo necessitiesInfo, LocationId locationId, ParamId param)
-    {
-        var needs = necessitiesInfo.GetNecessities(locationId);
-        for (var i = 0; i < needs.Count; i++)
-        {
-            if (needs[i].ParamId == param)
-                return needs[i];
-        }
-
-        return null;
     }
 
     private static void Place(UiObject? mark, float height)
