@@ -44,16 +44,19 @@ internal sealed class InjectionPlan
     {
         var (invoker, arguments) = constructor.Value;
         var values = arguments.Take(scope);
+        object created;
         try
         {
-            var created = invoker.Invoke(values);
-            Inject(created, scope);
-            return created;
+            created = invoker.Invoke(values);
         }
         finally
         {
+            // Given back before the new object is injected, which may make another of its type.
             arguments.Give(values);
         }
+
+        Inject(created, scope);
+        return created;
     }
 
     public void Inject(object target, Scope scope)
