@@ -175,10 +175,12 @@ public sealed partial class SceneTriangles
         var items = list.Items;
         if (settledItems.Length < items.Length)
             settledItems = new Standing?[2 * items.Length];
-        if (Settles && madeStanding < items.Length)
-            MakeRoomToStand(items.Length);
         if (Settles)
+        {
+            MakeRoomToStand(items.Length);
             LookUp(list);
+        }
+
         for (var i = 0; i < items.Length; i++)
         {
             settledItems[i] = null;
@@ -477,6 +479,8 @@ public sealed partial class SceneTriangles
     /// <summary>With a quarter to spare, for a list that swings as guests come and go.</summary>
     private void MakeRoomToStand(int itemCount)
     {
+        if (madeStanding >= itemCount)
+            return;
         var count = itemCount + itemCount / 4;
         standing.EnsureCapacity(count);
         for (; madeStanding < count; madeStanding++)
@@ -875,11 +879,11 @@ public sealed partial class SceneTriangles
     /// <summary>What the settled triangles were built for.</summary>
     private readonly record struct Look(Vector4 Eye, Lighting Lighting, float Speck, float Shade);
 
-    /// <summary>An item that was drawn in the last picture, and how long it has looked the same.</summary>
     /// <summary>Where the solid faces of a part not yet settled lie in the picture of a frame, and what they were built from.</summary>
     private record struct KeptFaces(
         DrawItem Item, int Frame, int FirstVertex, int VertexCount, int FirstIndex, int IndexCount, int FacingCount);
 
+    /// <summary>An item that was drawn in the last picture, and how long it has looked the same.</summary>
     private sealed class Standing
     {
         public DrawItem Item;
