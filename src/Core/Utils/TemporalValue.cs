@@ -2,25 +2,22 @@ using Orvelle.Helpers.Reactive;
 
 namespace Core.Utils;
 
-/// <summary>Changes a value until it is disposed.</summary>
-public sealed class TemporalValue<T> : IDisposable
+/// <summary>
+/// Changes a reactive value until it is disposed. A struct that keeps the reactive itself rather than a setter, so that a change
+/// for the length of each use of a unit costs nothing; it may span waits, as a field of the routine's state.
+/// </summary>
+public readonly struct TemporalValue<T> : IDisposable
 {
+    private readonly IReadWriteReactive<T> reactive;
     private readonly T initialValue;
-    private readonly Action<T> valueSetter;
-
-    public TemporalValue(T initialValue, Action<T> valueSetter, T temporalValue)
-    {
-        this.initialValue = initialValue;
-        this.valueSetter = valueSetter;
-        valueSetter(temporalValue);
-    }
 
     public TemporalValue(IReadWriteReactive<T> reactive, T temporalValue)
-        : this(reactive.Value, value => reactive.Value = value, temporalValue)
     {
+        (this.reactive, initialValue) = (reactive, reactive.Value);
+        reactive.Value = temporalValue;
     }
 
-    public void Dispose() => valueSetter(initialValue);
+    public void Dispose() => reactive.Value = initialValue;
 }
 
 /// <summary>Changes a plain variable for the length of a <c>using</c> block that does not await.</summary>

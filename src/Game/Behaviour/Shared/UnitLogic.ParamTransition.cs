@@ -84,18 +84,7 @@ public abstract partial class UnitLogic
         private void Changed(double _) => isCheck = true;
 
         private bool HasSomewhereToGo(CancellationToken ct) => reaction == Reaction.More || UsableModule.Count == 0
-            || units.TryGetCountPersistent(WorkerUnitsGroup, out var workers) && workers.Value > 0 && TriesToUse(ct);
-
-        /// <summary>Tries the modules in order, up to the first that takes the unit.</summary>
-        private bool TriesToUse(CancellationToken ct)
-        {
-            for (var i = 0; i < UsableModule.Count; i++)
-            {
-                if (unitView.TryUse(UsableModule[i], ct, MoveSpeed.Run, picking: Picking.Nearest))
-                    return true;
-            }
-
-            return false;
-        }
+            || units.TryGetCountPersistent(WorkerUnitsGroup, out var workers) && workers.Value > 0
+            && unitView.TryUseFirst(UsableModule, ct, MoveSpeed.Run, Picking.Nearest);
     }
 }

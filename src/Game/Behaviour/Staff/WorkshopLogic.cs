@@ -9,21 +9,9 @@ public abstract class WorkshopLogic(ModuleId[] workModuleIds) : UnitStateLogic
         {
             await WalkHome(ct);
             await Pause.Between(1, 2, ct);
-            if (TriesToUse(ct))
+            if (UnitView.TryUseFirst(workModuleIds, ct, MoveSpeed.Run, Picking.Fast))
                 await UsageFinish(ct);
             await Pause.Between(1, 2, ct);
         }
-    }
-
-    /// <summary>Tries the modules in order, up to the first that takes the unit, without a closure at each round.</summary>
-    private bool TriesToUse(CancellationToken ct)
-    {
-        foreach (var moduleId in workModuleIds)
-        {
-            if (UnitView.TryUse(moduleId, ct, MoveSpeed.Run, picking: Picking.Fast))
-                return true;
-        }
-
-        return false;
     }
 }

@@ -47,6 +47,20 @@ public sealed partial class UnitView
         }
     }
 
+    /// <summary>Tries the kinds in order, up to the first that has a place for the unit.</summary>
+    /// <remarks>Walks the list by index, without an enumerator or a closure: staff and guests ask it at every try.</remarks>
+    public bool TryUseFirst(
+        IReadOnlyList<ModuleId> moduleIds, CancellationToken token, MoveSpeed moveSpeed = default, Picking picking = Picking.Random)
+    {
+        for (var i = 0; i < moduleIds.Count; i++)
+        {
+            if (TryUse(moduleIds[i], token, moveSpeed, picking: picking))
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>Uses the nearest module of a kind, anywhere, that has a place for the unit.</summary>
     /// <remarks>Ordered, as in the other, in a list of the unit's own that is taken out while it is walked.</remarks>
     public bool TryUseAny(ModuleId moduleId, CancellationToken token, MoveSpeed moveSpeed = default, bool reuseOnComplete = false)
@@ -153,11 +167,8 @@ public sealed partial class UnitView
         // Units stop using all day, mostly on the way or in place: a use then ends quietly, without a throw at each step.
         if (await WalkTo(place.Position, moveSpeed, token, urgent: true).Quietly() || token.IsCancellationRequested)
             return;
-        // Active while in place, and as it was before once the unit leaves the place, set by hand rather than through a temporal
-        // value, which would cost a closure at each use.
-        var wasActive = usage.IsActive.Value;
-        usage.IsActive.Value = true;
-        try
+        // Active while in place, and as it was before once the unit leaves the place.
+        using (new TemporalValue<bool>(usage.IsActive, true))
         {
             OnUsageStart.Raise(usage.Interactable);
             var isCancelled = usage.Info.Path is { } path
@@ -165,10 +176,6 @@ public sealed partial class UnitView
                 : await Hold(place, reuseOnComplete ? null : usage, token);
             if (isCancelled)
                 return;
-        }
-        finally
-        {
-            usage.IsActive.Value = wasActive;
         }
 
         OnUsageFinish.Raise(usage.Interactable);
