@@ -2,9 +2,9 @@ namespace Engine;
 
 /// <summary>
 /// Runs a routine on a token that is cancelled with either of two others, as a linked source would, from a pool of sources. A
-/// source goes back when its routine has ended by itself, since one that was cancelled can never be used again; and as a linked
-/// source is disposed at that point, its token is cancelled by nothing afterwards either way. So whatever the routine started
-/// must not outlive it on that token.
+/// source is used again when its routine has ended by itself; one that was cancelled can never be, so it is disposed and the
+/// entry goes back with a fresh source, since units stop what they do all day. As a linked source is disposed at the end, its
+/// token is cancelled by nothing afterwards either way. So whatever the routine started must not outlive it on that token.
 /// </summary>
 public sealed class LinkedCancellation
 {
@@ -15,7 +15,7 @@ public sealed class LinkedCancellation
 
     [ThreadStatic] private static Stack<LinkedCancellation>? spares;
 
-    private readonly CancellationTokenSource source = new();
+    private CancellationTokenSource source = new();
     private readonly Action release;
     private CancellationTokenRegistration first;
     private CancellationTokenRegistration second;
@@ -42,14 +42,14 @@ public sealed class LinkedCancellation
         first.Unregister();
         second.Unregister();
         (first, second) = (default, default);
-        if (!source.TryReset())
-        {
+        var isReset = source.TryReset();
+        if (!isReset)
             source.Dispose();
-            return;
-        }
-
         var pool = spares ??= new Stack<LinkedCancellation>();
-        if (pool.Count < MostSpares)
-            pool.Push(this);
+        if (pool.Count == MostSpares)
+            return;
+        if (!isReset)
+            source = new CancellationTokenSource();
+        pool.Push(this);
     }
 }

@@ -47,6 +47,23 @@ public sealed class LinkedCancellationTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    /// <summary>The entry of a cancelled run serves again with a fresh source: the cancelled token stays so, the next run's is not.</summary>
+    [Fact]
+    public void A_cancelled_run_keeps_its_token_cancelled_while_its_entry_serves_the_next()
+    {
+        using var host = new HeadlessHost();
+        using var owner = new CancellationTokenSource();
+        var cancelled = default(CancellationToken);
+        var run = LinkedCancellation.Run(token => Frames(cancelled = token), owner.Token, default);
+        owner.Cancel();
+
+        var given = default(CancellationToken);
+        var next = LinkedCancellation.Run(token => Frames(given = token), default, default);
+        host.Step(3);
+        Assert.Equal((true, true, false), (run.IsCancelled, cancelled.IsCancellationRequested, given.IsCancellationRequested));
+        Assert.Equal((true, false), (next.IsCompleted, next.IsCancelled));
+    }
+
     private static async Routine Frames(CancellationToken token)
     {
         for (var i = 0; i < 2; i++)
