@@ -10,7 +10,10 @@ namespace Engine;
 [AsyncMethodBuilder(typeof(RoutineBuilder))]
 public class Routine
 {
-    private Action? continuations;
+    // The first two continuations apart, since a routine mostly has a clean-up at its end and one awaiter: combining them would
+    // cost a delegate at every walk and use. Later ones join the second, in their order.
+    private Action? continuation;
+    private Action? laterContinuations;
     private Exception? failure;
     private bool isForgotten;
 
@@ -28,10 +31,10 @@ public class Routine
     /// <summary>What the routine ended with, a cancellation included; none while it runs or when it ended normally.</summary>
     internal Exception? Failure => failure;
 
-    /// <summary>Continues the async method behind this routine; taken with its box at its first wait.</summary>
-    internal Action? MoveNext { get; set; }
-
-    /// <summary>Holds the state of the async method while it waits; given back to its pool as the routine ends.</summary>
+    /// <summary>
+    /// Holds the state of the async method while it waits, with the continuation that resumes it; taken at its first wait and given
+    /// back to its pool as the routine ends.
+    /// </summary>
     internal IRoutineBox? Box { get; set; }
 
     public static Routine<T> FromResult<T>(T result)
@@ -61,7 +64,7 @@ public class Routine
         if (IsCompleted)
             action();
         else
-            continuations += action;
+            Continue(action);
         return this;
     }
 
@@ -78,12 +81,21 @@ public class Routine
     {
         if (IsCompleted)
             return;
-        var (waiting, box) = (continuations, Box);
-        (IsCompleted, failure, continuations, MoveNext, Box) = (true, exception, null, null, null);
+        var (first, later, box) = (continuation, laterContinuations, Box);
+        (IsCompleted, failure, continuation, laterContinuations, Box) = (true, exception, null, null, null);
         box?.Return();
         if (isForgotten)
             LogFailure();
-        waiting?.Invoke();
+        first?.Invoke();
+        later?.Invoke();
+    }
+
+    private void Continue(Action action)
+    {
+        if (continuation is null)
+            continuation = action;
+        else
+            laterContinuations += action;
     }
 
     private protected void ThrowIfFailed()
@@ -104,7 +116,7 @@ public class Routine
     {
         public bool IsCompleted => routine.IsCompleted;
 
-        public void OnCompleted(Action continuation) => routine.continuations += continuation;
+        public void OnCompleted(Action continuation) => routine.Continue(continuation);
 
         public void GetResult() => routine.ThrowIfFailed();
     }
@@ -115,7 +127,7 @@ public class Routine
 
         public QuietAwaiter GetAwaiter() => this;
 
-        public void OnCompleted(Action continuation) => routine.continuations += continuation;
+        public void OnCompleted(Action continuation) => routine.Continue(continuation);
 
         /// <summary>True when the routine was cancelled.</summary>
         public bool GetResult()

@@ -5,6 +5,9 @@ namespace Engine;
 /// <summary>Gives a box back to its pool once the routine whose state it held has ended.</summary>
 internal interface IRoutineBox
 {
+    /// <summary>Continues the async method whose state the box holds.</summary>
+    Action Resume { get; }
+
     void Return();
 }
 
@@ -21,20 +24,21 @@ internal sealed class RoutineBox<TMachine> : IRoutineBox where TMachine : IAsync
 
     [ThreadStatic] private static Stack<RoutineBox<TMachine>>? spares;
 
-    private readonly Action resume;
     private TMachine machine = default!;
 
-    private RoutineBox() => resume = Resume;
+    private RoutineBox() => Resume = MoveNext;
+
+    public Action Resume { get; }
 
     /// <summary>The continuation of the routine's method, which is boxed at its first wait and kept in its box from then on.</summary>
     public static Action Continuation(Routine routine, ref TMachine machine)
     {
-        if (routine.MoveNext is { } known)
-            return known;
+        if (routine.Box is { } known)
+            return known.Resume;
         var box = spares is { Count: > 0 } ? spares.Pop() : new RoutineBox<TMachine>();
         box.machine = machine;
         routine.Box = box;
-        return routine.MoveNext = box.resume;
+        return box.Resume;
     }
 
     /// <summary>Called as the routine ends, from within the last step of its method, which touches its state no more.</summary>
@@ -46,5 +50,5 @@ internal sealed class RoutineBox<TMachine> : IRoutineBox where TMachine : IAsync
             pool.Push(this);
     }
 
-    private void Resume() => machine.MoveNext();
+    private void MoveNext() => machine.MoveNext();
 }

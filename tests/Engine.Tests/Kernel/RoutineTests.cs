@@ -202,6 +202,29 @@ public sealed class RoutineTests
             }
         }
     }
+    /// <summary>What waits for a routine's end goes on in the order it came; a clean-up and an awaiter cost no combined delegate.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void What_waits_for_the_end_goes_on_in_the_order_it_came(int count)
+    {
+        using var host = new HeadlessHost();
+        List<int> steps = [];
+        var actions = Enumerable.Range(0, count).Select(index => (Action)(() => steps.Add(index))).ToArray();
+        var routine = Twice(wait: true);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < Math.Min(count, 2); i++)
+            routine.AtEnd(actions[i]);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        foreach (var action in actions.Skip(2))
+            routine.AtEnd(action);
+        host.Step(3);
+
+        Assert.Equal(Enumerable.Range(0, count), steps);
+    }
+
     /// <summary>
     /// A method's state is kept in a pooled box while it waits. The box of one that ended is taken by the next call, here even from
     /// inside the end of the last one: the routine that ended keeps its own outcome, and neither its cancellation nor the frames
