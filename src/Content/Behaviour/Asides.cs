@@ -45,7 +45,15 @@ internal static class Asides
     {
         [Inject] private UnitView unitView = null!;
 
-        protected override void OnEnable() => WhileEnabled.Listen(EventUnitIntent.OnTriggered, Hear);
+        // Made once for each clone, which starts with its prototype's fields, instead of at each entry.
+        private Action<UnitView, IntentId>? hear;
+
+        protected override void OnEnable()
+        {
+            if (hear?.Target != this)
+                hear = Hear;
+            WhileEnabled.Listen(EventUnitIntent.OnTriggered, hear);
+        }
 
         private void Hear(UnitView unit, IntentId intent)
         {
@@ -71,11 +79,21 @@ internal static class Asides
         [Inject] private UnitView unitView = null!;
         [Inject] private UnitsView units = null!;
 
+        // Made once for each clone, which starts with its prototype's fields, instead of at each entry.
+        private Action<UnitInteraction>? spokenTo;
+        private Action? arrived;
+
         protected override void OnEnable()
         {
-            WhileEnabled.Listen(CompanyOf(unitView).OnActionStarted, talk => TriggerIf(talk.ActorView != unitView));
-            WhileEnabled.Listen(unitView.OnGoFinish, () => TriggerIf(Rng.Value() < Chattiness && NeighbourOf(unitView, units) is not null));
+            if (spokenTo?.Target != this || arrived is null)
+                (spokenTo, arrived) = (SpokenTo, Arrived);
+            WhileEnabled.Listen(CompanyOf(unitView).OnActionStarted, spokenTo);
+            WhileEnabled.Listen(unitView.OnGoFinish, arrived);
         }
+
+        private void SpokenTo(UnitInteraction talk) => TriggerIf(talk.ActorView != unitView);
+
+        private void Arrived() => TriggerIf(Rng.Value() < Chattiness && NeighbourOf(unitView, units) is not null);
 
         private void TriggerIf(bool isDue)
         {

@@ -8,9 +8,19 @@ public sealed class TransitionOnStateLogicFinished : TransitionLogic
     [Inject] private Machine machine = null!;
     [Inject] private ITransition transition = null!;
 
-    protected override void OnEnable() => WhileEnabled.Listen(machine.StateLogicFinished, state =>
+    // Made once for each clone, which starts with its prototype's fields, instead of at each entry.
+    private Action<IState>? finished;
+
+    protected override void OnEnable()
+    {
+        if (finished?.Target != this)
+            finished = Finished;
+        WhileEnabled.Listen(machine.StateLogicFinished, finished);
+    }
+
+    private void Finished(IState state)
     {
         if (transition.Sources.Contains(state))
             Trigger();
-    });
+    }
 }

@@ -5,6 +5,9 @@ namespace Orvelle.FSM;
 /// <summary>Plays the audio source on its object while someone is in place at the interactable on it.</summary>
 public sealed class InteractableSound : Component
 {
+    // Made once, not at each action that starts here.
+    private Action<bool>? play;
+
     protected override void OnStart()
     {
         var interactable = SceneObject.Require<IInteractable>();
@@ -12,7 +15,7 @@ public sealed class InteractableSound : Component
         Lifetime.AtEnd(() => interactable.ForgetActionStart(ListenAction));
     }
 
-    private void ListenAction(IAction action) => action.IsActive.OnChanged.AddListener(Play);
+    private void ListenAction(IAction action) => action.IsActive.OnChanged.AddListener(play ??= Play);
 
     private void Play(bool isActive)
     {
