@@ -23,19 +23,25 @@ public sealed partial class UnitView
     public bool TryInteract(UnitView unitView, CancellationToken token) =>
         unitView.SceneObject.Find<IInteractable>() is { } interactable && TryInteract(interactable, Picking.Fast, MoveSpeed.Stay, token);
 
-    public Routine InteractAsync(IAction interaction, MoveSpeed moveSpeed, CancellationToken token) => Perform(async cancel =>
+    /// <remarks>Guests act out their thoughts all day: what the interaction needs goes as an argument, not in a closure.</remarks>
+    public Routine InteractAsync(IAction interaction, MoveSpeed moveSpeed, CancellationToken token) => Perform(
+        static (run, cancel) => run.View.Interact(run.Interaction, run.MoveSpeed, cancel),
+        (View: this, Interaction: interaction, MoveSpeed: moveSpeed),
+        static run => $"'{run.View}' interact with '{run.Interaction.Interactable}' via '{run.Interaction}'", token);
+
+    private async Routine Interact(IAction interaction, MoveSpeed moveSpeed, CancellationToken token)
     {
         using var current = new TemporalAction(action, interaction);
         Announce(interaction.Interactable, OnInteractPlaceStart, OnInteractUnitStart, "start");
         if (interaction.Info.Place is { } place)
-            await WalkTo(place.Position, moveSpeed, cancel);
+            await WalkTo(place.Position, moveSpeed, token);
         interaction.IsActive.Value = true;
         await (interaction.Info.Path is { } path
-            ? FollowPath(interaction, path, moveSpeed, static () => false, cancel)
-            : HoldFor(SecondsOf(interaction), interaction.Info.Place, cancel));
+            ? FollowPath(interaction, path, moveSpeed, static () => false, token)
+            : HoldFor(SecondsOf(interaction), interaction.Info.Place, token));
         interaction.IsActive.Value = false;
         Announce(interaction.Interactable, OnInteractPlaceFinish, OnInteractUnitFinish, "finish");
-    }, () => $"'{this}' interact with '{interaction.Interactable}' via '{interaction}'", token);
+    }
 
     /// <summary>Takes an item's effects from the cart, or from the other one if it is empty. The caller disposes the action.</summary>
     public Routine InteractWithCartAsync(

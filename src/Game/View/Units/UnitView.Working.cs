@@ -9,37 +9,70 @@ public sealed partial class UnitView
     public Event<GarbageItemView> OnCleanStart { get; } = new();
     public Event<GarbageItemView> OnCleanFinish { get; } = new();
 
+    private List<(GarbageItemView Item, float SquaredDistance)>? nearestGarbage;
+
     /// <summary>Cleans the nearest piece of garbage that nobody else has taken on.</summary>
+    /// <remarks>
+    /// Asked at every round of every janitor, so it orders the pieces, equals as found, in a list of the unit's own, which is taken
+    /// out while it is walked.
+    /// </remarks>
     public bool TryClean(CancellationToken token, MoveSpeed moveSpeed = default)
     {
-        foreach (var item in garbageView.ItemViews.Where(item => !item.IsCleaned).NearestTo(SceneObject))
+        var nearest = nearestGarbage ?? [];
+        nearestGarbage = null;
+        try
         {
-            if (!item.TryStartAction(this, Picking.Fast, out var cleanAction))
-                continue;
-            CleanAsync(cleanAction, moveSpeed, token).Forget();
-            return true;
-        }
+            var items = garbageView.ItemViews;
+            for (var i = 0; i < items.Count; i++)
+            {
+                if (items[i].IsCleaned)
+                    continue;
+                var entry = (items[i], items[i].SceneObject.SquaredDistanceTo(SceneObject));
+                var at = nearest.Count;
+                while (at > 0 && nearest[at - 1].SquaredDistance.CompareTo(entry.Item2) > 0)
+                    at--;
+                nearest.Insert(at, entry);
+            }
 
-        return false;
+            for (var i = 0; i < nearest.Count; i++)
+            {
+                if (!nearest[i].Item.TryStartAction(this, Picking.Fast, out var cleanAction))
+                    continue;
+                CleanAsync(cleanAction, moveSpeed, token).Forget();
+                return true;
+            }
+
+            return false;
+        }
+        finally
+        {
+            nearest.Clear();
+            nearestGarbage = nearest;
+        }
     }
 
     public async Routine CleanAsync(CleanAction cleanAction, MoveSpeed moveSpeed, CancellationToken token)
     {
-        var item = cleanAction.Interactable;
-        await Perform(async cancel =>
-        {
-            using var current = new TemporalAction(action, cleanAction);
-            await WalkTo(item.SceneObject.Position, moveSpeed, cancel);
-            OnCleanStart.Raise(item);
-            using (new TemporalValue<bool>(cleanAction.IsActive, true))
-            {
-                if (await Hold(item.SceneObject, cleanAction, cancel))
-                    return;
-            }
+        await Perform(
+            static (run, cancel) => run.View.Clean(run.Action, run.MoveSpeed, cancel),
+            (View: this, Action: cleanAction, MoveSpeed: moveSpeed),
+            static run => $"'{run.View.Unit.Descriptor}' clean '{run.Action.Interactable}'", token);
+        Log.Detail($"Unit {Unit.Descriptor} finish clean {cleanAction.Interactable}");
+    }
 
-            OnCleanFinish.Raise(item);
-        }, () => $"'{Unit.Descriptor}' clean '{item}'", token);
-        Log.Detail($"Unit {Unit.Descriptor} finish clean {item}");
+    private async Routine Clean(CleanAction cleanAction, MoveSpeed moveSpeed, CancellationToken token)
+    {
+        var item = cleanAction.Interactable;
+        using var current = new TemporalAction(action, cleanAction);
+        await WalkTo(item.SceneObject.Position, moveSpeed, token);
+        OnCleanStart.Raise(item);
+        using (new TemporalValue<bool>(cleanAction.IsActive, true))
+        {
+            if (await Hold(item.SceneObject, cleanAction, token))
+                return;
+        }
+
+        OnCleanFinish.Raise(item);
     }
 
     public bool TryConstruct(ConstructableModule? constructable, CancellationToken token)
