@@ -168,13 +168,13 @@ public sealed class Machine : IMachine, IDisposable
                 activeStates.Add(state);
             var ct = (stateCancellationSources[state] = CancellationTokenSource.CreateLinkedTokenSource(CancellationToken)).Token;
             if (stateLogics.TryGetValue(state, out var logic))
-                RunAsync(logic, state, ct).Forget();
+                Run(logic, state, ct);
             if (Graph.TryGet(state, out var outgoing))
             {
                 for (var i = 0; i < outgoing.Count && !ct.IsCancellationRequested; i++)
                 {
                     if (transitionLogics.GetValueOrDefault(outgoing[i]) is { } transitionLogic)
-                        RunAsync(transitionLogic, state, ct).Forget();
+                        Run(transitionLogic, state, ct);
                 }
             }
 
@@ -187,22 +187,47 @@ public sealed class Machine : IMachine, IDisposable
         }
     }
 
-    /// <summary>A transition's failure, too, is reported against the state.</summary>
-    private async Routine RunAsync(ILogic logic, IState state, CancellationToken ct)
+    /// <summary>
+    /// A transition's failure, too, is reported against the state. The end of a run that waits is watched by a pooled entry rather
+    /// than by a routine of its own, since every state entry runs a few logics.
+    /// </summary>
+    private void Run(ILogic logic, IState state, CancellationToken ct)
     {
         try
         {
             logic.OnEnable();
             if (ct.IsCancellationRequested)
                 return;
-            if (await logic.RunAsync(ct).Quietly())
+            var run = logic.RunAsync(ct);
+            if (run.IsCompleted)
+                Ended(run, logic, state, ct);
+            else
+                LogicRun.Watch(this, run, logic, state, ct);
+        }
+        catch (OperationCanceledException)
+        {
+        }
+        catch (Exception exception)
+        {
+            Report(new NodeCorrupted(state, exception), exception);
+        }
+    }
+
+    private void Ended(Routine run, ILogic logic, IState state, CancellationToken ct)
+    {
+        try
+        {
+            if (run.Quietly().GetResult())
                 return;
 
             // A run that swallows its cancellation must not finish a later visit to the same state.
             if (logic is IStateLogic && !ct.IsCancellationRequested)
                 StateLogicFinished.Raise(state);
         }
-        catch (Exception exception) when (exception is not OperationCanceledException)
+        catch (OperationCanceledException)
+        {
+        }
+        catch (Exception exception)
         {
             Report(new NodeCorrupted(state, exception), exception);
         }
@@ -242,6 +267,40 @@ public sealed class Machine : IMachine, IDisposable
         catch (Exception exception)
         {
             Log.Exception(exception);
+        }
+    }
+
+    /// <summary>
+    /// Waits for the end of one logic's run, for any machine; goes back to the spares as the run ends, before its machine is told, so
+    /// that the logics of all the units in a lodge share a few.
+    /// </summary>
+    private sealed class LogicRun
+    {
+        /// <summary>Enough for the logics of a full lodge at once; beyond it, an entry is left to the collector.</summary>
+        private const int MostSpares = 1024;
+
+        [ThreadStatic] private static Stack<LogicRun>? spares;
+
+        private readonly Action ended;
+        private (Machine Machine, Routine Run, ILogic Logic, IState State, CancellationToken Token) watched;
+
+        private LogicRun() => ended = Ended;
+
+        public static void Watch(Machine machine, Routine run, ILogic logic, IState state, CancellationToken token)
+        {
+            var entry = spares is { Count: > 0 } ? spares.Pop() : new LogicRun();
+            entry.watched = (machine, run, logic, state, token);
+            run.AtEnd(entry.ended);
+        }
+
+        private void Ended()
+        {
+            var (machine, run, logic, state, token) = watched;
+            watched = default;
+            var pool = spares ??= new Stack<LogicRun>();
+            if (pool.Count < MostSpares)
+                pool.Push(this);
+            machine.Ended(run, logic, state, token);
         }
     }
 

@@ -101,6 +101,28 @@ public sealed class MachineTests : IDisposable
         Assert.Equal($"Orvelle.FSM.Data.State failing[{typeof(Work).FullName}] is corrupted", host.Errors[0].Message);
     }
 
+    /// <summary>
+    /// A run that swallows its cancellation ends while its state is visited again: it finishes nothing, and the run of the new visit,
+    /// watched through the same pooled entries, does. A failure after a wait is reported against the state.
+    /// </summary>
+    [Fact]
+    public void Only_the_run_of_the_current_visit_finishes_it_and_a_late_failure_is_reported()
+    {
+        var (working, away) = (graph.Initial("working", new Stubborn()), graph.State("away", new FailLate()));
+        graph.Go(working, away, new On(bell));
+        graph.Go(away, working, new On(horn));
+        graph.Go(working, graph.State("rested"), new TransitionOnStateLogicFinished());
+        var machine = Start();
+        bell.Raise();
+        horn.Raise();
+
+        host.Step(3);
+        Assert.Equal(["working"], Names(machine));
+        host.Step(3);
+        Assert.Equal(["rested"], Names(machine));
+        Assert.Same(away, machine.CorruptedNodes.Single().Node);
+    }
+
     [Fact]
     public void A_destroyed_host_leaves_nothing_running_or_subscribed()
     {
@@ -129,6 +151,23 @@ public sealed class MachineTests : IDisposable
     {
         public override Routine RunAsync(CancellationToken ct) =>
             frames < 0 ? throw new InvalidOperationException() : Wait.Frames(frames, ct);
+    }
+
+    /// <summary>Waits two frames at its first visit and five at later ones, whatever its token says.</summary>
+    private sealed class Stubborn : StateLogic
+    {
+        private int visits;
+
+        public override Routine RunAsync(CancellationToken ct) => Wait.Frames(visits++ == 0 ? 2 : 5);
+    }
+
+    private sealed class FailLate : StateLogic
+    {
+        public override async Routine RunAsync(CancellationToken ct)
+        {
+            await Wait.Frame();
+            throw new InvalidOperationException();
+        }
     }
 
     private sealed class On(Event source) : TransitionLogic
