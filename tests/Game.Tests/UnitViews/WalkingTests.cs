@@ -60,6 +60,33 @@ public sealed class WalkingTests
         Assert.Equal(speed, guest.Agent.Speed);
     }
 
+    /// <summary>
+    /// A walk cut short stops the unit and tells of no arrival, whether it was left to run or awaited, which ends cancelled; the
+    /// next walk, which takes what the cut ones gave back, arrives once.
+    /// </summary>
+    [Fact]
+    public void A_cut_walk_stops_without_arriving_and_the_next_one_arrives_once()
+    {
+        using var lodge = new KitLodge();
+        var guest = lodge.Unit(Units.Troll);
+        var arrivals = Heard(guest.OnGoFinish);
+        using var left = new CancellationTokenSource();
+        using var awaited = new CancellationTokenSource();
+        guest.GoHome(left.Token);
+        lodge.Game.Step();
+        left.Cancel();
+        var walk = guest.GoAsync(guest.HomeModule!.SceneObject, Vector3.Zero, MoveSpeed.Walk, awaited.Token);
+        lodge.Game.Step();
+        awaited.Cancel();
+        lodge.Game.Run(1);
+        Assert.Equal((true, 0, false), (walk.IsCancelled, arrivals.Count, guest.Agent.HasPath));
+
+        guest.GoHome(lodge.Token);
+        lodge.Game.RunUntil("the guest is home", () => arrivals.Count == 1);
+        lodge.Game.Run(1);
+        Assert.Equal((1, true), (arrivals.Count, guest.IsInsideHomeModule()));
+    }
+
     [Theory]
     [InlineData(MoveSpeed.Walk, 1)]
     [InlineData(MoveSpeed.Unchanged, 1)]

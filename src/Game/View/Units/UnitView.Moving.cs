@@ -37,7 +37,7 @@ public sealed partial class UnitView
 
         // The walk of every unit, all day: what it needs goes as an argument, not in a closure.
         RunWhileEnabled(
-            static (walk, cancel) => walk.View.ArriveAsync(walk.Space, walk.Point, walk.MoveSpeed, cancel),
+            static (walk, cancel) => walk.View.Arrive(walk.Space, walk.Point, walk.MoveSpeed, cancel),
             (View: this, Space: space, Point: point, MoveSpeed: moveSpeed), token).Forget();
     }
 
@@ -59,25 +59,31 @@ public sealed partial class UnitView
     public void GoHome(CancellationToken token, MoveSpeed moveSpeed = default) => Go(HomeModule, token, moveSpeed);
 
     /// <summary>
-    /// The walk of <see cref="GoAsync(SceneObject, Vector3, MoveSpeed, CancellationToken)"/>; false when it was cancelled, which
-    /// a walk that nobody awaits, the most common, takes quietly, without a throw.
+    /// The walk of <see cref="GoAsync(SceneObject, Vector3, MoveSpeed, CancellationToken)"/>: the agent's walk itself, at whose end
+    /// a pooled arrival puts the speed back and, unless it was cancelled, the unit on its point. A routine of its own around the
+    /// walk would cost one at every walk of every unit.
     /// </summary>
-    private async Routine<bool> ArriveAsync(SceneObject space, Vector3 localPoint, MoveSpeed moveSpeed, CancellationToken cancel)
+    private Routine Arrive(SceneObject space, Vector3 localPoint, MoveSpeed moveSpeed, CancellationToken cancel)
     {
-        OnGoStart.Raise(space);
-        if (await WalkTo(space.ToWorld(localPoint), moveSpeed, cancel).Quietly())
-            return false;
-        SceneObject.Position = space.ToWorld(localPoint);
-        OnGoFinish.Raise(space);
-        return true;
+        try
+        {
+            OnGoStart.Raise(space);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, this);
+            return Routine.Completed;
+        }
+
+        var arrival = spareArrivals is { Count: > 0 } ? spareArrivals.Pop() : new Arrival(this);
+        (arrival.Space, arrival.LocalPoint, arrival.Speed) = (space, localPoint, new TemporalSpeedChange(this, moveSpeed));
+        return (arrival.Walk = Agent.GoAsync(space.ToWorld(localPoint), cancel)).AtEnd(arrival.Run);
     }
 
-    public Routine GoAsync(SceneObject space, Vector3 localPoint, MoveSpeed moveSpeed, CancellationToken token) =>
-        RunWhileEnabled(async cancel =>
-        {
-            if (!await ArriveAsync(space, localPoint, moveSpeed, cancel))
-                cancel.ThrowIfCancellationRequested();
-        }, token);
+    /// <summary>Ends cancelled, by a throw, when it was cancelled.</summary>
+    public Routine GoAsync(SceneObject space, Vector3 localPoint, MoveSpeed moveSpeed, CancellationToken token) => RunWhileEnabled(
+        static (walk, cancel) => walk.View.Arrive(walk.Space, walk.Point, walk.MoveSpeed, cancel),
+        (View: this, Space: space, Point: localPoint, MoveSpeed: moveSpeed), token);
 
     /// <summary>The leader sets off once this unit is near, and waits whenever it falls behind. Ends when the leader has arrived.</summary>
     public Routine GoAsync(SceneObject space, Vector3 localPoint, UnitView leader, MoveSpeed moveSpeed, CancellationToken token) =>
@@ -187,6 +193,54 @@ public sealed partial class UnitView
         {
             StopIfHeadingFor(target.Position);
             (info.Object.Position, info.Object.Rotation) = (target.Position, target.Rotation);
+        }
+    }
+
+    /// <summary>The end of one walk of <see cref="Arrive"/>; back to its unit's spares before it tells of the arrival.</summary>
+    private sealed class Arrival
+    {
+        private readonly UnitView owner;
+
+        public Arrival(UnitView owner) => (this.owner, Run) = (owner, End);
+
+        public Routine Walk { get; set; } = Routine.Completed;
+        public SceneObject? Space { get; set; }
+        public Vector3 LocalPoint { get; set; }
+        public TemporalSpeedChange Speed { get; set; }
+
+        /// <summary>Called once, as the walk ends.</summary>
+        public Action Run { get; }
+
+        private void End()
+        {
+            var (walk, space, localPoint) = (Walk, Space, LocalPoint);
+            Speed.Dispose();
+            (Walk, Space, Speed) = (Routine.Completed, null, default);
+            (owner.spareArrivals ??= new Stack<Arrival>()).Push(this);
+            if (space is null || HasNotArrived(walk))
+                return;
+            try
+            {
+                owner.SceneObject.Position = space.ToWorld(localPoint);
+                owner.OnGoFinish.Raise(space);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, owner);
+            }
+        }
+
+        /// <summary>Cancelled, or failed: the failure itself is the walk's, for whoever awaits or forgot it.</summary>
+        private static bool HasNotArrived(Routine walk)
+        {
+            try
+            {
+                return walk.Quietly().GetResult();
+            }
+            catch (Exception)
+            {
+                return true;
+            }
         }
     }
 

@@ -20,6 +20,7 @@ public sealed partial class UnitView : Component, IActorView, IItemsContainer
     private float agentSpeedInitial;
     private IParam? speedParam;
     private Stack<SpeedRestore>? spareRestores;
+    private Stack<Arrival>? spareArrivals;
 
     /// <summary>Where overlays attach.</summary>
     public required SceneObject BodyAnchor { get; init; }
