@@ -65,9 +65,14 @@ public sealed partial class UnitView
     /// </summary>
     private Routine Arrive(SceneObject space, Vector3 localPoint, MoveSpeed moveSpeed, CancellationToken cancel)
     {
+        // What the listeners throw is taken as a walk of its own would have taken it, were it left to run: a cancellation quietly.
         try
         {
             OnGoStart.Raise(space);
+        }
+        catch (OperationCanceledException)
+        {
+            return Routine.Completed;
         }
         catch (Exception exception)
         {
@@ -223,6 +228,9 @@ public sealed partial class UnitView
             {
                 owner.SceneObject.Position = space.ToWorld(localPoint);
                 owner.OnGoFinish.Raise(space);
+            }
+            catch (OperationCanceledException)
+            {
             }
             catch (Exception exception)
             {
