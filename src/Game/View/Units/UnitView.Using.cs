@@ -145,41 +145,49 @@ public sealed partial class UnitView
         return true;
     }
 
-    public async Routine UseAsync(Usage usage, MoveSpeed moveSpeed, bool reuseOnComplete, CancellationToken token)
+    /// <summary>Ends with the use, which is itself the routine: a routine around it would cost one at every use of every unit.</summary>
+    public Routine UseAsync(Usage usage, MoveSpeed moveSpeed, bool reuseOnComplete, CancellationToken token)
     {
         Log.Detail($"Unit {Unit.Descriptor} start use {usage.Interactable} at {usage.Info}");
         currentUsage = usage;
-        await Perform(
+        return Perform(
             static (use, cancel) => use.View.Use(use.Usage, use.MoveSpeed, use.ReuseOnComplete, cancel),
             (View: this, Usage: usage, MoveSpeed: moveSpeed, ReuseOnComplete: reuseOnComplete),
             static use => $"'{use.View}' use '{use.Usage}'", token);
-        Log.Detail($"Unit {Unit.Descriptor} finish use {usage.Interactable}");
-        if (currentUsage == usage)
-            currentUsage = null;
     }
 
     private async Routine Use(Usage usage, MoveSpeed moveSpeed, bool reuseOnComplete, CancellationToken token)
     {
-        using var current = new TemporalAction(action, usage);
-        if (usage.Info.Place is not { } place)
-            return;
-
-        // Units stop using all day, mostly on the way or in place: a use then ends quietly, without a throw at each step.
-        if (await WalkTo(place.Position, moveSpeed, token, urgent: true).Quietly() || token.IsCancellationRequested)
-            return;
-        // Active while in place, and as it was before once the unit leaves the place.
-        using (new TemporalValue<bool>(usage.IsActive, true))
+        try
         {
-            OnUsageStart.Raise(usage.Interactable);
-            var isCancelled = usage.Info.Path is { } path
-                ? await FollowPath(usage, path, moveSpeed, usage.IsComplete, token).Quietly()
-                : await Hold(place, reuseOnComplete ? null : usage, token);
-            if (isCancelled)
+            using var current = new TemporalAction(action, usage);
+            if (usage.Info.Place is not { } place)
                 return;
-        }
 
-        OnUsageFinish.Raise(usage.Interactable);
-        await Wait.FixedStep(token).Quietly();
+            // Units stop using all day, mostly on the way or in place: a use then ends quietly, without a throw at each step.
+            if (await WalkTo(place.Position, moveSpeed, token, urgent: true).Quietly() || token.IsCancellationRequested)
+                return;
+            // Active while in place, and as it was before once the unit leaves the place.
+            using (new TemporalValue<bool>(usage.IsActive, true))
+            {
+                OnUsageStart.Raise(usage.Interactable);
+                var isCancelled = usage.Info.Path is { } path
+                    ? await FollowPath(usage, path, moveSpeed, usage.IsComplete, token).Quietly()
+                    : await Hold(place, reuseOnComplete ? null : usage, token);
+                if (isCancelled)
+                    return;
+            }
+
+            OnUsageFinish.Raise(usage.Interactable);
+            await Wait.FixedStep(token).Quietly();
+        }
+        finally
+        {
+            // Once the action has ended, after everything in the use.
+            Log.Detail($"Unit {Unit.Descriptor} finish use {usage.Interactable}");
+            if (currentUsage == usage)
+                currentUsage = null;
+        }
     }
 
     /// <summary>
