@@ -109,8 +109,9 @@ public sealed partial class UnitView
     /// <summary>In the order of <see cref="EnumerateUsables"/>: nearest in the tree of modules, then in the scene, equals as found.</summary>
     private void OrderNearestToHome(ModuleId moduleId, List<(ModuleView View, int Distance, float SquaredDistance)> ordered)
     {
+        // A group of a look-up is a list, though not a read-only one: walked by index, it needs no enumerator.
         var found = NearestToHome(moduleId);
-        if (found is IReadOnlyList<(ModuleView View, int Distance)> listed)
+        if (found is IList<(ModuleView View, int Distance)> listed)
         {
             for (var i = 0; i < listed.Count; i++)
                 Insert(listed[i]);
