@@ -197,7 +197,9 @@ internal sealed class ScenePainter(GraphicsDevice device, IWorkers workers) : ID
         device.Clear(Xna.Color.Transparent);
         pictureList.Begin(viewpoint, lighting);
         pictureList.Add(mesh, Matrix4x4.Identity, Color.White, Material.Standard);
-        Prepare(picture, pictureList, null);
+        isPicture = true;
+        picture.Build(pictureList);
+        effect.Projection = viewpoint.ViewProjection;
         Draw();
         device.SetRenderTarget(null);
 
@@ -218,13 +220,6 @@ internal sealed class ScenePainter(GraphicsDevice device, IWorkers workers) : ID
     }
 
     private SceneTriangles Triangles => isPicture ? picture : scene;
-
-    private void Prepare(SceneTriangles triangles, SceneDrawList list, float? pixelsHigh)
-    {
-        isPicture = triangles == picture;
-        triangles.Build(list, pixelsHigh);
-        effect.Projection = list.Viewpoint.ViewProjection;
-    }
 
     /// <summary>Hands the device what changed in the settled triangles.</summary>
     /// <returns>What it was sent, as far as it had the triangles before.</returns>
