@@ -303,7 +303,9 @@ internal sealed class ScenePainter(GraphicsDevice device, IWorkers workers) : ID
         device.DepthStencilState = DepthStencilState.Default;
         device.Clear(Xna.Color.Transparent);
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, numbered, 0, run.VertexCount, run.Indices, 0, run.IndexCount / 3, layout);
-        device.GetBackBufferData(viewport.Bounds, pixels, 0, pixels.Length);
+        // Which face a pixel shows is all that is read, not where: the rows may come in either order.
+        if (!Gl.TryRead(viewport.Bounds, device.PresentationParameters.BackBufferHeight, pixels))
+            device.GetBackBufferData(viewport.Bounds, pixels, 0, pixels.Length);
 
         Array.Clear(seen);
         foreach (var pixel in pixels)
