@@ -197,7 +197,9 @@ internal sealed class ScenePainter(GraphicsDevice device, IWorkers workers) : ID
         device.Clear(Xna.Color.Transparent);
         pictureList.Begin(viewpoint, lighting);
         pictureList.Add(mesh, Matrix4x4.Identity, Color.White, Material.Standard);
-        Prepare(picture, pictureList, null);
+        isPicture = true;
+        picture.Build(pictureList);
+        effect.Projection = viewpoint.ViewProjection;
         Draw();
         device.SetRenderTarget(null);
 
@@ -218,13 +220,6 @@ internal sealed class ScenePainter(GraphicsDevice device, IWorkers workers) : ID
     }
 
     private SceneTriangles Triangles => isPicture ? picture : scene;
-
-    private void Prepare(SceneTriangles triangles, SceneDrawList list, float? pixelsHigh)
-    {
-        isPicture = triangles == picture;
-        triangles.Build(list, pixelsHigh);
-        effect.Projection = list.Viewpoint.ViewProjection;
-    }
 
     /// <summary>Hands the device what changed in the settled triangles.</summary>
     /// <returns>What it was sent, as far as it had the triangles before.</returns>
@@ -308,7 +303,9 @@ internal sealed class ScenePainter(GraphicsDevice device, IWorkers workers) : ID
         device.DepthStencilState = DepthStencilState.Default;
         device.Clear(Xna.Color.Transparent);
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, numbered, 0, run.VertexCount, run.Indices, 0, run.IndexCount / 3, layout);
-        device.GetBackBufferData(viewport.Bounds, pixels, 0, pixels.Length);
+        // Which face a pixel shows is all that is read, not where: the rows may come in either order.
+        if (!Gl.TryRead(viewport.Bounds, device.PresentationParameters.BackBufferHeight, pixels))
+            device.GetBackBufferData(viewport.Bounds, pixels, 0, pixels.Length);
 
         Array.Clear(seen);
         foreach (var pixel in pixels)

@@ -37,7 +37,10 @@ public sealed class Camera : Component
 
     public Vector2 WorldToViewportPoint(Vector3 point) => Viewpoint.Project(point);
 
-    public Vector2 WorldToScreenPoint(Vector3 point) => PixelRect.Min + WorldToViewportPoint(point) * PixelRect.Size;
+    public Vector2 WorldToScreenPoint(Vector3 point) => ScreenPoint(Viewpoint, PixelRect, point);
+
+    /// <summary>Where a point of the world appears on screen, seen from the view and drawn into the pixels given.</summary>
+    public static Vector2 ScreenPoint(in Viewpoint view, Rect pixels, Vector3 point) => pixels.Min + view.Project(point) * pixels.Size;
 
     public Vector2 ScreenToViewportPoint(Vector2 point) => (point - PixelRect.Min) / Vector2.Max(PixelRect.Size, Vector2.One);
 

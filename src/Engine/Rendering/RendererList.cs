@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Engine.Rendering;
 
 /// <summary>
@@ -63,8 +61,7 @@ internal sealed class RendererList
     /// <summary>Sets the view of the boxes that <see cref="BoxOf"/> gives.</summary>
     public void Look(in Matrix4x4 view)
     {
-        // Compared by their bits, so that a box kept is exactly the one that would be worked out.
-        if (!IsSame(this.view, view))
+        if (!Bitwise.Equal(this.view, view))
             (this.view, viewNumber) = (view, viewNumber + 1);
     }
 
@@ -72,7 +69,7 @@ internal sealed class RendererList
     public ref readonly Bounds BoxOf(int slot, in Matrix4x4 transform)
     {
         ref var entry = ref entries[slot];
-        if (!entry.IsBoxed || entry.View != viewNumber || !IsSame(entry.Transform, transform))
+        if (!entry.IsBoxed || entry.View != viewNumber || !Bitwise.Equal(entry.Transform, transform))
         {
             (entry.Transform, entry.View, entry.IsBoxed) = (transform, viewNumber, true);
             entry.Box = entry.Mesh.DrawnBounds.Transformed(transform * view);
@@ -80,9 +77,6 @@ internal sealed class RendererList
 
         return ref entry.Box;
     }
-
-    private static bool IsSame(in Matrix4x4 a, in Matrix4x4 b) =>
-        MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in b)));
 
     /// <summary>What drawing reads of one renderer, and the box that it last worked out for it.</summary>
     internal struct Entry

@@ -44,7 +44,7 @@ public sealed partial class SceneTriangles
     {
         if (lookedUp.Length < list.Items.Length)
             lookedUp = new LookedUp[2 * list.Items.Length];
-        var parts = list.Items.Length < LeastSplitLookUp || Workers.Width <= 1 ? 1 : PartsPerWorker * Workers.Width;
+        var parts = PartsFor(list.Items.Length, LeastSplitLookUp);
         building = list;
         try
         {
@@ -72,6 +72,9 @@ public sealed partial class SceneTriangles
             lookedUp[i] = new LookedUp(print, entry, entry is null && lastNewcomers.Contains(print));
         }
     }
+
+    /// <summary>Into how many parts work of the given size is cut: one, below the least that is worth handing to other cores.</summary>
+    private int PartsFor(long work, long leastSplit) => work < leastSplit || Workers.Width <= 1 ? 1 : PartsPerWorker * Workers.Width;
 
     /// <summary>Plans the solid faces of a part that stood still in the frame before as <see cref="Add"/> would build them: copied from
     /// that frame's picture when the part and the look are the same to the bit, since equal floats of other signs of zero may give other
@@ -108,7 +111,7 @@ public sealed partial class SceneTriangles
         var count = pieces.Count;
         if (results.Length < count)
             results = new Built[2 * count];
-        var parts = plannedCost < LeastSplitCost || Workers.Width <= 1 ? 1 : PartsPerWorker * Workers.Width;
+        var parts = PartsFor(plannedCost, LeastSplitCost);
         Cut(parts);
         building = list;
         try

@@ -162,7 +162,7 @@ public sealed partial class SceneTriangles
         var (speck, shade) = (SmallestSolid * coarseness * pixel * pixel, SmallestShade * coarseness * pixel * pixel);
         var (eye, lighting) = (list.Viewpoint.Eye, list.Lighting);
         Restart(new Look(eye, lighting, speck, shade));
-        (isLookKept, lastLook) = (IsSameBits(look, lastLook), look);
+        (isLookKept, lastLook) = (Bitwise.Equal(look, lastLook), look);
         if (list.Viewpoint.ViewProjection != viewProjection)
         {
             (viewProjection, viewNumber) = (list.Viewpoint.ViewProjection, viewNumber + 1);
@@ -377,11 +377,8 @@ public sealed partial class SceneTriangles
     }
 
     private static bool IsSameBits(in DrawItem a, in DrawItem b) =>
-        a.Mesh == b.Mesh && a.Material == b.Material && IsSameBits(a.Transform, b.Transform) && IsSameBits(a.Tint, b.Tint)
-        && BitConverter.SingleToUInt32Bits(a.Indoor) == BitConverter.SingleToUInt32Bits(b.Indoor);
-
-    private static bool IsSameBits<T>(in T a, in T b) where T : unmanaged =>
-        MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in b)));
+        a.Mesh == b.Mesh && a.Material == b.Material && Bitwise.Equal(a.Transform, b.Transform) && Bitwise.Equal(a.Tint, b.Tint)
+        && Bitwise.Equal(a.Indoor, b.Indoor);
 
     /// <summary>
     /// Tells items apart as <see cref="IsSameDrawing"/> does, short of a chance too small to matter: a newcomer taken for one seen in the

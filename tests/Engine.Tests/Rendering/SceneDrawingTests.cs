@@ -94,6 +94,46 @@ public sealed class SceneDrawingTests : IDisposable
         Assert.Equal(Vector3.Zero, list.Items[1].Transform.Translation);
     }
 
+    [Theory]
+    [InlineData("nothing", true)]
+    [InlineData("its parent moves aside", true)]
+    [InlineData("its parent moves out of view", false)]
+    [InlineData("the camera zooms in", false)]
+    [InlineData("the camera zooms in and back out", true)]
+    [InlineData("its material fades out", false)]
+    public void What_is_kept_of_a_renderer_from_the_last_collection_holds_only_until_its_place_the_lens_or_its_look_changes(
+        string change, bool isCollected)
+    {
+        var material = new Material();
+        var parent = new SceneObject { Position = camera.SceneObject.ToWorld(new Vector3(3, 0, 0)) };
+        parent.With(new SceneObject().With(new MeshRenderer { Mesh = Cube, Materials = [material] }.Keep(out var renderer))).Spawn();
+        var list = new SceneDrawList();
+        list.Collect(camera);
+        Assert.Single(list.Items.ToArray());
+
+        var right = camera.SceneObject.Right;
+        Action act = change switch
+        {
+            "its parent moves aside" => () => parent.Position -= right,
+            "its parent moves out of view" => () => parent.Position += 30 * right,
+            "the camera zooms in" => () => camera.OrthographicSize = 1,
+            "the camera zooms in and back out" => () =>
+            {
+                camera.OrthographicSize = 1;
+                list.Collect(camera);
+                camera.OrthographicSize = 5;
+            }
+            ,
+            "its material fades out" => () => material.Color = Color.White.WithAlpha(0),
+            _ => () => { }
+            ,
+        };
+        act();
+        list.Collect(camera);
+
+        Assert.Equal(isCollected ? [renderer.SceneObject.WorldMatrix] : [], list.Items.ToArray().Select(item => item.Transform));
+    }
+
     [Fact]
     public void Night_dims_the_outdoors_but_not_lamps_or_rooms()
     {

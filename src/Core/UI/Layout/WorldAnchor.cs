@@ -57,8 +57,8 @@ public sealed class WorldAnchor : UiComponent
                 && parent.WorldMatrix == lastParent && SceneObject.LocalPosition == lastLocal)
                 return;
 
-            // What the camera would work out again from its object: the view and the rectangle are those just read.
-            var point = pixels.Min + view.Project(world) * pixels.Size;
+            // The view and the rectangle are those just read, rather than worked out again by the camera from its object.
+            var point = Camera.ScreenPoint(view, pixels, world);
             SceneObject.Position = new Vector3(point, 0) + Vector3.TransformNormal(CanvasOffset, parent.WorldMatrix);
             if (KeepsClear && KeepClearAreas.Current.WayOut(Ui.ScreenRect) is var way && way != Vector2.Zero)
                 SceneObject.Position += new Vector3(way, 0);

@@ -76,7 +76,8 @@ public sealed class SceneLabelsGiveWay : Component
                 gone.Add(anchor);
         }
 
-        gone.ForEach(anchor => labels.Remove(anchor));
+        foreach (var anchor in gone)
+            labels.Remove(anchor);
     }
 
     /// <summary>A label hangs over the scene rather than in a window, and is neither clickable nor a lesson's.</summary>
