@@ -44,6 +44,9 @@ internal static unsafe class Gl
     private const int StencilClearValue = 0x0B91;
     private const int StencilWritemask = 0x0B98;
     private const int PackRowLength = 0x0D02;
+    private const int PackSkipRows = 0x0D03;
+    private const int PackSkipPixels = 0x0D04;
+    private const int PackAlignment = 0x0D05;
     private const int PixelPackBufferBinding = 0x88ED;
     private const int Rgba = 0x1908;
     private const int UnsignedByte = 0x1401;
@@ -231,8 +234,10 @@ internal static unsafe class Gl
         if (ReadPixels == null || GetIntegerv == null || GetError == null || pixels.Length < part.Width * part.Height)
             return false;
 
-        // Only where the rows go tightly packed into the caller's memory, as MonoGame leaves the settings for it.
-        if (Get(PackRowLength) != 0 || Get(PixelPackBufferBinding) != 0)
+        // Only where the rows go tightly packed into the caller's memory, as MonoGame leaves the settings for it: any other setting
+        // would have the driver write past the end of the caller's pixels or leave gaps in them.
+        if (Get(PackRowLength) != 0 || Get(PackSkipRows) != 0 || Get(PackSkipPixels) != 0 || Get(PackAlignment) > sizeof(uint)
+            || Get(PixelPackBufferBinding) != 0)
             return false;
         ClearErrors();
         fixed (uint* into = pixels)
