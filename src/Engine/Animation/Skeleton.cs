@@ -19,9 +19,19 @@ internal struct BonePose
 /// The objects below an animator that its clips have named so far, and their poses. The poses of all bones lie side by side in
 /// arrays, so that mixing runs through them in order rather than from one bone's object to the next.
 /// </summary>
-internal sealed class Skeleton(SceneObject root)
+internal sealed class Skeleton
 {
+    /// <summary>As many bodies as a full lodge sees leave before the next arrive.</summary>
+    private const int MostPooled = 64;
+
+    /// <summary>
+    /// Skeletons of bodies that are gone, emptied: guests come and go all day, and a new body's bones, bound one clip at a time,
+    /// would grow every array again.
+    /// </summary>
+    [ThreadStatic] private static Stack<Skeleton>? pool;
+
     private readonly Dictionary<AnimationClip, int[]> bindings = [];
+    private SceneObject? root;
     private Bone[] bones = [];
     private BonePose[] layer = [];
     private BonePose[] mixed = [];
@@ -30,6 +40,33 @@ internal sealed class Skeleton(SceneObject root)
     private bool[] isInLayer = [];
     /// <summary>The bones named so far; the arrays hold room for more, so that binding one more bone copies nothing.</summary>
     private int count;
+
+    private Skeleton(SceneObject root) => this.root = root;
+
+    /// <summary>A skeleton of the objects below the root with no bone named yet, one that another body gave back if there is one.</summary>
+    public static Skeleton Of(SceneObject root)
+    {
+        if (pool is not { Count: > 0 } kept)
+            return new Skeleton(root);
+        var skeleton = kept.Pop();
+        skeleton.root = root;
+        return skeleton;
+    }
+
+    /// <summary>Forgets the body, and keeps the arrays for the next. The skeleton must not be used again.</summary>
+    public void GiveBack()
+    {
+        root = null;
+        bindings.Clear();
+        Array.Clear(bones);
+        foreach (var poses in (Span<BonePose[]>)[layer, mixed, shown, remembered])
+            Array.Clear(poses);
+        Array.Clear(isInLayer);
+        count = 0;
+        var kept = pool ??= new Stack<Skeleton>();
+        if (kept.Count < MostPooled)
+            kept.Push(this);
+    }
 
     /// <summary>Makes the pose now shown the one that <see cref="Apply"/> fades from.</summary>
     public void Remember()
@@ -97,15 +134,20 @@ internal sealed class Skeleton(SceneObject root)
 
     private int[] Bind(AnimationClip clip)
     {
-        if (!bindings.TryGetValue(clip, out var bound))
-            bindings[clip] = bound = Array.ConvertAll(clip.Tracks, track => BoneNamed(track.Bone));
-        return bound;
+        if (bindings.TryGetValue(clip, out var bound))
+            return bound;
+
+        var tracks = clip.Tracks;
+        bound = new int[tracks.Length];
+        for (var index = 0; index < tracks.Length; index++)
+            bound[index] = BoneNamed(tracks[index].Bone);
+        return bindings[clip] = bound;
     }
 
     /// <summary>The index of the bone, or -1 for one that the body lacks.</summary>
     private int BoneNamed(string name)
     {
-        if ((name == "" ? root : root.SelfOrDescendantNamed(name)) is not { } found)
+        if ((name == "" ? root : root?.SelfOrDescendantNamed(name)) is not { } found)
             return -1;
 
         for (var known = 0; known < count; known++)
