@@ -7,7 +7,7 @@ namespace Game.Tests.Life;
 public sealed class AllocationTests : LodgeTest
 {
     /// <summary>
-    /// What a frame may allocate now, about 0.99 KB: the save no longer boxes and fills each slot into the buffer that it filled
+    /// What a frame may allocate now, about 0.94 KB: the save no longer boxes and fills each slot into the buffer that it filled
     /// last, events, logics and look-ups reuse what they held,
     /// bubbles and bars come back instead of being built again, a unit's lines about each use are not even formatted unless kept, a
     /// unit's wrapping routines hand on the routine they wrap, transitions that poll end without a throw and test without
@@ -21,9 +21,10 @@ public sealed class AllocationTests : LodgeTest
     /// all its listeners left hands its array to the next, a walk gives its speed back through a restore that its unit keeps, an
     /// action's activity needs no closure, a countdown that is away writes no figure, a module shares out its usages' time with one
     /// sharer and follows them with lifetimes that come back, injection keeps its argument arrays, and a body's bones are bound into
-    /// arrays that double. The aim is a kilobyte.
+    /// arrays that double. Timers tell their remains and expiries from lent copies, a generator that one unit lets go serves the
+    /// next unit of the lodge, and a save's pass lists its dirty slots in a list it keeps.
     /// </summary>
-    private const int MostBytesPerFrame = 1000;
+    private const int MostBytesPerFrame = 960;
 
     /// <summary>
     /// Cancellations thrown in the last third of the warm-up, ten seconds of frames: a cancelled walk still throws once, where it
