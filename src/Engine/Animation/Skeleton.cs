@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Engine.Tweening;
 
 namespace Engine.Animation;
@@ -30,7 +31,19 @@ internal sealed class Skeleton
     /// </summary>
     [ThreadStatic] private static Stack<Skeleton>? pool;
 
-    private readonly Dictionary<AnimationClip, int[]> bindings = [];
+    /// <summary>
+    /// Every binding made so far, each once: bodies of one kind bind a clip to the same bones in the same order, and a character's
+    /// clip moves a hundred channels and more. A binding is never written once it is made, so bodies share it.
+    /// </summary>
+    [ThreadStatic] private static HashSet<int[]>? madeBindings;
+
+    [ThreadStatic] private static int[]? scratch;
+
+    /// <summary>
+    /// Room for the clips that a body plays in its life, made with the body: a unit plays the clip of each use it meets for the
+    /// first time long after it arrived, and a table that grew then would copy itself over and again in steady play.
+    /// </summary>
+    private readonly Dictionary<AnimationClip, int[]> bindings = new(64);
     private SceneObject? root;
     private Bone[] bones = [];
     private BonePose[] layer = [];
@@ -138,9 +151,15 @@ internal sealed class Skeleton
             return bound;
 
         var tracks = clip.Tracks;
-        bound = new int[tracks.Length];
+        if (scratch is null || scratch.Length < tracks.Length)
+            scratch = new int[Math.Max(tracks.Length, 2 * (scratch?.Length ?? 0))];
+        var made = scratch.AsSpan(0, tracks.Length);
         for (var index = 0; index < tracks.Length; index++)
-            bound[index] = BoneNamed(tracks[index].Bone);
+            made[index] = BoneNamed(tracks[index].Bone);
+
+        var all = madeBindings ??= new HashSet<int[]>(SameBones.Instance);
+        if (!all.GetAlternateLookup<ReadOnlySpan<int>>().TryGetValue(made, out bound))
+            all.Add(bound = made.ToArray());
         return bindings[clip] = bound;
     }
 
@@ -196,5 +215,26 @@ internal sealed class Skeleton
         private static bool Changes(in BonePose pose, in BonePose shown, int channel, out Vector3 value) =>
             (value = new Vector3(pose[channel], pose[channel + 1], pose[channel + 2]))
             != new Vector3(shown[channel], shown[channel + 1], shown[channel + 2]);
+    }
+
+    /// <summary>Bindings of the same bones, looked up by what a binding about to be made holds.</summary>
+    private sealed class SameBones : IEqualityComparer<int[]>, IAlternateEqualityComparer<ReadOnlySpan<int>, int[]>
+    {
+        public static readonly SameBones Instance = new();
+
+        public bool Equals(int[]? first, int[]? second) => first.AsSpan().SequenceEqual(second);
+
+        public int GetHashCode(int[] binding) => GetHashCode((ReadOnlySpan<int>)binding);
+
+        public bool Equals(ReadOnlySpan<int> made, int[] binding) => made.SequenceEqual(binding);
+
+        public int GetHashCode(ReadOnlySpan<int> made)
+        {
+            var hash = new HashCode();
+            hash.AddBytes(MemoryMarshal.AsBytes(made));
+            return hash.ToHashCode();
+        }
+
+        public int[] Create(ReadOnlySpan<int> made) => made.ToArray();
     }
 }

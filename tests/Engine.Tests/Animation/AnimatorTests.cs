@@ -101,6 +101,23 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal((11, 1), Heights);
     }
 
+    /// <summary>Bodies that bind a clip to the same bones share the binding; one that lacks a bone binds the clip its own way.</summary>
+    [Fact]
+    public void Bodies_of_one_kind_share_how_a_clip_binds_and_a_body_that_lacks_a_bone_binds_it_its_own_way()
+    {
+        var stretch = AnimationClip.Loop("Stretch").Move("Arm", Axis.Y, 3).Move("Leg", Axis.Y, 1);
+        Animator Body() => new() { Graph = new([new AnimatorState("Stretch", stretch)]) };
+        var (twinArm, twinLeg, lameLeg) = (new SceneObject("Arm"), new SceneObject("Leg"), new SceneObject("Leg"));
+        new SceneObject().With(Body(), arm, leg).Spawn();
+        new SceneObject().With(Body(), twinArm, twinLeg).Spawn();
+        new SceneObject().With(Body(), lameLeg).Spawn();
+
+        host.Run(1);
+
+        Assert.Equal((13, 1), Heights);
+        Assert.Equal((3, 1, 1), (twinArm.LocalPosition.Y, twinLeg.LocalPosition.Y, lameLeg.LocalPosition.Y));
+    }
+
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 25)]
