@@ -163,6 +163,14 @@ internal sealed class Skeleton
         return bindings[clip] = bound;
     }
 
+    private static int ObjectsIn(SceneObject body)
+    {
+        var objects = 1;
+        foreach (var child in body.ChildList)
+            objects += ObjectsIn(child);
+        return objects;
+    }
+
     /// <summary>The index of the bone, or -1 for one that the body lacks.</summary>
     private int BoneNamed(string name)
     {
@@ -177,8 +185,9 @@ internal sealed class Skeleton
 
         if (count == bones.Length)
         {
-            // A body's bones are bound one by one as its clips first play: room doubles rather than grows by one each time.
-            var room = Math.Max(8, 2 * count);
+            // A body's bones are bound one by one as its clips first play, some of them long after it arrived. The first room is
+            // for every object that the body has, which all but what it picks up later fits; beyond that, room doubles.
+            var room = Math.Max(8, count == 0 && root is not null ? ObjectsIn(root) : 2 * count);
             Array.Resize(ref bones, room);
             Array.Resize(ref layer, room);
             Array.Resize(ref mixed, room);
