@@ -9,6 +9,10 @@ public sealed partial class TimeController
     private readonly Dictionary<string, TimerSubscriber> subscribers = [];
     private readonly Dictionary<string, TimeSpan> nonSyncTimers = [];
     private readonly RestartableToken expiryChecks = new();
+    // Copies to walk while reactions change the timers, lent for each walk, since one is made at every tick.
+    private readonly Stack<List<string>> spareIds = [];
+    private readonly Stack<List<TimeSlot.TimerData>> spareTimers = [];
+    private readonly Stack<List<KeyValuePair<string, TimeSpan>>> spareRemains = [];
     private double lastCountdownTime;
     private bool isReportingRemains;
 
@@ -138,8 +142,23 @@ public sealed partial class TimeController
     {
         var elapsed = TimeSpan.FromSeconds((FrameTime.Time - lastCountdownTime) * NonSyncTimeScale);
         lastCountdownTime = FrameTime.Time;
-        foreach (var (id, remaining) in nonSyncTimers.ToArray())
+        var ids = Take(spareIds);
+        ids.AddRange(nonSyncTimers.Keys);
+        foreach (var id in ids)
+        {
+            var remaining = nonSyncTimers[id];
             nonSyncTimers[id] = remaining > elapsed ? remaining - elapsed : TimeSpan.Zero;
+        }
+
+        Give(spareIds, ids);
+    }
+
+    private static List<T> Take<T>(Stack<List<T>> spare) => spare.TryPop(out var list) ? list : [];
+
+    private static void Give<T>(Stack<List<T>> spare, List<T> list)
+    {
+        list.Clear();
+        spare.Push(list);
     }
 
     private void RestartExpiryChecks()
@@ -172,10 +191,24 @@ public sealed partial class TimeController
         while (nonSyncTimers.Count > 0)
         {
             CountDown();
-            foreach (var (id, _) in nonSyncTimers.Where(timer => timer.Value == TimeSpan.Zero).ToArray())
+            var expired = Take(spareIds);
+            foreach (var (id, remaining) in nonSyncTimers)
             {
-                subscribers.GetValueOrDefault(id)?.NotifyExpire();
-                nonSyncTimers.Remove(id);
+                if (remaining == TimeSpan.Zero)
+                    expired.Add(id);
+            }
+
+            try
+            {
+                foreach (var id in expired)
+                {
+                    subscribers.GetValueOrDefault(id)?.NotifyExpire();
+                    nonSyncTimers.Remove(id);
+                }
+            }
+            finally
+            {
+                Give(spareIds, expired);
             }
 
             await NextTickAsync(token);
@@ -193,13 +226,29 @@ public sealed partial class TimeController
         await StepAndFrameAsync();
         while (Slot.Timers.Count > 0 || nonSyncTimers.Count > 0)
         {
-            var now = Now;
-            foreach (var timer in Slot.Timers.ToArray()) subscribers.GetValueOrDefault(timer.Id)?.NotifyRemain(timer.Time.Value - now);
-            foreach (var (id, remaining) in nonSyncTimers.ToArray()) subscribers.GetValueOrDefault(id)?.NotifyRemain(remaining);
+            ReportRemains();
             await NextTickAsync();
         }
 
         isReportingRemains = false;
+    }
+
+    private void ReportRemains()
+    {
+        var now = Now;
+        var (timers, remains) = (Take(spareTimers), Take(spareRemains));
+        timers.AddRange(Slot.Timers);
+        remains.AddRange(nonSyncTimers);
+        try
+        {
+            foreach (var timer in timers) subscribers.GetValueOrDefault(timer.Id)?.NotifyRemain(timer.Time.Value - now);
+            foreach (var (id, remaining) in remains) subscribers.GetValueOrDefault(id)?.NotifyRemain(remaining);
+        }
+        finally
+        {
+            Give(spareTimers, timers);
+            Give(spareRemains, remains);
+        }
     }
 
     private async Routine NextTickAsync(CancellationToken token = default)

@@ -29,8 +29,18 @@ public sealed class TimeSlot : Slot
 
     public bool TryGet(string timerId, [NotNullWhen(true)] out TimerData? timer)
     {
-        timer = SortedTimers.FirstOrDefault(other => other.Id == timerId);
-        return timer is not null;
+        // Asked for every timer at each tick, so walked without a closure.
+        foreach (var other in SortedTimers)
+        {
+            if (other.Id == timerId)
+            {
+                timer = other;
+                return true;
+            }
+        }
+
+        timer = null;
+        return false;
     }
 
     public void AddTimer(TimerData timer)

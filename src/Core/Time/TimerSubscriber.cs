@@ -1,4 +1,4 @@
-using Orvelle.Helpers.Extensions;
+using System.Buffers;
 
 namespace Core.Time;
 
@@ -11,7 +11,7 @@ internal sealed class TimerSubscriber
 
     public void NotifyStart() => Notify(Start);
 
-    public void NotifyRemain(TimeSpan remain) => ExtensionsList.ForEach(Remain.ToArray(), reaction => reaction(remain));
+    public void NotifyRemain(TimeSpan remain) => Each(Remain, remain, static (reaction, remain) => reaction(remain));
 
     public void NotifyExpire()
     {
@@ -21,8 +21,38 @@ internal sealed class TimerSubscriber
 
     private static void Notify(List<Callback> callbacks)
     {
-        ExtensionsList.ForEach(callbacks.ToArray(), callback => callback.Reaction());
-        callbacks.RemoveAll(callback => callback.Once);
+        Each(callbacks, 0, static (callback, _) => callback.Reaction());
+        callbacks.RemoveAll(static callback => callback.Once);
+    }
+
+    /// <summary>
+    /// Calls each listener of a copy, so that one may add or remove others. The copy is lent, since the remains of every timer are
+    /// told at each tick.
+    /// </summary>
+    private static void Each<T, TArgument>(List<T> listeners, TArgument argument, Action<T, TArgument> call)
+    {
+        var count = listeners.Count;
+        var copy = ArrayPool<T>.Shared.Rent(count);
+        listeners.CopyTo(copy);
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                try
+                {
+                    call(copy[i], argument);
+                }
+                catch (Exception error)
+                {
+                    Log.Error($"Exception '{error.GetType()}' occurred while iterating {typeof(T)} {copy[i]} {error.Message}\n{error.StackTrace}");
+                }
+            }
+        }
+        finally
+        {
+            Array.Clear(copy, 0, count);
+            ArrayPool<T>.Shared.Return(copy);
+        }
     }
 
     public readonly record struct Callback(Action Reaction, bool Once);

@@ -40,7 +40,9 @@ public sealed class Animator : Component
     public float PlayingLength => Layers.Select(layer => layer.Length).DefaultIfEmpty().Max();
 
     private LayerPlayer[] Layers => field ??= [.. Graph.Layers.Select(layer => new LayerPlayer(this, layer))];
-    private Skeleton Skeleton => field ??= new Skeleton(SceneObject);
+    private Skeleton? skeleton;
+
+    private Skeleton Skeleton => skeleton ??= Skeleton.Of(SceneObject);
 
     public string StateName(int layer = 0) => Layers[layer].State.Name;
 
@@ -102,11 +104,28 @@ public sealed class Animator : Component
         fadeLeft = fadeDuration = seconds;
     }
 
-    internal void Announce(string clipEvent) => Log.Guard(() => OnClipEvent.Raise(clipEvent));
+    /// <summary>A listener's fault is logged, and the clip plays on.</summary>
+    internal void Announce(string clipEvent)
+    {
+        try
+        {
+            OnClipEvent.Raise(clipEvent);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
 
     protected override void OnEnable() => World.Current.On(FramePhase.Animation).AddListener(Step);
 
     protected override void OnDisable() => World.Current.On(FramePhase.Animation).RemoveListener(Step);
+
+    protected override void OnDestroy()
+    {
+        skeleton?.GiveBack();
+        skeleton = null;
+    }
 
     private void Store(int index, string name, float value)
     {

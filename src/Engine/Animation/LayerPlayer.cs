@@ -23,7 +23,7 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
 
     private bool wasPlayedThrough;
 
-    /// <summary>What the pose was made of when <see cref="HasPoseChanged"/> was last asked.</summary>
+    /// <summary>What the pose was made of when <see cref="HasPoseChanged"/> was last asked, which <see cref="Sample"/> then shows.</summary>
     private PoseMakings posed;
 
     /// <summary>Whether a way out of the current state waits for it to play through.</summary>
@@ -67,15 +67,19 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
         return true;
     }
 
+    /// <summary>
+    /// Adds the pose that <see cref="HasPoseChanged"/> last found, in the same frame. A still clip was found at its start, which
+    /// shows the same as anywhere else in it.
+    /// </summary>
     public void Sample(Skeleton skeleton)
     {
-        if (Weight <= 0 || Mix() is not var (from, to, blend))
+        if (posed is not { From: { } from, To: { } to } pose)
             return;
 
-        skeleton.Sample(from, ShareOf(from), 1 - blend);
-        if (blend > 0)
-            skeleton.Sample(to, ShareOf(to), blend);
-        skeleton.EndLayer(Weight);
+        skeleton.Sample(from, pose.FromAt, 1 - pose.Blend);
+        if (pose.Blend > 0)
+            skeleton.Sample(to, pose.ToAt, pose.Blend);
+        skeleton.EndLayer(pose.Weight);
     }
 
     /// <summary>A clip swapped into the running state plays from its beginning.</summary>

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Engine.Tweening;
 
 namespace Engine.Animation;
@@ -19,9 +20,31 @@ internal struct BonePose
 /// The objects below an animator that its clips have named so far, and their poses. The poses of all bones lie side by side in
 /// arrays, so that mixing runs through them in order rather than from one bone's object to the next.
 /// </summary>
-internal sealed class Skeleton(SceneObject root)
+internal sealed class Skeleton
 {
-    private readonly Dictionary<AnimationClip, int[]> bindings = [];
+    /// <summary>As many bodies as a full lodge sees leave before the next arrive.</summary>
+    private const int MostPooled = 64;
+
+    /// <summary>
+    /// Skeletons of bodies that are gone, emptied: guests come and go all day, and a new body's bones, bound one clip at a time,
+    /// would grow every array again.
+    /// </summary>
+    [ThreadStatic] private static Stack<Skeleton>? pool;
+
+    /// <summary>
+    /// Every binding made so far, each once: bodies of one kind bind a clip to the same bones in the same order, and a character's
+    /// clip moves a hundred channels and more. A binding is never written once it is made, so bodies share it.
+    /// </summary>
+    [ThreadStatic] private static HashSet<int[]>? madeBindings;
+
+    [ThreadStatic] private static int[]? scratch;
+
+    /// <summary>
+    /// Room for the clips that a body plays in its life, made with the body: a unit plays the clip of each use it meets for the
+    /// first time long after it arrived, and a table that grew then would copy itself over and again in steady play.
+    /// </summary>
+    private readonly Dictionary<AnimationClip, int[]> bindings = new(64);
+    private SceneObject? root;
     private Bone[] bones = [];
     private BonePose[] layer = [];
     private BonePose[] mixed = [];
@@ -30,6 +53,33 @@ internal sealed class Skeleton(SceneObject root)
     private bool[] isInLayer = [];
     /// <summary>The bones named so far; the arrays hold room for more, so that binding one more bone copies nothing.</summary>
     private int count;
+
+    private Skeleton(SceneObject root) => this.root = root;
+
+    /// <summary>A skeleton of the objects below the root with no bone named yet, one that another body gave back if there is one.</summary>
+    public static Skeleton Of(SceneObject root)
+    {
+        if (pool is not { Count: > 0 } kept)
+            return new Skeleton(root);
+        var skeleton = kept.Pop();
+        skeleton.root = root;
+        return skeleton;
+    }
+
+    /// <summary>Forgets the body, and keeps the arrays for the next. The skeleton must not be used again.</summary>
+    public void GiveBack()
+    {
+        root = null;
+        bindings.Clear();
+        Array.Clear(bones);
+        foreach (var poses in (Span<BonePose[]>)[layer, mixed, shown, remembered])
+            Array.Clear(poses);
+        Array.Clear(isInLayer);
+        count = 0;
+        var kept = pool ??= new Stack<Skeleton>();
+        if (kept.Count < MostPooled)
+            kept.Push(this);
+    }
 
     /// <summary>Makes the pose now shown the one that <see cref="Apply"/> fades from.</summary>
     public void Remember()
@@ -97,15 +147,34 @@ internal sealed class Skeleton(SceneObject root)
 
     private int[] Bind(AnimationClip clip)
     {
-        if (!bindings.TryGetValue(clip, out var bound))
-            bindings[clip] = bound = Array.ConvertAll(clip.Tracks, track => BoneNamed(track.Bone));
-        return bound;
+        if (bindings.TryGetValue(clip, out var bound))
+            return bound;
+
+        var tracks = clip.Tracks;
+        if (scratch is null || scratch.Length < tracks.Length)
+            scratch = new int[Math.Max(tracks.Length, 2 * (scratch?.Length ?? 0))];
+        var made = scratch.AsSpan(0, tracks.Length);
+        for (var index = 0; index < tracks.Length; index++)
+            made[index] = BoneNamed(tracks[index].Bone);
+
+        var all = madeBindings ??= new HashSet<int[]>(SameBones.Instance);
+        if (!all.GetAlternateLookup<ReadOnlySpan<int>>().TryGetValue(made, out bound))
+            all.Add(bound = made.ToArray());
+        return bindings[clip] = bound;
+    }
+
+    private static int ObjectsIn(SceneObject body)
+    {
+        var objects = 1;
+        foreach (var child in body.ChildList)
+            objects += ObjectsIn(child);
+        return objects;
     }
 
     /// <summary>The index of the bone, or -1 for one that the body lacks.</summary>
     private int BoneNamed(string name)
     {
-        if ((name == "" ? root : root.SelfOrDescendantNamed(name)) is not { } found)
+        if ((name == "" ? root : root?.SelfOrDescendantNamed(name)) is not { } found)
             return -1;
 
         for (var known = 0; known < count; known++)
@@ -116,8 +185,9 @@ internal sealed class Skeleton(SceneObject root)
 
         if (count == bones.Length)
         {
-            // A body's bones are bound one by one as its clips first play: room doubles rather than grows by one each time.
-            var room = Math.Max(8, 2 * count);
+            // A body's bones are bound one by one as its clips first play, some of them long after it arrived. The first room is
+            // for every object that the body has, which all but what it picks up later fits; beyond that, room doubles.
+            var room = Math.Max(8, count == 0 && root is not null ? ObjectsIn(root) : 2 * count);
             Array.Resize(ref bones, room);
             Array.Resize(ref layer, room);
             Array.Resize(ref mixed, room);
@@ -154,5 +224,26 @@ internal sealed class Skeleton(SceneObject root)
         private static bool Changes(in BonePose pose, in BonePose shown, int channel, out Vector3 value) =>
             (value = new Vector3(pose[channel], pose[channel + 1], pose[channel + 2]))
             != new Vector3(shown[channel], shown[channel + 1], shown[channel + 2]);
+    }
+
+    /// <summary>Bindings of the same bones, looked up by what a binding about to be made holds.</summary>
+    private sealed class SameBones : IEqualityComparer<int[]>, IAlternateEqualityComparer<ReadOnlySpan<int>, int[]>
+    {
+        public static readonly SameBones Instance = new();
+
+        public bool Equals(int[]? first, int[]? second) => first.AsSpan().SequenceEqual(second);
+
+        public int GetHashCode(int[] binding) => GetHashCode((ReadOnlySpan<int>)binding);
+
+        public bool Equals(ReadOnlySpan<int> made, int[] binding) => made.SequenceEqual(binding);
+
+        public int GetHashCode(ReadOnlySpan<int> made)
+        {
+            var hash = new HashCode();
+            hash.AddBytes(MemoryMarshal.AsBytes(made));
+            return hash.ToHashCode();
+        }
+
+        public int[] Create(ReadOnlySpan<int> made) => made.ToArray();
     }
 }

@@ -86,6 +86,7 @@ public abstract class EventBase
             if (raisesInProgress == 0 && walked != listeners)
             {
                 Array.Clear(walked);
+                GiveBack(spare);
                 spare = walked;
             }
         }
@@ -151,9 +152,12 @@ public abstract class EventBase
             kept.Push(array);
     }
 
+    /// <summary>Into the spare if it is large enough, or else into an array from the pool, where the spare goes back.</summary>
     private Listener[] CopyOfListeners()
     {
-        var copy = spare is { } kept && kept.Length >= count ? kept : new Listener[listeners.Length];
+        var copy = spare is { } kept && kept.Length >= count ? kept : Rent(listeners.Length);
+        if (copy != spare)
+            GiveBack(spare);
         spare = null;
         listeners.AsSpan(0, count).CopyTo(copy);
         return copy;

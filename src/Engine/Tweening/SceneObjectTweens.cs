@@ -5,12 +5,13 @@ public static class SceneObjectTweens
 {
     extension(SceneObject target)
     {
+        // Props and bubbles grow and shrink at every change of a unit's clip, so these capture nothing.
         public Tween TweenPosition(Vector3 to, float seconds) =>
-            new PlacementTween(target, static target => target.Position, static (target, value) => target.Position = value, to, seconds)
+            Tween.To(target, static target => target.Position, static (target, value) => target.Position = value, to, seconds, Vector3.Lerp)
                 .For(target);
 
         public Tween TweenScale(Vector3 to, float seconds) =>
-            new PlacementTween(target, static target => target.LocalScale, static (target, value) => target.LocalScale = value, to, seconds)
+            Tween.To(target, static target => target.LocalScale, static (target, value) => target.LocalScale = value, to, seconds, Vector3.Lerp)
                 .For(target);
 
         public Tween TweenScale(float to, float seconds) => target.TweenScale(new Vector3(to), seconds);
@@ -21,7 +22,9 @@ public static class SceneObjectTweens
 
         /// <summary>Turns the shortest way to these angles.</summary>
         public Tween TweenLocalRotation(Vector3 degrees, float seconds) =>
-            Tween.To(() => target.LocalRotation, value => target.LocalRotation = value, Rotations.Euler(degrees), seconds, Quaternion.Slerp)
+            Tween.To(
+                    target, static target => target.LocalRotation, static (target, value) => target.LocalRotation = value,
+                    Rotations.Euler(degrees), seconds, Quaternion.Slerp)
                 .For(target);
 
         /// <summary>Turns by these angles, which may exceed a full turn.</summary>
@@ -41,23 +44,5 @@ public static class SceneObjectTweens
         public Tween ShakePosition(Vector3 strength, float seconds, float frequency = 10, bool fadeOut = true) =>
             Tween.Shake(() => target.LocalPosition, value => target.LocalPosition = value, strength, seconds, frequency, fadeOut)
                 .For(target);
-    }
-
-    /// <summary>
-    /// Moves one of an object's vectors from wherever it stands when the tween first plays, through accessors that capture
-    /// nothing: props and bubbles grow and shrink at every change of a unit's clip, and this costs one object a tween.
-    /// </summary>
-    private sealed class PlacementTween(
-        SceneObject target, Func<SceneObject, Vector3> get, Action<SceneObject, Vector3> set, Vector3 to, float seconds) : Tween
-    {
-        private Vector3? from;
-
-        public override float Duration => MathF.Max(seconds, 0);
-
-        private protected override void Show(float progress, Easing easing)
-        {
-            var eased = easing(progress);
-            set(target, Vector3.Lerp(from ??= get(target), to, eased));
-        }
     }
 }

@@ -9,11 +9,16 @@ public abstract partial class Tween
         Progress(seconds, t => set(float.Lerp(from, to, t)));
 
     /// <summary>From whatever <paramref name="get"/> gives when the tween first plays, after any delay.</summary>
-    public static Tween To<T>(Func<T> get, Action<T> set, T to, float seconds, Func<T, T, float, T> lerp) where T : struct
-    {
-        T? from = null;
-        return Progress(seconds, t => set(lerp(from ??= get(), to, t)));
-    }
+    public static Tween To<T>(Func<T> get, Action<T> set, T to, float seconds, Func<T, T, float, T> lerp) where T : struct =>
+        To((get, set), static accessors => accessors.get(), static (accessors, value) => accessors.set(value), to, seconds, lerp);
+
+    /// <summary>
+    /// The same, with accessors that are handed <paramref name="target"/> instead of capturing it: static ones make the tween the
+    /// only object allocated, which matters where tweens are made all day, such as the growing and shrinking of props.
+    /// </summary>
+    public static Tween To<TTarget, T>(
+        TTarget target, Func<TTarget, T> get, Action<TTarget, T> set, T to, float seconds, Func<T, T, float, T> lerp) where T : struct =>
+        new TargetTween<TTarget, T>(target, get, set, to, seconds, lerp);
 
     public static Tween To(Func<float> get, Action<float> set, float to, float seconds) => To(get, set, to, seconds, float.Lerp);
 
@@ -65,6 +70,17 @@ public abstract partial class Tween
             ((swing + 0.5f) / swings, (swing % 2 == 0 ? 1 : -elasticity) * (fadeOut ? 1 - (float)swing / swings : 1)));
         return To(get, set, amount, seconds, static (rest, by, t) => rest + by * t)
             .Eased(KeyCurve.Smooth([(0, 0), .. peaks, (1, 0)]).Evaluate);
+    }
+
+    private sealed class TargetTween<TTarget, T>(
+        TTarget target, Func<TTarget, T> get, Action<TTarget, T> set, T to, float seconds, Func<T, T, float, T> lerp) : Tween
+        where T : struct
+    {
+        private T? from;
+
+        public override float Duration => MathF.Max(seconds, 0);
+
+        private protected override void Show(float progress, Easing easing) => set(target, lerp(from ??= get(target), to, easing(progress)));
     }
 
     private sealed class ValueTween(float seconds, Action<float> apply) : Tween

@@ -18,6 +18,9 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
     private readonly IFileSystem files = World.Current.Host.Data;
 
     private readonly List<SlotWriter.Job> written = [];
+
+    /// <summary>Lists of dirty slots to lend to passes: a pass a second needs one, and a save on quitting may come in the middle of it.</summary>
+    private readonly Stack<List<(string Key, Slot Slot)>> spareDirtyLists = [];
     private readonly string targetExtension = slotFileExtension[0] == '.' ? slotFileExtension : $".{slotFileExtension}";
     private readonly string folder = string.IsNullOrWhiteSpace(slotsPath) ? "" : slotsPath.TrimEnd('/');
     private readonly Dictionary<(string, FileIntent), string> cachedPaths = [];
@@ -102,35 +105,55 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
 
     protected override async Routine SaveAsync(bool spread, CancellationToken token = default)
     {
-        var frameStart = WallClock.UtcNow;
-
-        // A copy, because a listener of errors may add a slot.
-        foreach (var (key, slot) in State.Where(pair => pair.Value.IsDirty(DirtyBitIndex)).ToArray())
+        var dirty = TakeDirtySlots();
+        try
         {
-            // Where the files are written right here, the rest waits for the next frame once this one has spent its share. A clock
-            // that stands still within a frame, as the headless one does, writes them all at once. A writer of its own takes every
-            // slot in the same frame, so that the files on the disk are of one moment.
-            if (spread && !Writer.InBackground && WallClock.UtcNow - frameStart > FrameShare)
+            var frameStart = WallClock.UtcNow;
+            foreach (var (key, slot) in dirty)
             {
-                ReportWritten();
-                await Wait.Frame(token);
-                frameStart = WallClock.UtcNow;
+                // Where the files are written right here, the rest waits for the next frame once this one has spent its share. A
+                // clock that stands still within a frame, as the headless one does, writes them all at once. A writer of its own
+                // takes every slot in the same frame, so that the files on the disk are of one moment.
+                if (spread && !Writer.InBackground && WallClock.UtcNow - frameStart > FrameShare)
+                {
+                    ReportWritten();
+                    await Wait.Frame(token);
+                    frameStart = WallClock.UtcNow;
+                }
+
+                // A save in between, as on quitting, may have taken it already.
+                if (!slot.IsDirty(DirtyBitIndex))
+                    continue;
+
+                var fullName = FullNameOf(key, slot);
+                if (TakeSnapshot(slot, fullName) is not { } job)
+                    continue;
+
+                // Set again should the write fail; a change made meanwhile sets it anyway.
+                slot.UnsetDirty(DirtyBitIndex);
+                Writer.Write(job);
             }
 
-            // A save in between, as on quitting, may have taken it already.
-            if (!slot.IsDirty(DirtyBitIndex))
-                continue;
+            ReportWritten();
+        }
+        finally
+        {
+            dirty.Clear();
+            spareDirtyLists.Push(dirty);
+        }
+    }
 
-            var fullName = FullNameOf(key, slot);
-            if (TakeSnapshot(slot, fullName) is not { } job)
-                continue;
-
-            // Set again should the write fail; a change made meanwhile sets it anyway.
-            slot.UnsetDirty(DirtyBitIndex);
-            Writer.Write(job);
+    /// <summary>A copy, because a listener of errors may add a slot.</summary>
+    private List<(string Key, Slot Slot)> TakeDirtySlots()
+    {
+        var dirty = spareDirtyLists.Count > 0 ? spareDirtyLists.Pop() : [];
+        foreach (var (key, slot) in State)
+        {
+            if (slot.IsDirty(DirtyBitIndex))
+                dirty.Add((key, slot));
         }
 
-        ReportWritten();
+        return dirty;
     }
 
     protected override Routine DeleteAsync()

@@ -14,6 +14,7 @@ internal sealed class SlotWriter
     private readonly IFileSystem files;
     private readonly World world;
     private readonly Action report;
+    private readonly Action drain;
     private readonly object gate = new();
 
     // Waiting, in order. A slot has at most one version here, and at most one more on its way to the disk.
@@ -30,6 +31,7 @@ internal sealed class SlotWriter
     {
         (this.files, InBackground, this.report) = (files, inBackground, report);
         world = World.Current;
+        drain = Drain;
     }
 
     public bool InBackground { get; }
@@ -66,7 +68,7 @@ internal sealed class SlotWriter
 
         lock (gate)
         {
-            var older = waiting.FindIndex(other => other.Target == job.Target);
+            var older = IndexOfWaiting(job.Target);
             if (older < 0)
             {
                 waiting.Add(job);
@@ -82,7 +84,7 @@ internal sealed class SlotWriter
             isRunning = true;
         }
 
-        Task.Run(Drain);
+        Task.Run(drain);
     }
 
     /// <summary>
@@ -119,6 +121,17 @@ internal sealed class SlotWriter
     {
         lock (gate)
             spare.Add(job);
+    }
+
+    private int IndexOfWaiting(string target)
+    {
+        for (var i = 0; i < waiting.Count; i++)
+        {
+            if (waiting[i].Target == target)
+                return i;
+        }
+
+        return -1;
     }
 
     private Job TakeSpare(int index)

@@ -88,7 +88,10 @@ public sealed class State : IEnumerable<KeyValuePair<string, Slot>>
             slot.SetDirty(bitIndex);
     }
 
-    public IEnumerator<KeyValuePair<string, Slot>> GetEnumerator() => slots.GetEnumerator();
+    /// <summary>Walked by every pass of a save, so without an enumerator on the heap.</summary>
+    public Dictionary<string, Slot>.Enumerator GetEnumerator() => slots.GetEnumerator();
+
+    IEnumerator<KeyValuePair<string, Slot>> IEnumerable<KeyValuePair<string, Slot>>.GetEnumerator() => GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 

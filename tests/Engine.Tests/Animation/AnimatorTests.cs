@@ -80,6 +80,44 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal((13, 1), Heights);
     }
 
+    /// <summary>
+    /// Guests come and go all day, and a body that is gone gives its skeleton back for the next: that one moves only its own bones,
+    /// from their own rest, as a new skeleton would.
+    /// </summary>
+    [Fact]
+    public void A_body_that_is_gone_gives_its_skeleton_to_the_next_which_moves_only_its_own_bones()
+    {
+        var gone = Animate(new([new AnimatorState("Low", Low)])).SceneObject;
+        host.Step();
+        gone.Destroy();
+        host.Step();
+        Assert.Equal((11, 1), Heights);
+
+        var (nextArm, nextLeg) = (new SceneObject("Arm") { LocalPosition = new Vector3(0, 20, 0) }, new SceneObject("Leg"));
+        new SceneObject().With(new Animator { Graph = new([new AnimatorState("Low", Low)]) }, nextLeg, nextArm).Spawn();
+        host.Run(1);
+
+        Assert.Equal((21, 1), (nextArm.LocalPosition.Y, nextLeg.LocalPosition.Y));
+        Assert.Equal((11, 1), Heights);
+    }
+
+    /// <summary>Bodies that bind a clip to the same bones share the binding; one that lacks a bone binds the clip its own way.</summary>
+    [Fact]
+    public void Bodies_of_one_kind_share_how_a_clip_binds_and_a_body_that_lacks_a_bone_binds_it_its_own_way()
+    {
+        var stretch = AnimationClip.Loop("Stretch").Move("Arm", Axis.Y, 3).Move("Leg", Axis.Y, 1);
+        Animator Body() => new() { Graph = new([new AnimatorState("Stretch", stretch)]) };
+        var (twinArm, twinLeg, lameLeg) = (new SceneObject("Arm"), new SceneObject("Leg"), new SceneObject("Leg"));
+        new SceneObject().With(Body(), arm, leg).Spawn();
+        new SceneObject().With(Body(), twinArm, twinLeg).Spawn();
+        new SceneObject().With(Body(), lameLeg).Spawn();
+
+        host.Run(1);
+
+        Assert.Equal((13, 1), Heights);
+        Assert.Equal((3, 1, 1), (twinArm.LocalPosition.Y, twinLeg.LocalPosition.Y, lameLeg.LocalPosition.Y));
+    }
+
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 25)]

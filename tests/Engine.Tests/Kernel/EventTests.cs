@@ -86,6 +86,43 @@ public sealed class EventTests
         Assert.Equal((0, 2), (first.ListenerCount, second.ListenerCount));
     }
 
+    /// <summary>
+    /// A listener that leaves during a raise makes the event copy its list, into an array that the pool lends: the raise goes on
+    /// over the old one and calls everyone it began with, the next calls only who stayed, and the array lent belongs to no other
+    /// event.
+    /// </summary>
+    [Fact]
+    public void A_listener_that_leaves_during_a_raise_is_copied_out_into_a_lent_array()
+    {
+        var (raised, later) = (new Event(), new Event());
+        List<string> calls = new(16);
+        Action a = () => calls.Add("a"), b = () => calls.Add("b");
+        Action leaving = null!;
+        leaving = () =>
+        {
+            calls.Add("leaving");
+            raised.RemoveBaseListener(leaving);
+        };
+        var (left, alsoLeft) = (new Event(), new Event());
+        left.AddBaseListener(a);
+        alsoLeft.AddBaseListener(a);
+        left.RemoveBaseListener(a);
+        alsoLeft.RemoveBaseListener(a);
+
+        raised.AddBaseListener(leaving);
+        raised.AddBaseListener(a);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        raised.Raise();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        later.AddBaseListener(b);
+        raised.Raise();
+        later.Raise();
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(["leaving", "a", "a", "b"], calls);
+        Assert.Equal((1, 1), (raised.ListenerCount, later.ListenerCount));
+    }
+
     [Fact]
     public void A_renewed_lifetime_ends_the_old_one_for_good_and_listens_again_in_its_lists()
     {

@@ -158,5 +158,31 @@ public sealed class TweenTests : IDisposable
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 1, 160);
     }
 
+    /// <summary>
+    /// A tween that captures its target and one that is handed it both read their start once: a later pass starts from there
+    /// again, or runs back to it, rather than from where the last pass ended.
+    /// </summary>
+    [Theory]
+    [InlineData("captures", false, 4)]
+    [InlineData("captures", true, 0)]
+    [InlineData("is handed", false, 4)]
+    [InlineData("is handed", true, 0)]
+    public void A_looped_tween_keeps_the_start_it_read_first_whether_it_captures_its_target_or_is_handed_it(
+        string target, bool yoyo, float end)
+    {
+        var thing = new SceneObject();
+        thing.Spawn();
+        var to = new Vector3(4, 0, 0);
+        var tween = target == "captures"
+            ? Tween.To(() => thing.LocalPosition, position => thing.LocalPosition = position, to, 1)
+            : Tween.To(thing, static thing => thing.LocalPosition, static (thing, position) => thing.LocalPosition = position, to, 1, Vector3.Lerp);
+        tween.Eased(Eases.Linear).Looped(2, yoyo);
+
+        host.Run(1.5);
+        Assert.Equal(2, thing.LocalPosition.X);
+        host.Run(1);
+        Assert.Equal((end, false), (thing.LocalPosition.X, tween.IsActive));
+    }
+
     private Tween To(float to, float seconds) => Tween.To(() => value, x => value = x, to, seconds).Eased(Eases.Linear);
 }

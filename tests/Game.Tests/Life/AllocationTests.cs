@@ -7,25 +7,12 @@ namespace Game.Tests.Life;
 public sealed class AllocationTests : LodgeTest
 {
     /// <summary>
-    /// What a frame may allocate now, about 0.9 KB: the save no longer boxes and fills each slot into the buffer that it filled
-    /// last, events, logics and look-ups reuse what they held,
-    /// bubbles and bars come back instead of being built again, a unit's lines about each use are not even formatted unless kept, a
-    /// unit's wrapping routines hand on the routine they wrap, transitions that poll end without a throw and test without
-    /// closures, and the tests made at each try of a use walk their lists. A routine that waits keeps its method's state in a
-    /// pooled box, one that ends before its first wait costs nothing, a walk or a use that ends by itself gives its linked
-    /// cancellation back for the next, and a unit orders the modules it tries in lists of its own. A logic holds one lifetime
-    /// for all its enablings, a use's start and stop are announced without a closure, a producer weighs its items without
-    /// queries, and a unit hands the generator of a param out again. The headless host copies each saved file, half a kilobyte
-    /// a frame here; the cancellation of each state entry with the registrations made on it, the routines themselves, and the
-    /// actions, events and effects of each use make most of the rest. A prop grows and shrinks with one small tween, an event that
-    /// all its listeners left hands its array to the next, a walk gives its speed back through a restore that its unit keeps, an
-    /// action's activity needs no closure, a countdown that is away writes no figure, a module shares out its usages' time with one
-    /// sharer and follows them with lifetimes that come back, injection keeps its argument arrays, and a body's bones are bound into
-    /// arrays that double. A state's logics are watched to their ends, and a walk to its arrival, by pooled entries instead of
-    /// routines of their own, a routine keeps its clean-up apart from its awaiter instead of combining them, a linked cancellation
-    /// that was cancelled comes back with a fresh source, and transitions, interactions and cleaning make no closures.
+    /// What a frame may allocate, a little under a kilobyte. The headless host copies each saved file, about half a kilobyte a frame
+    /// here; the cancellation of each state entry with the registrations made on it, the routines themselves, and the actions,
+    /// events and effects of each use make most of the rest. Everything else that runs every frame (routines' state, walks, uses,
+    /// listeners, tweens, timers, bones, generators, the save's pass) reuses what it held.
     /// </summary>
-    private const int MostBytesPerFrame = 940;
+    private const int MostBytesPerFrame = 900;
 
     /// <summary>
     /// Cancellations thrown in the last third of the warm-up, ten seconds of frames: a cancelled walk still throws once, where it

@@ -100,20 +100,25 @@ public sealed class NeedsTests : IDisposable
         Assert.Equal([Groups.Wardens], game.Get<UnitsController>().Quotas);
     }
 
-    [Fact]
-    public void A_rate_set_after_the_last_ones_went_is_all_that_moves_the_param()
+    /// <summary>A generator that the rates left is kept for the next that the lodge needs, the same guest's or another's.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_rate_set_after_the_last_ones_went_is_all_that_moves_the_param(bool onAnotherGuest)
     {
-        var guest = game.CheckIn(Units.Troll);
-        guest.SetGenerator(Params.Sleep, "bed", 1.7);
-        guest.SetGenerator(Params.Sleep, "lamp", -0.4);
-        guest.RemoveGenerator(Params.Sleep, "bed");
-        guest.RemoveGenerator(Params.Sleep, "lamp");
-        Assert.Empty(guest.Generators);
+        var left = game.CheckIn(Units.Troll);
+        left.SetGenerator(Params.Sleep, "bed", 1.7);
+        left.SetGenerator(Params.Sleep, "lamp", -0.4);
+        left.RemoveGenerator(Params.Sleep, "bed");
+        left.RemoveGenerator(Params.Sleep, "lamp");
+        Assert.Empty(left.Generators);
 
+        var guest = onAnotherGuest ? game.CheckIn(Units.Troll) : left;
         guest.SetGenerator(Params.Sleep, "lamp", 0.25);
         guest.SetGenerator(Params.Sleep, "armchair", 0.5);
         var rate = Assert.IsType<ParamAccumulator>(Assert.Single(guest.Generators));
         Assert.Equal((0.75, 0.75, 1d), (rate.Value, rate.Gains, rate.Multiplier));
         Assert.Equal(["lamp", "armchair"], rate.AdditionIds);
+        Assert.Equal(onAnotherGuest ? 0 : 1, left.Generators.Count);
     }
 }

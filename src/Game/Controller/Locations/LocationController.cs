@@ -12,6 +12,9 @@ public sealed class LocationController
     private readonly Dictionary<ModuleId, List<ModuleController>> namedModules = [];
     private Absence lastAbsence;
 
+    /// <summary>Kept for the location's units: a generator that one lets go serves the next that needs one.</summary>
+    internal SpareGenerators SpareGenerators { get; } = new();
+
     public LocationController(
         LocationInfo info,
         LocationSlot slot,

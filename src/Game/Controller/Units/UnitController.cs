@@ -17,8 +17,6 @@ public sealed class UnitController : IUpdatable, IParamsContainer, IItemsContain
     private readonly OrderedDictionary<ParamId, ParamAccumulator> generators = [];
     private readonly HashSet<string> silentGenerators = [];
 
-    /// <summary>Generators whose last rate went, kept for the param's next one: a unit starts one use after another all day.</summary>
-    private readonly Dictionary<ParamId, ParamAccumulator> spareGenerators = [];
     private readonly Dictionary<ItemId, int> items = [];
 
     /// <summary>
@@ -90,7 +88,7 @@ public sealed class UnitController : IUpdatable, IParamsContainer, IItemsContain
         if (!parameters.TryGetValue(generativeParamId, out var param))
             return;
         if (!generators.TryGetValue(generativeParamId, out var generator))
-            generators[generativeParamId] = generator = TakeSpareGenerator(generativeParamId, param.Info);
+            generators[generativeParamId] = generator = location.SpareGenerators.Take(generativeParamId, param.Info);
         generator.Add(generatorId, generation);
         if (silent)
             silentGenerators.Add(generatorId);
@@ -107,18 +105,10 @@ public sealed class UnitController : IUpdatable, IParamsContainer, IItemsContain
         if (generator.Additions.Count == 0)
         {
             generators.Remove(generativeParamId);
-            spareGenerators[generativeParamId] = generator;
+            location.SpareGenerators.Put(generativeParamId, generator);
         }
         if (IsSilent(generator))
             OnGenerationFinished.Raise(generativeParamId);
-    }
-
-    private ParamAccumulator TakeSpareGenerator(ParamId paramId, ParamInfo? info)
-    {
-        if (!spareGenerators.Remove(paramId, out var spare))
-            return new ParamAccumulator(info);
-        spare.Empty();
-        return spare;
     }
 
     /// <summary>Whether every generator left is silent. Asked at the end of each use, so without a query.</summary>

@@ -80,7 +80,18 @@ public abstract class InteractableModule<TActionInfo, TAction> : Interactable<Mo
 
     private static bool IsActive(TAction? action) => action is { IsActive.Value: true };
 
-    private int CountActive() => Actions.Count(IsActive);
+    /// <summary>Asked at every start, stop and change of a use, so walked without an enumerator on the heap.</summary>
+    private int CountActive()
+    {
+        var active = 0;
+        for (var i = 0; i < Actions.Count; i++)
+        {
+            if (IsActive(Actions[i]))
+                active++;
+        }
+
+        return active;
+    }
 
     private bool AnyPair(Func<TAction?, TAction?, bool> test)
     {
