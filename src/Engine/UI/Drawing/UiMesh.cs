@@ -69,8 +69,6 @@ public sealed class UiMesh
     internal void Emit(UiDrawList list, Matrix3x2 toScreen, Color tint, Rect clip, bool greyscale)
     {
         var vertices = Span;
-        var isSame = emitted == (list.LastFill, list.Vertices.Length);
-        var lastStart = emitted.Fill == list.LastFill ? emitted.Start : -1;
         if (placed.Length < vertices.Length)
         {
             placed = new UiDrawVertex[Vertices.Capacity];
@@ -86,16 +84,17 @@ public sealed class UiMesh
         var isMoved = !isPlaced || placement.ToScreen != toScreen;
         if (isMoved && (!isTurned || !IsTurnedAlike(placement.ToScreen, toScreen)))
             Turn(vertices, toScreen);
-        (placement, emitted, isPlaced) = ((toScreen, tint, greyscale), (list.Fill, list.Vertices.Length), true);
+
+        // Where the last fill holds these very vertices, if it does; where they go now.
+        var (from, to) = (isMoved || emitted.Fill != list.LastFill ? -1 : emitted.Start, list.Vertices.Length);
+        (placement, emitted, isPlaced) = ((toScreen, tint, greyscale), (list.Fill, to), true);
         var translation = toScreen.Translation;
         foreach (var (start, count, texture) in CollectionsMarshal.AsSpan(runs))
         {
-            if (isMoved)
-                Place(start, translation, list.Append(count, texture, clip, greyscale));
-            else if (isSame)
+            if (from == to)
                 list.Keep(count, texture, clip, greyscale);
-            else if (lastStart >= 0)
-                Place(start, translation, list.Shift(count, texture, clip, greyscale, from: lastStart + start));
+            else if (from >= 0)
+                Place(start, translation, list.Shift(count, texture, clip, greyscale, from: from + start));
             else
                 Place(start, translation, list.Append(count, texture, clip, greyscale));
         }
