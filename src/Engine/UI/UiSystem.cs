@@ -26,6 +26,7 @@ public sealed class UiSystem
         Settle();
         list.Clear();
         drawOrder.Draw(roots, list);
+        World.Current.Get<UiMeshPool>().Drawn();
     }
 
     /// <summary>The topmost graphic that takes input at the screen point.</summary>

@@ -261,8 +261,9 @@ public sealed class DrawingTests : UiTest
     }
 
     /// <summary>
-    /// A group that leaves mixes small graphics with large ones, and the next comes in another order: each newcomer takes the mesh of
-    /// one of its own size, which fits it, and not whichever left last, which a large one would have to grow.
+    /// A group that leaves mixes small graphics with large ones, and the next comes in another order: each newcomer that says how
+    /// many vertices it makes, as the kit's widgets do, takes storage of its own size, which fits it, and not whichever left last,
+    /// which a large one would have to grow.
     /// </summary>
     [Fact]
     public void Newcomers_take_the_meshes_of_their_own_size_whatever_the_order()
@@ -291,6 +292,54 @@ public sealed class DrawingTests : UiTest
 
             return row;
         }
+    }
+
+    /// <summary>
+    /// A graphic that is destroyed, or not drawn for a while, gives its storage to the next that needs about as much, and the next
+    /// draws its own triangles in its own colour and none of those the storage held; the one not drawn builds its own anew when it
+    /// shows again.
+    /// </summary>
+    [Theory]
+    [InlineData("destroyed")]
+    [InlineData("hidden")]
+    [InlineData("faded out")]
+    public void Storage_given_back_serves_the_next_graphic_with_none_of_the_triangles_it_held(string how)
+    {
+        var alone = Show(Strip(180, Color.Hex(0xCC3333)));
+        var comingAlone = Draw().Vertices.ToArray();
+        alone.Destroy();
+        var leaving = Show(Strip(200, Color.Hex(0x3366CC)).With(new UiGroup()));
+        var list = new UiDrawList();
+        UiSystem.Current.Draw(list);
+        var leavingAlone = list.Vertices.ToArray();
+        if (how == "destroyed")
+            leaving.Destroy();
+        else if (how == "hidden")
+            leaving.IsActive = false;
+        else
+            leaving.Require<UiGroup>().Alpha = 0;
+        for (var draw = 0; draw < 2 * Graphic.DrawsKeptUndrawn; draw++)
+        {
+            Host.Step();
+            UiSystem.Current.Draw(list);
+        }
+
+        Show(Strip(180, Color.Hex(0xCC3333)));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        UiSystem.Current.Draw(list);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(comingAlone, list.Vertices.ToArray());
+        if (how != "destroyed")
+        {
+            (leaving.IsActive, leaving.Require<UiGroup>().Alpha) = (true, 1);
+            Host.Step();
+            UiSystem.Current.Draw(list);
+            Assert.Equal([.. leavingAlone, .. comingAlone], list.Vertices.ToArray());
+        }
+
+        static UiObject Strip(float width, Color color) => new UiObject("Strip").Sized(width, 10).With(new Squares { Color = color });
     }
 
     [Theory]
@@ -353,8 +402,9 @@ public sealed class DrawingTests : UiTest
     {
         protected override void Build(UiMesh mesh)
         {
+            mesh.Vertices.EnsureCapacity(6 * (int)((DrawRect.Width + 0.5f) / DrawRect.Height));
             for (var x = DrawRect.X; x + DrawRect.Height <= DrawRect.XMax + 0.5f; x += DrawRect.Height)
-                mesh.AddQuad(new Rect(x, DrawRect.Y, DrawRect.Height, DrawRect.Height), Color.White);
+                mesh.AddQuad(new Rect(x, DrawRect.Y, DrawRect.Height, DrawRect.Height), Color);
         }
     }
 }

@@ -21,6 +21,7 @@ public sealed class AdvancedOutline : MeshEffect
         var (count, copies) = (mesh.Vertices.Count, (int)Pattern);
         if (Color.A < Const.Tiny)
             return;
+        mesh.Vertices.EnsureCapacity((copies + 1) * count);
         for (var i = 0; i < copies * count; i++)
             mesh.Vertices.Add(mesh.Vertices[i % count]);
 

@@ -1,11 +1,17 @@
-using System.Runtime.InteropServices;
-
 namespace Engine.UI;
 
-/// <summary>The triangles of one graphic in its own space, three vertices to a triangle, drawn in order.</summary>
+/// <summary>
+/// The triangles of one graphic in its own space, three vertices to a triangle, drawn in order. Its arrays are lent by the
+/// <see cref="UiMeshPool"/>, and given back with the mesh.
+/// </summary>
 public sealed class UiMesh
 {
-    private readonly List<(int Start, int Count, UiTexture Texture)> runs = [];
+    private readonly UiMeshPool pool;
+
+    /// <summary>Neighbouring triangles that share a texture, the first <see cref="runCount"/>.</summary>
+    private TextureRun[] runs = [];
+
+    private int runCount;
 
     /// <summary>
     /// The vertices as the last placement has them, turned and scaled but not yet moved by its translation: a graphic that only
@@ -20,16 +26,24 @@ public sealed class UiMesh
     /// <summary>Where the vertices went the last time: the fill of a list and the first index.</summary>
     private (long Fill, int Start) emitted;
 
-    public List<UiVertex> Vertices { get; } = [];
+    internal UiMesh(UiMeshPool pool) => (this.pool, Vertices) = (pool, new UiVertexList(pool.Vertices));
+
+    /// <summary>The graphic that the mesh is lent to, if any, and the mesh's place among those lent.</summary>
+    internal (Graphic? Graphic, int Index) Holder { get; set; }
+
+    /// <summary>The pool's count of draws when the graphic was last drawn.</summary>
+    internal long LastDrawn { get; set; }
+
+    public UiVertexList Vertices { get; }
 
     /// <summary>The same vertices, for changing in place.</summary>
-    public Span<UiVertex> Span => CollectionsMarshal.AsSpan(Vertices);
+    public Span<UiVertex> Span => Vertices.Span;
 
-    /// <summary>How many the last placement holds; the pool keeps only small meshes.</summary>
-    internal int PlacedCapacity => placed.Length;
+    internal void MarkDrawn() => LastDrawn = pool.Draws;
 
     public void AddTriangle(in UiVertex a, in UiVertex b, in UiVertex c)
     {
+        Vertices.EnsureCapacity(Vertices.Count + 3);
         Vertices.Add(a);
         Vertices.Add(b);
         Vertices.Add(c);
@@ -39,6 +53,7 @@ public sealed class UiMesh
 
     public void AddQuad(Rect rect, Color color, UiTexture texture, Rect uv)
     {
+        Vertices.EnsureCapacity(Vertices.Count + 6);
         var leftBottom = new UiVertex(rect.Min, color, uv.Min, texture);
         var rightTop = new UiVertex(rect.Max, color, uv.Max, texture);
         AddTriangle(leftBottom, new UiVertex(new Vector2(rect.X, rect.YMax), color, new Vector2(uv.X, uv.YMax), texture), rightTop);
@@ -48,15 +63,16 @@ public sealed class UiMesh
     /// <summary>To be called once the vertices have been rebuilt: what was placed on screen from the old ones is forgotten.</summary>
     internal void Rebuilt()
     {
-        (isPlaced, areColorsPacked, isTurned) = (false, false, false);
-        runs.Clear();
+        (isPlaced, areColorsPacked, isTurned, runCount) = (false, false, false, 0);
         var vertices = Span;
         for (var start = 0; start < vertices.Length;)
         {
             var count = 3;
             while (start + count < vertices.Length && vertices[start + count].Texture == vertices[start].Texture)
                 count += 3;
-            runs.Add((start, Math.Min(count, vertices.Length - start), vertices[start].Texture));
+            if (runCount == runs.Length)
+                pool.Runs.Grow(ref runs, runCount, runCount + 1);
+            runs[runCount++] = new TextureRun(start, Math.Min(count, vertices.Length - start), vertices[start].Texture);
             start += count;
         }
     }
@@ -69,11 +85,10 @@ public sealed class UiMesh
     internal void Emit(UiDrawList list, Matrix3x2 toScreen, Color tint, Rect clip, bool greyscale)
     {
         var vertices = Span;
-        var isSame = emitted == (list.LastFill, list.Vertices.Length);
-        var lastStart = emitted.Fill == list.LastFill ? emitted.Start : -1;
         if (placed.Length < vertices.Length)
         {
-            placed = new UiDrawVertex[Vertices.Capacity];
+            pool.Placed.Return(placed);
+            placed = pool.Placed.Rent(vertices.Length);
             (isPlaced, areColorsPacked, isTurned) = (false, false, false);
         }
 
@@ -86,16 +101,17 @@ public sealed class UiMesh
         var isMoved = !isPlaced || placement.ToScreen != toScreen;
         if (isMoved && (!isTurned || !IsTurnedAlike(placement.ToScreen, toScreen)))
             Turn(vertices, toScreen);
-        (placement, emitted, isPlaced) = ((toScreen, tint, greyscale), (list.Fill, list.Vertices.Length), true);
+
+        // Where the last fill holds these very vertices, if it does; where they go now.
+        var (from, to) = (isMoved || emitted.Fill != list.LastFill ? -1 : emitted.Start, list.Vertices.Length);
+        (placement, emitted, isPlaced) = ((toScreen, tint, greyscale), (list.Fill, to), true);
         var translation = toScreen.Translation;
-        foreach (var (start, count, texture) in CollectionsMarshal.AsSpan(runs))
+        foreach (var (start, count, texture) in runs.AsSpan(0, runCount))
         {
-            if (isMoved)
-                Place(start, translation, list.Append(count, texture, clip, greyscale));
-            else if (isSame)
+            if (from == to)
                 list.Keep(count, texture, clip, greyscale);
-            else if (lastStart >= 0)
-                Place(start, translation, list.Shift(count, texture, clip, greyscale, from: lastStart + start));
+            else if (from >= 0)
+                Place(start, translation, list.Shift(count, texture, clip, greyscale, from: from + start));
             else
                 Place(start, translation, list.Append(count, texture, clip, greyscale));
         }
@@ -122,10 +138,13 @@ public sealed class UiMesh
 
     private static bool IsTurnedAlike(in Matrix3x2 a, in Matrix3x2 b) => a.M11 == b.M11 && a.M12 == b.M12 && a.M21 == b.M21 && a.M22 == b.M22;
 
-    /// <summary>Forgets the vertices, for the mesh to be used by another graphic.</summary>
-    internal void Reset()
+    /// <summary>Gives its arrays back to the pool and forgets what it placed, for the mesh to be used by another graphic.</summary>
+    internal void GiveBack()
     {
-        Vertices.Clear();
+        Vertices.GiveBack();
+        pool.Placed.Return(placed);
+        pool.Runs.Return(runs);
+        (placed, runs) = ([], []);
         Rebuilt();
     }
 
@@ -157,6 +176,9 @@ public sealed class UiMesh
         return Channel(0) | Channel(8) | Channel(16) | alpha << 24;
     }
 }
+
+/// <summary>Triangles in a row that share a texture, and so go to the list as one.</summary>
+internal readonly record struct TextureRun(int Start, int Count, UiTexture Texture);
 
 /// <summary>A corner of a triangle. The three corners of one triangle share a texture.</summary>
 public record struct UiVertex(Vector2 Position, Color Color, Vector2 Uv = default, UiTexture Texture = default);

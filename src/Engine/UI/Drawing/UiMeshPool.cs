@@ -1,60 +1,61 @@
 namespace Engine.UI;
 
 /// <summary>
-/// Keeps the meshes of destroyed graphics for the next ones: in a full lodge, bubbles, bars and notes come and go all the time. A mesh
-/// waits with others of its kind of graphic and its size on screen, since the next graphic of both is mostly the same part of the same
-/// template, whose mesh then fits it without growing; a graphic of a size that none left takes the largest of another size.
+/// Lends meshes, and the arrays that hold their vertices, to the graphics that are drawn. A graphic gives its mesh back when it is
+/// destroyed, and the pool takes back those of graphics that were not drawn for <see cref="Graphic.DrawsKeptUndrawn"/> draws. In a
+/// full lodge bubbles, bars and dots come, hide, shrink away and go all the time, so what one gives back serves the next of about
+/// its size, whatever its kind.
 /// </summary>
 internal sealed class UiMeshPool
 {
     /// <summary>Guests leave and arrive in groups, each guest with a few dozen graphics: one group's meshes must serve the next.</summary>
-    private const int MostKept = 1024;
+    private const int MostKept = 4096;
 
-    /// <summary>The mesh of a long text is not worth holding on to.</summary>
-    private const int MostVertices = 1024;
+    /// <summary>Draws between two looks for meshes whose graphics were not drawn.</summary>
+    private const int LookEvery = 30;
 
-    private readonly Dictionary<(Type Kind, Vector2 Size), Stack<UiMesh>> spare = [];
-    private readonly Dictionary<Type, (int Count, List<Stack<UiMesh>> Sizes)> kinds = [];
+    private readonly Stack<UiMesh> spare = [];
+    private readonly List<UiMesh> lent = [];
+
+    public ArrayShelf<UiVertex> Vertices { get; } = new();
+
+    /// <summary>For vertices as they were last placed on screen.</summary>
+    public ArrayShelf<UiDrawVertex> Placed { get; } = new();
+
+    public ArrayShelf<TextureRun> Runs { get; } = new();
+
+    /// <summary>How many times the interface has been drawn.</summary>
+    public long Draws { get; private set; }
 
     public UiMesh Take(Graphic graphic)
     {
-        var kind = graphic.GetType();
-        if (!kinds.TryGetValue(kind, out var kept) || kept.Count == 0)
-            return new UiMesh();
-        if (!spare.TryGetValue((kind, graphic.PixelSize), out var meshes) || meshes.Count == 0)
-            meshes = Largest(kept.Sizes);
-        kinds[kind] = kept with { Count = kept.Count - 1 };
-        return meshes.Pop();
+        var mesh = spare.TryPop(out var kept) ? kept : new UiMesh(this);
+        (mesh.Holder, mesh.LastDrawn) = ((graphic, lent.Count), Draws);
+        lent.Add(mesh);
+        return mesh;
     }
 
-    /// <summary>Of the other sizes, the one whose next mesh holds the most vertices: the likeliest to fit without growing.</summary>
-    private static Stack<UiMesh> Largest(List<Stack<UiMesh>> sizes)
+    public void Return(UiMesh mesh)
     {
-        Stack<UiMesh>? largest = null;
-        foreach (var sized in sizes)
-        {
-            if (sized.Count > 0 && (largest is null || sized.Peek().Vertices.Capacity > largest.Peek().Vertices.Capacity))
-                largest = sized;
-        }
-
-        return largest!;
+        var (index, last) = (mesh.Holder.Index, lent[^1]);
+        (lent[index], last.Holder) = (last, last.Holder with { Index = index });
+        lent.RemoveAt(lent.Count - 1);
+        mesh.Holder = default;
+        mesh.GiveBack();
+        if (spare.Count < MostKept)
+            spare.Push(mesh);
     }
 
-    public void Return(Graphic graphic, UiMesh mesh)
+    /// <summary>To be called once the whole interface has been drawn.</summary>
+    public void Drawn()
     {
-        mesh.Reset();
-        var kind = graphic.GetType();
-        if (!kinds.TryGetValue(kind, out var kept))
-            kinds[kind] = kept = (0, []);
-        if (kept.Count >= MostKept || mesh.Vertices.Capacity > MostVertices)
+        if (++Draws % LookEvery != 0)
             return;
-        if (!spare.TryGetValue((kind, graphic.PixelSize), out var meshes))
+        for (var i = lent.Count - 1; i >= 0; i--)
         {
-            spare[(kind, graphic.PixelSize)] = meshes = new Stack<UiMesh>();
-            kept.Sizes.Add(meshes);
+            // One given back is replaced by the last, which was looked at already.
+            if (Draws - lent[i].LastDrawn > Graphic.DrawsKeptUndrawn)
+                lent[i].Holder.Graphic?.GiveMeshBack();
         }
-
-        meshes.Push(mesh);
-        kinds[kind] = kept with { Count = kept.Count + 1 };
     }
 }

@@ -1,8 +1,15 @@
 namespace Engine.UI;
 
-/// <summary>Something drawn in a rectangle. Its mesh is kept until its look or its size on screen changes.</summary>
+/// <summary>
+/// Something drawn in a rectangle. Its mesh is kept until its look or its size on screen changes; one that has not been drawn for
+/// <see cref="DrawsKeptUndrawn"/> draws of the interface (hidden, faded out, shrunk away) gives its mesh back for other graphics,
+/// and builds it again when it is drawn again.
+/// </summary>
 public abstract class Graphic : UiComponent
 {
+    /// <summary>Two seconds of frames: a bubble that blinks or a window that closes and opens again keeps its mesh.</summary>
+    public const int DrawsKeptUndrawn = 120;
+
     private const float Invisible = 1 / 512f;
 
     private UiMesh? heldMesh;
@@ -47,10 +54,12 @@ public abstract class Graphic : UiComponent
 
     protected abstract void Build(UiMesh mesh);
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => GiveMeshBack();
+
+    internal void GiveMeshBack()
     {
         if (heldMesh is not null)
-            World.Current.Get<UiMeshPool>().Return(this, heldMesh);
+            World.Current.Get<UiMeshPool>().Return(heldMesh);
         (heldMesh, isStale) = (null, true);
     }
 
@@ -80,10 +89,12 @@ public abstract class Graphic : UiComponent
         }
 
         Prepare(new Rect(rect.Min, size / scale), scale);
+        var mesh = Mesh;
+        mesh.MarkDrawn();
         if (toScreen.M12 != 0 || placed.Clip.Overlaps(
             Rect.FromCorners(Vector2.Transform(meshBounds.Min, toScreen), Vector2.Transform(meshBounds.Max, toScreen))))
         {
-            Mesh.Emit(list, toScreen, tint, placed.Clip, Greyscale);
+            mesh.Emit(list, toScreen, tint, placed.Clip, Greyscale);
         }
     }
 

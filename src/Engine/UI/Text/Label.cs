@@ -95,6 +95,9 @@ public sealed class Label : Graphic, ILayoutSource
     protected override void Build(UiMesh mesh)
     {
         var size = FitFontSize();
+
+        // A quad for each glyph and sprite at most, in the outline and in the text.
+        mesh.Vertices.EnsureCapacity(6 * Math.Min(Items.Count, VisibleCharacters) * (OutlineWidth > 0 ? 2 : 1));
         if (OutlineWidth > 0)
             AddText(mesh, size, MathF.Round(OutlineWidth * PixelScale * 4) / 4);
         AddText(mesh, size, outline: 0);
