@@ -41,9 +41,11 @@ public sealed class UiMesh
 
     internal void MarkDrawn() => LastDrawn = pool.Draws;
 
+    /// <summary>To the pool that lent it, whichever world is current: another pool would lose track of what it lent.</summary>
+    internal void ReturnToPool() => pool.Return(this);
+
     public void AddTriangle(in UiVertex a, in UiVertex b, in UiVertex c)
     {
-        Vertices.EnsureCapacity(Vertices.Count + 3);
         Vertices.Add(a);
         Vertices.Add(b);
         Vertices.Add(c);
@@ -53,7 +55,6 @@ public sealed class UiMesh
 
     public void AddQuad(Rect rect, Color color, UiTexture texture, Rect uv)
     {
-        Vertices.EnsureCapacity(Vertices.Count + 6);
         var leftBottom = new UiVertex(rect.Min, color, uv.Min, texture);
         var rightTop = new UiVertex(rect.Max, color, uv.Max, texture);
         AddTriangle(leftBottom, new UiVertex(new Vector2(rect.X, rect.YMax), color, new Vector2(uv.X, uv.YMax), texture), rightTop);

@@ -30,7 +30,7 @@ public sealed class UiVertexList : IReadOnlyList<UiVertex>
         items[Count++] = vertex;
     }
 
-    /// <summary>Makes room for the count at once, rather than by doubling.</summary>
+    /// <summary>Makes room for at least the count in one step, for a build that knows how much it will add.</summary>
     public void EnsureCapacity(int capacity)
     {
         if (capacity > items.Length)

@@ -58,8 +58,7 @@ public abstract class Graphic : UiComponent
 
     internal void GiveMeshBack()
     {
-        if (heldMesh is not null)
-            World.Current.Get<UiMeshPool>().Return(heldMesh);
+        heldMesh?.ReturnToPool();
         (heldMesh, isStale) = (null, true);
     }
 
