@@ -1,4 +1,5 @@
 using System.Buffers;
+using Orvelle.Helpers.Extensions;
 
 namespace Core.Time;
 
@@ -36,17 +37,7 @@ internal sealed class TimerSubscriber
         listeners.CopyTo(copy);
         try
         {
-            for (var i = 0; i < count; i++)
-            {
-                try
-                {
-                    call(copy[i], argument);
-                }
-                catch (Exception error)
-                {
-                    Log.Error($"Exception '{error.GetType()}' occurred while iterating {typeof(T)} {copy[i]} {error.Message}\n{error.StackTrace}");
-                }
-            }
+            ExtensionsList.ForEach<T, TArgument>(copy.AsSpan(0, count), argument, call);
         }
         finally
         {

@@ -34,6 +34,22 @@ public static class ExtensionsList
         return ~low;
     }
 
+    /// <summary>Visits every element with an argument, for a caller that would otherwise need a closure; as the other, tolerant.</summary>
+    public static void ForEach<T, TArgument>(this ReadOnlySpan<T> self, TArgument argument, Action<T, TArgument> iteration)
+    {
+        foreach (var element in self)
+        {
+            try
+            {
+                iteration(element, argument);
+            }
+            catch (Exception error)
+            {
+                LogVisitFailure(element, error);
+            }
+        }
+    }
+
     /// <summary>Visits every element; a visit that throws is logged and does not stop the others.</summary>
     /// <remarks><see cref="List{T}.ForEach"/> hides this method and is not tolerant: on a list, call it by its class name.</remarks>
     public static void ForEach<T>(this IEnumerable<T> self, Action<T> iteration)
@@ -46,9 +62,11 @@ public static class ExtensionsList
             }
             catch (Exception error)
             {
-                Log.Error($"Exception '{error.GetType()}' occurred while iterating {typeof(T)} {element} "
-                    + $"{error.Message}\n{error.StackTrace}");
+                LogVisitFailure(element, error);
             }
         }
     }
+
+    private static void LogVisitFailure<T>(T element, Exception error) =>
+        Log.Error($"Exception '{error.GetType()}' occurred while iterating {typeof(T)} {element} {error.Message}\n{error.StackTrace}");
 }
