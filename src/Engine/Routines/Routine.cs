@@ -44,6 +44,14 @@ public class Routine
         return routine;
     }
 
+    /// <summary>Already ended with the failure, or cancelled if that is what it is.</summary>
+    public static Routine FromException(Exception exception)
+    {
+        var routine = new Routine();
+        routine.End(exception);
+        return routine;
+    }
+
     public Awaiter GetAwaiter() => new(this);
 
     /// <summary>Lets the routine run on by itself. What it throws is logged, except cancellation.</summary>

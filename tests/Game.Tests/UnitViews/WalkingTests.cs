@@ -87,6 +87,22 @@ public sealed class WalkingTests
         Assert.Equal((1, true), (arrivals.Count, guest.IsInsideHomeModule()));
     }
 
+    /// <summary>A listener of the start that throws ends the walk unwalked: an awaited one ends as it threw, and does not arrive.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_walk_whose_start_fails_ends_with_that_failure_and_does_not_arrive(bool isCancellation)
+    {
+        using var lodge = new KitLodge();
+        var guest = lodge.Unit(Units.Troll);
+        var arrivals = Heard(guest.OnGoFinish);
+        guest.OnGoStart.AddListener(_ => throw (isCancellation ? new OperationCanceledException() : new InvalidOperationException()));
+        var walk = guest.GoAsync(guest.HomeModule!.SceneObject, Vector3.Zero, MoveSpeed.Walk, lodge.Token);
+        lodge.Game.Run(5);
+        Assert.Equal((true, isCancellation, 0), (walk.IsCompleted, walk.IsCancelled, arrivals.Count));
+        Assert.Equal(!isCancellation, Record.Exception(() => walk.GetAwaiter().GetResult()) is InvalidOperationException);
+    }
+
     [Theory]
     [InlineData(MoveSpeed.Walk, 1)]
     [InlineData(MoveSpeed.Unchanged, 1)]

@@ -59,30 +59,27 @@ public sealed partial class UnitView
     public void GoHome(CancellationToken token, MoveSpeed moveSpeed = default) => Go(HomeModule, token, moveSpeed);
 
     /// <summary>
-    /// The walk of <see cref="GoAsync(SceneObject, Vector3, MoveSpeed, CancellationToken)"/>: the agent's walk itself, at whose end
-    /// a pooled arrival puts the speed back and, unless it was cancelled, the unit on its point. A routine of its own around the
-    /// walk would cost one at every walk of every unit.
+    /// The walk of <see cref="GoAsync(SceneObject, Vector3, MoveSpeed, CancellationToken)"/>: the agent's walk itself, which gives
+    /// the speed back as it ends, and at whose end a pooled arrival puts the unit on its point unless it was cancelled. A routine of
+    /// its own around the walk would cost one at every walk of every unit.
     /// </summary>
     private Routine Arrive(SceneObject space, Vector3 localPoint, MoveSpeed moveSpeed, CancellationToken cancel)
     {
-        // What the listeners throw is taken as a walk of its own would have taken it, were it left to run: a cancellation quietly.
+        // What the listeners throw ends the walk before it starts, as it would a walk of its own: whoever awaits it hears of it,
+        // and one left to run logs all but a cancellation.
         try
         {
             OnGoStart.Raise(space);
         }
-        catch (OperationCanceledException)
-        {
-            return Routine.Completed;
-        }
         catch (Exception exception)
         {
-            Log.Exception(exception, this);
-            return Routine.Completed;
+            return Routine.FromException(exception);
         }
 
         var arrival = spareArrivals is { Count: > 0 } ? spareArrivals.Pop() : new Arrival(this);
-        (arrival.Space, arrival.LocalPoint, arrival.Speed) = (space, localPoint, new TemporalSpeedChange(this, moveSpeed));
-        return (arrival.Walk = Agent.GoAsync(space.ToWorld(localPoint), cancel)).AtEnd(arrival.Run);
+        (arrival.Space, arrival.LocalPoint) = (space, localPoint);
+        // The walk gives its speed back first, so the unit stands at its old speed when it is told of the arrival.
+        return (arrival.Walk = WalkTo(space.ToWorld(localPoint), moveSpeed, cancel)).AtEnd(arrival.Run);
     }
 
     /// <summary>Ends cancelled, by a throw, when it was cancelled.</summary>
@@ -211,7 +208,6 @@ public sealed partial class UnitView
         public Routine Walk { get; set; } = Routine.Completed;
         public SceneObject? Space { get; set; }
         public Vector3 LocalPoint { get; set; }
-        public TemporalSpeedChange Speed { get; set; }
 
         /// <summary>Called once, as the walk ends.</summary>
         public Action Run { get; }
@@ -219,8 +215,7 @@ public sealed partial class UnitView
         private void End()
         {
             var (walk, space, localPoint) = (Walk, Space, LocalPoint);
-            Speed.Dispose();
-            (Walk, Space, Speed) = (Routine.Completed, null, default);
+            (Walk, Space) = (Routine.Completed, null);
             (owner.spareArrivals ??= new Stack<Arrival>()).Push(this);
             if (space is null || HasNotArrived(walk))
                 return;
