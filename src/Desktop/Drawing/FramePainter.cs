@@ -59,9 +59,10 @@ internal sealed class FramePainter : IDisposable
         }
         finally
         {
-            // Until the build is done, the scene's triangles are its own, whatever the interface threw.
+            // Until the build is done, the scene's triangles are its own, whatever the interface threw. Meanwhile this thread takes
+            // parts of the build that no other has started.
             if (camera is not null)
-                sceneThread.Finish();
+                sceneThread.Finish(helping: sceneParts);
         }
 
         if (camera is not null)

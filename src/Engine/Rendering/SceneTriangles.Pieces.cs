@@ -12,8 +12,9 @@ public sealed partial class SceneTriangles
     // Below this many corners to build in all, handing parts to other cores costs more than it saves.
     private const int LeastSplitCost = 8192;
 
-    // A worker that starts late leaves its parts to the others: cut finer than one part each, the work still ends together.
-    private const int PartsPerWorker = 3;
+    // A worker that starts late leaves its parts to the others: cut finer than one part each, the work still ends together. Where a
+    // part is handed out for about the cost of one exchange, six a worker wait less for the last part to end than three did.
+    private const int PartsPerWorker = 6;
 
     // Copying a corner costs about this share of building one.
     private const int CopiedShare = 4;
