@@ -8,6 +8,9 @@ internal sealed class Atlas(GraphicsDevice device, int size) : IDisposable
 {
     private readonly List<(int Y, int Height, int Used)> shelves = [];
 
+    /// <summary>The padded copy of the last bitmap added, kept for the next: glyphs seen for the first time come all through play.</summary>
+    private uint[] padded = [];
+
     public Texture2D Texture { get; } = new(device, size, size);
     public int Size => size;
 
@@ -19,7 +22,9 @@ internal sealed class Atlas(GraphicsDevice device, int size) : IDisposable
             return null;
 
         // The edge pixels are repeated all round, so that filtering never reaches a neighbour.
-        var padded = new uint[width * height];
+        var length = width * height;
+        if (padded.Length < length)
+            padded = new uint[Math.Max(length, padded.Length * 2)];
         for (var row = 0; row < height; row++)
         {
             var source = bitmap.Pixels.AsSpan(Math.Clamp(row - 1, 0, bitmap.Height - 1) * bitmap.Width, bitmap.Width);
@@ -27,7 +32,7 @@ internal sealed class Atlas(GraphicsDevice device, int size) : IDisposable
             (padded[row * width], padded[row * width + width - 1]) = (source[0], source[^1]);
         }
 
-        Texture.SetData(0, new Xna.Rectangle(x, y, width, height), padded, 0, padded.Length);
+        Texture.SetData(0, new Xna.Rectangle(x, y, width, height), padded, 0, length);
         return new Rect(new Vector2(x + 1, y + 1) / size, new Vector2(bitmap.Width, bitmap.Height) / size);
     }
 
@@ -36,7 +41,7 @@ internal sealed class Atlas(GraphicsDevice device, int size) : IDisposable
     private (int X, int Y)? Reserve(int width, int height)
     {
         var shelfHeight = (height + 7) / 8 * 8;
-        var index = shelves.FindIndex(shelf => shelf.Height == shelfHeight && shelf.Used + width <= size);
+        var index = FindShelf(shelfHeight, width);
         if (index < 0)
         {
             var top = shelves is [.., var last] ? last.Y + last.Height : 0;
@@ -49,5 +54,16 @@ internal sealed class Atlas(GraphicsDevice device, int size) : IDisposable
         var (y, _, used) = shelves[index];
         shelves[index] = (y, shelfHeight, used + width);
         return (used, y);
+    }
+
+    private int FindShelf(int height, int width)
+    {
+        for (var i = 0; i < shelves.Count; i++)
+        {
+            if (shelves[i].Height == height && shelves[i].Used + width <= size)
+                return i;
+        }
+
+        return -1;
     }
 }

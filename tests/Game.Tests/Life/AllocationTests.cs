@@ -12,7 +12,7 @@ public sealed class AllocationTests : LodgeTest
     /// events and effects of each use make most of the rest. Everything else that runs every frame (routines' state, walks, uses,
     /// listeners, tweens, timers, bones, generators, the save's pass) reuses what it held.
     /// </summary>
-    private const int MostBytesPerFrame = 900;
+    private const int MostBytesPerFrame = 855;
 
     /// <summary>
     /// Cancellations thrown in the last third of the warm-up, ten seconds of frames: a cancelled walk still throws once, where it

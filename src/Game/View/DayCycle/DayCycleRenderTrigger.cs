@@ -18,6 +18,6 @@ public sealed class DayCycleRenderTrigger : Component
     private static void Apply(IReadOnlyList<RendererProperty> properties, BoxCollider body)
     {
         if (body.SceneObject.Find<DayCycleRendererController>() is not { } controller) return;
-        foreach (var property in properties) controller.SetProperty(property);
+        for (var i = 0; i < properties.Count; i++) controller.SetProperty(properties[i]);
     }
 }

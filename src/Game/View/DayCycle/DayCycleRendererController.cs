@@ -16,8 +16,23 @@ public sealed class DayCycleRendererController : Component
     public void SetProperty(string key, float value)
     {
         Init();
-        foreach (var (renderer, accepted) in RendererDatas)
-            if (accepted.Any(property => property.Key == key)) renderer.SetValue(key, value);
+        // Walked by index: bodies cross a trigger box every few frames.
+        for (var i = 0; i < RendererDatas.Count; i++)
+        {
+            var (renderer, accepted) = RendererDatas[i];
+            if (Accepts(accepted, key)) renderer.SetValue(key, value);
+        }
+    }
+
+    private static bool Accepts(IReadOnlyList<RendererProperty> accepted, string key)
+    {
+        for (var i = 0; i < accepted.Count; i++)
+        {
+            if (accepted[i].Key == key)
+                return true;
+        }
+
+        return false;
     }
 
     protected override void OnCreate() => Init();

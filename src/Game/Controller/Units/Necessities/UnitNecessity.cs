@@ -49,6 +49,20 @@ public sealed class UnitNecessity : ReactiveValue<float>
 
     public bool IsCritical(ParamId paramId) => criticalIds.Contains(paramId);
 
+    /// <summary>The lowest of <see cref="Criticals"/>, the first found of equals; asked at each crossing of a threshold, so without a query.</summary>
+    public IParam? WorstCritical()
+    {
+        IParam? worst = null;
+        for (var i = 0; i < Pairs.Length && criticalIds.Count > 0; i++)
+        {
+            var (need, param) = Pairs[i];
+            if (IsCritical(need.ParamId) && (worst is null || param.Value.CompareTo(worst.Value) < 0))
+                worst = param;
+        }
+
+        return worst;
+    }
+
     public bool IsFatal(ParamId paramId) => fatalIds.Contains(paramId);
 
     public void Update()

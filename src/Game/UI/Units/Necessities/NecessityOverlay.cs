@@ -71,8 +71,8 @@ public sealed class NecessityOverlay : Component
     /// <summary>A statue wants nothing any more, so it shows no need.</summary>
     private void UpdateSpecificUI(UnitNecessity needs)
     {
-        var isWanting = needs.Criticals.Any() && !necessities.IsFatalUnit(unitView.Unit);
-        var worst = isWanting ? needs.Criticals.ArgMin(need => need.Value).Info : null;
+        var worstNeed = needs.WorstCritical();
+        var worst = worstNeed is not null && !necessities.IsFatalUnit(unitView.Unit) ? worstNeed.Info : null;
         SpecificUI.Enabled = worst is not null;
         if (worst is not { AdditionalColor: var color })
             return;

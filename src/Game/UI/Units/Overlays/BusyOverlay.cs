@@ -119,6 +119,6 @@ public sealed class BusyOverlay : Component
         null => true,
         InteractionMode.OddServesEven => usage.IsActive.Value && usage.Interactable.TryGet(usage, out var index) && index % 2 == 0,
         InteractionMode.Solo => usage.IsActive.Value,
-        _ => ReferenceEquals(usage.Companions.FirstOrDefault(), unitView),
+        _ => usage.Interactable.Actions is [var first, ..] && ReferenceEquals(first.ActorView, unitView),
     };
 }

@@ -4,6 +4,9 @@ namespace Game.View.Interaction;
 public class TemplateByAnimation : Component
 {
     private readonly List<TemplateInfo> actionTemplates = [];
+
+    /// <summary>The props of the clip being taken, while those in use are let go.</summary>
+    private readonly List<TemplateInfo> chosen = [];
     private AnimatorControllerBase? controller;
 
     public IReadOnlyList<TemplateInfo> Templates { get; init; } = [];
@@ -24,15 +27,19 @@ public class TemplateByAnimation : Component
     /// </summary>
     protected void Replace(List<TemplateInfo> inUse, AnimationClip? clip, int lowestRank = int.MinValue)
     {
-        foreach (var info in inUse)
-            info.Release();
-        inUse.Clear();
+        chosen.Clear();
         for (var i = 0; clip is not null && i < Templates.Count; i++)
         {
             if (Plays(Templates[i], clip) && GetExclusivePriority(Templates[i]) is var rank && (rank < 0 || rank >= lowestRank))
-                inUse.Add(Templates[i]);
+                chosen.Add(Templates[i]);
         }
 
+        // A prop taken again at once grows from where it is, so its shrinking would only be made to be killed.
+        foreach (var info in inUse)
+            info.Release(shrink: !chosen.Contains(info));
+        inUse.Clear();
+        inUse.AddRange(chosen);
+        chosen.Clear();
         foreach (var info in inUse)
             info.Use();
     }
@@ -107,10 +114,11 @@ public class TemplateByAnimation : Component
             instance.TweenScale(1, Const.GoldenInvSq).Eased(Eases.OutBack);
         }
 
-        public void Release()
+        /// <param name="shrink">False when the prop is used again straight after, which kills whatever tween it has.</param>
+        public void Release(bool shrink = true)
         {
             useCount = Math.Max(useCount - 1, 0);
-            if (useCount > 0 || instance is not { } prop)
+            if (useCount > 0 || !shrink || instance is not { } prop)
                 return;
 
             Tween.Kill(prop);
