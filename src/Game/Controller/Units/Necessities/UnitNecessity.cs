@@ -34,7 +34,6 @@ public sealed class UnitNecessity : ReactiveValue<float>
     public IReadOnlyDictionary<NecessityInfo, IParam> Necessities => necessities;
     public IReadOnlyCollection<ParamId> CriticalIds => criticalIds;
     public IReadOnlyCollection<ParamId> FatalIds => fatalIds;
-    public IEnumerable<IParam> Criticals => Pairs.Where(need => IsCritical(need.Key.ParamId)).Select(need => need.Value);
 
     public Event<ParamId, bool> OnCritical { get; } = new();
 
@@ -49,11 +48,11 @@ public sealed class UnitNecessity : ReactiveValue<float>
 
     public bool IsCritical(ParamId paramId) => criticalIds.Contains(paramId);
 
-    /// <summary>The lowest of <see cref="Criticals"/>, the first found of equals; asked at each crossing of a threshold, so without a query.</summary>
+    /// <summary>The lowest of the critical needs, the first found of equals; asked at each crossing of a threshold, so without a query.</summary>
     public IParam? WorstCritical()
     {
         IParam? worst = null;
-        for (var i = 0; i < Pairs.Length && criticalIds.Count > 0; i++)
+        for (var i = 0; i < Pairs.Length; i++)
         {
             var (need, param) = Pairs[i];
             if (IsCritical(need.ParamId) && (worst is null || param.Value.CompareTo(worst.Value) < 0))

@@ -15,9 +15,6 @@ public sealed class Usage : ActionBase<UsageInfo, UsableModule>, IActionWithProg
     public ReactiveValue<float> Progress { get; } = new();
     public ReactiveValue<bool> InProgress { get; } = new();
 
-    /// <summary>Everyone who uses the module now, this usage's own actor included.</summary>
-    public IEnumerable<IActorView> Companions => Interactable.Actions.Select(usage => usage.ActorView);
-
     IReadOnlyReactive<float> IActionWithProgress.Progress => Progress;
     IReadOnlyReactive<bool> IActionWithProgress.InProgress => InProgress;
 
