@@ -26,7 +26,17 @@ public sealed class Voice
     }
 
     /// <summary>The loudest of its sources' volumes times their group's, turned down as far as the mix needs room.</summary>
-    public float Gain => Loudness * mixer.Headroom;
+    public float Gain => Loudness * Limiter;
+
+    /// <summary>The share of its loudness that the mix leaves it in this frame, from 0 to 1.</summary>
+    public float Limiter
+    {
+        get
+        {
+            mixer.Limit();
+            return Limit;
+        }
+    }
 
     /// <summary>Whether it was cut short, as opposed to having run to its end.</summary>
     public bool WasStopped => sources.Count == 0;
@@ -39,6 +49,14 @@ public sealed class Voice
     internal double StartTime { get; }
 
     internal AudioGroup Group => sources[0].Group;
+
+    /// <summary>Has not yet been given a share of the mix.</summary>
+    internal bool IsNew { get; set; } = true;
+
+    internal float Limit { get; set; }
+
+    /// <summary>The furthest that its samples still to come lie from 0.</summary>
+    internal float Peak => Loops ? Clip.Peak : Clip.PeakFrom(Elapsed);
 
     /// <summary>The gain before the mix is made to fit.</summary>
     internal float Loudness
