@@ -25,6 +25,7 @@ public sealed class AudioMixer
     private readonly List<Voice> voices = [];
     private readonly List<AudioClip> coming = [];
     private long limitedFrame = -1;
+    private bool hasNewcomers;
     private AudioSnapshot from = new(1, 1);
     private AudioSnapshot to = new(1, 1);
     private double transitionStart;
@@ -96,6 +97,7 @@ public sealed class AudioMixer
         }
 
         voices.Add(new Voice(this, source, clip));
+        hasNewcomers = true;
         return voices[^1];
     }
 
@@ -106,10 +108,12 @@ public sealed class AudioMixer
     /// </summary>
     internal void Limit()
     {
-        if (limitedFrame == FrameTime.Frame)
+        // Voices that begin after the others have had their step in this frame share the room anew with those begun before them.
+        var frames = FrameTime.Frame - limitedFrame;
+        if (frames == 0 && !hasNewcomers)
             return;
-        var step = MathF.Pow(10, LimiterStepDecibels * Math.Max(FrameTime.Frame - limitedFrame, 1) / 20);
-        limitedFrame = FrameTime.Frame;
+        var step = MathF.Pow(10, LimiterStepDecibels * frames / 20);
+        (limitedFrame, hasNewcomers) = (FrameTime.Frame, false);
         ForgetEnded();
 
         var loudest = 0f;
@@ -119,7 +123,7 @@ public sealed class AudioMixer
         {
             // However their samples meet, they stay under the ceiling, so they are not needed.
             foreach (var voice in voices)
-                (voice.Limit, voice.IsNew) = (voice.IsNew ? 1 : MathF.Min(1, voice.Limit * step), false);
+                (voice.Limit, voice.HasShare) = (voice.IsNew ? 1 : MathF.Min(1, voice.Limit * step), true);
             return;
         }
 
@@ -144,7 +148,7 @@ public sealed class AudioMixer
         foreach (var voice in voices)
         {
             var from = voice.IsNew ? 0 : voice.Limit;
-            (voice.Limit, voice.IsNew) = (from + (Rise(voice, target, step) - from) * share, false);
+            (voice.Limit, voice.HasShare) = (from + (Rise(voice, target, step) - from) * share, true);
         }
     }
 

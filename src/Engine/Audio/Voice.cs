@@ -6,6 +6,8 @@ public sealed class Voice
     private readonly AudioMixer mixer;
     private readonly List<AudioSource> sources;
 
+    private readonly long firstFrame = FrameTime.Frame;
+
     internal Voice(AudioMixer mixer, AudioSource source, AudioClip clip) =>
         (this.mixer, sources, Clip, StartTime) = (mixer, [source], clip, mixer.PlayTime);
 
@@ -50,8 +52,10 @@ public sealed class Voice
 
     internal AudioGroup Group => sources[0].Group;
 
-    /// <summary>Has not yet been given a share of the mix.</summary>
-    internal bool IsNew { get; set; } = true;
+    /// <summary>Begins in this frame, or has not yet been given a share of the mix: it has not been heard.</summary>
+    internal bool IsNew => !HasShare || firstFrame == FrameTime.Frame;
+
+    internal bool HasShare { get; set; }
 
     internal float Limit { get; set; }
 

@@ -89,6 +89,9 @@ public sealed class AudioTests : IDisposable
 
         for (var i = 0; i < burst; i++)
             Burst(new AudioClip($"Note {i}", 1, Tone(0.12f)));
+        _ = AudioMixer.Current.Voices[0].Gain;
+        Burst(new AudioClip("Late", 1, Tone(0.12f)));
+        Assert.InRange(AudioMixer.Current.Voices[^1].Gain, 0.3f, 1);
         for (var frame = 0; frame < 60; frame++)
         {
             gains.Add(AudioMixer.Current.Voices[0].Gain);
