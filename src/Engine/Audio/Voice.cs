@@ -46,7 +46,7 @@ public sealed class Voice
     /// <summary>Seconds since it began, loops included.</summary>
     public double Elapsed => mixer.PlayTime - StartTime;
 
-    public bool IsPlaying => !WasStopped && (Loops || Elapsed < Clip.Length);
+    public bool IsPlaying => !WasStopped && (Elapsed < Clip.Length || Loops);
 
     internal double StartTime { get; }
 
