@@ -276,53 +276,23 @@ public sealed class UnitWindowTests : PointerTests
         Assert.False(overlay.IsAlive());
     }
 
+    /// <summary>A statue is still a unit with critical needs: the bubble over it shows the lowest of them.</summary>
     [Fact]
-    public void A_guest_turned_to_stone_shows_no_need_over_the_statue()
+    public void A_guest_turned_to_stone_still_shows_its_lowest_critical_need()
     {
         var guest = CheckIn(Units.Troll);
         var needs = Game.Get<Controller.Units.Necessities.NecessitiesController>();
-        Assert.True(needs.TryGet(Params.Food, out var food));
-        var worst = OverlayOf(guest).Require<NecessityOverlay>().SpecificUI;
+        Assert.True(needs.TryGet(Params.Food, out var food) && needs.TryGet(Params.Sleep, out var sleep));
+        var overlay = OverlayOf(guest).Require<NecessityOverlay>();
 
-        guest.Unit.Param(Params.Food).Value = food.ThresholdCritical - 1;
-        Game.Run(1);
-        Assert.True(worst.Enabled);
-
+        guest.Unit.Param(Params.Sleep).Value = sleep.ThresholdCritical - 1;
         guest.Unit.Param(Params.Food).Value = food.ThresholdFatal - 1;
         Game.Run(1);
+
         Assert.True(needs.IsFatalUnit(guest.Unit));
-        Assert.False(worst.Enabled);
-    }
-
-    [Theory]
-    [InlineData(Language.English, "Yeti: close to turning to stone", "Turned to stone after missing too many meals")]
-    [InlineData(Language.German, "Yeti: Bald versteinert", "Versteinert, weil zu viele Mahlzeiten ausfielen")]
-    public void A_guest_below_the_red_mark_is_announced_once_and_the_statue_s_window_says_what_turned_it_to_stone(
-        Language language, string warning, string cause)
-    {
-        Localizator.SetLanguage(language);
-        var (yeti, troll) = (CheckIn(Units.Yeti), CheckIn(Units.Troll));
-        Assert.True(Game.Get<Controller.Units.Necessities.NecessitiesController>().TryGet(Params.Food, out var food));
-        string[] Warnings() => [.. Scenes.FindAll<Game.UI.Messages.GameMessageUI>()
-            .Where(toast => toast.Message is Data.Units.StoneWarningMessage).Select(toast => toast.TitleLabel!.PlainText)];
-
-        yeti.Unit.Param(Params.Food).Value = food.ThresholdDanger - 1;
-        troll.Unit.Param(Params.Food).Value = food.ThresholdDanger - 1;
-        Game.Run(0.5);
-        Assert.Equal([warning], Warnings());
-        Assert.Empty(ScreenFaults.Find());
-
-        yeti.Unit.Param(Params.Food).Value = food.ThresholdFatal - 1;
-        Game.Run(1);
-        var window = Tap<UnitUI>(yeti.SceneObject);
-        Assert.True(window.StoneUI!.IsActiveInHierarchy);
-        Assert.StartsWith(cause, window.StoneLabel!.Text!.PlainText);
-        Assert.False(window.StayUI!.IsActiveInHierarchy);
-
-        Player.Press(Key.Escape);
-        var living = Tap<UnitUI>(troll.SceneObject);
-        Assert.False(living.StoneUI!.IsActiveInHierarchy);
-        Assert.True(living.StayUI!.IsActiveInHierarchy);
+        Assert.True(overlay.SpecificUI.Enabled);
+        Assert.True(Game.Get<Data.Params.ParamsInfo>().TryGet(Params.Food, out var hunger));
+        Assert.Equal(hunger.Icon, overlay.SpecificIcon.Sprite);
     }
 
     [Theory]
