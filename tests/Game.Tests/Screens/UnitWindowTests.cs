@@ -282,7 +282,8 @@ public sealed class UnitWindowTests : PointerTests
     {
         var guest = CheckIn(Units.Troll);
         var needs = Game.Get<Controller.Units.Necessities.NecessitiesController>();
-        Assert.True(needs.TryGet(Params.Food, out var food) && needs.TryGet(Params.Sleep, out var sleep));
+        Assert.True(needs.TryGet(Params.Food, out var food));
+        Assert.True(needs.TryGet(Params.Sleep, out var sleep));
         var overlay = OverlayOf(guest).Require<NecessityOverlay>();
 
         guest.Unit.Param(Params.Sleep).Value = sleep.ThresholdCritical - 1;
