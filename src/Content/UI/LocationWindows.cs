@@ -57,15 +57,8 @@ public static class LocationWindows
                 UnitCardsPlace = cards,
             }));
 
-    /// <summary>With the way to the next lodge over it, until that is open.</summary>
-    public static UiObject HudButton()
-    {
-        var progress = Chip(Plum, Text("hud_next_lodge", TextStyle.LightCaption).Ref(out LocalizeText figures))
-            .Pad((Step, 2)).Pin(Align.Top, y: Step / 2).Untouchable().Named("Next lodge");
-        progress.Pivot = Align.Bottom.ToShare();
-        return RoundButton("map", "locations_title").Opens<LocationsModal>()
-            .With(Dot().With(new VacantLocationBadge()), progress.With(new NextLocationProgress { Label = figures }));
-    }
+    public static UiObject HudButton() =>
+        RoundButton("map", "locations_title").Opens<LocationsModal>().With(Dot().With(new VacantLocationBadge()));
 
     /// <summary>A character that first comes to this lodge, named with what it is like.</summary>
     private static UiObject ProfileIcon() => Picture(32, 32).Ref(out Image icon).Explained(
