@@ -62,6 +62,6 @@ public static class StaffWindow
             FireButton = fire,
             HireButton = hire,
             EmptyWarnings = [nobody],
-            FullWarning = full,
+            FullWarning = full.SceneObject,
         });
 }
