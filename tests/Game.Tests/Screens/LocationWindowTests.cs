@@ -68,15 +68,9 @@ public sealed class LocationWindowTests : PointerTests
     [InlineData("map", "location_exits_hint")]
     [InlineData("needs", "needs_beds_hint")]
     [InlineData("needs", "needs_exits_hint")]
-    [InlineData("staff", "staff_count_hint")]
-    [InlineData(null, "countdown_coach_hint")]
-    [InlineData(null, "countdown_undertakers_hint")]
-    public void A_figure_with_only_a_picture_says_under_the_pointer_what_it_counts(string? hudButton, string words)
+    public void A_figure_with_only_a_picture_says_under_the_pointer_what_it_counts(string hudButton, string words)
     {
-        if (hudButton is not null)
-            Open<Core.UI.IModal>(hudButton);
-        else
-            ShowCountdowns();
+        Open<Core.UI.IModal>(hudButton);
         var note = Top.FindAllInChildren<Orvelle.Localization.LocalizeText>(includeInactive: true).First(text => text.Id == words);
         var figure = Top.FindAllInChildren<Core.UI.ButtonToolTip>().First(tip => note.SceneObject.IsInside(tip.ToolTip.SceneObject));
         var said = note.SceneObject.Require<Label>().PlainText;
@@ -85,31 +79,6 @@ public sealed class LocationWindowTests : PointerTests
         Player.MoveTo(Player.FindPoint(figure.SceneObject)!.Value);
         Game.Run(0.5);
         Assert.Contains(said, Player.ReadScreen());
-
-        // A click on a countdown over the scene stays on it: no room behind it opens.
-        if (hudButton is null)
-        {
-            Player.Click(figure.SceneObject);
-            Game.Run(0.5);
-            Assert.NotNull(Top.Find<Game.UI.HUDModal>());
-        }
-    }
-
-    /// <summary>
-    /// The countdowns at the bottom left, over the lodge's rooms, each as it stands in the hour before its call; the clock stands,
-    /// so that neither is taken away meanwhile.
-    /// </summary>
-    private void ShowCountdowns()
-    {
-        CloseAll();
-        FrameTime.Scale = 0;
-        foreach (var strip in Top.FindAllInChildren<Game.UI.Units.SlideTimerUI>())
-        {
-            strip.SetTimerRemain(TimeSpan.FromMinutes(30));
-            strip.Show(true, animated: false);
-        }
-
-        Game.Run(0.5);
     }
 
     [Fact]

@@ -38,8 +38,8 @@ public static class NeedsWindow
                     Text("needs_hint", TextStyle.Caption))),
                 ("specialguests", Album())).Tall(460))
         .InHeader(
-            Value(TextStyle.Light).Ref(out Label house).ExplainedBelow(Text("needs_beds_hint", TextStyle.LightCaption)),
-            Value(TextStyle.Light).Ref(out Label exits).ExplainedBelow(Text("needs_exits_hint", TextStyle.LightCaption)))
+            Value(TextStyle.Light).Ref(out Label house).Explained(Text("needs_beds_hint", TextStyle.LightCaption)),
+            Value(TextStyle.Light).Ref(out Label exits).Explained(Text("needs_exits_hint", TextStyle.LightCaption)))
         .With(new UnitsNecessitiesModal
         {
             TotalNecessity = unrest,
