@@ -60,13 +60,6 @@ public static class LocationWindows
     public static UiObject HudButton() =>
         RoundButton("map", "locations_title").Opens<LocationsModal>().With(Dot().With(new VacantLocationBadge()));
 
-    /// <summary>A character that first comes to this lodge, named with what it is like.</summary>
-    private static UiObject ProfileIcon() => Picture(32, 32).Ref(out Image icon).Explained(
-            Text("profile_diva", TextStyle.Light with { Size = 15 }).Ref(out LocalizeText name),
-            Text("profile_diva_desc", TextStyle.LightCaption).Ref(out LocalizeText description),
-            Text("location_profile_new", TextStyle.LightCaption))
-        .With(new ProfileIconUI { Icon = icon, NameLabel = name, DescriptionLabel = description });
-
     private static UiObject GuestBook(UiObject description, out Label total, out UiObject cards) => Dialog(
         "exits_all_title",
         760,
@@ -83,7 +76,7 @@ public static class LocationWindows
         var card = Card(
             Stack(Picture(280, 168).Ref(out Image preview)).On(Groove).With(
                 Chip(Plum, Text("location_exits", TextStyle.OutlinedCaption).Ref(out LocalizeText exits))
-                    .Explained(Text("location_exits_hint", TextStyle.LightCaption)).Pin(Align.BottomRight, -Step, Step),
+                    .Pin(Align.BottomRight, -Step, Step),
                 Column().Gap(Step / 2).Pin(Align.TopLeft, Step, -Step).Keep(out var profiles),
                 Icon("exclamation", 32).Keep(out var attention).Pin(Align.TopRight, -Step, -Step)),
             Text("locations_title", TextStyle.Heading).Aligned(Align.Center).Ref(out LocalizeText title),
@@ -105,7 +98,7 @@ public static class LocationWindows
 
         // It appears under the pointer when the lodge is opened.
         travel.IgnoresStrayClicks = true;
-        card.Add(new LocationProfiles { ProfileIconsPlace = profiles, IconTemplate = new Template<ProfileIconUI>(ProfileIcon) });
+        card.Add(new LocationProfiles { ProfileIconsPlace = profiles, IconTemplate = new Template<Image>(() => Picture(32, 32)) });
         return card.Wide(336).With(new LocationCard
         {
             TitleLabel = title,

@@ -40,47 +40,6 @@ public sealed class LocationWindowTests : PointerTests
         Assert.Equal(Locations.FrostfangPeak, Game.Location.Info.Id);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_characters_pictured_on_a_lodge_say_who_they_are_on_a_click_or_under_the_pointer(bool pointedAt)
-    {
-        Open<LocationsModal>("map");
-        var icons = Top.FindAllInChildren<Game.UI.Units.Profiles.ProfileIconUI>();
-        Assert.True(icons.Count >= Top.FindAllInChildren<LocationCard>().Count, $"{icons.Count} characters are pictured");
-        foreach (var icon in icons)
-        {
-            var name = icon.NameLabel!.SceneObject.Require<Label>().PlainText;
-            Assert.DoesNotContain(name, Player.ReadScreen());
-            if (pointedAt)
-                Player.MoveTo(Player.FindPoint(icon.SceneObject)!.Value);
-            else
-                Player.Click(icon);
-            Game.Run(0.5);
-            Assert.Contains(name, Player.ReadScreen());
-            Player.MoveTo(Vector2.Zero);
-            Game.Run(4);
-        }
-    }
-
-    /// <summary>A figure beside a little picture and nothing else: the words for what it counts come under the pointer.</summary>
-    [Theory]
-    [InlineData("map", "location_exits_hint")]
-    [InlineData("needs", "needs_beds_hint")]
-    [InlineData("needs", "needs_exits_hint")]
-    public void A_figure_with_only_a_picture_says_under_the_pointer_what_it_counts(string hudButton, string words)
-    {
-        Open<Core.UI.IModal>(hudButton);
-        var note = Top.FindAllInChildren<Orvelle.Localization.LocalizeText>(includeInactive: true).First(text => text.Id == words);
-        var figure = Top.FindAllInChildren<Core.UI.ButtonToolTip>().First(tip => note.SceneObject.IsInside(tip.ToolTip.SceneObject));
-        var said = note.SceneObject.Require<Label>().PlainText;
-        Assert.DoesNotContain(said, Player.ReadScreen());
-
-        Player.MoveTo(Player.FindPoint(figure.SceneObject)!.Value);
-        Game.Run(0.5);
-        Assert.Contains(said, Player.ReadScreen());
-    }
-
     [Fact]
     public void A_lodge_that_is_left_counts_down_to_a_full_till()
     {

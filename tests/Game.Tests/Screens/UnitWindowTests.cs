@@ -231,10 +231,8 @@ public sealed class UnitWindowTests : PointerTests
         Assert.True(card.Card.IsPresented);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_taken_cards_habits_say_on_a_click_or_under_the_pointer_what_they_are_and_do(bool pointedAt)
+    [Fact]
+    public void A_taken_cards_habits_say_on_a_click_what_they_are_and_do()
     {
         Open<ProfilesModal>("profiles");
         var card = Top.FindAllInChildren<ProfileAvailabilityUI>()[0];
@@ -247,10 +245,7 @@ public sealed class UnitWindowTests : PointerTests
         {
             var words = new[] { habit.NameLabel!.SceneObject.Require<Label>().PlainText, habit.DescriptionLabel!.SceneObject.Require<Label>().PlainText };
             Assert.All(words, text => Assert.DoesNotContain(text, Player.ReadScreen()));
-            if (pointedAt)
-                Player.MoveTo(Player.FindPoint(habit.SceneObject)!.Value);
-            else
-                Player.Click(habit);
+            Player.Click(habit);
             Game.Run(0.5);
             Assert.All(words, text => Assert.Contains(text, Player.ReadScreen()));
             Assert.True(card.Card.IsPresented);

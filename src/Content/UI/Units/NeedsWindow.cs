@@ -37,9 +37,7 @@ public static class NeedsWindow
                     CardRow(Icon("damage"), Text("needs_unrest", TextStyle.Strong), Bar(Bad, 22).Grow().Ref(out Slider unrest)),
                     Text("needs_hint", TextStyle.Caption))),
                 ("specialguests", Album())).Tall(460))
-        .InHeader(
-            Value(TextStyle.Light).Ref(out Label house).Explained(Text("needs_beds_hint", TextStyle.LightCaption)),
-            Value(TextStyle.Light).Ref(out Label exits).Explained(Text("needs_exits_hint", TextStyle.LightCaption)))
+        .InHeader(Value(TextStyle.Light).Ref(out Label house), Value(TextStyle.Light).Ref(out Label exits))
         .With(new UnitsNecessitiesModal
         {
             TotalNecessity = unrest,
