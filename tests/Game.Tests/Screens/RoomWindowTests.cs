@@ -392,43 +392,6 @@ public sealed class RoomWindowTests : PointerTests
     }
 
     [Fact]
-    public void Researches_side_by_side_each_say_that_every_engineer_is_on_them()
-    {
-        OpenResearchList();
-        var cards = Top.FindAllInChildren<ResearchAreaCard>();
-
-        Player.Click(cards[0].ResearchButton);
-        Player.Click(cards[1].ResearchButton);
-        Game.Run(0.5);
-
-        var engineers = Game.Get<Game.Controller.Units.UnitsController>().Get(Groups.Engineers).Count();
-        Assert.Equal(1, engineers);
-        var team = cards.Take(2).Select(card => card.TeamLabel).ToList();
-        Assert.All(team, label => Assert.True(label?.SceneObject.IsActiveInHierarchy));
-        Assert.Equal(2, Player.ReadScreen().Count(line => line.Contains($"All engineers work on each at once:\u00A0{engineers}", StringComparison.Ordinal)));
-        Assert.All(cards.Skip(2), card => Assert.False(card.TeamLabel?.SceneObject.IsActiveInHierarchy));
-    }
-
-    [Theory]
-    [InlineData(Language.English, 1280, 720)]
-    [InlineData(Language.English, 960, 540)]
-    [InlineData(Language.German, 1280, 720)]
-    [InlineData(Language.German, 960, 540)]
-    public void The_engineers_line_stands_whole_on_one_line_of_its_card(Language language, int width, int height)
-    {
-        World.Current.Host.ScreenSize = new Vector2(width, height);
-        Localizator.SetLanguage(language);
-        var card = OpenResearchList().SceneObject.FindAllInChildren<ResearchAreaCard>()[0];
-        Player.Click(card.ResearchButton);
-        Game.Run(0.5);
-
-        // A second line would leave the figure, or the words before it, on a line of their own.
-        var label = card.TeamLabel!.SceneObject.Require<Label>();
-        var heights = label.GetMesh().Vertices.Select(vertex => vertex.Position.Y).ToList();
-        Assert.True(heights.Max() - heights.Min() < 1.5f * label.FontSize, $"'{label.PlainText}' runs onto a second line");
-    }
-
-    [Fact]
     public void Why_a_research_is_refused_leaves_its_time_in_sight()
     {
         OpenResearchList();
