@@ -84,8 +84,7 @@ public static class NeedsWindow
             Column(
                 Text("special_unknown", TextStyle.Heading).Ref(out LocalizeText name),
                 Text("special_unknown_desc", TextStyle.Caption).Ref(out LocalizeText description),
-                Value(TextStyle.Strong).Ref(out Label effects),
-                Value(TextStyle.Caption).Ref(out Label brawl)).Gap(2).Grow(),
+                Value(TextStyle.Strong).Ref(out Label effects)).Gap(2).Grow(),
             Value(TextStyle.Heading).Ref(out Label income))
         .With(new UnitSpecialCard
         {
@@ -97,8 +96,5 @@ public static class NeedsWindow
             IncomeLabel = income,
             IncomeFormat = "+{0}/{hours}",
             AbilityFormat = "{special_ability}",
-            BrawlLabel = brawl,
-            BrawlFormat = "{special_brawl}",
-            BrawlParams = [Params.Damage, Params.HitPoints],
         });
 }
