@@ -10,6 +10,7 @@ using Game.Controller.TimeTravel;
 using Game.Data.Bonuses;
 using Game.Data.Chests;
 using Game.UI.Shop;
+using Orvelle.Localization;
 using static Content.UI.Skin;
 using static Content.UI.UiKit;
 
