@@ -3,6 +3,7 @@ using Content.Headless;
 using Engine.UI;
 using Game.Controller.Locations;
 using Game.Data.Locations;
+using Game.Data.Params;
 using Game.UI.Locations;
 
 namespace Game.Tests.Screens;
@@ -60,17 +61,6 @@ public sealed class LocationWindowTests : PointerTests
     }
 
     [Fact]
-    public void The_way_to_the_next_lodge_is_counted_up_to_the_last_lodge_on_the_map()
-    {
-        // Only a guest who leaves rested counts, and the line says so.
-        Assert.Contains("0/80 rested check-outs to the next lodge", Scenes.Find<NextLocationProgress>()!.Label.Text!.PlainText);
-
-        Game.Travel(Locations.CinderCove);
-        CloseAll();
-        Assert.Null(Scenes.Find<NextLocationProgress>());
-    }
-
-    [Fact]
     public void The_guest_books_count_one_lodge_or_all_and_follow_each_departure()
     {
         House.AddExitsCount(Units.Troll, 3);
@@ -92,39 +82,56 @@ public sealed class LocationWindowTests : PointerTests
             Top.FindAllInChildren<ReformedCard>().Single(card => card.TitleLabel.Id == group).CountLabel!.Text;
     }
 
-    /// <summary>A boost doubles the takings but not the wages, and has a line of its own only while it runs.</summary>
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_accounts_add_up_to_the_lodges_totals_also_after_a_hire(bool boosted)
+    [Fact]
+    public void The_accounts_add_up_to_the_lodges_totals_also_after_a_hire()
     {
         FullHouse.Build(level: 2);
         FullHouse.CheckIn(5);
-        if (boosted)
-            Game.Get<Game.Controller.IncomeMultiplier.IncomeMultiplierController>().AddTime();
         CloseAll();
         var books = Open<StatisticsModal>("statistics");
         var wages = Figure(books.StaffIncomeLabel);
-        Assert.Equal(boosted, books.BoostIncomeLine!.IsActiveInHierarchy);
 
         FullHouse.Hire();
 
         Assert.True(Figure(books.StaffIncomeLabel) < wages);
-        // Coins are written to whole ones below a thousand, so each figure may be half a coin out.
-        Assert.Equal(Game.Param(Params.MoneyGeneration).Value, Figure(books.HourlyIncomeLabel), 0.5);
+        Assert.Equal(Game.Param(Params.MoneyGeneration).Value, Figure(books.HourlyIncomeLabel), 0.01);
         Assert.Equal(
             Figure(books.HourlyIncomeLabel),
             Figure(books.LocationBaseIncomeLabel, books.WardsDailyIncomeLabel, books.ServicesIncomeLabel, books.GuestsDailyIncomeLabel,
-                books.StaffDailyIncomeLabel, boosted ? books.BoostIncomeLabel : null),
-            3);
+                books.StaffDailyIncomeLabel),
+            0.05);
         Assert.Equal(Game.Param(Params.Energy).Value, Figure(books.WardsEnergyLabel, books.ServicesEnergyLabel), 0.01);
         Assert.Equal(Game.Location.Get(Modules.Room).Count, Figure(books.WardsWaterLabel));
-        Assert.Equal(
-            ["-3", "0", "0", "+0.5", "+1.17K"],
-            new[] { -3.456, 0.004, -0.004, 0.5, 1171.6 }.Select(amount => books.FormatMoney(amount).Split("> ")[1]));
 
-        static double Figure(params Label?[] labels) =>
-            labels.OfType<Label>().Sum(label => double.Parse(label.PlainText.Replace("K", "e3")));
+        static double Figure(params Label?[] labels) => labels.OfType<Label>().Sum(label => double.Parse(label.PlainText));
+    }
+
+    /// <summary>Coins always with their sign and what is used never with one, both to two decimals, and nothing as a bare 0.</summary>
+    [Theory]
+    [InlineData(-3.456, "-3.46", "3.46")]
+    [InlineData(0.004, "0", "0")]
+    [InlineData(-0.004, "0", "0")]
+    [InlineData(0, "0", "0")]
+    [InlineData(0.5, "+0.5", "0.5")]
+    [InlineData(12, "+12", "12")]
+    [InlineData(1171.6, "+1171.6", "1171.6")]
+    [InlineData(-2854.125, "-2854.13", "2854.13")]
+    public void The_accounts_write_coins_with_a_sign_and_supplies_without(double amount, string coins, string energy)
+    {
+        var books = Open<StatisticsModal>("statistics");
+        Assert.True(Game.Get<ParamsInfo>().TryGet(Params.MoneySoft, out var money));
+        Assert.True(Game.Get<ParamsInfo>().TryGet(Params.Energy, out var power));
+
+        Assert.Equal(money.FormatLabel(coins), books.FormatMoney(amount));
+        Assert.Equal(power.FormatLabel(energy), books.FormatParam(Params.Energy, amount));
+    }
+
+    [Fact]
+    public void The_accounts_count_staff_against_the_maxima_of_every_staff_kind_of_the_lodge()
+    {
+        var most = Game.Get<Game.Controller.Units.UnitsController>().Info.Get(Locations.MossyHollow, Groups.Staff).Sum(kind => kind.AmountMax);
+        var books = Open<StatisticsModal>("statistics");
+        Assert.Equal($"{House.GetCountAll(Groups.Staff)}/{most}", books.StaffCapacityLabel!.PlainText.Trim());
     }
 
     private static LocationCard Card(LocationId id) => Top.FindAllInChildren<LocationCard>().Single(card => card.Id == id);

@@ -469,9 +469,6 @@ public sealed class RoomWindowTests : PointerTests
         var hud = Scenes.FindAll<HUDModal>(includeInactive: true).Single().SceneObject;
         Assert.All(hud.FindAllInChildren<Button>(includeInactive: true),
             button => Assert.False(((UiObject)button.SceneObject).ScreenRect.Overlaps(card.ScreenRect), $"The notice covers {button.SceneObject.Path}"));
-        // Nor the way to the next lodge, which stands over its button.
-        var chip = (UiObject)(hud.FindChild("Buttons/map/Next lodge") ?? throw new InvalidOperationException("No way to the next lodge"));
-        Assert.False(chip.ScreenRect.Overlaps(card.ScreenRect), $"The notice at {card.ScreenRect} covers {chip.ScreenRect}");
         Player.ClickAt(point);
         Game.Run(0.8);
         Assert.Null(Notice());
@@ -734,16 +731,13 @@ public sealed class RoomWindowTests : PointerTests
         Assert.Equal(1, toasts);
     }
 
-    /// <summary>
-    /// A toast that tells of a room opens that room when clicked, also while a room's window is open; one that tells of no room lets
-    /// the click through, here to closing the window.
-    /// </summary>
+    /// <summary>Every toast, also one that tells of a room, lets a click through: here to the scene beside the open window.</summary>
     [Theory]
-    [InlineData("no food", "Kitchen")]
-    [InlineData("missing piece", "Kitchen")]
-    [InlineData("research first", "EngineeringBureau")]
-    [InlineData("takings", null)]
-    public void A_toast_of_a_room_opens_it_when_clicked_over_a_window_and_another_lets_the_click_through(string kind, string? room)
+    [InlineData("no food")]
+    [InlineData("missing piece")]
+    [InlineData("research first")]
+    [InlineData("takings")]
+    public void A_toast_lets_a_click_through_and_opens_no_room(string kind)
     {
         Game.Grant(Modules.Kitchen);
         Game.Grant(Modules.EngineeringBureau);
@@ -752,7 +746,7 @@ public sealed class RoomWindowTests : PointerTests
         Game.Get<Core.Messaging.IMessageReceiver<Data.GameMessage>>().Listen(message => sent ??= kind switch
         {
             "no food" => message as Data.Items.FoodMessage,
-            "missing piece" => message is Data.Units.RecoveryMessage { Piece: not null } ? message : null,
+            "missing piece" => message as Data.Units.RecoveryMessage,
             "research first" => message.MessageId == "hint_research_first" ? message : null,
             _ => message as Data.IncomeMessage,
         });
@@ -780,10 +774,7 @@ public sealed class RoomWindowTests : PointerTests
         Player.ClickAt(toast.Background!.Ui.ScreenRect.Center);
         Game.Run(0.8);
 
-        var opened = Top.Find<ModuleUpgradeModal>()?.ModuleUI.ModuleView?.Id.Name;
-        Assert.Equal(room, opened);
-        if (kind == "missing piece")
-            Assert.Equal(sent!.Piece, Top.Require<ModuleUpgradeModal>().SelectedSubmodule.Value?.Id);
+        Assert.Null(Top.Find<ModuleUpgradeModal>());
     }
 
     [Theory]

@@ -19,6 +19,7 @@ using Game.UI.Shop;
 using Game.UI.Skins;
 using Game.View.Locations;
 using Game.View.Units;
+using Orvelle.Localization;
 
 namespace Game.Tests.Screens;
 
@@ -160,17 +161,6 @@ public sealed class ShopWindowTests : SpendingTests
 
         Assert.Equal(StoreCategory.Crystals, SectionBeingRead());
         Assert.Single(Scenes.FindAll<ShopModal>());
-    }
-
-    [Fact]
-    public void The_hamper_tells_its_takings_from_its_guests()
-    {
-        OpenShop();
-        var worth = Part("offer_hamper").Require<RewardUI>().RewardTitle ?? throw new InvalidOperationException("No worth");
-
-        var lines = worth.Text.Split('\n');
-        Assert.Equal(2, lines.Length);
-        Assert.NotEqual(lines[0], lines[1]);
     }
 
     [Fact]

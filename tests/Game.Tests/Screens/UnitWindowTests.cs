@@ -37,6 +37,11 @@ public sealed class UnitWindowTests : PointerTests
         Player.Click(card.FireButton);
         Assert.Single(House.Get(Units.Builder));
         Assert.Equal(-2, card.SalaryTotal.Value);
+
+        // The texts get the wages as numbers, and write them themselves.
+        Assert.Equal((-2.0, -2.0), (card.SalaryLabel.Arguments[0], card.SalaryTotalLabel.Arguments[0]));
+        Assert.Equal(Math.Abs(window.UnitUIs.Sum(each => each.SalaryTotal.Value)), window.SalaryLabel.Arguments[0]);
+        Assert.Contains("All <sprite name=money_soft> -2/h", card.SalaryTotalLabel.Text!.Text);
     }
 
     [Fact]
@@ -54,7 +59,7 @@ public sealed class UnitWindowTests : PointerTests
         Assert.Equal(
             House.Infos.Where(kind => window.UnitUIs.Any(card => card.UnitInfo == kind)).Select(kind => kind.Id),
             window.UnitUIs.Select(card => card.UnitInfo.Id));
-        Assert.EndsWith($"/{window.UnitUIs.Sum(card => (int)card.CountLabel.Arguments[1]!)}", window.StaffCountUI.Label.Text);
+        Assert.EndsWith($"/{window.UnitUIs.Sum(card => card.UnitInfo.AmountMax)}", window.StaffCountUI.Label.Text);
     }
 
     [Fact]
@@ -121,7 +126,7 @@ public sealed class UnitWindowTests : PointerTests
         Assert.Equal(Units.Janitor, card?.UnitInfo.Id);
         Assert.Equal(-2, card?.SalaryTotal.Value);
         Assert.Contains("1/1", Engine.Headless.Player.ReadScreen());
-        Assert.Contains(Orvelle.Localization.Localizator.Get("janitor_full"), Engine.Headless.Player.ReadScreen());
+        Assert.Contains(Orvelle.Localization.Localizator.Get("staff_full"), Engine.Headless.Player.ReadScreen());
         Player.Press(Key.Escape);
 
         Tap<UnitSummaryModal>(CheckIn(Units.Troll).SceneObject);
