@@ -143,7 +143,9 @@ public static class Hud
     private static UiObject SavingAlert() => Pill(Icon("warning", 30), Text("hud_not_saving", TextStyle.Light))
         .Pin(Align.Top, 0, -BelowTopBar).Named(nameof(SavingAlert)).Keep(out var alert).With(new SavingAlert { Body = alert });
 
-    /// <summary>In a busy hour there are more than fit; the newest move up into view as older ones go. They let the pointer through.</summary>
+    /// <summary>
+    /// In a busy hour there are more than fit; the newest move up into view as older ones go. They let the pointer through.
+    /// </summary>
     private static UiObject Toasts() => new UiObject("Toasts").Sized(ToastWidth, 5 * 56).Pin(Align.TopRight, -Margin, -BelowTopBar).With(
         new UiGroup { BlocksInput = false },
         new UiClip(),

@@ -48,7 +48,7 @@ public sealed class TradeTests : WorldTest
         Assert.Equal((soft, hard), services.Balances);
     }
 
-    /// <summary>Listening to a currency and forgetting it both make its trader, a plain balance, where it has none; a blank one, nothing.</summary>
+    /// <summary>Listening to a currency and forgetting it both make its trader, a plain balance; a blank currency has none.</summary>
     [Theory]
     [InlineData("listen", "Acorns", true)]
     [InlineData("forget", "Acorns", true)]

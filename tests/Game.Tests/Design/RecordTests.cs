@@ -63,8 +63,8 @@ public sealed class RecordTests : IDisposable
     {
         var table = new ParamsInfo { Params = [new() { Id = Params.Food, Format = ParamFormat.GroupedPrecision, Precision = 1 }] }.Loaded();
         var color = value >= 0 ? "FFFFFFFF" : "000000FF";
-        Assert.Equal(
-            $">_< <color=#{color}>{written}</color>  ", new ParamEffects([new(Params.Food, false, value)]).FormatEffects(table, Color.White, Color.Black));
+        var effects = new ParamEffects([new(Params.Food, false, value)]);
+        Assert.Equal($">_< <color=#{color}>{written}</color>  ", effects.FormatEffects(table, Color.White, Color.Black));
     }
 
     [Theory]

@@ -58,7 +58,7 @@ public sealed class SaveTests
             $"{game.Get<ProfilesSlot>().OwnedProfilesCount} {game.Get<UnitsSlot>().IsPresented(Units.Yeti)}"]);
     }
 
-    /// <summary>The gift's wait is held in memory only: after a crash it begins anew, and a save that still holds the old mark loads.</summary>
+    /// <summary>The gift's wait is held in memory only: after a crash it begins anew.</summary>
     [Fact]
     public void A_gift_that_had_turned_up_is_waited_for_afresh_after_a_crash()
     {

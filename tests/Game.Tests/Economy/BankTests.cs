@@ -53,7 +53,8 @@ public sealed class BankTests : IDisposable
 
         foreach (var windfall in (double[])[100, 200])
         {
-            game.Location.RootModule.AddEffect($"Windfall {windfall}", new ParamEffect(Params.MoneyGeneration, isMultiplier: false, windfall));
+            var effect = new ParamEffect(Params.MoneyGeneration, isMultiplier: false, windfall);
+            game.Location.RootModule.AddEffect($"Windfall {windfall}", effect);
             Assert.Equal(IncomePerRealHour, Bank.Reward.Value.Money[0].Amount, 6);
         }
 

@@ -129,7 +129,8 @@ public sealed class LocationWindowTests : PointerTests
     [Fact]
     public void The_accounts_count_staff_against_the_maxima_of_every_staff_kind_of_the_lodge()
     {
-        var most = Game.Get<Game.Controller.Units.UnitsController>().Info.Get(Locations.MossyHollow, Groups.Staff).Sum(kind => kind.AmountMax);
+        var kinds = Game.Get<Game.Controller.Units.UnitsController>().Info.Get(Locations.MossyHollow, Groups.Staff);
+        var most = kinds.Sum(kind => kind.AmountMax);
         var books = Open<StatisticsModal>("statistics");
         Assert.Equal($"{House.GetCountAll(Groups.Staff)}/{most}", books.StaffCapacityLabel!.PlainText.Trim());
     }

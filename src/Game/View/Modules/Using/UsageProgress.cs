@@ -57,7 +57,7 @@ internal sealed class UsageProgress
 
     private float ProgressAfter(TimeSpan time) => time.TotalSeconds < duration.Value ? (float)(time.TotalSeconds / duration.Value) : 1;
 
-    /// <summary>A pair's progress is not held at 1: it passes it on the last tick. A length of nothing completes the pair at once.</summary>
+    /// <summary>A pair's progress is not held at 1: it passes it on the last tick. A length of nothing completes it at once.</summary>
     private float PairProgressAfter(TimeSpan time) => duration.Value > 0 ? (float)(time.TotalSeconds / duration.Value) : 1;
 
     private void Advance(Usage usage, TimeSpan delta) =>
