@@ -37,9 +37,6 @@ public static class Hud
     /// <summary>How far up the bottom rows of buttons reach.</summary>
     public const float AboveBottomRow = 112;
 
-    /// <summary>How far up the way to the next lodge reaches, which stands over the Lodges button.</summary>
-    public const float AboveNextLodge = AboveBottomRow + 12;
-
     /// <summary>How far down the top bar of figures reaches.</summary>
     public const float BelowTopBar = 2 * Margin + 56;
 
@@ -147,33 +144,25 @@ public static class Hud
         .Pin(Align.Top, 0, -BelowTopBar).Named(nameof(SavingAlert)).Keep(out var alert).With(new SavingAlert { Body = alert });
 
     /// <summary>
-    /// In a busy hour there are more than fit; the newest move up into view as older ones go. Only a toast that tells of a room takes
-    /// the pointer, and opens the room; the others let it through.
+    /// In a busy hour there are more than fit; the newest move up into view as older ones go. They let the pointer through.
     /// </summary>
     private static UiObject Toasts() => new UiObject("Toasts").Sized(ToastWidth, 5 * 56).Pin(Align.TopRight, -Margin, -BelowTopBar).With(
-        new UiGroup(),
+        new UiGroup { BlocksInput = false },
         new UiClip(),
         Column().Gap(0).Wide(ToastWidth).Pin(Align.Top).Keep(out var list),
-        new GameMessengerUI
-        {
-            MessageTemplate = new Template<GameMessageUI>(() => Toast(isClickable: false)),
-            PlaceMessageTemplate = new Template<GameMessageUI>(() => Toast(isClickable: true)),
-            MessagesPlace = list,
-        });
+        new GameMessengerUI { MessageTemplate = new Template<GameMessageUI>(Toast), MessagesPlace = list });
 
-    private static UiObject Toast(bool isClickable) => new UiObject("Toast").Tall(56).With(
+    private static UiObject Toast() => new UiObject("Toast").Tall(56).With(
         Row(
                 Stack(Icon("info", 30).Ref(out Image icon)).Sized(40).On(Paper, radius: 20).Ref(out Graphic disc)
                     .With(new UiGroup { BlocksInput = false }),
                 Column(Value(TextStyle.Light with { Size = 16 }).Ref(out Label title), Value(TextStyle.LightCaption).Ref(out Label message))
                     .Gap(0).Grow().With(new UiGroup { BlocksInput = false }))
-            .Pad(new Insets(6, Step, 0, 0)).On(Plum, radius: 14).Fill(new Insets(0, 0, 0, 4)).Ref(out Graphic background)
-            .Keep(out var pill),
-        new UiGroup { BlocksInput = isClickable }.Keep(out var group),
+            .Pad(new Insets(6, Step, 0, 0)).On(Plum, radius: 14).Fill(new Insets(0, 0, 0, 4)).Ref(out Graphic background),
+        new UiGroup { BlocksInput = false }.Keep(out var group),
         new GameMessageUI
         {
             Group = group,
-            Button = isClickable ? pill.Clickable().Require<Button>() : null,
             Background = background,
             Icon = icon,
             IconBackground = disc,

@@ -133,6 +133,8 @@ public sealed class RemoteTests
         using var game = WithRooms();
         game.Settings["remoteConfigUrl"] = server.Url;
         game.Launch();
+        // As the publisher's services signal once they have fetched.
+        Orvelle.AppAnalytics.OnRemoteConfigFetched.Raise(true);
         game.RunUntil("the reply is read", () => game.Entries.Any(entry => entry.Message.StartsWith("RemoteConfigFetchStatus")));
         var complaints = game.TakeComplaints();
         game.Relaunch();

@@ -7,6 +7,7 @@ using Game.Controller.Modules;
 using Game.Controller.Params;
 using Game.Controller.TimeTravel;
 using Game.Controller.Units;
+using Game.Data.Params;
 using Game.Data.Schedule;
 
 namespace Game.Tests.Economy;
@@ -40,6 +41,24 @@ public sealed class BankTests : IDisposable
 
         game.Relaunch();
         Assert.InRange(Bank.Reward.Value.Absence.Duration.TotalSeconds, 0, 5);
+    }
+
+    /// <summary>Each change of the income is worked into the reward as it happens, also several in one frame.</summary>
+    [Fact]
+    public void Every_change_of_the_income_rebuilds_the_reward_at_once()
+    {
+        game.Relaunch(away: TimeSpan.FromHours(3));
+        List<double> heard = [];
+        Bank.Reward.OnChanged.AddListener(reward => heard.Add(reward.Money[0].Amount));
+
+        foreach (var windfall in (double[])[100, 200])
+        {
+            var effect = new ParamEffect(Params.MoneyGeneration, isMultiplier: false, windfall);
+            game.Location.RootModule.AddEffect($"Windfall {windfall}", effect);
+            Assert.Equal(IncomePerRealHour, Bank.Reward.Value.Money[0].Amount, 6);
+        }
+
+        Assert.Equal(2, heard.Count);
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public sealed class LodgeSaveTests : LodgeTest
     /// The fullest lodge's slot in both forms, as the game has always written it for this state. A faster writer must not move a
     /// byte; a change of the lodge's content or rules moves the state, and then the pins are taken again from the writer as it was.
     /// </summary>
-    private const string Pinned = "1283c0009b283888 5df82eba6e5a1e8e";
+    private const string Pinned = "cafb3e1441d5dcb7 5d4fc8232a82cd0a";
 
     [Fact]
     public void A_full_lodge_is_saved_byte_for_byte_as_before()

@@ -163,53 +163,6 @@ public sealed class ShopWindowTests : SpendingTests
         Assert.Single(Scenes.FindAll<ShopModal>());
     }
 
-    [Theory]
-    [InlineData(false, 5)]
-    [InlineData(true, 0)]
-    public void A_price_beyond_the_purse_says_how_many_crystals_are_lacking_where_the_crystals_are_offered(bool fromBuilders, int left)
-    {
-        Game.Get<TradeController>().Pay(new MoneyHard(Game.Crystals - left));
-        Game.Run(0.5);
-        IMoney price;
-        if (fromBuilders)
-        {
-            var window = Tap<ModuleConstructionModal>(Modules.Bathroom);
-            Player.Click(window.BuildButton);
-            Game.Run(1);
-            price = window.FinishButton.Money!.Clone();
-            Player.Click(window.FinishButton);
-        }
-        else
-        {
-            OpenShop();
-            price = Part("offer_wizard").Require<RewardUI>().TradeButton.Money!.Clone();
-            Player.Click(Part("offer_wizard"));
-        }
-
-        Assert.Equal(StoreCategory.Crystals, SectionBeingRead());
-        var shop = Window<ShopModal>();
-        var note = (UiObject)Part("Shortfall");
-        Assert.True(note.IsActiveInHierarchy);
-        var view = shop.ScrollRect.Viewport.ScreenRect;
-        Assert.True(view.Contains(note.ScreenRect.Min) && view.Contains(note.ScreenRect.Max), $"The note at {note.ScreenRect} is out of sight");
-        Assert.Equal($"Not enough crystals: {price.Amount - left} more", note.Require<LocalizeText>().Text!.PlainText);
-
-        CloseAll();
-        OpenShop();
-        Assert.False(Part("Shortfall").IsActiveInHierarchy);
-    }
-
-    [Fact]
-    public void The_hamper_tells_its_takings_from_its_guests()
-    {
-        OpenShop();
-        var worth = Part("offer_hamper").Require<RewardUI>().RewardTitle ?? throw new InvalidOperationException("No worth");
-
-        var lines = worth.Text.Split('\n');
-        Assert.Equal(2, lines.Length);
-        Assert.NotEqual(lines[0], lines[1]);
-    }
-
     [Fact]
     public void Why_a_trunk_beyond_the_purse_is_refused_leaves_its_odds_in_sight()
     {

@@ -13,7 +13,7 @@ public sealed class BankBonus(string name) : Bonus(name)
 
     public override string Format(string? format, string valueSeparator) => string.Format(
         format ?? "{0}",
-        $"<sprite name=\"time\" tint=1>{valueSeparator} +{Duration.ToLocalized()} {Localizator.Get("offline")}");
+        $"<sprite name=\"time\" tint=1>{valueSeparator} +{Hours:F0}{Localizator.Get("hours")} {Localizator.Get("offline")}");
 }
 
 /// <summary>The hourly income is multiplied.</summary>

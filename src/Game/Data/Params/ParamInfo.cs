@@ -87,15 +87,9 @@ public sealed class ParamInfo : Info<ParamId>
         _ => value.ToString(UniversalFormat),
     };
 
-    /// <summary>The value with a plus sign when it is a gain that does not round to nothing.</summary>
-    public string FormatSigned(double value) => FormatValue(value).Signed(value);
-
     public string FormatLabel(string text) => $"{GetIcon()} {text}";
 
     public string FormatLabel(double value) => FormatLabel(FormatValue(value));
-
-    /// <summary>As <see cref="FormatLabel(double)"/>, with the plus sign of a gain.</summary>
-    public string FormatLabelSigned(double value) => FormatLabel(FormatSigned(value));
 
     /// <summary>The icon as a rich-text tag.</summary>
     public string GetIcon() => Icon is null ? ">_<" : $"<sprite color=#{IconColor.ToRgbHex()} name={Icon.Name}>";

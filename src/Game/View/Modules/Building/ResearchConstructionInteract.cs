@@ -22,8 +22,6 @@ public sealed class ResearchConstructionInteract : Component, IPointerClickHandl
         if (pointer.IsDragging || !locationView.TryGet(BureauModuleId, out var views) || views is not [var bureau, ..])
             return;
         camera.SetTarget(bureau.SceneObject, onMoveEnd: () => camera.SetFree(false));
-        var message = bureau.IsOwned ? ResearchFirst : BuildBureauFirst;
-        message.Place = bureau.Module.Descriptor;
-        messages.Send(message);
+        messages.Send(bureau.IsOwned ? ResearchFirst : BuildBureauFirst);
     }
 }
