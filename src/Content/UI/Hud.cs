@@ -1,3 +1,4 @@
+using Orvelle.Localization;
 using Core.Trade;
 using Core.Trade.UI;
 using Engine.UI;
@@ -115,6 +116,7 @@ public static class Hud
             new DisappearWhenModalObscured { GroupsToFade = [.. fading.Select(part => part.Find<UiGroup>() ?? part.Add(new UiGroup()))] },
             Toasts(),
             SavingAlert(),
+            AfreshAlert(),
             Row(FigurePills()).Pin(Align.TopLeft, Margin, -Margin).Named(Figures),
             Row(ClockCorner()).Aligned(Align.TopRight).Pin(Align.TopRight, -Margin, -Margin).Named(Clock),
             quests,
@@ -145,6 +147,11 @@ public static class Hud
     /// <summary>Under the top bar, in the middle, while nothing is saved.</summary>
     private static UiObject SavingAlert() => Pill(Icon("warning", 30), Text("hud_not_saving", TextStyle.Light))
         .Pin(Align.Top, 0, -BelowTopBar).Named(nameof(SavingAlert)).Keep(out var alert).With(new SavingAlert { Body = alert });
+
+    /// <summary>Between the rows of buttons, until it is clicked away, when the lodge's save could not be read.</summary>
+    private static UiObject AfreshAlert() => Pill(Icon("warning", 30), Text("hud_started_afresh", TextStyle.Light).Ref(out LocalizeText text))
+        .Pin(Align.Bottom, 0, 2 * Margin).Named(nameof(AfreshAlert)).Clickable().Keep(out var alert)
+        .With(new AfreshAlert { Body = alert, Text = text, Dismiss = alert.Require<Button>() });
 
     /// <summary>
     /// In a busy hour there are more than fit; the newest move up into view as older ones go. Only a toast that tells of a room takes
