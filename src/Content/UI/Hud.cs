@@ -34,6 +34,7 @@ public static class Hud
 
     private const float Margin = 12;
     private const float PillHeight = 48;
+    private const float AlertWidth = 640;
     private const float ToastWidth = 272;
     /// <summary>How far up the bottom rows of buttons reach.</summary>
     public const float AboveBottomRow = 112;
@@ -148,10 +149,11 @@ public static class Hud
     private static UiObject SavingAlert() => Pill(Icon("warning", 30), Text("hud_not_saving", TextStyle.Light))
         .Pin(Align.Top, 0, -BelowTopBar).Named(nameof(SavingAlert)).Keep(out var alert).With(new SavingAlert { Body = alert });
 
-    /// <summary>Between the rows of buttons, until it is clicked away, when the lodge's save could not be read.</summary>
-    private static UiObject AfreshAlert() => Pill(Icon("warning", 30), Text("hud_started_afresh", TextStyle.Light).Ref(out LocalizeText text))
-        .Pin(Align.Bottom, 0, 2 * Margin).Named(nameof(AfreshAlert)).Clickable().Keep(out var alert)
-        .With(new AfreshAlert { Body = alert, Text = text, Dismiss = alert.Require<Button>() });
+    /// <summary>Below the one about saving, for the rest of the run, when the lodge's save could not be read.</summary>
+    private static UiObject AfreshAlert() =>
+        Pill(Icon("warning", 30), Text("hud_started_afresh", TextStyle.Light).Wide(AlertWidth).Ref(out LocalizeText text))
+        .Pin(Align.Top, 0, -BelowTopBar - PillHeight - Step).Named(nameof(AfreshAlert)).Keep(out var alert)
+        .With(new AfreshAlert { Body = alert, Text = text });
 
     /// <summary>
     /// In a busy hour there are more than fit; the newest move up into view as older ones go. Only a toast that tells of a room takes

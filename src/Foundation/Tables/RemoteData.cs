@@ -193,7 +193,7 @@ public abstract class RemoteData : Asset
         }
         catch (Exception exception)
         {
-            LogError(exception is InvalidDataException
+            LogError(exception is InvalidDataException or OverflowException
                 ? $"{source} is refused: {exception.Message}"
                 : TableException.Explain(exception, table) is { } broken
                     ? $"{source}, row {broken.Row + 1}: {broken.Message}"

@@ -72,9 +72,10 @@ public sealed class BankTests : IDisposable
         var alert = $"Mossy Hollow could not be read from its save and has started afresh. The damaged copies are kept in {folder.Path}";
         Assert.Contains(alert, Engine.Headless.Player.ReadScreen());
         Assert.Equal(2, Directory.GetFiles(folder.Path, "Location_MossyHollow.*.damaged").Length);
-        new Engine.Headless.Player(played).Click(Scenes.Find<Game.UI.Messages.AfreshAlert>()!);
-        Assert.DoesNotContain(alert, Engine.Headless.Player.ReadScreen());
         played.TakeComplaints();
+
+        played.Relaunch();
+        Assert.DoesNotContain(alert, Engine.Headless.Player.ReadScreen());
     }
 
     [Fact]

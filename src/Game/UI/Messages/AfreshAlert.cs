@@ -1,11 +1,10 @@
-using Engine.UI;
 using Orvelle.Localization;
 
 namespace Game.UI.Messages;
 
 /// <summary>
-/// Tells, until it is clicked away, that the save of the lodge being played could not be read and that the lodge began anew, and where
-/// its damaged files are kept, so that a loss is never taken for a fresh start that the player chose.
+/// Tells, while the lodge is played in this run, that its save could not be read and that it began anew, and where its damaged files
+/// are kept, so that a loss is never taken for a fresh start. Once the lodge has been saved afresh, a later run has nothing to tell.
 /// </summary>
 public sealed class AfreshAlert : Component
 {
@@ -16,8 +15,6 @@ public sealed class AfreshAlert : Component
     /// <summary>Says it, with the lodge's name and the folder as its arguments.</summary>
     public required LocalizeText Text { get; init; }
 
-    public required Button Dismiss { get; init; }
-
     private static string SavesFolder =>
         World.Current.Host.Data is DiskFileSystem disk ? Path.GetFullPath(disk.Root) : Localizator.Get("hud_saves_folder");
 
@@ -25,6 +22,5 @@ public sealed class AfreshAlert : Component
     {
         Body.IsActive = location.Slot.IsStartedAfresh;
         Text.Arguments = [Localizator.Get(location.Info.Id.ToLocalizationId()), SavesFolder];
-        Listen(Dismiss.OnClick, () => Body.IsActive = false);
     }
 }
