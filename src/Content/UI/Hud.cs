@@ -1,3 +1,4 @@
+using Orvelle.Localization;
 using Core.Trade;
 using Core.Trade.UI;
 using Engine.UI;
@@ -33,6 +34,7 @@ public static class Hud
 
     private const float Margin = 12;
     private const float PillHeight = 48;
+    private const float AlertWidth = 640;
     private const float ToastWidth = 272;
     /// <summary>How far up the bottom rows of buttons reach.</summary>
     public const float AboveBottomRow = 112;
@@ -112,6 +114,7 @@ public static class Hud
             new DisappearWhenModalObscured { GroupsToFade = [.. fading.Select(part => part.Find<UiGroup>() ?? part.Add(new UiGroup()))] },
             Toasts(),
             SavingAlert(),
+            AfreshAlert(),
             Row(FigurePills()).Pin(Align.TopLeft, Margin, -Margin).Named(Figures),
             Row(ClockCorner()).Aligned(Align.TopRight).Pin(Align.TopRight, -Margin, -Margin).Named(Clock),
             quests,
@@ -142,6 +145,12 @@ public static class Hud
     /// <summary>Under the top bar, in the middle, while nothing is saved.</summary>
     private static UiObject SavingAlert() => Pill(Icon("warning", 30), Text("hud_not_saving", TextStyle.Light))
         .Pin(Align.Top, 0, -BelowTopBar).Named(nameof(SavingAlert)).Keep(out var alert).With(new SavingAlert { Body = alert });
+
+    /// <summary>Below the one about saving, for the rest of the run, when the lodge's save could not be read.</summary>
+    private static UiObject AfreshAlert() =>
+        Pill(Icon("warning", 30), Text("hud_started_afresh", TextStyle.Light).Wide(AlertWidth).Ref(out LocalizeText text))
+        .Pin(Align.Top, 0, -BelowTopBar - PillHeight - Step).Named(nameof(AfreshAlert)).Keep(out var alert)
+        .With(new AfreshAlert { Body = alert, Text = text });
 
     /// <summary>
     /// In a busy hour there are more than fit; the newest move up into view as older ones go. They let the pointer through.

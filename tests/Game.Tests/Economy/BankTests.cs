@@ -61,6 +61,42 @@ public sealed class BankTests : IDisposable
         Assert.Equal(2, heard.Count);
     }
 
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("another lodge")]
+    public void A_lodge_whose_save_and_backup_are_both_unreadable_says_so_on_screen_and_banks_nothing(string damage)
+    {
+        using var folder = new Testing.TempFolder();
+        using var played = new TestGame(data: new DiskFileSystem(folder.Path)).Launched();
+        played.Travel(Locations.FrostfangPeak);
+        played.Run(2);
+        played.Travel(Locations.MossyHollow);
+        played.Money += 500;
+        played.Run(2);
+        played.Relaunch();
+        played.Run(2);
+        played.Restart(away: TimeSpan.FromDays(2));
+        var slot = Path.Combine(folder.Path, "Location_MossyHollow");
+        foreach (var copy in new[] { ".slot", ".backup" })
+        {
+            if (damage == "{}")
+                File.WriteAllText(slot + copy, damage);
+            else
+                File.Copy(Path.Combine(folder.Path, "Location_FrostfangPeak.slot"), slot + copy, overwrite: true);
+        }
+
+        played.Launch();
+
+        Assert.False(played.Get<BankController>().Reward.Value.Absence.IsAny);
+        var alert = $"Mossy Hollow could not be read from its save and has started afresh. The damaged copies are kept in {folder.Path}";
+        Assert.Contains(alert, Engine.Headless.Player.ReadScreen());
+        Assert.Equal(2, Directory.GetFiles(folder.Path, "Location_MossyHollow.*.damaged").Length);
+        played.TakeComplaints();
+
+        played.Relaunch();
+        Assert.DoesNotContain(alert, Engine.Headless.Player.ReadScreen());
+    }
+
     [Fact]
     public void The_strongbox_and_a_bank_bonus_raise_the_cap()
     {
