@@ -20,7 +20,7 @@ internal sealed record Figure(string Name, IReadOnlyList<Figure.Reading> Reading
         // The offline window writes the cap with colons and the lodge card in units, so the window's is read in the card's words.
         new("the offline cap", [
             Read<BankModal>(window => TimeSpan.TryParse(window.DurationLabel?.PlainText.Trim(), CultureInfo.CurrentCulture, out var cap)
-                ? cap.ToLocalized()
+                ? cap.ToLocalized().Replace("\u200B", "")
                 : window.DurationLabel?.PlainText),
             Read<LocationsModal>(window => window.SceneObject.FindAllInChildren<LocationCard>()
                 .FirstOrDefault(card => card.YouAreHere.IsActive)?.LockLabel.Text?.PlainText
