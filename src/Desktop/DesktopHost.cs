@@ -33,7 +33,6 @@ public sealed class DesktopHost : Host, IDisposable
     public DesktopHost(string dataPath, ulong seed)
     {
         Content = DiskFileSystem.ShippedContent;
-        WritesInBackground = true;
 
         // Drawn on a spare core while the window opens: the first drawing of the process readies the font library, which takes long.
         var content = Content;
