@@ -72,13 +72,6 @@ internal sealed class FramePainter : IDisposable
         var wholeWindow = new Viewport(0, 0, (int)size.X, (int)size.Y);
         var isBlank = camera is null && ui.Vertices.Length == 0;
         smoother.Begin(wholeWindow, camera is null || atBestQuality ? 0 : ScenePainter.TriangleCount, isBlank);
-        if (camera is not null && viewport is { Width: > 0, Height: > 0 })
-        {
-            device.Viewport = new Viewport(viewport);
-            ScenePainter.LookForHidden(isMultisampled: !smoother.IsCrowded);
-            device.Viewport = wholeWindow;
-        }
-
         var background = (camera?.Background ?? Color.Black).ToXna();
         var showsScene = camera is not null && viewport is { Width: > 0, Height: > 0 };
         if (showsScene)

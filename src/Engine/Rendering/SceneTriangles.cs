@@ -75,9 +75,6 @@ public sealed partial class SceneTriangles
     private PrintSet newcomers = new();
     private PrintSet lastNewcomers = new();
 
-    // Faces of Settled that the host found covered by the rest of it wherever they would show, blanked until what covered them leaves.
-    private readonly List<HiddenFace> hidden = [];
-    private readonly List<Leaving> leaving = [];
     private readonly List<ViewArea> changedAreas = [];
 
     // What was placed in Settled, in the order placed, which is the order drawn.
@@ -99,8 +96,6 @@ public sealed partial class SceneTriangles
     // What of Settled and its shades is still in use. Blanks pile up to as much again before it is built anew, so each of its
     // buffers keeps room for twice this: a lodge in steady play then never grows them, which would cost megabytes at a time.
     private (int Vertices, int Lit, int ShadeVertices, int ShadeLit, int Placed) inUse;
-    private int hiddenIndices;
-    private int unlookedIndices;
     private Matrix4x4 viewProjection;
     private (int FirstVertex, int FirstIndex, int EndIndex) change;
 
@@ -123,13 +118,7 @@ public sealed partial class SceneTriangles
     public bool IsChangeConfined => !isChangeSeenAnywhere;
 
     /// <summary>The triangles in <see cref="Settled"/> that draw something.</summary>
-    public int SettledTriangleCount => (Settled.IndexCount - blankIndices - hiddenIndices) / 3;
-
-    /// <summary>Those of <see cref="SettledTriangleCount"/> that have come or come back since <see cref="HideUnseen"/> last looked.</summary>
-    public int UnlookedTriangleCount => unlookedIndices / 3;
-
-    /// <summary>The triangles in <see cref="Settled"/> that <see cref="HideUnseen"/> blanked and that are still covered.</summary>
-    public int HiddenTriangleCount => hiddenIndices / 3;
+    public int SettledTriangleCount => (Settled.IndexCount - blankIndices) / 3;
 
     /// <summary>What was built for this picture alone: the first <see cref="VertexCount"/> are in use.</summary>
     public SceneVertex[] Vertices => fresh.Vertices;
@@ -164,11 +153,7 @@ public sealed partial class SceneTriangles
         Restart(new Look(eye, lighting, speck, shade));
         (isLookKept, lastLook) = (Bitwise.Equal(look, lastLook), look);
         if (list.Viewpoint.ViewProjection != viewProjection)
-        {
             (viewProjection, viewNumber) = (list.Viewpoint.ViewProjection, viewNumber + 1);
-            isChangeSeenAnywhere |= hidden.Count > 0;
-            ShowHidden(ref change);
-        }
 
         translucent.Clear();
         pieces.Clear();
@@ -319,9 +304,8 @@ public sealed partial class SceneTriangles
         shades.Clear();
         litSettled.Clear();
         litShades.Clear();
-        hidden.Clear();
         placed.Clear();
-        (blankIndices, deadShadeIndices, hiddenIndices, unlookedIndices) = (0, 0, 0, 0);
+        (blankIndices, deadShadeIndices) = (0, 0);
         inUse = default;
         change = (0, 0, 0);
         isChangeSeenAnywhere = true;
@@ -410,7 +394,6 @@ public sealed partial class SceneTriangles
         entry.FacingCount = Add(Settled, item, item.Mesh.SolidFaces, look.Eye, look.Lighting, look.Speck, litSettled);
         entry.LitCount = litSettled.Count - entry.LitFirst;
         (entry.IndexCount, entry.VertexCount) = (Settled.IndexCount - entry.FirstIndex, Settled.VertexCount - entry.FirstVertex);
-        unlookedIndices += entry.IndexCount;
         (entry.ShadeFirstVertex, entry.ShadeFirstIndex) = (shades.VertexCount, shades.IndexCount);
         entry.ShadeLitFirst = litShades.Count;
         entry.ShadeFacingCount = item.Material.IsPlain ? 0
@@ -500,8 +483,6 @@ public sealed partial class SceneTriangles
             {
                 var (min, max) = Footprint(entry.FirstVertex, entry.VertexCount);
                 changedAreas.Add(new ViewArea(min, max));
-                if (hidden.Count > 0)
-                    leaving.Add(new Leaving(entry.FirstIndex, entry.FirstIndex + entry.IndexCount, min, max));
 
                 Settled.Blank(entry.FirstIndex, entry.IndexCount);
                 ref var slot = ref CollectionsMarshal.AsSpan(placed)[entry.Slot];
@@ -516,9 +497,6 @@ public sealed partial class SceneTriangles
             standing.Remove(entry.Print);
             spare.Push(entry.Reset());
         }
-
-        if (leaving.Count > 0)
-            Uncover();
 
         // Once most of it is blank, drawing it costs more than building it again.
         if ((blankIndices > Settled.IndexCount / 2 && blankIndices > 0) || (deadShadeIndices > shades.IndexCount / 2 && deadShadeIndices > 0))
@@ -577,128 +555,6 @@ public sealed partial class SceneTriangles
         return new ViewArea(least - new Vector2(Margin), most + new Vector2(Margin));
     }
 
-    /// <summary>
-    /// Gives each vertex of <see cref="Settled"/> a number that tells its face apart: one more than the face's first vertex, and none
-    /// for the vertices of faces that draw nothing.
-    /// </summary>
-    public void NumberFaces(Span<uint> numbers)
-    {
-        numbers[..Settled.VertexCount].Clear();
-        var indices = Settled.Indices;
-        for (var i = 0; i < Settled.IndexCount; i += 3)
-        {
-            var number = (uint)indices[i] + 1;
-            if (indices[i] != indices[i + 1])
-                (numbers[indices[i]], numbers[indices[i + 1]], numbers[indices[i + 2]]) = (number, number, number);
-        }
-    }
-
-    /// <summary>
-    /// Blanks the faces of <see cref="Settled"/> that a picture of it alone, taken with the last view and without blending or
-    /// multisampling, showed nowhere: what else is drawn only adds to what covers them. Each face comes back as soon as something that
-    /// may have covered it leaves, or the view changes. A host that starts multisampling shows them with <see cref="ShowHidden()"/>.
-    /// </summary>
-    /// <param name="seen">By a face's first vertex, whether the picture showed it.</param>
-    /// <returns>What changed in <see cref="Settled"/>.</returns>
-    public RunChange HideUnseen(ReadOnlySpan<bool> seen)
-    {
-        var touched = (Settled.VertexCount, int.MaxValue, 0);
-        var indices = Settled.Indices;
-        for (var i = 0; i < Settled.IndexCount;)
-        {
-            var (first, end) = (indices[i], i + 3);
-            if (first == indices[i + 1])
-            {
-                i = end;
-                continue;
-            }
-
-            // The rest of the fan.
-            while (end < Settled.IndexCount && indices[end] == first && indices[end + 1] == indices[end - 1])
-                end += 3;
-            if (!seen[first])
-            {
-                var corners = (end - i) / 3 + 2;
-                var (min, max) = Footprint(first, corners);
-                hidden.Add(new HiddenFace(i, first, corners, min, max));
-                Settled.Blank(i, end - i);
-                hiddenIndices += end - i;
-                Touch(ref touched, i, end);
-            }
-
-            i = end;
-        }
-
-        unlookedIndices = 0;
-        return Changed(touched);
-    }
-
-    /// <summary>Brings back every face that <see cref="HideUnseen"/> blanked.</summary>
-    /// <returns>What changed in <see cref="Settled"/>.</returns>
-    public RunChange ShowHidden()
-    {
-        var touched = (Settled.VertexCount, int.MaxValue, 0);
-        ShowHidden(ref touched);
-        return Changed(touched);
-    }
-
-    private void ShowHidden(ref (int FirstVertex, int FirstIndex, int EndIndex) touched)
-    {
-        foreach (var face in hidden)
-            Show(face, ref touched);
-        hidden.Clear();
-    }
-
-    /// <summary>Brings back what may have been hidden behind what left, and forgets the hidden faces of what left.</summary>
-    private void Uncover()
-    {
-        var faces = CollectionsMarshal.AsSpan(hidden);
-
-        // Most hidden faces lie far from what left: one test against the box round it all and the span of its indices passes them.
-        var (least, most, firstGone, endGone) = (leaving[0].Min, leaving[0].Max, leaving[0].FirstIndex, leaving[0].EndIndex);
-        foreach (var gone in leaving)
-            (least, most, firstGone, endGone) = (Vector2.Min(least, gone.Min), Vector2.Max(most, gone.Max),
-                Math.Min(firstGone, gone.FirstIndex), Math.Max(endGone, gone.EndIndex));
-        var kept = 0;
-        foreach (var face in faces)
-        {
-            if ((face.FirstIndex < firstGone || face.FirstIndex >= endGone)
-                && !(face.Min.X <= most.X && face.Max.X >= least.X && face.Min.Y <= most.Y && face.Max.Y >= least.Y))
-            {
-                faces[kept++] = face;
-                continue;
-            }
-
-            var (isGone, isBared) = (false, false);
-            foreach (var gone in leaving)
-            {
-                isGone |= face.FirstIndex >= gone.FirstIndex && face.FirstIndex < gone.EndIndex;
-                isBared |= face.Min.X <= gone.Max.X && face.Max.X >= gone.Min.X && face.Min.Y <= gone.Max.Y && face.Max.Y >= gone.Min.Y;
-            }
-
-            if (isGone)
-                hiddenIndices -= 3 * (face.Corners - 2);
-            else if (isBared)
-                Show(face, ref change);
-            else
-                faces[kept++] = face;
-        }
-
-        hidden.RemoveRange(kept, hidden.Count - kept);
-        leaving.Clear();
-    }
-
-    private void Show(in HiddenFace face, ref (int FirstVertex, int FirstIndex, int EndIndex) touched)
-    {
-        var indices = Settled.Indices;
-        var end = face.FirstIndex + 3 * (face.Corners - 2);
-        for (int i = face.FirstIndex, corner = face.FirstVertex + 1; i < end; i += 3, corner++)
-            (indices[i], indices[i + 1], indices[i + 2]) = (face.FirstVertex, corner, corner + 1);
-        hiddenIndices -= end - face.FirstIndex;
-        unlookedIndices += end - face.FirstIndex;
-        Touch(ref touched, face.FirstIndex, end);
-    }
-
     /// <summary>The rectangle round where the vertices appear in the view, from -1 to 1 across it; everything if any is behind the eye.</summary>
     private (Vector2 Min, Vector2 Max) Footprint(int firstVertex, int count)
     {
@@ -716,12 +572,6 @@ public sealed partial class SceneTriangles
 
         return (min - new Vector2(Margin), max + new Vector2(Margin));
     }
-
-    private static void Touch(ref (int FirstVertex, int FirstIndex, int EndIndex) range, int firstIndex, int endIndex) =>
-        (range.FirstIndex, range.EndIndex) = (Math.Min(range.FirstIndex, firstIndex), Math.Max(range.EndIndex, endIndex));
-
-    private static RunChange Changed((int FirstVertex, int FirstIndex, int EndIndex) touched) =>
-        touched.FirstIndex >= touched.EndIndex ? new(touched.FirstVertex, 0, 0) : new(touched.FirstVertex, touched.FirstIndex, touched.EndIndex);
 
     /// <param name="lit">Given, it is told each face added whose colour follows the light, for <see cref="Relight()"/>.</param>
     /// <returns>How many triangles face the camera.</returns>
@@ -821,12 +671,6 @@ public sealed partial class SceneTriangles
         var whole = Vector128.ConvertToInt32Native(Vector4.ClampNative(channels + new Vector4(0.5f), Vector4.Zero, new(255)).AsVector128());
         return Vector128.Shuffle(whole.AsByte(), Vector128.Create(0x0C080400).AsByte()).AsUInt32().ToScalar();
     }
-
-    /// <param name="Min">With <paramref name="Max"/>, where it would appear in the view from which it was found hidden.</param>
-    private readonly record struct HiddenFace(int FirstIndex, int FirstVertex, int Corners, Vector2 Min, Vector2 Max);
-
-    /// <summary>The triangles of something that left <see cref="Settled"/>, and where they appeared.</summary>
-    private readonly record struct Leaving(int FirstIndex, int EndIndex, Vector2 Min, Vector2 Max);
 
     /// <summary>The triangles of an item in <see cref="Settled"/>, none once it left, and the box round them in the world.</summary>
     /// <param name="Area">Where the box appears in the view numbered <paramref name="View"/>.</param>
