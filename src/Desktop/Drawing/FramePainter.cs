@@ -17,14 +17,13 @@ internal sealed class FramePainter : IDisposable
 
     // The scene's triangles are built on a thread of their own while this one draws the interface, and the faces of what moves on
     // further threads.
-    private readonly SpareCores sceneThread = new(1, "Scene");
-    private readonly SpareCores sceneParts = new(SpareCores.Beside(3), "Scene part");
+    private readonly SpareCores cores = new(SpareCores.Beside(3));
     private readonly SceneBuild sceneBuild;
 
     public FramePainter(GraphicsDevice device, IFileSystem content)
     {
         this.device = device;
-        ScenePainter = new ScenePainter(device, sceneParts);
+        ScenePainter = new ScenePainter(device, cores);
         sceneBuild = new SceneBuild(ScenePainter, scene);
         Rasteriser = new Rasteriser(ScenePainter, content);
         uiPainter = new UiPainter(device, Rasteriser);
@@ -43,13 +42,14 @@ internal sealed class FramePainter : IDisposable
     public void Draw(Vector2 size, bool atBestQuality)
     {
         var start = Stopwatch.GetTimestamp();
-        var camera = Camera.Main;
+        // While a build that overran its deadline still runs, the scene's list and triangles are its own, and only the interface is drawn.
+        var camera = cores.IsFree ? Camera.Main : null;
         var viewport = camera?.PixelRect.ToPixels(size) ?? default;
         if (camera is not null)
         {
             scene.Collect(camera);
             sceneBuild.PixelsHigh = smoother.IsCrowded && !atBestQuality ? viewport.Height : null;
-            sceneThread.Start(sceneBuild, 1);
+            cores.Start(sceneBuild);
         }
 
         try
@@ -62,7 +62,7 @@ internal sealed class FramePainter : IDisposable
             // Until the build is done, the scene's triangles are its own, whatever the interface threw. Meanwhile this thread takes
             // parts of the build that no other has started.
             if (camera is not null)
-                sceneThread.Finish(helping: sceneParts);
+                cores.Finish();
         }
 
         if (camera is not null)
@@ -96,8 +96,7 @@ internal sealed class FramePainter : IDisposable
 
     public void Dispose()
     {
-        sceneThread.Dispose();
-        sceneParts.Dispose();
+        cores.Dispose();
         smoother.Dispose();
         uiPainter.Dispose();
         Rasteriser.Dispose();
