@@ -39,6 +39,18 @@ internal sealed class FramePainter : IDisposable
     /// <summary>How many triangles the last <see cref="Draw"/> handed to the driver.</summary>
     public int TrianglesSent { get; private set; }
 
+    /// <inheritdoc cref="EdgeSmoother.IsSoftware"/>
+    public bool IsSoftware => smoother.IsSoftware;
+
+    /// <inheritdoc cref="EdgeSmoother.Renderer"/>
+    public string Renderer => smoother.Renderer;
+
+    /// <summary>
+    /// Whether the last <see cref="Draw"/> that drew anything found the scene too crowded for a software renderer to smooth its edges:
+    /// the frame then went straight to the window, without the scene's smallest faces, over a copy of what stood still.
+    /// </summary>
+    public bool WasCrowded => smoother.IsCrowded;
+
     public void Draw(Vector2 size, bool atBestQuality)
     {
         var start = Stopwatch.GetTimestamp();
