@@ -34,7 +34,6 @@ public sealed class DesktopHost : Host, IDisposable
     public DesktopHost(string dataPath, ulong seed)
     {
         Content = DiskFileSystem.ShippedContent;
-        WritesInBackground = true;
 
         // Drawn on a spare core while the window opens: the first drawing of the process readies the font library, which takes long.
         var content = Content;
@@ -90,6 +89,18 @@ public sealed class DesktopHost : Host, IDisposable
 
     /// <inheritdoc cref="FramePainter.TrianglesSent"/>
     public int TrianglesSent => painter.TrianglesSent;
+
+    /// <summary>The triangles of the scene that face the camera, those left out as too small among them.</summary>
+    public int TrianglesFacing => painter.ScenePainter.TriangleCount;
+
+    /// <inheritdoc cref="FramePainter.IsSoftware"/>
+    public bool IsSoftwareRenderer => painter.IsSoftware;
+
+    /// <inheritdoc cref="FramePainter.Renderer"/>
+    public string Renderer => painter.Renderer;
+
+    /// <inheritdoc cref="FramePainter.WasCrowded"/>
+    public bool WasCrowded => painter.WasCrowded;
 
     public override void OpenLink(Uri address)
     {
@@ -151,11 +162,15 @@ public sealed class DesktopHost : Host, IDisposable
     }
 
     /// <summary>The world as the window would show it now.</summary>
-    public Bitmap Screenshot()
+    /// <param name="asPlayed">
+    /// Painted as a frame of play is, rather than at best quality: on a software renderer a crowded scene then looks as such a player
+    /// sees it.
+    /// </param>
+    public Bitmap Screenshot(bool asPlayed = false)
     {
         // Some drivers give a resized window its new pixels only with the next picture.
         Draw();
-        Paint(atBestQuality: true);
+        Paint(atBestQuality: !asPlayed);
         return painter.ReadBack(window.Size);
     }
 

@@ -9,14 +9,10 @@ public abstract class FoundationTest : IDisposable
 {
     private readonly TempFolder? folder;
 
-    /// <param name="writesInBackground">Whether saves are written on a worker, as in the window.</param>
-    protected FoundationTest(bool onDisk = false, bool writesInBackground = false)
+    protected FoundationTest(bool onDisk = false)
     {
         folder = onDisk ? new TempFolder() : null;
-        Host = new HeadlessHost(data: folder is null ? Data : new DiskFileSystem(folder.Path), content: Content)
-        {
-            WritesInBackground = writesInBackground,
-        };
+        Host = new HeadlessHost(data: folder is null ? Data : new DiskFileSystem(folder.Path), content: Content);
     }
 
     /// <summary>The data folder, unless the test is on the disk.</summary>

@@ -17,8 +17,11 @@ internal sealed class EdgeSmoother(GraphicsDevice device) : IDisposable
 
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "software", "basic render"];
 
-    private readonly bool isSoftware =
-        SoftwareRenderers.Any(name => device.Adapter.Description.Contains(name, StringComparison.OrdinalIgnoreCase));
+    /// <summary>Whether the device draws on the processor, where a crowded frame goes straight to the window.</summary>
+    public bool IsSoftware { get; } = IsSoftwareRenderer(device.Adapter.Description);
+
+    /// <summary>The renderer as its driver names it.</summary>
+    public string Renderer => device.Adapter.Description;
 
     private readonly SpriteBatch copier = new(device);
     private RenderTarget2D? target;
@@ -27,6 +30,14 @@ internal sealed class EdgeSmoother(GraphicsDevice device) : IDisposable
     /// <summary>The latest frame that drew anything went straight to the window.</summary>
     public bool IsCrowded { get; private set; }
 
+    /// <param name="description">The renderer as its driver names it.</param>
+    public static bool IsSoftwareRenderer(string description) =>
+        SoftwareRenderers.Any(name => description.Contains(name, StringComparison.OrdinalIgnoreCase));
+
+    /// <param name="wasCrowded">Whether the last frame that drew anything was crowded.</param>
+    public static bool IsCrowdedNow(bool isSoftware, bool wasCrowded, int triangles) =>
+        isSoftware && triangles > (wasCrowded ? CalmBelow : CrowdedAbove);
+
     public static RenderTarget2D CreateTarget(GraphicsDevice device, int width, int height) =>
         new(device, width, height, false, SurfaceFormat.Color, DepthFormat.Depth24, Samples, RenderTargetUsage.PlatformContents);
 
@@ -34,7 +45,7 @@ internal sealed class EdgeSmoother(GraphicsDevice device) : IDisposable
     public void Begin(Viewport window, int triangles, bool isBlank)
     {
         if (!isBlank)
-            IsCrowded = isSoftware && triangles > (IsCrowded ? CalmBelow : CrowdedAbove);
+            IsCrowded = IsCrowdedNow(IsSoftware, IsCrowded, triangles);
         isStraight = isBlank || IsCrowded;
         if (!isStraight && target?.Bounds != window.Bounds)
         {

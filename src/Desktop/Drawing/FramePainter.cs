@@ -17,14 +17,13 @@ internal sealed class FramePainter : IDisposable
 
     // The scene's triangles are built on a thread of their own while this one draws the interface, and the faces of what moves on
     // further threads.
-    private readonly SpareCores sceneThread = new(1, "Scene");
-    private readonly SpareCores sceneParts = new(SpareCores.Beside(3), "Scene part");
+    private readonly SpareCores cores = new(SpareCores.Beside(3));
     private readonly SceneBuild sceneBuild;
 
     public FramePainter(GraphicsDevice device, IFileSystem content)
     {
         this.device = device;
-        ScenePainter = new ScenePainter(device, sceneParts);
+        ScenePainter = new ScenePainter(device, cores);
         sceneBuild = new SceneBuild(ScenePainter, scene);
         Rasteriser = new Rasteriser(ScenePainter, content);
         uiPainter = new UiPainter(device, Rasteriser);
@@ -40,16 +39,29 @@ internal sealed class FramePainter : IDisposable
     /// <summary>How many triangles the last <see cref="Draw"/> handed to the driver.</summary>
     public int TrianglesSent { get; private set; }
 
+    /// <inheritdoc cref="EdgeSmoother.IsSoftware"/>
+    public bool IsSoftware => smoother.IsSoftware;
+
+    /// <inheritdoc cref="EdgeSmoother.Renderer"/>
+    public string Renderer => smoother.Renderer;
+
+    /// <summary>
+    /// Whether the last <see cref="Draw"/> that drew anything found the scene too crowded for a software renderer to smooth its edges:
+    /// the frame then went straight to the window, without the scene's smallest faces, over a copy of what stood still.
+    /// </summary>
+    public bool WasCrowded => smoother.IsCrowded;
+
     public void Draw(Vector2 size, bool atBestQuality)
     {
         var start = Stopwatch.GetTimestamp();
-        var camera = Camera.Main;
+        // While a build that overran its deadline still runs, the scene's list and triangles are its own, and only the interface is drawn.
+        var camera = cores.IsFree ? Camera.Main : null;
         var viewport = camera?.PixelRect.ToPixels(size) ?? default;
         if (camera is not null)
         {
             scene.Collect(camera);
             sceneBuild.PixelsHigh = smoother.IsCrowded && !atBestQuality ? viewport.Height : null;
-            sceneThread.Start(sceneBuild, 1);
+            cores.Start(sceneBuild);
         }
 
         try
@@ -62,7 +74,7 @@ internal sealed class FramePainter : IDisposable
             // Until the build is done, the scene's triangles are its own, whatever the interface threw. Meanwhile this thread takes
             // parts of the build that no other has started.
             if (camera is not null)
-                sceneThread.Finish(helping: sceneParts);
+                cores.Finish();
         }
 
         if (camera is not null)
@@ -72,13 +84,6 @@ internal sealed class FramePainter : IDisposable
         var wholeWindow = new Viewport(0, 0, (int)size.X, (int)size.Y);
         var isBlank = camera is null && ui.Vertices.Length == 0;
         smoother.Begin(wholeWindow, camera is null || atBestQuality ? 0 : ScenePainter.TriangleCount, isBlank);
-        if (camera is not null && viewport is { Width: > 0, Height: > 0 })
-        {
-            device.Viewport = new Viewport(viewport);
-            ScenePainter.LookForHidden(isMultisampled: !smoother.IsCrowded);
-            device.Viewport = wholeWindow;
-        }
-
         var background = (camera?.Background ?? Color.Black).ToXna();
         var showsScene = camera is not null && viewport is { Width: > 0, Height: > 0 };
         if (showsScene)
@@ -103,8 +108,7 @@ internal sealed class FramePainter : IDisposable
 
     public void Dispose()
     {
-        sceneThread.Dispose();
-        sceneParts.Dispose();
+        cores.Dispose();
         smoother.Dispose();
         uiPainter.Dispose();
         Rasteriser.Dispose();

@@ -43,13 +43,6 @@ internal static unsafe class Gl
     private const int DepthWritemask = 0x0B72;
     private const int StencilClearValue = 0x0B91;
     private const int StencilWritemask = 0x0B98;
-    private const int PackRowLength = 0x0D02;
-    private const int PackSkipRows = 0x0D03;
-    private const int PackSkipPixels = 0x0D04;
-    private const int PackAlignment = 0x0D05;
-    private const int PixelPackBufferBinding = 0x88ED;
-    private const int Rgba = 0x1908;
-    private const int UnsignedByte = 0x1401;
 
     private static readonly delegate* unmanaged<int, int*, void> GetIntegerv = (delegate* unmanaged<int, int*, void>)Function("glGetIntegerv");
     private static readonly delegate* unmanaged<int> GetError = (delegate* unmanaged<int>)Function("glGetError");
@@ -89,9 +82,6 @@ internal static unsafe class Gl
     private static readonly delegate* unmanaged<byte, void> DepthMask = (delegate* unmanaged<byte, void>)Function("glDepthMask");
     private static readonly delegate* unmanaged<int, void> StencilMask = (delegate* unmanaged<int, void>)Function("glStencilMask");
     private static readonly delegate* unmanaged<int, void> ClearBuffers = (delegate* unmanaged<int, void>)Function("glClear");
-
-    private static readonly delegate* unmanaged<int, int, int, int, int, int, void*, void> ReadPixels =
-        (delegate* unmanaged<int, int, int, int, int, int, void*, void>)Function("glReadPixels");
 
     /// <summary>Whether <see cref="Clear"/> can be called.</summary>
     public static bool CanClearPart => GetIntegerv != null && IsEnabled != null && Enable != null && Disable != null && GetFloatv != null
@@ -220,29 +210,6 @@ internal static unsafe class Gl
         Scissor(box[0], box[1], box[2], box[3]);
         if (!scissors)
             Disable(ScissorTest);
-    }
-
-    /// <summary>
-    /// Reads the colours of a part of what is drawn to, as bytes of red, green, blue and alpha, rows from the bottom up: for a caller to
-    /// whom the order does not matter, this spares the copy that MonoGame makes to turn the rows over.
-    /// </summary>
-    /// <param name="part">In pixels from the top left.</param>
-    /// <param name="windowHeight">Of what is drawn to, in pixels.</param>
-    /// <returns>Whether the driver took it; if not, the pixels are not to be trusted.</returns>
-    public static bool TryRead(Microsoft.Xna.Framework.Rectangle part, int windowHeight, Span<uint> pixels)
-    {
-        if (ReadPixels == null || GetIntegerv == null || GetError == null || pixels.Length < part.Width * part.Height)
-            return false;
-
-        // Only where the rows go tightly packed into the caller's memory, as MonoGame leaves the settings for it: any other setting
-        // would have the driver write past the end of the caller's pixels or leave gaps in them.
-        if (Get(PackRowLength) != 0 || Get(PackSkipRows) != 0 || Get(PackSkipPixels) != 0 || Get(PackAlignment) > sizeof(uint)
-            || Get(PixelPackBufferBinding) != 0)
-            return false;
-        ClearErrors();
-        fixed (uint* into = pixels)
-            ReadPixels(part.X, windowHeight - part.Bottom, part.Width, part.Height, Rgba, UnsignedByte, into);
-        return GetError() == 0;
     }
 
     public static void Delete(WindowCopy copy)

@@ -7,17 +7,11 @@ namespace Desktop.Drawing;
 
 /// <summary>
 /// Draws lists of meshes to the device's viewport, or into pictures. What stands still is kept on the device, and only what changed in
-/// it is sent again. Now and then it is drawn alone with a number for each face, and the faces that the picture shows nowhere are left
-/// out until they may show again.
+/// it is sent again.
 /// </summary>
 /// <param name="workers">Where the faces of what moves are built.</param>
 internal sealed class ScenePainter(GraphicsDevice device, IWorkers workers) : IDisposable
 {
-    // How long the numbered picture waits after the last, and how much of what stands still must have come since: it costs as much as
-    // a frame, and is worth it only for a share of that.
-    private const int LookingFrames = 300;
-    private const int UnlookedShare = 20;
-
     // Parts of the window drawn again over the kept copy; more than that are drawn as the one part round them all.
     private const int MostParts = 4;
 
@@ -49,14 +43,6 @@ internal sealed class ScenePainter(GraphicsDevice device, IWorkers workers) : ID
     private bool isPicture;
     private VertexBuffer? settledVertices;
     private IndexBuffer? settledIndices;
-    private Xna.Point numberedSize;
-    private SceneVertex[] numbered = [];
-    private uint[] numbers = [];
-    private uint[] pixels = [];
-    private bool[] seen = [];
-
-    // The first look comes as soon as enough has settled, so that what it needs is there before play goes on.
-    private int framesSinceLooking = LookingFrames;
 
     // What the device has yet to be sent of the scene's settled triangles.
     private RunChange? unsent;
@@ -262,61 +248,6 @@ internal sealed class ScenePainter(GraphicsDevice device, IWorkers workers) : ID
         device.SetVertexBuffer(settledVertices);
         device.Indices = settledIndices;
         device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, firstIndex, (endIndex - firstIndex) / 3);
-    }
-
-    /// <summary>
-    /// Hides the settled faces of the scene last prepared that nothing of them shows, or shows them all again where that no longer holds.
-    /// Call it before the frame is cleared, with the viewport set where the scene goes: it may draw there.
-    /// </summary>
-    /// <param name="isMultisampled">Whether the target takes more than one sample a pixel, where a face that a plain picture misses may show.</param>
-    public void LookForHidden(bool isMultisampled)
-    {
-        var viewport = device.Viewport;
-        framesSinceLooking++;
-        if (isMultisampled || numberedSize != viewport.Bounds.Size)
-        {
-            if (scene.HiddenTriangleCount > 0)
-            {
-                Send(scene.ShowHidden());
-                isUnsentAnywhere = true;
-            }
-            if (isMultisampled)
-                return;
-        }
-
-        var run = scene.Settled;
-        if (isPicture || framesSinceLooking < LookingFrames || scene.UnlookedTriangleCount * UnlookedShare <= scene.SettledTriangleCount)
-            return;
-        framesSinceLooking = 0;
-        if (numberedSize != viewport.Bounds.Size)
-            (numberedSize, pixels) = (viewport.Bounds.Size, new uint[viewport.Width * viewport.Height]);
-
-        if (numbered.Length < run.VertexCount)
-            (numbered, numbers, seen) = (new SceneVertex[run.Vertices.Length], new uint[run.Vertices.Length], new bool[run.Vertices.Length]);
-        scene.NumberFaces(numbers);
-        for (var i = 0; i < run.VertexCount; i++)
-            numbered[i] = new SceneVertex(run.Vertices[i].Position, numbers[i] | 0xFF000000);
-
-        effect.CurrentTechnique.Passes[0].Apply();
-        device.RasterizerState = RasterizerState.CullNone;
-        device.BlendState = BlendState.Opaque;
-        device.DepthStencilState = DepthStencilState.Default;
-        device.Clear(Xna.Color.Transparent);
-        device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, numbered, 0, run.VertexCount, run.Indices, 0, run.IndexCount / 3, layout);
-        // Which face a pixel shows is all that is read, not where: the rows may come in either order.
-        if (!Gl.TryRead(viewport.Bounds, device.PresentationParameters.BackBufferHeight, pixels))
-            device.GetBackBufferData(viewport.Bounds, pixels, 0, pixels.Length);
-
-        Array.Clear(seen);
-        foreach (var pixel in pixels)
-        {
-            var number = pixel & 0xFFFFFF;
-            if (number > 0 && number <= run.VertexCount)
-                seen[number - 1] = true;
-        }
-
-        // What is blanked showed nowhere, so a kept picture of the settled triangles stays as it is.
-        Send(scene.HideUnseen(seen));
     }
 
     private void Send(RunChange change) => unsent = unsent?.Then(change) ?? change;

@@ -3,11 +3,12 @@ using System.Runtime.ExceptionServices;
 namespace Desktop.Machine;
 
 /// <summary>
-/// Long-lived threads that run the parts of a piece of work. <see cref="Run"/> takes parts on the calling thread too; <see cref="Start"/>
-/// leaves them to the threads, so that the caller may do something else until <see cref="Finish"/>, which takes whatever part no thread
-/// has taken yet: on a busy machine a thread may wake late, and the caller need not wait for it. A caller that then waits for parts still
-/// running may lend itself meanwhile to other threads' work, whose parts it takes as one of their threads would. Nothing is made for a
-/// run: each thread waits on a signal of its own, and a part is taken by one exchange on a word that holds the run and the next part.
+/// The cores beside the game's own that build the scene. One thread takes the whole build, from <see cref="Start"/>, while the game's
+/// thread draws the interface; a few more take parts of the build's work, from <see cref="Run"/>. <see cref="Finish"/> takes the build
+/// itself if its thread has not begun it yet, for on a busy machine a thread may wake late; otherwise it takes parts of the build's
+/// work while it waits, as one of their threads would. A part is taken by one exchange on a word that holds the run and the next part,
+/// so a thread that wakes after its run is over takes nothing of the next. Every wait has a deadline, past which the frame fails with
+/// an error instead of the game hanging.
 /// </summary>
 internal sealed class SpareCores : IWorkers, IDisposable
 {
@@ -16,78 +17,140 @@ internal sealed class SpareCores : IWorkers, IDisposable
     private const int PartsShift = 16;
     private const long PartMask = 0xFFFF;
 
-    private readonly Thread[] threads;
-    private readonly SemaphoreSlim[] signals;
-    private readonly ManualResetEventSlim done = new(true);
+    // Taken, to be taken, or none in hand.
+    private const int BuildTaken = 2;
+    private const int BuildWaiting = 1;
 
-    // Wakes a caller lent to other work while it waits: when that work has parts to take, or when this work is done.
+    // A run of parts waits only for parts, and the build for its runs, so the build's deadline is the longer.
+    private readonly TimeSpan partDeadline;
+    private readonly TimeSpan buildDeadline;
+    private readonly Thread builder;
+    private readonly SemaphoreSlim buildSignal = new(0);
+    private readonly ManualResetEventSlim built = new(true);
+    private readonly Thread[] partThreads;
+    private readonly SemaphoreSlim[] partSignals;
+    private readonly ManualResetEventSlim partsDone = new(true);
+
+    // Wakes the game's thread while it waits for the build: when the build hands out parts, or when it is done.
     private readonly SemaphoreSlim waking = new(0);
+    private IPartedWork? build;
+    private int buildClaim;
+    private ExceptionDispatchInfo? buildFailure;
     private IPartedWork? work;
     private long claim;
     private int unfinished;
-    private ExceptionDispatchInfo? failure;
+    private ExceptionDispatchInfo? partFailure;
+    private volatile bool isWaiting;
 
-    // A thread that waits for other work and takes parts of this one meanwhile.
-    private SemaphoreSlim? guest;
-
-    // The caller, while it waits for this work and helps with other work.
-    private SemaphoreSlim? waiter;
+    // Set once a part overran its deadline: its thread may still be in it, so from then on the parts run on the caller.
+    private volatile bool isPartedInOrder;
     private volatile bool isStopping;
 
-    public SpareCores(int threadCount, string name)
+    /// <param name="deadlineSeconds">How long the build may take; a run of its parts may take half of it.</param>
+    public SpareCores(int partThreadCount, double deadlineSeconds = 10)
     {
-        (threads, signals) = (new Thread[threadCount], new SemaphoreSlim[threadCount]);
-        for (var i = 0; i < threadCount; i++)
+        (buildDeadline, partDeadline) = (TimeSpan.FromSeconds(deadlineSeconds), TimeSpan.FromSeconds(deadlineSeconds / 2));
+        builder = new Thread(ServeBuilds) { IsBackground = true, Name = "Scene" };
+        (partThreads, partSignals) = (new Thread[partThreadCount], new SemaphoreSlim[partThreadCount]);
+        for (var i = 0; i < partThreadCount; i++)
         {
-            signals[i] = new SemaphoreSlim(0);
-            var signal = signals[i];
-            threads[i] = new Thread(() => Serve(signal)) { IsBackground = true, Name = $"{name} {i + 1}" };
-            threads[i].Start();
+            var signal = partSignals[i] = new SemaphoreSlim(0);
+            partThreads[i] = new Thread(() => ServeParts(signal)) { IsBackground = true, Name = $"Scene part {i + 1}" };
+            partThreads[i].Start();
         }
+
+        builder.Start();
     }
 
-    /// <summary>As many threads as leave a core for the game's own and one for the driver, but at least one and at most the given number.</summary>
+    /// <summary>As many part threads as leave a core for the game's own and one for the driver, but at least one and at most the given number.</summary>
     public static int Beside(int most) => Math.Clamp(Environment.ProcessorCount - 2, 1, most);
 
-    public int Width => threads.Length + 1;
+    public int Width => partThreads.Length + 1;
 
+    /// <summary>False only while a build that overran its deadline is still running: nothing it reads or writes may be touched.</summary>
+    public bool IsFree => built.IsSet;
+
+    /// <summary>Hands the build to its thread and returns at once. <see cref="IsFree"/> must be true.</summary>
+    public void Start(IPartedWork build)
+    {
+        if (!built.IsSet)
+            throw new InvalidOperationException("The build before has not ended.");
+        (this.build, buildFailure) = (build, null);
+        built.Reset();
+        Volatile.Write(ref buildClaim, BuildWaiting);
+        buildSignal.Release();
+    }
+
+    /// <summary>Returns once the build has ended, and throws what it threw.</summary>
+    /// <exception cref="TimeoutException">It has not ended by the deadline, and goes on on its thread.</exception>
+    public void Finish()
+    {
+        TryBuild();
+        if (!built.IsSet)
+            Help();
+        var failed = buildFailure;
+        (buildFailure, build) = (null, null);
+        failed?.Throw();
+    }
+
+    /// <summary>Runs the parts on the part threads and on the calling thread, and returns once all have run.</summary>
     /// <remarks>At most 65,535 parts.</remarks>
     public void Run(IPartedWork work, int parts)
     {
-        Hand(work, parts, Math.Min(threads.Length, parts - 1));
-        Finish();
-    }
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(parts, (int)PartMask);
+        if (isPartedInOrder)
+        {
+            WorkersInOrder.Instance.Run(work, parts);
+            return;
+        }
 
-    /// <summary>Starts the parts on the threads and returns at once.</summary>
-    public void Start(IPartedWork work, int parts) => Hand(work, parts, Math.Min(threads.Length, parts));
+        if (parts <= 0)
+            return;
+        if (Interlocked.CompareExchange(ref this.work, work, null) is not null)
+            throw new InvalidOperationException("The work before is not finished.");
+        (unfinished, partFailure) = (parts, null);
+        partsDone.Reset();
 
-    /// <summary>Runs the parts that no thread has taken yet, waits for the rest, then throws the first exception of a part.</summary>
-    /// <param name="helping">
-    /// Other threads' work, of which this thread takes the parts that no thread has started while it waits: the parts of this work may
-    /// run that work. An exception of such a part goes to that work's caller, as any of its parts' would.
-    /// </param>
-    public void Finish(SpareCores? helping = null)
-    {
+        // The exchange publishes the work before any thread may take a part of it, and comes before the game's thread is looked at,
+        // which looks at the word after it says that it waits: one of the two sees the other.
+        var run = (claim >> RunShift) + 1;
+        Interlocked.Exchange(ref claim, (run << RunShift) | ((long)parts << PartsShift));
+        for (var i = 0; i < Math.Min(partThreads.Length, parts - 1); i++)
+            partSignals[i].Release();
+        if (isWaiting)
+            waking.Release();
+
         TakeParts();
-        if (helping is not null && !done.IsSet)
-            Help(helping);
-        done.Wait();
-        var failed = failure;
-        failure = null;
-        Volatile.Write(ref work, null);
+        if (!partsDone.Wait(partDeadline))
+        {
+            isPartedInOrder = true;
+            throw new TimeoutException($"A part of the scene's build has not ended within {partDeadline.TotalSeconds} s; parts now run in order");
+        }
+
+        var failed = partFailure;
+        partFailure = null;
+        Volatile.Write(ref this.work, null);
         failed?.Throw();
     }
 
     public void Dispose()
     {
         isStopping = true;
-        foreach (var signal in signals)
+        buildSignal.Release();
+        foreach (var signal in partSignals)
             signal.Release();
-        foreach (var thread in threads)
-            thread.Join();
-        foreach (var signal in signals)
+
+        // A thread still in an overrun part keeps what it waits on.
+        var isJoined = builder.Join(buildDeadline);
+        foreach (var thread in partThreads)
+            isJoined &= thread.Join(partDeadline);
+        if (!isJoined)
+            return;
+        foreach (var signal in partSignals)
             signal.Dispose();
-        done.Dispose();
+        buildSignal.Dispose();
+        built.Dispose();
+        partsDone.Dispose();
         waking.Dispose();
     }
 
@@ -95,23 +158,52 @@ internal sealed class SpareCores : IWorkers, IDisposable
 
     private static int Parts(long word) => (int)((word >> PartsShift) & PartMask);
 
-    private void Hand(IPartedWork work, int parts, int woken)
+    /// <summary>Runs the build unless another thread has taken it, or there is none to take.</summary>
+    private void TryBuild()
     {
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(parts, (int)PartMask);
-        if (Interlocked.CompareExchange(ref this.work, work, null) is not null)
-            throw new InvalidOperationException("The work before is not finished.");
-        (unfinished, failure) = (parts, null);
-        if (parts > 0)
-            done.Reset();
+        if (Interlocked.CompareExchange(ref buildClaim, BuildTaken, BuildWaiting) != BuildWaiting)
+            return;
+        try
+        {
+            // Written before the claim that hands it out.
+            (build ?? throw new InvalidOperationException("No build was handed out.")).RunPart(0);
+        }
+        catch (Exception exception)
+        {
+            buildFailure = ExceptionDispatchInfo.Capture(exception);
+        }
 
-        // The exchange publishes the work before any thread may take a part of it, and comes before the guest is looked at, which looks
-        // at the word after it came: one of the two sees the other.
-        var run = (claim >> RunShift) + 1;
-        Interlocked.Exchange(ref claim, (run << RunShift) | ((long)parts << PartsShift));
-        for (var i = 0; i < woken; i++)
-            signals[i].Release();
-        if (parts > 0)
-            Volatile.Read(ref guest)?.Release();
+        built.Set();
+        // The game's thread looks at the signal after it says it waits; this looks at whether it waits after the signal.
+        Interlocked.MemoryBarrier();
+        if (isWaiting)
+            waking.Release();
+    }
+
+    /// <summary>Takes parts of the build's work, as they come, until the build is done.</summary>
+    private void Help()
+    {
+        isWaiting = true;
+        Interlocked.MemoryBarrier();
+        var deadline = Environment.TickCount64 + (long)buildDeadline.TotalMilliseconds;
+        try
+        {
+            while (!built.IsSet)
+            {
+                TakeParts();
+                var left = deadline - Environment.TickCount64;
+                if (!built.IsSet && (left <= 0 || !waking.Wait(TimeSpan.FromMilliseconds(left))) && !built.IsSet)
+                    throw new TimeoutException($"The scene's build has not ended within {buildDeadline.TotalSeconds} s");
+            }
+        }
+        finally
+        {
+            isWaiting = false;
+            // A signal that came after it was last waited for would only make the next wait look once more for parts.
+            while (waking.Wait(0))
+            {
+            }
+        }
     }
 
     /// <summary>
@@ -141,38 +233,25 @@ internal sealed class SpareCores : IWorkers, IDisposable
         }
         catch (Exception exception)
         {
-            Interlocked.CompareExchange(ref failure, ExceptionDispatchInfo.Capture(exception), null);
+            Interlocked.CompareExchange(ref partFailure, ExceptionDispatchInfo.Capture(exception), null);
         }
 
-        if (Interlocked.Decrement(ref unfinished) != 0)
-            return;
-        done.Set();
-        // The caller looks at the signal after it says it waits; this looks at who waits after the signal: one sees the other.
-        Interlocked.MemoryBarrier();
-        Volatile.Read(ref waiter)?.Release();
+        if (Interlocked.Decrement(ref unfinished) == 0)
+            partsDone.Set();
     }
 
-    /// <summary>Takes parts of the other work, as they come, until this work is done.</summary>
-    private void Help(SpareCores helped)
+    private void ServeBuilds()
     {
-        Interlocked.Exchange(ref waiter, waking);
-        Interlocked.Exchange(ref helped.guest, waking);
-        while (!done.IsSet)
+        while (true)
         {
-            helped.TakeParts();
-            if (!done.IsSet)
-                waking.Wait();
-        }
-
-        Volatile.Write(ref helped.guest, null);
-        Volatile.Write(ref waiter, null);
-        // A signal that came after it was last waited for would only make the next help look once more for parts.
-        while (waking.Wait(0))
-        {
+            buildSignal.Wait();
+            if (isStopping)
+                return;
+            TryBuild();
         }
     }
 
-    private void Serve(SemaphoreSlim signal)
+    private void ServeParts(SemaphoreSlim signal)
     {
         while (true)
         {

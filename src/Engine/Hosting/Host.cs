@@ -15,12 +15,6 @@ public abstract class Host
 
     public required Settings Settings { get; init; }
 
-    /// <summary>
-    /// Whether saves go to the disk on a worker of their own, so that no frame waits for the disk. Where the clock moves only with the
-    /// frames, they are written at once, and a run is the same every time.
-    /// </summary>
-    public bool WritesInBackground { get; init; }
-
     public IHttpTransport Http { get; init; } = new SystemHttpTransport();
 
     /// <summary>The system's language by its English name, such as "German".</summary>

@@ -57,39 +57,16 @@ public abstract class Distributor
             LoopTask.GetAwaiter().GetResult();
     }
 
-    /// <summary>One pass now, writable or not. A synchronised save returns once its files are written, and passes on what the pass throws.</summary>
-    public void Save(bool synchronized)
-    {
-        var pass = SaveAsync(spread: false);
-        if (!synchronized || !pass.IsCompleted)
-        {
-            pass.Forget();
-            return;
-        }
-
-        try
-        {
-            pass.GetAwaiter().GetResult();
-        }
-        finally
-        {
-            Flush();
-        }
-    }
-
-    /// <summary>Waits until what the passes so far have taken is on the medium, and reports how it went.</summary>
-    public virtual void Flush()
-    {
-    }
+    /// <summary>One pass now, writable or not. It has written its files when it returns, and what it throws reaches the caller.</summary>
+    public void Save() => SaveAsync().GetAwaiter().GetResult();
 
     /// <summary>Removes the saved copies. The slots in memory stay, and are saved again when they change.</summary>
     public void Delete() => DeleteAndResume().Forget();
 
     protected abstract Routine LoadAsync();
 
-    /// <param name="spread">Whether the slots may be written over successive frames, so that no one frame pays for all.</param>
-    /// <param name="token">Ends a spread pass between two slots.</param>
-    protected abstract Routine SaveAsync(bool spread, CancellationToken token = default);
+    /// <summary>Writes every slot whose dirty bit is this distributor's, in one walk over the state, and returns when it is done.</summary>
+    protected abstract Routine SaveAsync();
 
     protected abstract Routine DeleteAsync();
 
@@ -146,7 +123,7 @@ public abstract class Distributor
             if (!isHandedOver)
                 await HandOver(token);
             if (isWritable)
-                await SaveAsync(spread: true, token);
+                await SaveAsync();
         }
         catch (Exception exception) when (exception is not (OperationCanceledException or SlotKeyException))
         {
@@ -167,9 +144,6 @@ public abstract class Distributor
     private async Routine DeleteAndResume()
     {
         loop.Cancel();
-
-        // A file still on its way would come back after the deletion.
-        Flush();
         await DeleteAsync();
         if (LoopTask is not null)
             Start();
@@ -178,6 +152,6 @@ public abstract class Distributor
     private void SaveLastChanges()
     {
         if (isWritable)
-            Save(synchronized: true);
+            Save();
     }
 }

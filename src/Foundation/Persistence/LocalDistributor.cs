@@ -12,28 +12,20 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
     private const int HandleDiskFull = unchecked((int)0x80070027);
     private const int DiskFull = unchecked((int)0x80070070);
 
-    /// <summary>How long a periodic save may take of one frame before the rest of its slots wait for the next.</summary>
-    private static readonly TimeSpan FrameShare = TimeSpan.FromMilliseconds(1);
-
     private readonly IFileSystem files = World.Current.Host.Data;
 
-    private readonly List<SlotWriter.Job> written = [];
+    // The slots of one pass, taken before any is written: a listener of errors may add a slot to the state.
+    private readonly List<(string Key, Slot Slot)> dirty = [];
 
-    /// <summary>Lists of dirty slots to lend to passes: a pass a second needs one, and a save on quitting may come in the middle of it.</summary>
-    private readonly Stack<List<(string Key, Slot Slot)>> spareDirtyLists = [];
+    // Holds one slot's file at a time. Kept from one slot and pass to the next, so that a save every second grows no new buffer.
+    private readonly MemoryStream content = new KeptBuffer();
     private readonly string targetExtension = slotFileExtension[0] == '.' ? slotFileExtension : $".{slotFileExtension}";
     private readonly string folder = string.IsNullOrWhiteSpace(slotsPath) ? "" : slotsPath.TrimEnd('/');
     private readonly Dictionary<(string, FileIntent), string> cachedPaths = [];
     private readonly Dictionary<(string Key, Type Type), string> fullNames = [];
 
-    // Unreadable files that are not out of the way yet. None of them may be overwritten, or take the place of a good backup.
-    private readonly HashSet<string> damaged = [];
-
     // The slots whose last save failed. A failure is logged when it begins, not every period while it lasts.
     private readonly HashSet<string> failing = [];
-
-    // How many slots the last report said were saved: a pass a second that saves as many as the one before says nothing new.
-    private int toldSaved;
 
     public enum FileIntent
     {
@@ -45,7 +37,7 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
     public override bool IsPrimary => true;
     public override TimeSpan SavePeriod { get; } = TimeSpan.FromSeconds(savePeriod);
 
-    private SlotWriter Writer => field ??= new SlotWriter(files, World.Current.Host.WritesInBackground, ReportWritten);
+    private SlotWriter Writer => field ??= new SlotWriter(files);
 
     public string GetFileExtension(FileIntent intent) => intent switch
     {
@@ -89,71 +81,39 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
         foreach (var (path, problem) in unreadable)
         {
             Log.Exception(problem, path);
-            if (problem is not UnknownSlotException && damaged.Add(path))
-                Log.Guard(() => MoveAsideIfDamaged(path));
+            if (problem is not UnknownSlotException && Writer.KeepAside(path))
+                Log.Guard(() => WarnIfAny(Writer.MoveAsideIfDamaged(path)));
         }
 
         return Routine.Completed;
     }
 
-    /// <summary>Waits until every slot that a pass has taken is on the disk or has failed, and reports how each went.</summary>
-    public override void Flush()
+    protected override Routine SaveAsync()
     {
-        Writer.Flush();
-        ReportWritten();
-    }
-
-    protected override async Routine SaveAsync(bool spread, CancellationToken token = default)
-    {
-        var dirty = TakeDirtySlots();
-        try
-        {
-            var frameStart = WallClock.UtcNow;
-            foreach (var (key, slot) in dirty)
-            {
-                // Where the files are written right here, the rest waits for the next frame once this one has spent its share. A
-                // clock that stands still within a frame, as the headless one does, writes them all at once. A writer of its own
-                // takes every slot in the same frame, so that the files on the disk are of one moment.
-                if (spread && !Writer.InBackground && WallClock.UtcNow - frameStart > FrameShare)
-                {
-                    ReportWritten();
-                    await Wait.Frame(token);
-                    frameStart = WallClock.UtcNow;
-                }
-
-                // A save in between, as on quitting, may have taken it already.
-                if (!slot.IsDirty(DirtyBitIndex))
-                    continue;
-
-                var fullName = FullNameOf(key, slot);
-                if (TakeSnapshot(slot, fullName) is not { } job)
-                    continue;
-
-                // Set again should the write fail; a change made meanwhile sets it anyway.
-                slot.UnsetDirty(DirtyBitIndex);
-                Writer.Write(job);
-            }
-
-            ReportWritten();
-        }
-        finally
-        {
-            dirty.Clear();
-            spareDirtyLists.Push(dirty);
-        }
-    }
-
-    /// <summary>A copy, because a listener of errors may add a slot.</summary>
-    private List<(string Key, Slot Slot)> TakeDirtySlots()
-    {
-        var dirty = spareDirtyLists.Count > 0 ? spareDirtyLists.Pop() : [];
         foreach (var (key, slot) in State)
         {
             if (slot.IsDirty(DirtyBitIndex))
                 dirty.Add((key, slot));
         }
 
-        return dirty;
+        var count = 0;
+        try
+        {
+            foreach (var (key, slot) in dirty)
+            {
+                if (TrySave(key, slot))
+                    count++;
+            }
+        }
+        finally
+        {
+            dirty.Clear();
+        }
+
+        if (count > 0)
+            Say($"{count} slots are saved");
+        SetFailing(failing.Count > 0);
+        return Routine.Completed;
     }
 
     protected override Routine DeleteAsync()
@@ -187,15 +147,6 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
         return null;
     }
 
-    private void MoveAsideIfDamaged(string path)
-    {
-        if (!damaged.Contains(path))
-            return;
-        if (SlotWriter.MoveAside(files, path) is { } note)
-            Warn(note);
-        damaged.Remove(path);
-    }
-
     /// <summary>The slot's file name, without the extension: found once, as every pass asks again.</summary>
     private string FullNameOf(string key, Slot slot)
     {
@@ -204,79 +155,65 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
         return fullName;
     }
 
-    /// <returns>The slot's content on its way to the disk; none when it cannot be serialised, which is logged.</returns>
-    private SlotWriter.Job? TakeSnapshot(Slot slot, string fullName)
+    /// <returns>Whether the slot's file now holds it; if not, what went wrong has been told, and the slot stays dirty.</returns>
+    private bool TrySave(string key, Slot slot)
     {
+        var fullName = FullNameOf(key, slot);
         var target = GetPath(fullName, FileIntent.Target);
-        var job = Writer.Take(target);
-        (job.Slot, job.Name, job.Target) = (slot, fullName, target);
-        job.Buffer = GetPath(fullName, FileIntent.Buffer);
-        job.Backup = GetPath(fullName, FileIntent.Backup);
         try
         {
-            job.Content.SetLength(0);
-            State.Serialize(slot, job.Content);
-
-            // The writer moves it aside before it writes the first version in line.
-            if (damaged.Remove(job.Target))
-                Writer.KeepAside(job.Target);
-            return job;
+            content.SetLength(0);
+            State.Serialize(slot, content);
         }
         catch (Exception exception)
         {
-            Writer.Return(job);
             if (failing.Add(fullName))
-                Log.Exception(exception, $"saving {job.Target}");
-            SetFailing(true);
-            return null;
-        }
-    }
-
-    /// <summary>Tells what became of the files written since the last report, on the main thread and in the order of writing.</summary>
-    private void ReportWritten()
-    {
-        Writer.TakeFinished(written);
-        if (written.Count == 0)
-            return;
-
-        var count = 0;
-        foreach (var job in written)
-        {
-            if (job.Note is { } note)
-                Warn(note);
-            if (job.Failure is null)
-            {
-                count++;
-                if (failing.Remove(job.Name))
-                    Say($"{job.Name} is saved again");
-            }
-            else
-            {
-                Fail(job);
-            }
-
-            job.Slot = null;
-            Writer.Return(job);
+                Log.Exception(exception, $"saving {target}");
+            return false;
         }
 
-        written.Clear();
-        if (count > 0 && count != toldSaved)
-            Say($"{toldSaved = count} slots are saved");
-        SetFailing(failing.Count > 0);
+        try
+        {
+            WarnIfAny(Writer.MoveAsideIfDamaged(target));
+            content.TryGetBuffer(out var bytes);
+            WarnIfAny(Writer.Write(target, GetPath(fullName, FileIntent.Buffer), GetPath(fullName, FileIntent.Backup), bytes));
+        }
+        catch (Exception exception)
+        {
+            Fail(fullName, target, exception);
+            return false;
+        }
+
+        slot.UnsetDirty(DirtyBitIndex);
+        if (failing.Remove(fullName))
+            Say($"{fullName} is saved again");
+        return true;
     }
 
-    private void Fail(SlotWriter.Job job)
+    private void Fail(string fullName, string target, Exception failure)
     {
-        // Written again on the next pass.
-        job.Slot?.SetDirty(DirtyBitIndex);
-        if (job.Failure is IOException { HResult: NoSpaceLeftErrno or HandleDiskFull or DiskFull })
+        if (failure is IOException { HResult: NoSpaceLeftErrno or HandleDiskFull or DiskFull })
         {
-            failing.Add(job.Name);
+            failing.Add(fullName);
             RiseError(Error.OutOfMemory);
         }
-        else if (failing.Add(job.Name))
+        else if (failing.Add(fullName))
         {
-            Log.Exception(job.Failure!, $"saving {job.Target}");
+            Log.Exception(failure, $"saving {target}");
+        }
+    }
+
+    private void WarnIfAny(string? note)
+    {
+        if (note is not null)
+            Warn(note);
+    }
+
+    /// <summary>Outlives the serializer's closing it, so that the next slot is written into the same buffer.</summary>
+    private sealed class KeptBuffer : MemoryStream
+    {
+        protected override void Dispose(bool disposing)
+        {
         }
     }
 }

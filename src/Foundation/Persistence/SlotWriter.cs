@@ -1,223 +1,58 @@
-#pragma warning disable RS0030 // Saves are written off the main thread, so that no frame waits for the disk.
-
 namespace Orvelle.Persistence;
 
 /// <summary>
-/// Puts the slots' files on the disk one after another, in the order they were handed over: on a worker of its own, or at once
-/// where the clock moves only with the frames, so that such a run is the same every time. Of two versions of a slot that wait, only
-/// the newer is written. What became of each is told on the main thread.
+/// Puts one slot's file on the disk so that a crash at any moment leaves the old version or the new one: the content goes to the
+/// buffer, which then takes the target's place while the target becomes the backup. An unreadable target is first moved aside.
 /// </summary>
-internal sealed class SlotWriter
+internal sealed class SlotWriter(IFileSystem files)
 {
     private const int GeneralFailure = unchecked((int)0x8007001F);
 
-    private readonly IFileSystem files;
-    private readonly World world;
-    private readonly Action report;
-    private readonly Action drain;
-    private readonly object gate = new();
-
-    // Waiting, in order. A slot has at most one version here, and at most one more on its way to the disk.
-    private readonly List<Job> waiting = [];
-    private readonly List<Job> finished = [];
-    private readonly List<Job> spare = [];
-
-    // Only the writer decides when these are moved, so that it is done before the first version in line, and only once.
+    // Unreadable targets not yet out of the way. None of them may be overwritten, or take the place of a good backup.
     private readonly HashSet<string> damaged = [];
-    private bool isRunning;
 
-    /// <param name="report">Is run on the main thread when files have been written or have failed; it takes them with <see cref="TakeFinished"/>.</param>
-    public SlotWriter(IFileSystem files, bool inBackground, Action report)
+    /// <summary>The slot's file is unreadable, and is moved aside under a name of its own before the next version is written over it.</summary>
+    /// <returns>Whether it was not marked so already.</returns>
+    public bool KeepAside(string target) => damaged.Add(target);
+
+    /// <summary>Moves the file aside now if it is still marked as damaged.</summary>
+    /// <returns>What was done, to be logged; none when there was nothing to do.</returns>
+    public string? MoveAsideIfDamaged(string target)
     {
-        (this.files, InBackground, this.report) = (files, inBackground, report);
-        world = World.Current;
-        drain = Drain;
-    }
-
-    public bool InBackground { get; }
-
-    /// <summary>A job to fill with a slot's content and hand to <see cref="Write"/>.</summary>
-    /// <remarks>
-    /// The one that last carried the same file comes first: its buffer already fits. Handed out in any order, the buffers of a
-    /// pass's large slot and its small ones trade places, and one after another grows anew.
-    /// </remarks>
-    public Job Take(string target)
-    {
-        lock (gate)
-        {
-            for (var i = spare.Count - 1; i >= 0; i--)
-            {
-                if (spare[i].Target == target)
-                    return TakeSpare(i);
-            }
-
-            return spare.Count > 0 ? TakeSpare(spare.Count - 1) : new Job();
-        }
-    }
-
-    /// <summary>Writes the slot's content to its buffer, then moves it over its target, which becomes the backup.</summary>
-    public void Write(Job job)
-    {
-        if (!InBackground)
-        {
-            Run(job);
-            lock (gate)
-                finished.Add(job);
-            return;
-        }
-
-        lock (gate)
-        {
-            var older = IndexOfWaiting(job.Target);
-            if (older < 0)
-            {
-                waiting.Add(job);
-            }
-            else
-            {
-                spare.Add(waiting[older]);
-                waiting[older] = job;
-            }
-
-            if (isRunning)
-                return;
-            isRunning = true;
-        }
-
-        Task.Run(drain);
+        if (!damaged.Contains(target))
+            return null;
+        var note = MoveAside(files, target);
+        damaged.Remove(target);
+        return note;
     }
 
     /// <summary>
-    /// The file is unreadable, and is moved aside under a name of its own before the next version of its slot is written over it.
-    /// Until that has been done, no version is written.
+    /// Writes the content to the buffer, then moves it over the target, which becomes the backup. Move a damaged target aside first.
     /// </summary>
-    public void KeepAside(string target)
+    /// <returns>What is worth a warning, if anything: that the file was written in place.</returns>
+    /// <exception cref="Exception">Whatever the medium throws; the target is then the old version or the new one.</exception>
+    public string? Write(string target, string buffer, string backup, ReadOnlySpan<byte> content)
     {
-        lock (gate)
-            damaged.Add(target);
-    }
-
-    /// <summary>Waits until every file handed over is written or has failed.</summary>
-    public void Flush()
-    {
-        lock (gate)
-        {
-            while (isRunning)
-                Monitor.Wait(gate);
-        }
-    }
-
-    /// <summary>The jobs that have ended since the last call, in order. Hand each back with <see cref="Return"/>.</summary>
-    public void TakeFinished(List<Job> into)
-    {
-        lock (gate)
-        {
-            into.AddRange(finished);
-            finished.Clear();
-        }
-    }
-
-    public void Return(Job job)
-    {
-        lock (gate)
-            spare.Add(job);
-    }
-
-    private int IndexOfWaiting(string target)
-    {
-        for (var i = 0; i < waiting.Count; i++)
-        {
-            if (waiting[i].Target == target)
-                return i;
-        }
-
-        return -1;
-    }
-
-    private Job TakeSpare(int index)
-    {
-        var job = spare[index];
-        spare.RemoveAt(index);
-        return job;
-    }
-
-    private void Drain()
-    {
-        while (true)
-        {
-            Job job;
-            lock (gate)
-            {
-                if (waiting.Count == 0)
-                {
-                    isRunning = false;
-                    Monitor.PulseAll(gate);
-                    return;
-                }
-
-                job = waiting[0];
-                waiting.RemoveAt(0);
-            }
-
-            Run(job);
-            bool isFirst;
-            lock (gate)
-            {
-                isFirst = finished.Count == 0;
-                finished.Add(job);
-            }
-
-            if (isFirst)
-                world.Post(report);
-        }
-    }
-
-    // Nothing here may log: a worker has no world. What is to be said goes with the job.
-    private void Run(Job job)
-    {
-        (job.Failure, job.Note) = (null, null);
         try
         {
-            bool isDamaged;
-            lock (gate)
-                isDamaged = damaged.Contains(job.Target);
-            if (isDamaged)
-            {
-                job.Note = MoveAside(files, job.Target);
-                lock (gate)
-                    damaged.Remove(job.Target);
-            }
-
-            WriteReplacing(job);
-        }
-        catch (Exception exception)
-        {
-            job.Failure = exception;
-        }
-    }
-
-    private void WriteReplacing(Job job)
-    {
-        job.Content.TryGetBuffer(out var bytes);
-        try
-        {
-            files.Write(job.Buffer, bytes);
-            if (files.Exists(job.Target))
-                files.Move(job.Target, job.Backup);
-            files.Move(job.Buffer, job.Target);
+            files.Write(buffer, content);
+            if (files.Exists(target))
+                files.Move(target, backup);
+            files.Move(buffer, target);
         }
         catch (IOException exception) when (exception.HResult == GeneralFailure)
         {
             // Some media cannot rename at all; writing in place is the only way to save there.
-            var note = $"{exception.Message}; writing {job.Target} in place";
-            job.Note = job.Note is null ? note : $"{job.Note}; {note}";
-            files.Write(job.Target, bytes);
+            files.Write(target, content);
+            return $"{exception.Message}; writing {target} in place";
         }
+
+        return null;
     }
 
     /// <summary>Moves an unreadable file out of the way under a name of its own.</summary>
     /// <returns>What was done, to be logged; none when the file is no longer there.</returns>
-    public static string? MoveAside(IFileSystem files, string path)
+    private static string? MoveAside(IFileSystem files, string path)
     {
         if (!files.Exists(path))
             return null;
@@ -228,31 +63,5 @@ internal sealed class SlotWriter
             aside = $"{path}.{copy}.damaged";
         files.Move(path, aside);
         return $"{path} cannot be read and is kept as {aside}";
-    }
-
-    /// <summary>One version of one slot's file, and what became of it.</summary>
-    public sealed class Job
-    {
-        /// <summary>Only for the main thread.</summary>
-        public Slot? Slot { get; set; }
-
-        public string Name { get; set; } = "";
-        public string Target { get; set; } = "";
-        public string Buffer { get; set; } = "";
-        public string Backup { get; set; } = "";
-
-        /// <summary>The file's bytes. Kept from one use of the job to the next, so that a save every second grows no new buffer.</summary>
-        public MemoryStream Content { get; } = new KeptBuffer();
-
-        public Exception? Failure { get; set; }
-        public string? Note { get; set; }
-    }
-
-    /// <summary>Outlives the serializer's closing it, so that the next save writes into the same buffer.</summary>
-    private sealed class KeptBuffer : MemoryStream
-    {
-        protected override void Dispose(bool disposing)
-        {
-        }
     }
 }

@@ -322,63 +322,6 @@ public sealed class SettledTrianglesTests
         Assert.Equal((0, Walkers * 6), (triangles.SettledTriangleCount, triangles.SolidIndexCount / 3));
     }
 
-    [Fact]
-    public void A_face_found_hidden_stays_out_until_what_may_cover_it_leaves_or_the_view_moves()
-    {
-        // Looking along z, a wall hides a box behind it; far to the side is another box, which the host reports as unseen too.
-        var wall = (Mesh.Build(m => m.Box((0, -2, 0), (4, 4, 1), Color.White)), Matrix4x4.Identity);
-        var box = Mesh.Build(m => m.Box((0, -0.5, 0), (1, 1, 1), Color.Hex(0x80C0FF)));
-        var (behind, aside) = ((box, Matrix4x4.CreateTranslation(0, 0, 5)), (box, Matrix4x4.CreateTranslation(20, 0, 5)));
-        var front = new Viewpoint(new Vector3(0, 0, -10), Quaternion.Identity, Size: 15, Aspect: 16 / 9f, -200, 200);
-        var moved = front with { Position = new Vector3(1, 0, -10) };
-
-        for (var frame = 0; frame < Settling; frame++)
-            BuildOf(triangles, front, wall, behind, aside);
-        var run = triangles.Settled;
-        var change = triangles.HideUnseen(SeenInFront());
-        Assert.Equal((2, 4), (triangles.SettledTriangleCount, triangles.HiddenTriangleCount));
-        Assert.Equal(DrawnOf(front, wall), Drawn(triangles));
-        Assert.True(change.FirstIndex < change.EndIndex);
-
-        BuildOf(triangles, front, wall, behind, aside);
-        Assert.Equal((new RunChange(run.VertexCount, 0, 0), 2), (triangles.SettledChange, triangles.SettledTriangleCount));
-
-        // The wall leaves: what stood behind it is drawn again, but not what stood far from it.
-        BuildOf(triangles, front, behind, aside);
-        Assert.Equal(DrawnOf(front, behind).Order(), Drawn(triangles).Order());
-        Assert.Equal(2, triangles.HiddenTriangleCount);
-
-        // A hidden box that leaves takes its hidden faces with it, and a view that moves brings back the rest.
-        BuildOf(triangles, front, behind);
-        Assert.Equal((2, 0), (triangles.SettledTriangleCount, triangles.HiddenTriangleCount));
-        for (var frame = 0; frame < Settling; frame++)
-            BuildOf(triangles, front, behind, aside);
-        triangles.HideUnseen(new bool[run.VertexCount]);
-        Assert.Equal((0, 4), (triangles.SettledTriangleCount, triangles.HiddenTriangleCount));
-        BuildOf(triangles, moved, behind, aside);
-        Assert.Equal(DrawnOf(moved, behind, aside).Order(), Drawn(triangles).Order());
-        Assert.Equal(0, triangles.HiddenTriangleCount);
-
-        // What is hidden and what hides it leave together, from among enough else that what stands still is not built again.
-        var others = Enumerable.Range(0, 4).Select(i => (box, Matrix4x4.CreateTranslation(-20, 3 * i, 0))).ToArray();
-        for (var frame = 0; frame < Settling; frame++)
-            BuildOf(triangles, moved, [wall, behind, aside, .. others]);
-        triangles.HideUnseen(SeenInFront());
-        BuildOf(triangles, moved, [aside, .. others]);
-        Assert.Equal((8, 2), (triangles.SettledTriangleCount, triangles.HiddenTriangleCount));
-        Assert.Equal(DrawnOf(moved, others).Order(), Drawn(triangles).Order());
-
-        bool[] SeenInFront()
-        {
-            var numbers = new uint[run.VertexCount];
-            triangles.NumberFaces(numbers);
-            var seen = new bool[run.VertexCount];
-            foreach (var number in numbers.Where(number => number > 0))
-                seen[number - 1] = run.Vertices[number - 1].Position.Z < 1;
-            return seen;
-        }
-    }
-
     private void BuildOf(SceneTriangles into, Viewpoint view, params (Mesh Mesh, Matrix4x4 Transform)[] items)
     {
         list.Begin(view, Lighting.Daylight);

@@ -5,7 +5,7 @@ namespace Foundation.Tests.Persistence;
 /// <summary>A storage of a diary and a named counter, on the test's data folder, that is saved, killed and opened again.</summary>
 public abstract class StorageTest : FoundationTest
 {
-    protected StorageTest(bool onDisk = false, bool writesInBackground = false) : base(onDisk, writesInBackground) => Storage = Open();
+    protected StorageTest(bool onDisk = false) : base(onDisk) => Storage = Open();
 
     protected Storage Storage { get; private set; }
 

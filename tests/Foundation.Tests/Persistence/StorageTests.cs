@@ -4,7 +4,7 @@ namespace Foundation.Tests.Persistence;
 
 public sealed class StorageTests : StorageTest
 {
-    // Longer than a periodic save may take of one frame.
+    // Far longer than a frame.
     private static readonly TimeSpan SlowWrite = TimeSpan.FromMilliseconds(5);
 
     [Fact]
@@ -49,16 +49,17 @@ public sealed class StorageTests : StorageTest
     }
 
     [Fact]
-    public void Passes_that_save_as_many_slots_as_the_one_before_are_not_logged_again()
+    public void Every_pass_that_saves_tells_how_many_slots_it_saved()
     {
         SaveTwice();
         Progress();
         Pass();
         Harbor.Count.Value++;
         Pass();
+        Pass();
 
         string[] told = [.. Host.Entries.Select(entry => entry.Message).Where(message => message.Contains("slots are saved"))];
-        Assert.Equal(["LocalDistributor: 2 slots are saved", "LocalDistributor: 1 slots are saved"], told);
+        Assert.Equal([.. Enumerable.Repeat("LocalDistributor: 2 slots are saved", 3), "LocalDistributor: 1 slots are saved"], told);
     }
 
     [Fact]
@@ -138,7 +139,7 @@ public sealed class StorageTests : StorageTest
     }
 
     [Fact]
-    public void On_a_slow_disk_a_pass_takes_one_slot_a_frame_and_quitting_writes_what_is_left()
+    public void On_a_slow_disk_a_pass_still_writes_every_changed_slot_before_the_frame_goes_on()
     {
         SaveTwice();
         Data.Fault = _ =>
@@ -148,13 +149,9 @@ public sealed class StorageTests : StorageTest
         };
         Progress();
         Pass();
-        Assert.True(Diary.IsDirty(0) != Harbor.IsDirty(0), "one slot is left for the next frame");
-        Host.Step();
-        Assert.Equal((false, false), (Diary.IsDirty(0), Harbor.IsDirty(0)));
 
-        Progress();
-        Pass();
-        Assert.Equal((4, 4), Reopen(crash: false));
+        Assert.Equal((false, false), (Diary.IsDirty(0), Harbor.IsDirty(0)));
+        Assert.Equal((3, 3), Reopen(crash: true));
     }
 
     [Theory]

@@ -47,8 +47,9 @@ public sealed class RecordTests : IDisposable
             effects.FormatEffects(table, Color.White, Color.Black));
         Assert.Equal("<sprite name=\"time\" tint=1><color=#FFFFFF> +2h away", new BonusRewardInfo(Perks.NightPorter).GetBonus(Color.White));
 
-        // A share is written as the boost's badge writes it, whatever the language's own habit.
-        Assert.EndsWith("> +100%", new BonusRewardInfo(Perks.GoodReviews).GetBonus(Color.White));
+        // A share is written as a percentage in the game's number format.
+        Assert.EndsWith($"> +{1:P0}", new BonusRewardInfo(Perks.GoodReviews).GetBonus(Color.White));
+        Assert.Equal("<sprite name=\"money_soft\"> +50 %", new IncomeBonus("half") { Rate = 1.5f }.Format(null, ""));
     }
 
     /// <summary>An effect is written with its sign and no decimals, whatever the param's own format.</summary>

@@ -11,17 +11,18 @@ namespace Game.Tests.Screens;
 /// <summary>A figure says what the game does, written as its screen writes it.</summary>
 public sealed class FigureTests : PointerTests
 {
+    /// <summary>The offline window writes the cap in its param's format; the lodge card writes it in units, as its timer does.</summary>
     [Fact]
-    public void The_offline_cap_reads_alike_in_the_offline_window_and_on_the_lodge_card_and_is_what_counts()
+    public void The_offline_cap_is_written_whole_in_the_offline_window_and_on_the_lodge_card_and_is_what_counts()
     {
         Game.Grant(Modules.Strongbox, level: 3);
-        AssertCap(1.5, "1h 30min");
+        AssertCap(1.5, "1:30:00", "1h 30min");
 
         Game.Get<BonusesController>().Activate(Perks.NightPorter);
-        AssertCap(3.5, "3h 30min");
+        AssertCap(3.5, "3:30:00", "3h 30min");
 
         Game.Get<BonusesController>().Activate(Perks.Accountant);
-        AssertCap(9.5, "9h 30min");
+        AssertCap(9.5, "9:30:00", "9h 30min");
     }
 
     /// <summary>The head count is set against the most that the listed kinds may have, whatever their rooms hold now.</summary>
@@ -50,7 +51,7 @@ public sealed class FigureTests : PointerTests
     public void An_income_toast_writes_whole_coins_with_a_plus_for_all_but_a_loss(double amount, string title) =>
         Assert.Equal(title, new IncomeMessage { MessageId = "bank_message_gain", Amount = amount }.TitleText);
 
-    private void AssertCap(double hours, string cap)
+    private void AssertCap(double hours, string cap, string onCard)
     {
         Game.Relaunch(away: TimeSpan.FromDays(2));
         var window = Window<BankModal>();
@@ -60,7 +61,7 @@ public sealed class FigureTests : PointerTests
         CloseAll();
         Open<LocationsModal>("map");
         var card = Top.FindAllInChildren<LocationCard>().Single(card => card.YouAreHere.IsActive);
-        Assert.Equal($"Earns without you for {cap}", card.LockLabel.Text!.PlainText);
+        Assert.Equal($"Earns without you for {onCard}", card.LockLabel.Text!.PlainText);
         CloseAll();
     }
 }

@@ -267,25 +267,22 @@ public sealed class QuestScreenTests : PointerTests
     [Theory]
     [InlineData(Language.English)]
     [InlineData(Language.German)]
-    public void A_quest_to_research_a_wing_is_named_as_the_research_that_its_click_leads_to(Language language)
+    public void A_quest_to_research_names_the_kinds_it_counts(Language language)
     {
         Localizator.SetLanguage(language);
         Assert.True(Game.Get<QuestsInfo>().TryGet(Locations.MossyHollow, out var table));
         Assert.True(Game.Get<LocationsController>().TryGetOwned(Locations.MossyHollow, out var lodge));
-        lodge.Slot.ArchivedQuestCount = table.Select((quest, index) => (quest, index))
-            .First(entry => entry.quest.EntityInfo is ModuleEntityResearchInfo research && research.Match(Modules.Rooms)).index;
+        var (research, index) = table.Select((quest, index) => (quest, index))
+            .First(entry => entry.quest.EntityInfo is ModuleEntityResearchInfo kinds && kinds.Match(Modules.Rooms));
+        lodge.Slot.ArchivedQuestCount = index;
         lodge.Slot.SetDirty();
         Game.Relaunch();
         Game.Grant(Modules.EngineeringBureau);
         CloseAll();
         Game.Run(4);
-        var quest = InProgress.Title.SceneObject.Require<Engine.UI.Label>().PlainText;
 
-        Player.Click(InProgress);
-        Player.Click(Window<Game.UI.EngineeringBureau.EngineeringBureauModal>().ResearchButton);
-        var names = Window<Game.UI.EngineeringBureau.ResearchModal>().SceneObject.FindAllInChildren<Game.UI.EngineeringBureau.ResearchAreaCard>()
-            .Select(card => card.TitleLabel.SceneObject.Require<Engine.UI.Label>().PlainText).ToList();
-        Assert.Contains(names, name => quest.EndsWith($": {name}", StringComparison.Ordinal));
+        var kinds = string.Join(", ", ((ModuleEntityResearchInfo)research.EntityInfo).ModuleIds.Select(kind => Localizator.Get(kind.ToLocalizationId())));
+        Assert.Equal(string.Format(Localizator.Get(research.LocalizationId), kinds, "1"), InProgress.Title.SceneObject.Require<Engine.UI.Label>().PlainText);
     }
 
     [Fact]

@@ -117,16 +117,14 @@ public sealed class ShopWindowTests : SpendingTests
     }
 
     [Fact]
-    public void An_hour_away_says_how_many_lodge_hours_it_is_and_brings_the_huds_lodge_hour_as_often()
+    public void An_hour_away_brings_the_huds_hourly_income_once_for_each_lodge_hour_it_is()
     {
         var hud = Scenes.Find<HUDModal>()!.SceneObject.FindChild("Figures/money_soft")!;
-        var income = hud.SelfAndDescendants().Select(part => part.Find<Label>()?.PlainText ?? "").Single(text => text.EndsWith(" a lodge hour"));
+        var income = hud.SelfAndDescendants().Select(part => part.Find<Label>()?.PlainText ?? "").Single(text => text.EndsWith(" an hour"));
         OpenShop();
         var card = Part("offer_takings").Require<RewardUI>();
-        var blurb = card.SceneObject.SelfAndDescendants().Select(part => part.Find<LocalizeText>()).Single(text => text?.Id == "offer_takings_blurb")!;
 
-        var hours = double.Parse(blurb.Text!.PlainText.Split(" lodge hours")[0].Split(' ')[^1]);
-        Assert.Equal(Game.Get<Game.Data.Schedule.ScheduleInfo>().TimeSpeed, hours);
+        var hours = Game.Get<Game.Data.Schedule.ScheduleInfo>().TimeSpeed;
         var perHour = double.Parse(income.Split(' ')[0].TrimStart('+'));
         Assert.Equal($"+{(perHour * hours).ToPostfixNotation()}", card.RewardDescription!.PlainText.Trim());
     }

@@ -30,15 +30,18 @@ public sealed class TreatWindowTests : SpendingTests
     private static SceneObject Marker => Scenes.Find<GiftViewElement>(includeInactive: true)!.SceneObject;
 
     [Fact]
-    public void The_gift_pays_what_it_shows_once_and_only_for_a_whole_video()
+    public void The_gift_pays_what_it_shows_once_and_only_for_a_whole_video_and_follows_the_income_while_shown()
     {
         var window = OpenGift();
-        var shown = Gift.Money!.Amount;
-        Assert.Equal(shown, window.AmountLabel.Arguments[0]);
-        Assert.Equal($"+{shown:0}", window.AmountLabel.Text!.PlainText.Trim().Split(' ')[^1]);
+        var first = Gift.Money!.Amount;
         WatchVideo(window.GetMoneyButton, toTheEnd: false);
         Assert.Equal(GiftState.Requested, Gift.State);
         Game.Grant(Modules.Wardrobe, level: 3);
+        Game.Run(1);
+        var shown = Gift.Money!.Amount;
+        Assert.NotEqual(first, shown);
+        Assert.Equal(shown, window.AmountLabel.Arguments[0]);
+        Assert.Equal($"+{shown:0}", window.AmountLabel.Text!.PlainText.Trim().Split(' ')[^1]);
         List<double> payments = [];
         Game.Get<GiftController>().OnTakeGift.AddListener(gift => payments.Add(gift.Money!.Amount));
 

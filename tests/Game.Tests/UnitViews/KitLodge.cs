@@ -49,13 +49,11 @@ internal sealed class KitLodge : IDisposable
     };
 
     /// <param name="armchair">The furniture under test, in the first guest room. It may wait for the desk.</param>
-    /// <param name="writesInBackground">Whether the saves are written on a worker, as in the window.</param>
-    public KitLodge(Furniture? armchair = null, float timeScale = 1, bool writesInBackground = false)
+    public KitLodge(Furniture? armchair = null, float timeScale = 1)
     {
         Game = new TestGame
         {
             FrameSeconds = 0.04,
-            WritesInBackground = writesInBackground,
             SceneOf = id => new Template(() => Scene(id, armchair ?? Armchair(InteractionMode.Solo, 1)))
         };
         Game.Launch();

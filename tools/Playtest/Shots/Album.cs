@@ -6,14 +6,24 @@ using Game.UI;
 namespace Playtest.Shots;
 
 /// <summary>Takes the pictures, and keeps count of what they show and of what is wrong in them.</summary>
-internal sealed class Album(DesktopHost host, DirectoryInfo folder)
+/// <param name="asPlayed">Whether the pictures are painted as frames of play are, rather than at best quality.</param>
+internal sealed class Album(DesktopHost host, DirectoryInfo folder, bool asPlayed = false)
 {
+    // More than it takes what stands still to settle.
+    private const int PlayedFrames = 90;
+
     private readonly HashSet<Template?> pictured = [];
     private readonly List<string> missedStops = [];
 
     public int Shots { get; private set; }
 
     public int Faults { get; private set; }
+
+    /// <summary>
+    /// The pictures painted as a software renderer paints a crowded scene, where leaving out small faces and copying what stood still
+    /// sent the driver less than half of the triangles that face the camera.
+    /// </summary>
+    public int SoftwarePathShots { get; private set; }
 
     /// <summary>A stop that cannot be reached is pictured too, to show what was in the way.</summary>
     public void Visit(Stop stop, Tour tour)
@@ -44,11 +54,28 @@ internal sealed class Album(DesktopHost host, DirectoryInfo folder)
 
     public void Shoot(string name)
     {
-        host.Screenshot().SavePng(Path.Combine(folder.FullName, $"{++Shots:00}-{name}.png"));
+        if (asPlayed)
+            Play();
+        host.Screenshot(asPlayed).SavePng(Path.Combine(folder.FullName, $"{++Shots:00}-{name}.png"));
+        if (asPlayed && host.WasCrowded && host.TrianglesSent < host.TrianglesFacing / 2)
+            SoftwarePathShots++;
         foreach (var fault in ScreenFaults.Find())
         {
             Console.WriteLine($"  {fault}");
             Faults++;
+        }
+    }
+
+    /// <summary>
+    /// Draws frames as a player's window does, long enough for what stands still to settle, as it does once the camera rests: until
+    /// then everything is built afresh in each frame, and nothing is kept.
+    /// </summary>
+    private void Play()
+    {
+        for (var frame = 0; frame < PlayedFrames; frame++)
+        {
+            host.Step(1 / 60.0);
+            host.Draw();
         }
     }
 

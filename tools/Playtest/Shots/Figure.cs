@@ -1,3 +1,5 @@
+using System.Globalization;
+using Core.Extensions;
 using Core.UI;
 using Engine.UI;
 using Game.UI.Bank;
@@ -15,8 +17,11 @@ internal sealed record Figure(string Name, IReadOnlyList<Figure.Reading> Reading
 {
     public static IReadOnlyList<Figure> All { get; } =
     [
+        // The offline window writes the cap with colons and the lodge card in units, so the window's is read in the card's words.
         new("the offline cap", [
-            Read<BankModal>(window => window.DurationLabel?.PlainText),
+            Read<BankModal>(window => TimeSpan.TryParse(window.DurationLabel?.PlainText.Trim(), CultureInfo.CurrentCulture, out var cap)
+                ? cap.ToLocalized().Replace("\u200B", "")
+                : window.DurationLabel?.PlainText),
             Read<LocationsModal>(window => window.SceneObject.FindAllInChildren<LocationCard>()
                 .FirstOrDefault(card => card.YouAreHere.IsActive)?.LockLabel.Text?.PlainText
                 .Replace(Localizator.Get("location_earns_for"), "")),

@@ -16,11 +16,16 @@ internal static class ShotsVerb
 
     private static readonly Option<bool> Tutorial = new("--tutorial") { Description = "Pictures every step of the tutorial instead" };
 
+    private static readonly Option<bool> AsPlayed = new("--as-played")
+    {
+        Description = "Paints each picture as a frame of play, not at best quality: on a software renderer, as its players see a crowded lodge",
+    };
+
     public static Command Create()
     {
         var command = new Command("shots", "Pictures every lodge and every window, opened as a player opens it")
         {
-            Folder, Width, Height, Texts, Tutorial,
+            Folder, Width, Height, Texts, Tutorial, AsPlayed,
         };
         command.SetAction(Run);
         return command;
@@ -40,7 +45,9 @@ internal static class ShotsVerb
         GrumblewickGame.Boot();
         Localizator.SetLanguage(Enum.Parse<Language>(arguments.GetRequiredValue(Texts)));
 
-        var album = new Album(host, folder);
+        var asPlayed = arguments.GetValue(AsPlayed);
+        Console.WriteLine($"Painted by {host.Renderer}{(asPlayed ? ", as played" : ", at best quality")}");
+        var album = new Album(host, folder, asPlayed);
         if (arguments.GetValue(Tutorial))
         {
             var isFinished = LessonShots.Take(host, album);
@@ -54,8 +61,13 @@ internal static class ShotsVerb
             album.Visit(stop, tour);
 
         var notReached = album.WindowsNotReached();
+
+        // On a software renderer, pictures as played that never show its own way of painting a crowded lodge show nothing of it.
+        var isSoftwarePathMissed = asPlayed && host.IsSoftwareRenderer && album.SoftwarePathShots == 0;
+        if (isSoftwarePathMissed)
+            Console.WriteLine("No picture was painted the software renderer's way");
         return Report.Print(
-            new { album.Shots, WindowsNotReached = notReached, album.Faults, Errors = host.ErrorCount },
-            foundFault: notReached.Count > 0 || album.Faults > 0 || host.ErrorCount > 0);
+            new { album.Shots, WindowsNotReached = notReached, album.Faults, Errors = host.ErrorCount, album.SoftwarePathShots },
+            foundFault: notReached.Count > 0 || album.Faults > 0 || host.ErrorCount > 0 || isSoftwarePathMissed);
     }
 }

@@ -96,11 +96,10 @@ public static class ShopWindow
         if (reward is TimeTravelRewardInfo)
             band.With(Chip(Plum, hours).Pin(Align.TopRight, -Step / 2, -Step / 2));
 
-        var blurb = Text($"{offer.Key}_blurb", TextStyle.Caption).Ref(out LocalizeText blurbText);
+        var blurb = Text($"{offer.Key}_blurb", TextStyle.Caption);
         return ForSale(offer.Price, band, Text(offer.Key, TextStyle.Heading), blurb, out var price)
             .Named(offer.Key)
             .With(
-                new LodgeHoursBlurb { Reward = reward, Blurb = blurbText },
                 new RewardUI
                 {
                     RewardInfo = reward,

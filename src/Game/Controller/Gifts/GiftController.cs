@@ -76,10 +76,10 @@ public sealed class GiftController
         UpdateGift(GiftState.Available);
     }
 
+    /// <summary>Each change of the income draws a new factor, also while the gift is shown; its window follows.</summary>
     private void UpdateGift(GiftState state)
     {
-        // What the open window shows is what it pays.
-        if (gift.Value.State == GiftState.Requested || moneySoftGenerator is null || (info ??= randomizer.Pick()) is not { } kind)
+        if (moneySoftGenerator is null || (info ??= randomizer.Pick()) is not { } kind)
             return;
         var income = moneySoftGenerator.Gains * moneySoftGenerator.Multiplier;
         gift.Value = new Gift(paramsInfo.SoftMoney(income * kind.Multiplier.GetRandom()), state);

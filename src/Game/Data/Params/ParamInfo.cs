@@ -30,9 +30,6 @@ public enum ParamFormat
     DurationColon = 2,
     DurationCompact = 3,
     GroupedPrecision = 4,
-
-    /// <summary>Every unit from days down to seconds that is not zero, as a timer's remaining time.</summary>
-    Duration = 5,
     Percent = 10,
 }
 
@@ -82,7 +79,6 @@ public sealed class ParamInfo : Info<ParamId>
         ParamFormat.PostfixNotation => value.ToPostfixNotation(),
         ParamFormat.DurationColon => TimeUtility.FromSeconds(value).ToString("g"),
         ParamFormat.DurationCompact => FormatLargestUnit(value),
-        ParamFormat.Duration => TimeUtility.FromSeconds(value).ToLocalized(),
         ParamFormat.Percent => value.ToPercent(),
         _ => value.ToString(UniversalFormat),
     };
