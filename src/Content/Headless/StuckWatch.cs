@@ -36,7 +36,8 @@ public sealed class StuckWatch(UnitsView units, ScheduleController schedule)
             return now;
         if (last.IsReported || now.Time - last.Time < schedule.ToRealTime(Patience).TotalSeconds)
             return last;
-        Findings.Add($"{unit.Unit.Descriptor} is stuck at {now.Position:0.0} on {schedule.CurrentTime.Value:'day' d, HH:mm}: {StateOf(unit)}");
+        Findings.Add($"{unit.Unit.Descriptor} is stuck at {now.Position:0.0} "
+            + $"on {schedule.CurrentTime.Value:'day' d, HH:mm}: {StateOf(unit)}");
         return last with { IsReported = true };
     }
 

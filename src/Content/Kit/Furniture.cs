@@ -65,7 +65,8 @@ public sealed record Furniture(ModuleId Id, Vector2 Footprint, params Mesh[] Loo
 
         var piece = Placement.Point(Id.Name, x, z, yaw)
             .With(ModuleParts.Basics(Id, Rect.FromCenter(Vector2.Zero, Footprint)))
-            .With(Obstacles?.Select(area => new NavObstacle { Area = area }) ?? (Footprint == Vector2.Zero ? [] : [Placement.Solid(Footprint)]))
+            .With(Obstacles?.Select(area => new NavObstacle { Area = area })
+                ?? (Footprint == Vector2.Zero ? [] : [Placement.Solid(Footprint)]))
             .With(AffectsRoom ? new ModuleArea() : null, BuildMovingParts())
             .With(BuildLooks());
         return Spots.Count == 0

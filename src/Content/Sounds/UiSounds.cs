@@ -7,7 +7,8 @@ namespace Content;
 public static class UiSounds
 {
     public static readonly AudioClip Click = Clip(nameof(Click), new Note(620, 0.07f, Volume: 0.2f, Glide: 0.7f));
-    public static readonly AudioClip Refusal = Clip(nameof(Refusal), new Note(220, 0.14f, Volume: 0.09f), new Note(175, 0.22f, At: 0.11f, Volume: 0.09f));
+    public static readonly AudioClip Refusal = Clip(nameof(Refusal), new Note(220, 0.14f, Volume: 0.09f),
+        new Note(175, 0.22f, At: 0.11f, Volume: 0.09f));
     public static readonly AudioClip Open = Clip(nameof(Open), new Note(330, 0.16f, Volume: 0.13f, Glide: 1.6f));
     public static readonly AudioClip Close = Clip(nameof(Close), new Note(400, 0.12f, Volume: 0.15f, Glide: 0.65f));
     public static readonly AudioClip SwitchOn = Clip(nameof(SwitchOn), new Note(520, 0.09f, Glide: 1.4f));

@@ -94,7 +94,8 @@ public static class Hud
         Share("guests", Params.GuestsCount, Params.GuestsCapacity, alarm: null).With(new ParamUITarget { ParamId = Params.Recovery }),
         Share("energy", Params.Energy, Params.EnergyCapacity, Alarm).Clickable(notesBelow: true)
             .With(new UpgradeModuleButton { Module = Modules.PowerHouse }),
-        Share("water", Params.Water, Params.WaterCapacity, Alarm).Clickable(notesBelow: true).With(new UpgradeModuleButton { Module = Modules.WaterWorks }),
+        Share("water", Params.Water, Params.WaterCapacity, Alarm).Clickable(notesBelow: true)
+            .With(new UpgradeModuleButton { Module = Modules.WaterWorks }),
     ];
 
     private static SceneObject Build()

@@ -30,7 +30,9 @@ public static class DoubleExtensions
     /// <summary>A share as whole hundredths with the sign written straight after them, as 25%, in every language.</summary>
     public static string ToPercent(this double share) => $"{share * 100:F0}%";
 
-    /// <summary>Puts a plus sign before the written form of a gain; a loss brings its own sign, and what rounds to zero gets none.</summary>
+    /// <summary>
+    /// Puts a plus sign before the written form of a gain; a loss brings its own sign, and what rounds to zero gets none.
+    /// </summary>
     public static string Signed(this string written, double value) =>
         value > 0 && written.Any(digit => digit is >= '1' and <= '9') ? $"+{written}" : written;
 

@@ -67,7 +67,8 @@ public sealed partial class TimeController : Controller<TimeInfo, TimeSlot>
             return TimeUtility.FromEpoch(seconds);
 
         var fault = response.Error ?? (isNumber && seconds < EarliestEpoch
-            ? string.Create(CultureInfo.InvariantCulture, $"its reply is before {EarliestTime:yyyy-MM-dd}, when no copy of the game existed")
+            ? string.Create(CultureInfo.InvariantCulture,
+                $"its reply is before {EarliestTime:yyyy-MM-dd}, when no copy of the game existed")
             : "its reply is not a Unix time");
         Error($"The time server gave no time: {fault}");
         return null;

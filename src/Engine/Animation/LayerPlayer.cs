@@ -23,7 +23,9 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
 
     private bool wasPlayedThrough;
 
-    /// <summary>What the pose was made of when <see cref="HasPoseChanged"/> was last asked, which <see cref="Sample"/> then shows.</summary>
+    /// <summary>
+    /// What the pose was made of when <see cref="HasPoseChanged"/> was last asked, which <see cref="Sample"/> then shows.
+    /// </summary>
     private PoseMakings posed;
 
     /// <summary>Whether a way out of the current state waits for it to play through.</summary>

@@ -76,7 +76,8 @@ internal sealed class TriggerWatcher
         {
             for (var index = 0; index < volumes.Count; index++)
             {
-                var ((x0, x1), (z0, z1)) = (Squares(volumes[index].Min.X, volumes[index].Max.X), Squares(volumes[index].Min.Z, volumes[index].Max.Z));
+                var ((x0, x1), (z0, z1)) = (Squares(volumes[index].Min.X, volumes[index].Max.X),
+                    Squares(volumes[index].Min.Z, volumes[index].Max.Z));
                 for (var across = 0; across <= x1 - x0; across++)
                 {
                     for (var along = 0; along <= z1 - z0; along++)

@@ -20,7 +20,9 @@ public interface IWorkers
     void Run(IPartedWork work, int parts);
 }
 
-/// <summary>Runs the parts one after another on the calling thread: for a host with no cores to spare, or one that must repeat a run.</summary>
+/// <summary>
+/// Runs the parts one after another on the calling thread: for a host with no cores to spare, or one that must repeat a run.
+/// </summary>
 public sealed class WorkersInOrder : IWorkers
 {
     public static WorkersInOrder Instance { get; } = new();

@@ -26,7 +26,8 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Size)
     /// <summary>The smallest axis-aligned box round this one after the transform.</summary>
     public Bounds Transformed(in Matrix4x4 matrix) => new(
         Vector3.Transform(Center, matrix),
-        Vector3.Abs(matrix.X.AsVector3()) * Size.X + Vector3.Abs(matrix.Y.AsVector3()) * Size.Y + Vector3.Abs(matrix.Z.AsVector3()) * Size.Z);
+        Vector3.Abs(matrix.X.AsVector3()) * Size.X + Vector3.Abs(matrix.Y.AsVector3()) * Size.Y
+            + Vector3.Abs(matrix.Z.AsVector3()) * Size.Z);
 
     /// <summary>The distance is 0 for a ray that starts inside.</summary>
     public bool Intersects(Ray ray, out float distance)

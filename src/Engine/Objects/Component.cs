@@ -136,7 +136,9 @@ public abstract class Component : SceneElement
         Run(static component => component.OnStart());
     }
 
-    /// <summary>Calls the step itself rather than through <see cref="Run"/>'s delegate: it is the one call made for every component every frame.</summary>
+    /// <summary>
+    /// Calls the step itself rather than through <see cref="Run"/>'s delegate: it is the one call made for every component every frame.
+    /// </summary>
     internal void RunStep(FrameSteps step)
     {
         try

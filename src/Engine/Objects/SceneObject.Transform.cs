@@ -12,13 +12,18 @@ public partial class SceneObject
     /// <summary>A local part changed since <see cref="worldMatrix"/> was made.</summary>
     private bool isLocalChanged = true;
 
-    /// <summary>Where the <see cref="clock"/> stood when <see cref="worldMatrix"/> was last found to be of the present transforms.</summary>
+    /// <summary>
+    /// Where the <see cref="clock"/> stood when <see cref="worldMatrix"/> was last found to be of the present transforms.
+    /// </summary>
     private long checkedAt = -1;
 
     /// <summary>The parent's <see cref="worldVersion"/> that <see cref="worldMatrix"/> was made from.</summary>
     private long parentVersion;
 
-    /// <summary>Counts the makings of <see cref="worldMatrix"/>, which tells children and <see cref="worldInverse"/> whether they are of the present one.</summary>
+    /// <summary>
+    /// Counts the makings of <see cref="worldMatrix"/>, which tells children and <see cref="worldInverse"/> whether they are of the present
+    /// one.
+    /// </summary>
     private long worldVersion;
 
     /// <summary>Shared by the whole tree: a parent hands its own to a child that comes from elsewhere.</summary>

@@ -38,7 +38,9 @@ public struct RoutineBuilder
         where TAwaiter : ICriticalNotifyCompletion where TMachine : IAsyncStateMachine => AwaitOnCompleted(ref awaiter, ref machine);
 }
 
-/// <summary>What the compiler calls to run an async method that returns a <see cref="Routine{T}"/>; see <see cref="RoutineBuilder"/>.</summary>
+/// <summary>
+/// What the compiler calls to run an async method that returns a <see cref="Routine{T}"/>; see <see cref="RoutineBuilder"/>.
+/// </summary>
 [EditorBrowsable(EditorBrowsableState.Never)]
 public struct RoutineBuilder<T>
 {

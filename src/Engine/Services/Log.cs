@@ -56,7 +56,9 @@ public static class Log
 
     public static void Info(string message, object? context = null) => Write(new LogEntry(LogKind.Info, message, context?.ToString()));
 
-    /// <summary>An info line about a single step of play, such as a unit's each use of a module: built only if the host keeps such.</summary>
+    /// <summary>
+    /// An info line about a single step of play, such as a unit's each use of a module: built only if the host keeps such.
+    /// </summary>
     public static void Detail([InterpolatedStringHandlerArgument] ref DetailText message)
     {
         if (message.IsWanted)
@@ -108,7 +110,9 @@ public static class Log
         state.IsAnnouncing = false;
     }
 
-    /// <summary>The text of a <see cref="Detail"/>, whose parts are neither evaluated nor formatted unless the host keeps details.</summary>
+    /// <summary>
+    /// The text of a <see cref="Detail"/>, whose parts are neither evaluated nor formatted unless the host keeps details.
+    /// </summary>
     [InterpolatedStringHandler]
     public ref struct DetailText
     {

@@ -12,7 +12,8 @@ public sealed class KeepClearTests : WorldTest
     [InlineData(1240, 300, -32, 0)]
     [InlineData(1230, 22, -22, 70)]
     [InlineData(1300, 300, 0, 0)]
-    public void A_marker_comes_whole_onto_the_screen_and_steps_out_of_a_row_of_buttons_the_shortest_way_that_stays_on_it(float x, float y, float right, float up)
+    public void A_marker_comes_whole_onto_the_screen_and_steps_out_of_a_row_of_buttons_the_shortest_way_that_stays_on_it(float x, float y,
+        float right, float up)
     {
         var areas = KeepClearAreas.Current;
         areas.Add(new Rect(1124, 24, 64, 68));

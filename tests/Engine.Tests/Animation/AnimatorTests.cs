@@ -168,7 +168,8 @@ public sealed class AnimatorTests : IDisposable
     [InlineData(true, false, false)]
     public void An_animator_on_the_interface_plays_in_a_pause_unless_told_to_follow_the_game(bool onInterface, bool? unscaled, bool plays)
     {
-        var graph = new AnimatorGraph([new("Wave", AnimationClip.Once("Wave", 0.5f)), new("Rest")], new Transition("Wave", "Rest") { AtEnd = true });
+        var graph = new AnimatorGraph([new("Wave", AnimationClip.Once("Wave", 0.5f)), new("Rest")],
+            new Transition("Wave", "Rest") { AtEnd = true });
         var figure = onInterface ? new UiObject() : new SceneObject();
         figure.With(new Animator { Graph = graph, IsUnscaled = unscaled }.Keep(out var animator)).Spawn();
         FrameTime.Scale = 0;

@@ -19,7 +19,9 @@ public sealed class LifeCycleTests
         Assert.Equal(["a start", "b start", "a update", "b update", "a disable", "b disable", "a destroy", "b destroy"], steps);
     }
 
-    /// <summary>An animation binds its bones by name; the first found depth first, as the walk of the tree gives them, is the one.</summary>
+    /// <summary>
+    /// An animation binds its bones by name; the first found depth first, as the walk of the tree gives them, is the one.
+    /// </summary>
     [Theory]
     [InlineData("root", "root")]
     [InlineData("arm", "root/body/arm")]

@@ -47,7 +47,9 @@ public sealed class LinkedCancellationTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
-    /// <summary>The entry of a cancelled run serves again with a fresh source: the cancelled token stays so, the next run's is not.</summary>
+    /// <summary>
+    /// The entry of a cancelled run serves again with a fresh source: the cancelled token stays so, the next run's is not.
+    /// </summary>
     [Fact]
     public void A_cancelled_run_keeps_its_token_cancelled_while_its_entry_serves_the_next()
     {

@@ -2,7 +2,9 @@ namespace Engine.Tests.Kernel;
 
 public sealed class LogTests
 {
-    /// <summary>A detail is written as an info line for a host that keeps details; for any other its parts are not even asked for their text.</summary>
+    /// <summary>
+    /// A detail is written as an info line for a host that keeps details; for any other its parts are not even asked for their text.
+    /// </summary>
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

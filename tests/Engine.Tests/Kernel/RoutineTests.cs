@@ -82,7 +82,9 @@ public sealed class RoutineTests
         Assert.Single(host.Errors);
     }
 
-    /// <summary>A quiet wait resumes as the plain one does, at its time or inside the cancellation, and tells which without a throw.</summary>
+    /// <summary>
+    /// A quiet wait resumes as the plain one does, at its time or inside the cancellation, and tells which without a throw.
+    /// </summary>
     [Theory]
     [InlineData("ends", "resumed in frame 30: False")]
     [InlineData("is cancelled", "resumed in frame 0: True")]
@@ -171,7 +173,9 @@ public sealed class RoutineTests
         using var host = new HeadlessHost();
         using var cancel = new CancellationTokenSource();
         List<string> steps = [];
-        var waiting = Await(how == "has ended" ? Routine.Completed.AtEnd(() => steps.Add("cleaned")) : Run().AtEnd(() => steps.Add("cleaned")));
+        var waiting = Await(how == "has ended"
+            ? Routine.Completed.AtEnd(() => steps.Add("cleaned"))
+            : Run().AtEnd(() => steps.Add("cleaned")));
         if (how == "is cancelled")
             cancel.Cancel();
         host.Run(1);

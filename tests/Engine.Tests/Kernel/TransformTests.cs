@@ -1,6 +1,8 @@
 namespace Engine.Tests.Kernel;
 
-/// <summary>World matrices are made when they are read, so a read must see every move made above it since, however moves and reads interleave.</summary>
+/// <summary>
+/// World matrices are made when they are read, so a read must see every move made above it since, however moves and reads interleave.
+/// </summary>
 public sealed class TransformTests
 {
     [Fact]

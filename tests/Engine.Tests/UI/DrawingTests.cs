@@ -6,7 +6,8 @@ namespace Engine.Tests.UI;
 public sealed class DrawingTests : UiTest
 {
     /// <summary>Each can happen to a graphic between two frames, and must show in the second as if it had been so from the start.</summary>
-    public static TheoryData<string> Changes => ["move", "turn", "grow", "resize", "recolour", "retext", "tint", "greyscale", "fade", "hide"];
+    public static TheoryData<string> Changes =>
+        ["move", "turn", "grow", "resize", "recolour", "retext", "tint", "greyscale", "fade", "hide"];
 
     [Fact]
     public void Placing_within_some_root_layers_places_their_graphics_as_among_all()
@@ -24,8 +25,8 @@ public sealed class DrawingTests : UiTest
         Host.Step();
 
         var roots = new HashSet<UiLayer> { Root.Require<UiLayer>(), kept.Require<UiLayer>() };
-        var among = UiSystem.Current.Placed().ToArray().Where(placed => placed.Graphic.SceneObject.FindInParents<UiLayer>()?.Root is { } root
-            && roots.Contains(root)).ToArray();
+        var among = UiSystem.Current.Placed().ToArray()
+            .Where(placed => placed.Graphic.SceneObject.FindInParents<UiLayer>()?.Root is { } root && roots.Contains(root)).ToArray();
         var within = UiSystem.Current.Placed(within: roots).ToArray();
 
         Assert.Equal(["a under all", "a", "c", "c clipped", "a over all"], within.Select(placed => placed.Graphic.SceneObject.Name));
@@ -85,14 +86,16 @@ public sealed class DrawingTests : UiTest
     [InlineData("swap the graphic for a group")]
     public void Components_that_come_or_go_on_a_drawn_object_count_from_the_next_frame(string change)
     {
-        var shown = Show(new UiObject("Shown").Sized(60, 40).With(new Image(), new LayoutElement(), new UiObject("Inside").Sized(20, 20).With(new Image())));
+        var shown = Show(new UiObject("Shown").Sized(60, 40).With(new Image(), new LayoutElement(),
+            new UiObject("Inside").Sized(20, 20).With(new Image())));
         Draw();
         Change(shown, change);
         Host.Step();
         var redrawn = Draw().Vertices.ToArray();
 
         shown.Destroy();
-        var fresh = new UiObject("Fresh").Sized(60, 40).With(new Image(), new LayoutElement(), new UiObject("Inside").Sized(20, 20).With(new Image()));
+        var fresh = new UiObject("Fresh").Sized(60, 40).With(new Image(), new LayoutElement(),
+            new UiObject("Inside").Sized(20, 20).With(new Image()));
         Change(fresh, change);
         Show(fresh);
 
@@ -125,21 +128,26 @@ public sealed class DrawingTests : UiTest
             var placed = UiSystem.Current.Placed().ToArray().Single(graphic => graphic.Graphic.SceneObject == face);
             var mesh = face.Require<Image>().GetMesh().Vertices;
 
-            Assert.Equal(mesh.Select(vertex => Vector2.Transform(vertex.Position, placed.ToScreen)), list.Vertices.ToArray().Select(vertex => vertex.Position));
+            Assert.Equal(mesh.Select(vertex => Vector2.Transform(vertex.Position, placed.ToScreen)),
+                list.Vertices.ToArray().Select(vertex => vertex.Position));
         }
     }
 
-    /// <summary>A group at zero alpha draws nothing under it, layers that sort by themselves included, yet still places it for clicks.</summary>
+    /// <summary>
+    /// A group at zero alpha draws nothing under it, layers that sort by themselves included, yet still places it for clicks.
+    /// </summary>
     [Fact]
     public void What_a_group_at_zero_alpha_hides_is_not_drawn_but_still_placed()
     {
-        var panel = Panel().With(new UiObject("Over").Sized(50, 50).With(new UiLayer { OverrideSorting = true, SortingOrder = 3 }, new Image()));
+        var panel = Panel().With(new UiObject("Over").Sized(50, 50)
+            .With(new UiLayer { OverrideSorting = true, SortingOrder = 3 }, new Image()));
         panel.Require<UiGroup>().Alpha = 0;
         Show(panel);
         Show(Box(30, 30));
 
         Assert.Equal(Draw().Vertices.ToArray(), BoxAlone());
-        Assert.Equal(["Face", "Caption", "Element", "Over"], UiSystem.Current.Placed().ToArray().Select(placed => placed.Graphic.SceneObject.Name));
+        Assert.Equal(["Face", "Caption", "Element", "Over"],
+            UiSystem.Current.Placed().ToArray().Select(placed => placed.Graphic.SceneObject.Name));
 
         UiDrawVertex[] BoxAlone()
         {

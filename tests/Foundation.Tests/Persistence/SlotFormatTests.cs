@@ -120,7 +120,9 @@ public sealed class SlotFormatTests : FoundationTest
     [InlineData("secure NaN")]
     public void A_file_that_holds_a_figure_that_is_not_finite_is_refused(string json)
     {
-        var file = json == "secure NaN" ? Encrypted(new Dictionary<string, object> { ["Share"] = float.NaN, ["#"] = 0 }) : Encoding.UTF8.GetBytes(json);
+        var file = json == "secure NaN"
+            ? Encrypted(new Dictionary<string, object> { ["Share"] = float.NaN, ["#"] = 0 })
+            : Encoding.UTF8.GetBytes(json);
 
         Assert.False(serializer.Deserialize(new MemoryStream(file), new DiarySlot(), throwOnError: false));
         AssertLogged(LogKind.Error, "which a save does not hold");

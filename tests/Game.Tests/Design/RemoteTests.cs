@@ -43,7 +43,8 @@ public sealed class RemoteTests
         Assert.True(game.Module(Modules.Reception).IsOwned.Value && game.Money > 0);
         var complaints = game.TakeComplaints();
         Assert.Contains("404", complaints);
-        Assert.Equal(body.StartsWith("Location|"), complaints.Contains("schedule.tsv is refused: it breaks the rules that the tables keep"));
+        Assert.Equal(body.StartsWith("Location|"),
+            complaints.Contains("schedule.tsv is refused: it breaks the rules that the tables keep"));
         Assert.DoesNotContain("Override OnData", complaints);
     }
 
@@ -80,7 +81,8 @@ public sealed class RemoteTests
         get
         {
             var data = new TheoryData<string, string>();
-            foreach (var table in (string[])["units", "profiles", "necessities", "schedule", "quests", "modules", "items", "garbage", "locations"])
+            foreach (var table in (string[])["units", "profiles", "necessities", "schedule", "quests", "modules", "items", "garbage",
+                "locations"])
             {
                 foreach (var spoilt in (string[])["NaN", "Infinity", "negated", "times 1e12", "with thousands", "words"])
                     data.Add(table, spoilt);
@@ -245,10 +247,13 @@ public sealed class RemoteTests
     }
 
     private static TimeSpan? CookingBegins(TestGame game) =>
-        game.Get<ScheduleInfo>().TryGet(Locations.MossyHollow, out var day) ? day.FirstOrDefault(job => job.Id == Jobs.Cooking)?.TimeBegin : null;
+        game.Get<ScheduleInfo>().TryGet(Locations.MossyHollow, out var day)
+            ? day.FirstOrDefault(job => job.Id == Jobs.Cooking)?.TimeBegin
+            : null;
 
     /// <summary>Every number in the table times the factor.</summary>
-    private static string Scale(string table, double factor) => System.Text.RegularExpressions.Regex.Replace(table, @"(?<=^|\t)-?\d+(\.\d+)?(?=\t|\r?$)",
+    private static string Scale(string table, double factor) => System.Text.RegularExpressions.Regex.Replace(table,
+        @"(?<=^|\t)-?\d+(\.\d+)?(?=\t|\r?$)",
         number => (double.Parse(number.Value, System.Globalization.CultureInfo.InvariantCulture) * factor)
             .ToString("R", System.Globalization.CultureInfo.InvariantCulture), System.Text.RegularExpressions.RegexOptions.Multiline);
 

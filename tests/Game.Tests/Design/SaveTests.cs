@@ -80,7 +80,8 @@ public sealed class SaveTests
     public void A_save_that_marks_a_gift_as_offered_loads_with_a_fresh_wait()
     {
         using var game = new TestGame { IsBare = true };
-        game.Data.WriteText("Location_MossyHollow.slot", """{ "#": 0, "IsGiftOffered": true, "ModuleParams": { "Root": { "MoneySoft": 77 } } }""");
+        game.Data.WriteText("Location_MossyHollow.slot",
+            """{ "#": 0, "IsGiftOffered": true, "ModuleParams": { "Root": { "MoneySoft": 77 } } }""");
 
         game.Launch();
         game.Run(2);
@@ -101,7 +102,8 @@ public sealed class SaveTests
               "modulesResearched": ["Sauna", "Rooms_1"],
               "ModuleUpgradeDurationRemain": { "Sauna": 5, "Crypt": 6, "Room_2": 7 },
               "ModuleParams": { "Sauna": { "Level": 1 }, "Root": { "Luck": 3, "Fate": 4, "MoneySoft": 77 } },
-              "Units": { "Ogre_1": {}, "Cinematographer_1": { "EnterTime": "2030-01-01T00:00:00Z" }, "Troll_2": { "module": "Crypt_1", "params": { "Luck": 1, "Food": 61 } } },
+              "Units": { "Ogre_1": {}, "Cinematographer_1": { "EnterTime": "2030-01-01T00:00:00Z" },
+                "Troll_2": { "module": "Crypt_1", "params": { "Luck": 1, "Food": 61 } } },
               "IsInitialUnitsGiven": true
             }
             """);

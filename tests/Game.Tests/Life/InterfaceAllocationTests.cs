@@ -72,7 +72,9 @@ public sealed class InterfaceAllocationTests : LodgeTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
-    /// <summary>The fullest lodge from as far out as the camera goes, so that every guest's overlay is on screen, in frames of the window's length.</summary>
+    /// <summary>
+    /// The fullest lodge from as far out as the camera goes, so that every guest's overlay is on screen, in frames of the window's length.
+    /// </summary>
     private UiDrawList ShowWholeFullLodge()
     {
         Travel(Locations.CinderCove);

@@ -196,7 +196,8 @@ public sealed class BankWindowTests : SpendingTests
     }
 
     private static string IncomeToast() =>
-        Scenes.FindAll<GameMessageUI>().Last(toast => toast.Message is IncomeMessage { MessageId: "bank_message_gain" }).TitleLabel!.PlainText;
+        Scenes.FindAll<GameMessageUI>()
+            .Last(toast => toast.Message is IncomeMessage { MessageId: "bank_message_gain" }).TitleLabel!.PlainText;
 
     private void RaiseTheIncome() =>
         Game.Location.RootModule.AddEffect("Windfall", new ParamEffect(Params.MoneyGeneration, isMultiplier: false, 5000));

@@ -58,7 +58,8 @@ public sealed class HudTests : IDisposable
     [Fact]
     public void While_progress_cannot_be_saved_the_HUD_says_so_in_both_languages()
     {
-        const string english = "Progress is not being saved: check the disk", german = "Fortschritt wird nicht gespeichert: Datenträger prüfen";
+        const string english = "Progress is not being saved: check the disk",
+            german = "Fortschritt wird nicht gespeichert: Datenträger prüfen";
         var data = Assert.IsType<MemoryFileSystem>(game.Data);
         data.Fault = path => path.EndsWith(".buffer") ? new IOException("No space left on device", 28) : null;
         game.Money++;
@@ -163,7 +164,8 @@ public sealed class HudTests : IDisposable
     [Fact]
     public void A_toasts_words_come_and_go_with_its_pill()
     {
-        game.Get<IMessageSender<GameMessage>>().Send(new IncomeMessage { MessageId = "message_income", Amount = 5, BackgroundColor = Skin.Plum });
+        game.Get<IMessageSender<GameMessage>>()
+            .Send(new IncomeMessage { MessageId = "message_income", Amount = 5, BackgroundColor = Skin.Plum });
         game.Step();
         var toast = Scenes.FindAll<GameMessageUI>().Last();
         var (words, pill, pillSeen) = (toast.TitleLabel!, toast.Background!, 0f);

@@ -47,10 +47,13 @@ public sealed class LodgeMixTests(ITestOutputHelper output)
             .Where(start => start.OffCentre < 0.3f && tape.RanToEnd(start.Voice) && !IsLookingAway(start.Frame / framesPerSecond))
             .Select(start => (start.Voice.Clip.Name, Loudness.Loudest(tape.Render(start.Voice)) - musicLoudness)).ToArray();
         var silent = tape.Starts.Count(start => start.Gain == 0);
-        output.WriteLine($"music heard in {music.Count(heard => heard)} of {music.Length} s, in the first 300 s {music[..300].Count(heard => heard)}, "
+        output.WriteLine($"music heard in {music.Count(heard => heard)} of {music.Length} s, "
+            + $"in the first 300 s {music[..300].Count(heard => heard)}, "
             + $"last at {Array.LastIndexOf(music, true)} s; {musicLoudness:F1} LUFS");
-        output.WriteLine($"{tape.Starts.Count} furniture sounds began in sight, {silent} at gain 0; at the middle of the view, under the music: "
-            + string.Join(", ", centre.CountBy(heard => $"{heard.Name} {heard.Item2:F1} LU").Select(heard => $"{heard.Key} x{heard.Value}")));
+        output.WriteLine($"{tape.Starts.Count} furniture sounds began in sight, {silent} at gain 0; "
+            + "at the middle of the view, under the music: "
+            + string.Join(", ", centre.CountBy(heard => $"{heard.Name} {heard.Item2:F1} LU")
+                .Select(heard => $"{heard.Key} x{heard.Value}")));
 
         Assert.Equal(1, Camera.Main?.OrthographicSize / 9.5f);
         Assert.InRange(music[..300].Count(heard => heard), 240, 300);

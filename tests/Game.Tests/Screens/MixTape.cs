@@ -31,7 +31,9 @@ internal sealed class MixTape
             furniture[source] = false;
     }
 
-    /// <summary>Each furniture sound that began in sight: when, how far from the middle of the view (1 at its edges), its first gain.</summary>
+    /// <summary>
+    /// Each furniture sound that began in sight: when, how far from the middle of the view (1 at its edges), its first gain.
+    /// </summary>
     public List<Start> Starts { get; } = [];
 
     public IReadOnlyCollection<AudioSource> Furniture => furniture.Keys;

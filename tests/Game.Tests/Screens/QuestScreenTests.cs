@@ -157,7 +157,8 @@ public sealed class QuestScreenTests : PointerTests
         Assert.Equal(before + reward, Game.Money);
         Assert.Equal(shownBefore, Shown());
 
-        Player.Click(Top.FindAllInChildren<Engine.UI.Button>().Single(button => button.SceneObject.FindInChildren<LocalizeText>()?.Id == "quest_collect"));
+        Player.Click(Top.FindAllInChildren<Engine.UI.Button>()
+            .Single(button => button.SceneObject.FindInChildren<LocalizeText>()?.Id == "quest_collect"));
         Game.Run(2);
         Assert.False(window.IsAlive());
         Assert.True(Game.Location.RootModule.TryGetParam(Params.MoneySoft, out var coins));
@@ -233,7 +234,8 @@ public sealed class QuestScreenTests : PointerTests
                 Game.Travel(lodge.Id);
                 Game.Run(4);
                 Dismiss();
-                if (Elements.Find(element => KindOf(element.Quest.Info) == KindOf(quest) && !element.Quest.IsComplete.Value) is not { } element)
+                if (Elements.Find(element => KindOf(element.Quest.Info) == KindOf(quest)
+                    && !element.Quest.IsComplete.Value) is not { } element)
                 {
                     skipped.Add($"{lodge.Id.Name} #{index} {KindOf(quest)}");
                     continue;
@@ -281,8 +283,10 @@ public sealed class QuestScreenTests : PointerTests
         CloseAll();
         Game.Run(4);
 
-        var kinds = string.Join(", ", ((ModuleEntityResearchInfo)research.EntityInfo).ModuleIds.Select(kind => Localizator.Get(kind.ToLocalizationId())));
-        Assert.Equal(string.Format(Localizator.Get(research.LocalizationId), kinds, "1"), InProgress.Title.SceneObject.Require<Engine.UI.Label>().PlainText);
+        var kinds = string.Join(", ", ((ModuleEntityResearchInfo)research.EntityInfo).ModuleIds
+            .Select(kind => Localizator.Get(kind.ToLocalizationId())));
+        Assert.Equal(string.Format(Localizator.Get(research.LocalizationId), kinds, "1"),
+            InProgress.Title.SceneObject.Require<Engine.UI.Label>().PlainText);
     }
 
     [Fact]
@@ -290,7 +294,8 @@ public sealed class QuestScreenTests : PointerTests
     {
         Assert.True(Game.Get<QuestsInfo>().TryGet(Locations.MossyHollow, out var table));
         Assert.True(Game.Get<LocationsController>().TryGetOwned(Locations.MossyHollow, out var lodge));
-        lodge.Slot.ArchivedQuestCount = table.Select((quest, index) => (quest, index)).First(entry => entry.quest.RewardInfo is SkinRewardInfo).index;
+        lodge.Slot.ArchivedQuestCount = table.Select((quest, index) => (quest, index))
+            .First(entry => entry.quest.RewardInfo is SkinRewardInfo).index;
         lodge.Slot.SetDirty();
         Game.Relaunch();
         var skin = ((SkinRewardInfo)Quests.ActiveQuests[0].Info.RewardInfo).Info?.Icon;

@@ -165,7 +165,8 @@ public sealed class RoomWindowTests : PointerTests
         Game.Run(1);
         Assert.True(UiSystem.Current.Snapshot().Any(placed => placed.Graphic.SceneObject.IsInside(label)
             && placed.Graphic.Ui.ScreenRect.Overlaps(portrait)), $"{label.Path} is not over her at {portrait}");
-        Assert.Equal(0, UiSystem.Current.Snapshot().Where(placed => placed.Graphic.SceneObject.IsInside(label)).Max(placed => placed.Alpha), 2);
+        Assert.Equal(0, UiSystem.Current.Snapshot().Where(placed => placed.Graphic.SceneObject.IsInside(label))
+            .Max(placed => placed.Alpha), 2);
     }
 
     private const string Speech = "her portrait";
@@ -189,7 +190,8 @@ public sealed class RoomWindowTests : PointerTests
         var place = ((UiObject)Top.FindChild(part)!).ScreenRect;
         Game.Run(0.5);
         var lot = Scenes.FindAll<ScenePin>().Where(pin => pin.Tag is not null && Screen.Area.Contains(Pin(pin).Item1().Center))
-            .MinBy(pin => Vector2.Distance(Pin(pin).Item1().Center, place.Center)) ?? throw new InvalidOperationException("No lot in sight");
+            .MinBy(pin => Vector2.Distance(Pin(pin).Item1().Center, place.Center))
+            ?? throw new InvalidOperationException("No lot in sight");
         var (pin, name) = (Pin(lot), Label((UiObject)lot.Tag!.SceneObject));
         var (moved, other) = brought == "pin" ? (pin, name) : (name, pin);
 
@@ -197,7 +199,8 @@ public sealed class RoomWindowTests : PointerTests
         Player.Drag(start.Center, brought == "pin" ? place.Center : new Vector2(place.Center.X, place.YMax + start.Height / 2 - 4));
         Game.Run(1);
 
-        Assert.True(moved.Item1().Overlaps(place) && !other.Item1().Overlaps(place), $"{moved.Item1()} and {other.Item1()} against {place}");
+        Assert.True(moved.Item1().Overlaps(place) && !other.Item1().Overlaps(place),
+            $"{moved.Item1()} and {other.Item1()} against {place}");
         Assert.Equal((0, 0), (Math.Round(pin.Item2(), 2), Math.Round(name.Item2(), 2)));
     }
 
@@ -240,10 +243,12 @@ public sealed class RoomWindowTests : PointerTests
 
         Assert.Contains(Player.ReadScreen(), line => line.Contains("Mrs Thistlewick is showing you something else"));
         var covered = UiSystem.Current.Snapshot()
-            .Where(placed => placed.Graphic is Label { Text.Length: > 0 } or Image { Sprite: not null } && placed.Alpha > 0 && placed.Graphic.SceneObject.IsInside(window.SceneObject)
+            .Where(placed => placed.Graphic is Label { Text.Length: > 0 } or Image { Sprite: not null }
+                && placed.Alpha > 0 && placed.Graphic.SceneObject.IsInside(window.SceneObject)
                 && !placed.Graphic.SceneObject.IsInside(note) && !placed.Graphic.SceneObject.IsInside(button)
                 && placed.Graphic.Ui.ScreenRect.Intersect(placed.Clip).Overlaps(note.ScreenRect))
-            .Select(placed => $"{(placed.Graphic as Label)?.Text ?? placed.Graphic.SceneObject.Path} at {placed.Graphic.Ui.ScreenRect}").ToList();
+            .Select(placed => $"{(placed.Graphic as Label)?.Text ?? placed.Graphic.SceneObject.Path} at {placed.Graphic.Ui.ScreenRect}")
+            .ToList();
         Assert.True(covered.Count == 0, $"the note at {note.ScreenRect} covers {string.Join(", ", covered)}");
     }
 
@@ -267,7 +272,8 @@ public sealed class RoomWindowTests : PointerTests
         Assert.Equal(Modules.PowerHouse, power.ModuleUI.ModuleView?.Id);
         Player.Click(power.SubmoduleUpgradeButton);
         Assert.True(window.BuildButton.IsInteractable);
-        Assert.Contains(power.SubmoduleEffectsPlace.FindAllInChildren<Game.UI.Params.ParamUI>(), figure => figure.Label.Text.Contains("name=energy>"));
+        Assert.Contains(power.SubmoduleEffectsPlace.FindAllInChildren<Game.UI.Params.ParamUI>(),
+            figure => figure.Label.Text.Contains("name=energy>"));
     }
 
     [Fact]
@@ -468,7 +474,8 @@ public sealed class RoomWindowTests : PointerTests
         var card = Notice()!.SceneObject.SelfAndDescendants().OfType<UiObject>().First(part => part.Name == Content.UI.UiKit.WindowPanel);
         var hud = Scenes.FindAll<HUDModal>(includeInactive: true).Single().SceneObject;
         Assert.All(hud.FindAllInChildren<Button>(includeInactive: true),
-            button => Assert.False(((UiObject)button.SceneObject).ScreenRect.Overlaps(card.ScreenRect), $"The notice covers {button.SceneObject.Path}"));
+            button => Assert.False(((UiObject)button.SceneObject).ScreenRect.Overlaps(card.ScreenRect),
+                $"The notice covers {button.SceneObject.Path}"));
         Player.ClickAt(point);
         Game.Run(0.8);
         Assert.Null(Notice());

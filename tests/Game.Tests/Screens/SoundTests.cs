@@ -86,7 +86,8 @@ public sealed class SoundTests
             audio.PlaySound(UiSounds.Coins);
         for (var i = 0; i < 30; i++)
             audio.PlaySound(UiSounds.Takings);
-        int[] voices = [.. new[] { UiSounds.Coins, UiSounds.Takings }.Select(clip => AudioMixer.Current.Voices.Count(voice => voice.Clip == clip))];
+        int[] voices = [.. new[] { UiSounds.Coins, UiSounds.Takings }
+            .Select(clip => AudioMixer.Current.Voices.Count(voice => voice.Clip == clip))];
         var together = Loudest(Mix(0.5));
 
         for (var i = 0; i < 30; i++)

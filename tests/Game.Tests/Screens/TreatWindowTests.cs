@@ -112,7 +112,8 @@ public sealed class TreatWindowTests : SpendingTests
         AwaitGift();
         Game.Run(1);
         if (where == "toast")
-            Game.Get<IMessageSender<GameMessage>>().Send(new IncomeMessage { MessageId = "message_income", Amount = 98, BackgroundColor = Content.UI.Skin.Plum });
+            Game.Get<IMessageSender<GameMessage>>()
+                .Send(new IncomeMessage { MessageId = "message_income", Amount = 98, BackgroundColor = Content.UI.Skin.Plum });
         Game.Run(1);
         var hud = Scenes.Find<HUDModal>()!.SceneObject;
         var buttons = hud.FindChild(Content.UI.Hud.Buttons)!.FindAllInChildren<Button>().Select(button => button.Ui.ScreenRect);

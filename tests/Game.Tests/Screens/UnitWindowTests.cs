@@ -175,7 +175,8 @@ public sealed class UnitWindowTests : PointerTests
 
         FrameTime.Scale = 1;
         Game.Run(0.5);
-        var (overlay, needs) = (OverlayOf(guest).Require<NecessityOverlay>(), Game.Get<Controller.Units.Necessities.NecessitiesController>());
+        var (overlay, needs) = (OverlayOf(guest).Require<NecessityOverlay>(),
+            Game.Get<Controller.Units.Necessities.NecessitiesController>());
         var mood = needs.Info.Range.InverseLerpUnclamped(needs.UnitNecessities[guest.Unit].Value);
         Assert.Equal(overlay.GeneralColors.Evaluate(mood).Pack(), overlay.GeneralIndicator.Color.Pack());
     }
@@ -245,7 +246,8 @@ public sealed class UnitWindowTests : PointerTests
         Assert.NotEmpty(habits);
         foreach (var habit in habits)
         {
-            var words = new[] { habit.NameLabel!.SceneObject.Require<Label>().PlainText, habit.DescriptionLabel!.SceneObject.Require<Label>().PlainText };
+            var words = new[] { habit.NameLabel!.SceneObject.Require<Label>().PlainText,
+                habit.DescriptionLabel!.SceneObject.Require<Label>().PlainText };
             Assert.All(words, text => Assert.DoesNotContain(text, Player.ReadScreen()));
             Player.Click(habit);
             Game.Run(0.5);

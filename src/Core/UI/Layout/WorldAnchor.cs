@@ -28,10 +28,14 @@ public sealed class WorldAnchor : UiComponent
 
     private SwitchedOn<WorldAnchor>? switchedOn;
 
-    /// <summary>What the last follow started from and where it put the object, so that a follow in which nothing moved does nothing.</summary>
+    /// <summary>
+    /// What the last follow started from and where it put the object, so that a follow in which nothing moved does nothing.
+    /// </summary>
     private (Vector3 World, Viewpoint View, Rect Pixels, Vector3 CanvasOffset, Matrix4x4 Parent, Vector3 Local)? followed;
 
-    /// <summary>For a marker that can be clicked: it steps out of the <see cref="KeepClearAreas"/>, so that it is seen and reached whole.</summary>
+    /// <summary>
+    /// For a marker that can be clicked: it steps out of the <see cref="KeepClearAreas"/>, so that it is seen and reached whole.
+    /// </summary>
     public bool KeepsClear { get; init; }
 
     // The camera makes its last move of a frame after the late updates.

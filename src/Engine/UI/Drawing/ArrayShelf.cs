@@ -11,7 +11,9 @@ internal sealed class ArrayShelf<T>
 {
     private const int Shortest = 4;
 
-    /// <summary>Enough for the hidden parts of a lodge's worth of guests; the mesh of a very long text is not worth holding on to.</summary>
+    /// <summary>
+    /// Enough for the hidden parts of a lodge's worth of guests; the mesh of a very long text is not worth holding on to.
+    /// </summary>
     private const int MostKept = 1 << 17;
 
     private readonly Stack<T[]>?[] kept = new Stack<T[]>?[32];

@@ -8,7 +8,8 @@ namespace Engine.UI;
 /// As <c>AllowsInput</c>, but as if the groups above it that are out of sight to make way for a window were in sight; so true wherever
 /// <c>AllowsInput</c> is.
 /// </param>
-public readonly record struct PlacedGraphic(Graphic Graphic, Matrix3x2 ToScreen, float Alpha, Rect Clip, bool AllowsInput, bool AllowsInputMadeWay)
+public readonly record struct PlacedGraphic(Graphic Graphic, Matrix3x2 ToScreen, float Alpha, Rect Clip, bool AllowsInput,
+    bool AllowsInputMadeWay)
 {
     /// <param name="evenMakingWay">Also where it is out of sight only to make way for a window.</param>
     public bool TakesInputAt(Vector2 point, bool evenMakingWay = false) => (evenMakingWay ? AllowsInputMadeWay : AllowsInput)

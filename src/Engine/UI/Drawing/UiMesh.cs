@@ -137,7 +137,8 @@ public sealed class UiMesh
             into[i] = from[i] with { Position = from[i].Position + translation };
     }
 
-    private static bool IsTurnedAlike(in Matrix3x2 a, in Matrix3x2 b) => a.M11 == b.M11 && a.M12 == b.M12 && a.M21 == b.M21 && a.M22 == b.M22;
+    private static bool IsTurnedAlike(in Matrix3x2 a, in Matrix3x2 b) =>
+        a.M11 == b.M11 && a.M12 == b.M12 && a.M21 == b.M21 && a.M22 == b.M22;
 
     /// <summary>Gives its arrays back to the pool and forgets what it placed, for the mesh to be used by another graphic.</summary>
     internal void GiveBack()

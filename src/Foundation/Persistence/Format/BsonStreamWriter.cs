@@ -17,7 +17,9 @@ public sealed class BsonStreamWriter(MemoryStream stream) : JsonWriter
     // An element whose heading and value fit is put together here and written at once: a save is mostly short names and numbers.
     private const int ElementBytes = 256;
 
-    /// <summary>The documents that are open. In an array, the number of elements so far is the next one's name; a document has none.</summary>
+    /// <summary>
+    /// The documents that are open. In an array, the number of elements so far is the next one's name; a document has none.
+    /// </summary>
     private readonly List<(int Start, int Elements)> open = [];
 
     private string name = "";

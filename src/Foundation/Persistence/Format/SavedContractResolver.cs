@@ -21,7 +21,11 @@ internal sealed class SavedContractResolver(IReadOnlyList<JsonConverter> convert
     protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
     {
         var property = base.CreateProperty(member, memberSerialization);
-        if (member is PropertyInfo { GetMethod: { } getter, PropertyType: { IsValueType: true } type, DeclaringType: { IsValueType: false } owner }
+        if (member is PropertyInfo
+            {
+                GetMethod: { } getter, PropertyType: { IsValueType: true } type,
+                DeclaringType: { IsValueType: false } owner
+            }
             && Nullable.GetUnderlyingType(type) is null && !getter.IsStatic && property.ValueProvider is { } standard)
         {
             var reader = typeof(DefaultSharingReader<,>).MakeGenericType(owner, type);

@@ -94,7 +94,9 @@ public sealed class QuestArchiveModal : Component
         return true;
     }
 
-    /// <summary>A window that goes before it has started must pay as well, and one that goes with its scene lets go of its figure.</summary>
+    /// <summary>
+    /// A window that goes before it has started must pay as well, and one that goes with its scene lets go of its figure.
+    /// </summary>
     protected override void OnDestroy()
     {
         GiveReward();

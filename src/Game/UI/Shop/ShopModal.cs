@@ -57,7 +57,8 @@ public sealed class ShopModal : Component
         if (message.Info is ComplexRewardInfo)
             return false;
         // The card of a bonus or a skin has gone by the time the reward arrives.
-        var card = SceneObject.FindAllInChildren<RewardUI>(includeInactive: true).FirstOrDefault(card => card.RewardInfo.Enumerate().Contains(message.Info));
+        var card = SceneObject.FindAllInChildren<RewardUI>(includeInactive: true)
+            .FirstOrDefault(card => card.RewardInfo.Enumerate().Contains(message.Info));
         if (card?.RewardIcon.Sprite is { } icon)
             modals.Show<PurchaseModal>(message.Info, new PurchasePicture(icon));
         else

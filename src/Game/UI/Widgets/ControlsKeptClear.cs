@@ -20,7 +20,9 @@ public sealed class ControlsKeptClear : Component
 
     private readonly HashSet<Graphic> drawn = [];
 
-    /// <summary>The root layers that the drawn parts are under: the overlays of every unit are not among them, and are not walked.</summary>
+    /// <summary>
+    /// The root layers that the drawn parts are under: the overlays of every unit are not among them, and are not walked.
+    /// </summary>
     private readonly HashSet<UiLayer> roots = [];
     private double listedAt = double.NegativeInfinity;
 
@@ -43,7 +45,8 @@ public sealed class ControlsKeptClear : Component
         foreach (ref readonly var placed in UiSystem.Current.Placed(within: roots))
         {
             // A part drawn on the one before, such as the words on a pill, adds nothing to what is kept clear.
-            if (placed.Alpha > 0 && drawn.Contains(placed.Graphic) && placed.Graphic.Ui.ScreenRect.Intersect(placed.Clip) is { IsEmpty: false } rect
+            if (placed.Alpha > 0 && drawn.Contains(placed.Graphic)
+                && placed.Graphic.Ui.ScreenRect.Intersect(placed.Clip) is { IsEmpty: false } rect
                 && (kept.Areas.Count == 0 || !Contains(kept.Areas[^1], rect)))
                 kept.Add(rect);
         }
@@ -64,7 +67,9 @@ public sealed class ControlsKeptClear : Component
         AddDrawn(part);
     }
 
-    /// <summary>What hangs over the scene and the lessons' marks are not controls. Walked by index, as it runs ten times a second.</summary>
+    /// <summary>
+    /// What hangs over the scene and the lessons' marks are not controls. Walked by index, as it runs ten times a second.
+    /// </summary>
     private void AddDrawn(SceneObject part)
     {
         if (!part.IsActiveInHierarchy || part.Find<WorldAnchor>() is not null || part.Find<Finger>() is not null)

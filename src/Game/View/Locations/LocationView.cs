@@ -75,7 +75,9 @@ public sealed class LocationView : Component
     public IEnumerable<T> GetInteractableModules<T>(ModuleId moduleId) where T : IInteractable =>
         interactablesById.GetValueOrDefault((typeof(T), moduleId))?.Cast<T>() ?? [];
 
-    /// <summary>All of <see cref="GetInteractableModules{T}(ModuleId)"/> as kept, for a test asked so often that an iterator counts.</summary>
+    /// <summary>
+    /// All of <see cref="GetInteractableModules{T}(ModuleId)"/> as kept, for a test asked so often that an iterator counts.
+    /// </summary>
     public IReadOnlyList<IInteractable> GetInteractableModuleList<T>(ModuleId moduleId) where T : IInteractable =>
         interactablesById.GetValueOrDefault((typeof(T), moduleId)) ?? (IReadOnlyList<IInteractable>)[];
 

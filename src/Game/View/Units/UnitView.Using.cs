@@ -34,7 +34,8 @@ public sealed partial class UnitView
             OrderNearestToHome(moduleId, nearest);
             for (var i = 0; i < nearest.Count; i++)
             {
-                if (nearest[i].View.SceneObject.Find<UsableModule>() is { } usable && TryUse(usable, token, moveSpeed, reuseOnComplete, picking))
+                if (nearest[i].View.SceneObject.Find<UsableModule>() is { } usable
+                    && TryUse(usable, token, moveSpeed, reuseOnComplete, picking))
                     return true;
             }
 
@@ -106,7 +107,9 @@ public sealed partial class UnitView
     public bool TryUseHome(ModuleId moduleId, CancellationToken token, MoveSpeed moveSpeed = default, bool reuseOnComplete = false) =>
         TryUse(moduleId, HomeModule, token, moveSpeed, reuseOnComplete);
 
-    /// <summary>In the order of <see cref="EnumerateUsables"/>: nearest in the tree of modules, then in the scene, equals as found.</summary>
+    /// <summary>
+    /// In the order of <see cref="EnumerateUsables"/>: nearest in the tree of modules, then in the scene, equals as found.
+    /// </summary>
     private void OrderNearestToHome(ModuleId moduleId, List<(ModuleView View, int Distance, float SquaredDistance)> ordered)
     {
         // A group of a look-up is a list, though not a read-only one: walked by index, it needs no enumerator.
@@ -131,7 +134,8 @@ public sealed partial class UnitView
             ordered.Insert(at, entry);
         }
 
-        static bool IsAfter((ModuleView, int Distance, float SquaredDistance) one, (ModuleView, int Distance, float SquaredDistance) other) =>
+        static bool IsAfter((ModuleView, int Distance, float SquaredDistance) one,
+            (ModuleView, int Distance, float SquaredDistance) other) =>
             one.Distance != other.Distance ? one.Distance > other.Distance : one.SquaredDistance.CompareTo(other.SquaredDistance) > 0;
     }
 

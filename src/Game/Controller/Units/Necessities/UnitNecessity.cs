@@ -44,7 +44,9 @@ public sealed class UnitNecessity : ReactiveValue<float>
 
     public bool IsCritical(ParamId paramId) => criticalIds.Contains(paramId);
 
-    /// <summary>The lowest of the critical needs, the first found of equals; asked at each crossing of a threshold, so without a query.</summary>
+    /// <summary>
+    /// The lowest of the critical needs, the first found of equals; asked at each crossing of a threshold, so without a query.
+    /// </summary>
     public IParam? WorstCritical()
     {
         IParam? worst = null;

@@ -1,6 +1,8 @@
 namespace Game.UI.Units;
 
-/// <summary>On a gnome's sheet, the card of their kind from the staff window: how many there are, their wages, what makes a place.</summary>
+/// <summary>
+/// On a gnome's sheet, the card of their kind from the staff window: how many there are, their wages, what makes a place.
+/// </summary>
 public sealed class UnitStaffCard : Component
 {
     [Inject] private Scope container = null!;

@@ -94,7 +94,8 @@ public sealed class UpgradableModule : Component
     private void EnableTapBoxes(bool isEnabled, bool isLot)
     {
         if (isEnabled && tapBoxes.Length == 0)
-            tapBoxes = [.. Walls.Prepend(View.LocalBounds).Select(box => SceneObject.Add(new BoxCollider { Center = box.Center, Size = box.Size }))];
+            tapBoxes = [.. Walls.Prepend(View.LocalBounds)
+                .Select(box => SceneObject.Add(new BoxCollider { Center = box.Center, Size = box.Size }))];
         for (var i = 0; i < tapBoxes.Length; i++)
             tapBoxes[i].Enabled = isEnabled && (i == 0 || !isLot);
     }
