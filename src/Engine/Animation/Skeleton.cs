@@ -26,20 +26,6 @@ internal sealed class Skeleton
     private const int MostPooled = 64;
 
     /// <summary>
-    /// Skeletons of bodies that are gone, emptied: guests come and go all day, and a new body's bones, bound one clip at a time,
-    /// would grow every array again.
-    /// </summary>
-    [ThreadStatic] private static Stack<Skeleton>? pool;
-
-    /// <summary>
-    /// Every binding made so far, each once: bodies of one kind bind a clip to the same bones in the same order, and a character's
-    /// clip moves a hundred channels and more. A binding is never written once it is made, so bodies share it.
-    /// </summary>
-    [ThreadStatic] private static HashSet<int[]>? madeBindings;
-
-    [ThreadStatic] private static int[]? scratch;
-
-    /// <summary>
     /// Room for the clips that a body plays in its life, made with the body: a unit plays the clip of each use it meets for the
     /// first time long after it arrived, and a table that grew then would copy itself over and again in steady play.
     /// </summary>
@@ -59,9 +45,10 @@ internal sealed class Skeleton
     /// <summary>A skeleton of the objects below the root with no bone named yet, one that another body gave back if there is one.</summary>
     public static Skeleton Of(SceneObject root)
     {
-        if (pool is not { Count: > 0 } kept)
+        // Skeletons of bodies that are gone come back emptied: guests come and go all day, and a new body's bones, bound one clip
+        // at a time, would grow every array again.
+        if (Spares<Skeleton>.InWorld?.Take() is not { } skeleton)
             return new Skeleton(root);
-        var skeleton = kept.Pop();
         skeleton.root = root;
         return skeleton;
     }
@@ -76,9 +63,7 @@ internal sealed class Skeleton
             Array.Clear(poses);
         Array.Clear(isInLayer);
         count = 0;
-        var kept = pool ??= new Stack<Skeleton>();
-        if (kept.Count < MostPooled)
-            kept.Push(this);
+        Spares<Skeleton>.InWorld?.Keep(this, MostPooled);
     }
 
     /// <summary>Makes the pose now shown the one that <see cref="Apply"/> fades from.</summary>
@@ -151,16 +136,11 @@ internal sealed class Skeleton
             return bound;
 
         var tracks = clip.Tracks;
-        if (scratch is null || scratch.Length < tracks.Length)
-            scratch = new int[Math.Max(tracks.Length, 2 * (scratch?.Length ?? 0))];
-        var made = scratch.AsSpan(0, tracks.Length);
+        var made = World.Current.Get<MadeBindings>();
+        var binding = made.Room(tracks.Length);
         for (var index = 0; index < tracks.Length; index++)
-            made[index] = BoneNamed(tracks[index].Bone);
-
-        var all = madeBindings ??= new HashSet<int[]>(SameBones.Instance);
-        if (!all.GetAlternateLookup<ReadOnlySpan<int>>().TryGetValue(made, out bound))
-            all.Add(bound = made.ToArray());
-        return bindings[clip] = bound;
+            binding[index] = BoneNamed(tracks[index].Bone);
+        return bindings[clip] = made.Shared(binding);
     }
 
     private static int ObjectsIn(SceneObject body)
@@ -224,6 +204,32 @@ internal sealed class Skeleton
         private static bool Changes(in BonePose pose, in BonePose shown, int channel, out Vector3 value) =>
             (value = new Vector3(pose[channel], pose[channel + 1], pose[channel + 2]))
             != new Vector3(shown[channel], shown[channel + 1], shown[channel + 2]);
+    }
+
+    /// <summary>
+    /// Every binding made so far in the world, each once: bodies of one kind bind a clip to the same bones in the same order, and a
+    /// character's clip moves a hundred channels and more. A binding is never written once it is made, so bodies share it.
+    /// </summary>
+    private sealed class MadeBindings
+    {
+        private readonly HashSet<int[]> all = new(SameBones.Instance);
+        private int[] scratch = [];
+
+        /// <summary>Room to work a binding out in, valid until the next call.</summary>
+        public Span<int> Room(int length)
+        {
+            if (scratch.Length < length)
+                scratch = new int[Math.Max(length, 2 * scratch.Length)];
+            return scratch.AsSpan(0, length);
+        }
+
+        /// <summary>The binding made before that holds the same bones, or a copy of this one, kept from now on.</summary>
+        public int[] Shared(ReadOnlySpan<int> binding)
+        {
+            if (!all.GetAlternateLookup<ReadOnlySpan<int>>().TryGetValue(binding, out var shared))
+                all.Add(shared = binding.ToArray());
+            return shared;
+        }
     }
 
     /// <summary>Bindings of the same bones, looked up by what a binding about to be made holds.</summary>

@@ -13,12 +13,6 @@ public abstract class EventBase
 
     private const int MostPooledArrays = 256;
 
-    /// <summary>
-    /// Emptied arrays of listeners, by length: the events of a unit's actions are made anew at each use, and heard and left by the
-    /// same few listeners each time. An array goes in only while no raise walks it and no event holds it.
-    /// </summary>
-    [ThreadStatic] private static Stack<Listener[]>?[]? pool;
-
     private Listener[] listeners = [];
     private int count;
     private int raisesInProgress;
@@ -134,22 +128,14 @@ public abstract class EventBase
         (listeners, spare) = ([], null);
     }
 
-    private static Listener[] Rent(int length)
-    {
-        if (length <= MostPooledLength && pool?[BitOperations.Log2((uint)length)] is { Count: > 0 } kept)
-            return kept.Pop();
-        return new Listener[length];
-    }
+    private static Listener[] Rent(int length) =>
+        (length <= MostPooledLength ? ListenerArrays.OfLength(length)?.Take() : null) ?? new Listener[length];
 
     /// <summary>Takes a cleared array that nothing refers to any more.</summary>
     private static void GiveBack(Listener[]? array)
     {
-        if (array is not { Length: > 0 and <= MostPooledLength } || !BitOperations.IsPow2(array.Length))
-            return;
-        var buckets = pool ??= new Stack<Listener[]>?[BitOperations.Log2(MostPooledLength) + 1];
-        var kept = buckets[BitOperations.Log2((uint)array.Length)] ??= new Stack<Listener[]>();
-        if (kept.Count < MostPooledArrays)
-            kept.Push(array);
+        if (array is { Length: > 0 and <= MostPooledLength } && BitOperations.IsPow2(array.Length))
+            ListenerArrays.OfLength(array.Length)?.Keep(array, MostPooledArrays);
     }
 
     /// <summary>Into the spare if it is large enough, or else into an array from the pool, where the spare goes back.</summary>
@@ -161,6 +147,19 @@ public abstract class EventBase
         spare = null;
         listeners.AsSpan(0, count).CopyTo(copy);
         return copy;
+    }
+
+    /// <summary>
+    /// Emptied arrays of listeners, by length: the events of a unit's actions are made anew at each use, and heard and left by the
+    /// same few listeners each time. An array goes in only while no raise walks it and no event holds it.
+    /// </summary>
+    private sealed class ListenerArrays
+    {
+        private readonly Spares<Listener[]>[] byLength = new Spares<Listener[]>[BitOperations.Log2(MostPooledLength) + 1];
+
+        /// <summary>The current world's spares of a length that is a power of two, up to the longest kept.</summary>
+        public static Spares<Listener[]>? OfLength(int length) =>
+            World.CurrentOrNone?.Get<ListenerArrays>() is { } arrays ? arrays.byLength[BitOperations.Log2((uint)length)] ??= new() : null;
     }
 
     private protected interface IArguments

@@ -64,21 +64,6 @@ public sealed class Lifetime : IDisposable
     }
 
     /// <summary>
-    /// Ends this lifetime for good and returns the next one, which keeps its emptied lists: for an owner that takes a new lifetime
-    /// each time it is held again, while whoever kept the old one still sees it end.
-    /// </summary>
-    public Lifetime Renew()
-    {
-        if (IsOver)
-            return new Lifetime();
-        var (heard, cleaned) = (subscriptions, cleanUps);
-        Dispose();
-        heard?.Clear();
-        cleaned?.Clear();
-        return new Lifetime { subscriptions = heard, cleanUps = cleaned };
-    }
-
-    /// <summary>
     /// Ends what it holds, as at its end, and then holds again: for what is held for a while, again and again, such as while
     /// enabled or during a job. It keeps its lists, so a reset costs nothing. One that has ended stays ended.
     /// </summary>

@@ -39,13 +39,13 @@ public abstract class Component : SceneElement
     public CancellationToken DestroyToken => Lifetime.Token;
 
     /// <summary>
-    /// Ends just before each <see cref="OnDisable"/>, and holds again for the next enabling: for what is listened to, or runs, only
-    /// while the component is enabled and its object active.
+    /// Ends just before each <see cref="OnDisable"/>, and holds again from the next <see cref="OnEnable"/>: for what is listened to,
+    /// or runs, only while the component is enabled and its object active. While it is not, this is <see cref="Lifetime.Over"/>.
     /// </summary>
-    public Lifetime WhileEnabled => whileEnabled ??= new Lifetime();
+    public Lifetime WhileEnabled => isSwitchedOn ? whileEnabled ??= new Lifetime() : Lifetime.Over;
 
     /// <summary>For routines that must stop when the component is disabled or its object deactivated.</summary>
-    public CancellationToken EnabledToken => isSwitchedOn ? WhileEnabled.Token : new CancellationToken(true);
+    public CancellationToken EnabledToken => WhileEnabled.Token;
 
     /// <summary>True in a destroy step that comes from unloading the scene or quitting, not from an ordinary destroy.</summary>
     public bool IsUnloading => SceneObject.Scene is not { IsLoaded: true };

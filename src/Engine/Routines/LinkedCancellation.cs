@@ -13,8 +13,6 @@ public sealed class LinkedCancellation
 
     private static readonly Action<object?> CancelSource = static source => ((CancellationTokenSource)source!).Cancel();
 
-    [ThreadStatic] private static Stack<LinkedCancellation>? spares;
-
     private CancellationTokenSource source = new();
     private readonly Action release;
     private CancellationTokenRegistration first;
@@ -31,7 +29,7 @@ public sealed class LinkedCancellation
     public static Routine Run<TState>(
         Func<TState, CancellationToken, Routine> body, TState state, CancellationToken first, CancellationToken second)
     {
-        var linked = spares is { Count: > 0 } ? spares.Pop() : new LinkedCancellation();
+        var linked = Spares<LinkedCancellation>.InWorld?.Take() ?? new LinkedCancellation();
         linked.first = first.UnsafeRegister(CancelSource, linked.source);
         linked.second = second.UnsafeRegister(CancelSource, linked.source);
         return body(state, linked.source.Token).AtEnd(linked.release);
@@ -45,11 +43,8 @@ public sealed class LinkedCancellation
         var isReset = source.TryReset();
         if (!isReset)
             source.Dispose();
-        var pool = spares ??= new Stack<LinkedCancellation>();
-        if (pool.Count == MostSpares)
-            return;
-        if (!isReset)
+        // Kept first and given its fresh source after: nothing can take it from the spares in between.
+        if (Spares<LinkedCancellation>.InWorld?.Keep(this, MostSpares) == true && !isReset)
             source = new CancellationTokenSource();
-        pool.Push(this);
     }
 }

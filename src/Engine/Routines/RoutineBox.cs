@@ -22,8 +22,6 @@ internal sealed class RoutineBox<TMachine> : IRoutineBox where TMachine : IAsync
     /// <summary>Enough for a full lodge's walks at once; beyond it, a box is left to the collector.</summary>
     private const int MostSpares = 256;
 
-    [ThreadStatic] private static Stack<RoutineBox<TMachine>>? spares;
-
     private TMachine machine = default!;
 
     private RoutineBox() => Resume = MoveNext;
@@ -35,7 +33,7 @@ internal sealed class RoutineBox<TMachine> : IRoutineBox where TMachine : IAsync
     {
         if (routine.Box is { } known)
             return known.Resume;
-        var box = spares is { Count: > 0 } ? spares.Pop() : new RoutineBox<TMachine>();
+        var box = Spares<RoutineBox<TMachine>>.InWorld?.Take() ?? new RoutineBox<TMachine>();
         box.machine = machine;
         routine.Box = box;
         return box.Resume;
@@ -45,9 +43,7 @@ internal sealed class RoutineBox<TMachine> : IRoutineBox where TMachine : IAsync
     public void Return()
     {
         machine = default!;
-        var pool = spares ??= new Stack<RoutineBox<TMachine>>();
-        if (pool.Count < MostSpares)
-            pool.Push(this);
+        Spares<RoutineBox<TMachine>>.InWorld?.Keep(this, MostSpares);
     }
 
     private void MoveNext() => machine.MoveNext();

@@ -279,8 +279,6 @@ public sealed class Machine : IMachine, IDisposable
         /// <summary>Enough for the logics of a full lodge at once; beyond it, an entry is left to the collector.</summary>
         private const int MostSpares = 1024;
 
-        [ThreadStatic] private static Stack<LogicRun>? spares;
-
         private readonly Action ended;
         private (Machine Machine, Routine Run, ILogic Logic, IState State, CancellationToken Token) watched;
 
@@ -288,7 +286,7 @@ public sealed class Machine : IMachine, IDisposable
 
         public static void Watch(Machine machine, Routine run, ILogic logic, IState state, CancellationToken token)
         {
-            var entry = spares is { Count: > 0 } ? spares.Pop() : new LogicRun();
+            var entry = Spares<LogicRun>.InWorld?.Take() ?? new LogicRun();
             entry.watched = (machine, run, logic, state, token);
             run.AtEnd(entry.ended);
         }
@@ -297,9 +295,7 @@ public sealed class Machine : IMachine, IDisposable
         {
             var (machine, run, logic, state, token) = watched;
             watched = default;
-            var pool = spares ??= new Stack<LogicRun>();
-            if (pool.Count < MostSpares)
-                pool.Push(this);
+            Spares<LogicRun>.InWorld?.Keep(this, MostSpares);
             machine.Ended(run, logic, state, token);
         }
     }

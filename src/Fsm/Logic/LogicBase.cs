@@ -7,15 +7,14 @@ namespace Orvelle.FSM.Logic;
 public abstract class LogicBase : ILogic
 {
     private Lifetime? whileEnabled;
-
-    /// <summary>What the last lifetime left for the next enabling, so that a logic entered again and again keeps its lists.</summary>
-    private Lifetime? renewed;
-
     private bool isEnabled;
     private int enablings;
 
-    /// <summary>For subscriptions that end when the logic is disabled, which a trigger can cause inside <see cref="OnEnable"/>.</summary>
-    protected Lifetime WhileEnabled => isEnabled ? whileEnabled ??= TakeRenewed() : Lifetime.Over;
+    /// <summary>
+    /// For subscriptions that end when the logic is disabled, which a trigger can cause inside <see cref="OnEnable"/>; as a
+    /// component's, it is <see cref="Lifetime.Over"/> while the logic is not enabled, and keeps its lists from one enabling to the next.
+    /// </summary>
+    protected Lifetime WhileEnabled => isEnabled ? whileEnabled ??= new Lifetime() : Lifetime.Over;
 
     /// <summary>
     /// Tells one enabling from the next, and from none: a logic that compares it before and after a call knows whether it was
@@ -33,14 +32,8 @@ public abstract class LogicBase : ILogic
 
     void ILogic.OnDisable()
     {
-        var ending = whileEnabled;
-        (isEnabled, whileEnabled) = (false, null);
-        // Nobody keeps a logic's lifetime but the logic, which asks for it anew each time: so it is ended and held again.
-        if (ending is not null)
-        {
-            ending.Reset();
-            renewed = ending;
-        }
+        isEnabled = false;
+        whileEnabled?.Reset();
         OnDisable();
     }
 
@@ -48,15 +41,8 @@ public abstract class LogicBase : ILogic
     private protected LogicBase Copy()
     {
         var copy = (LogicBase)MemberwiseClone();
-        (copy.whileEnabled, copy.renewed) = (null, null);
+        copy.whileEnabled = null;
         return copy;
-    }
-
-    private Lifetime TakeRenewed()
-    {
-        var next = renewed ?? new Lifetime();
-        renewed = null;
-        return next;
     }
 
     protected virtual void OnEnable() { }

@@ -56,6 +56,8 @@ public sealed class EventTests
     [Fact]
     public void An_array_that_listeners_left_serves_another_event_and_calls_only_for_it()
     {
+        // The arrays are kept by the world, as everything is that lives longer than one object.
+        using var host = new HeadlessHost();
         var (first, second) = (new Event(), new Event());
         List<string> calls = [];
         Action a = () => calls.Add("a"), b = () => calls.Add("b"), c = () => calls.Add("c"), d = () => calls.Add("d");
@@ -94,6 +96,8 @@ public sealed class EventTests
     [Fact]
     public void A_listener_that_leaves_during_a_raise_is_copied_out_into_a_lent_array()
     {
+        // The arrays are kept by the world, as everything is that lives longer than one object.
+        using var host = new HeadlessHost();
         var (raised, later) = (new Event(), new Event());
         List<string> calls = new(16);
         Action a = () => calls.Add("a"), b = () => calls.Add("b");
@@ -121,30 +125,6 @@ public sealed class EventTests
         Assert.Equal(0, allocated);
         Assert.Equal(["leaving", "a", "a", "b"], calls);
         Assert.Equal((1, 1), (raised.ListenerCount, later.ListenerCount));
-    }
-
-    [Fact]
-    public void A_renewed_lifetime_ends_the_old_one_for_good_and_listens_again_in_its_lists()
-    {
-        var rang = new Event();
-        List<string> heard = [];
-        Action early = () => heard.Add("early"), late = () => heard.Add("late"), again = () => heard.Add("again");
-        var first = new Lifetime();
-        first.Listen(rang, early);
-        var cleaned = false;
-        first.AtEnd(() => cleaned = true);
-
-        var second = first.Renew();
-        first.Listen(rang, late);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        second.Listen(rang, again);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        rang.Raise();
-        second.Dispose();
-        rang.Raise();
-
-        Assert.Equal((true, true, 0L), (first.IsOver, cleaned, allocated));
-        Assert.Equal(["again"], heard);
     }
 
     [Fact]
@@ -179,6 +159,8 @@ public sealed class EventTests
         holder.IsActive = false;
         rang.Raise();
         Assert.True(token.IsCancellationRequested);
+        probe.WhileEnabled.Listen(rang, () => steps.Add("heard while disabled"));
+        Assert.True(probe.EnabledToken.IsCancellationRequested);
         holder.IsActive = true;
         probe.WhileEnabled.Listen(rang, () => steps.Add("heard again"));
         rang.Raise();

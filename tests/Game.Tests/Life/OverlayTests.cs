@@ -188,13 +188,15 @@ public sealed class OverlayTests : LodgeTest
         FullHouse.FitOut(level: 1);
         FullHouse.CheckIn(4);
         Game.RunGameHours(0.05);
-        var (first, second) = Views.Where(unit => unit.IsContained(Groups.Guests)).Select(Animator).ToArray() switch
+        var before = Pictures().ToHashSet();
+        // Two guests who think of nothing yet, so that a thought of theirs needs a bubble that they do not have.
+        var (first, second) = Views.Where(unit => unit.IsContained(Groups.Guests)).Select(Animator)
+            .Where(guest => !before.Any(picture => Over(picture, guest))).ToArray() switch
         {
             [var a, var b, ..] => (a, b),
-            _ => throw new InvalidOperationException("Fewer than two guests"),
+            _ => throw new InvalidOperationException("Fewer than two guests who think of nothing"),
         };
         var intents = Game.Get<IntentsInfo>();
-        var before = Pictures().ToHashSet();
 
         first.Animator.OnActionAnimationChanged.Raise(null, Thought(Intents.Snack, intents).Item1);
         var bubble = Assert.Single(Pictures().Except(before));
@@ -208,12 +210,14 @@ public sealed class OverlayTests : LodgeTest
         Assert.True(bubble.SceneObject.IsActiveInHierarchy);
 
         first.Animator.OnActionAnimationChanged.Raise(null, Thought(Intents.Grumble, intents).Item1);
-        Game.Step();
+        // Looked at before the next step, in which the guest may well take up something real to do.
         var other = Assert.Single(Pictures().Except(before).Except([bubble]));
         Assert.Equal((true, true, true), (Over(other, first), other.SceneObject.IsActiveInHierarchy, Over(bubble, second)));
         Assert.True(bubble.SceneObject.IsActiveInHierarchy);
 
-        IEnumerable<Image> Pictures() => Scenes.FindAll<IntentUI>().Select(ui => ui.Icon).Where(icon => !icon.SceneObject.IsDoomed);
+        // Those shown: a guest may have had thoughts before, whose bubbles wait hidden for the next.
+        IEnumerable<Image> Pictures() => Scenes.FindAll<IntentUI>().Select(ui => ui.Icon)
+            .Where(icon => !icon.SceneObject.IsDoomed && icon.SceneObject.IsActiveInHierarchy);
 
         static bool Over(Image picture, (UnitAnimatorController, SceneObject Overlay) guest) => picture.SceneObject.IsInside(guest.Overlay);
 
