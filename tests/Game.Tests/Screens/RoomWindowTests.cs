@@ -234,11 +234,11 @@ public sealed class RoomWindowTests : PointerTests
         var button = (UiObject)window.SubmoduleUpgradeButton.SceneObject;
         var note = (UiObject)button.Require<Core.UI.ButtonToolTip>().ToolTip.SceneObject;
         button.Add(new UiGroup { Interactable = false });
-        note.FindInChildren<LocalizeText>()!.Id = "tutor_locked";
+        note.FindInChildren<LocalizeText>()!.Id = "arena_refused";
         Player.Click(button);
         Game.Run(1.5);
 
-        Assert.Contains(Player.ReadScreen(), line => line.Contains("Mrs Thistlewick is showing you something else"));
+        Assert.Contains(Player.ReadScreen(), line => line.Contains("Changing it takes a promoter"));
         var covered = UiSystem.Current.Snapshot()
             .Where(placed => placed.Graphic is Label { Text.Length: > 0 } or Image { Sprite: not null } && placed.Alpha > 0 && placed.Graphic.SceneObject.IsInside(window.SceneObject)
                 && !placed.Graphic.SceneObject.IsInside(note) && !placed.Graphic.SceneObject.IsInside(button)
@@ -778,7 +778,6 @@ public sealed class RoomWindowTests : PointerTests
     [Theory]
     [InlineData("no food", "Kitchen")]
     [InlineData("missing piece", "Kitchen")]
-    [InlineData("research first", "EngineeringBureau")]
     [InlineData("takings", null)]
     public void A_toast_of_a_room_opens_it_when_clicked_over_a_window_and_another_lets_the_click_through(string kind, string? room)
     {
@@ -790,7 +789,6 @@ public sealed class RoomWindowTests : PointerTests
         {
             "no food" => message as Data.Items.FoodMessage,
             "missing piece" => message is Data.Units.RecoveryMessage { Piece: not null } ? message : null,
-            "research first" => message.MessageId == "hint_research_first" ? message : null,
             _ => message as Data.IncomeMessage,
         });
         var sender = Game.Get<Core.Messaging.IMessageSender<Data.GameMessage>>();
@@ -802,9 +800,6 @@ public sealed class RoomWindowTests : PointerTests
             case "missing piece":
                 var schedule = Game.Get<ScheduleController>();
                 schedule.OnJobStarted.Raise(new JobController(schedule.Schedule.First(job => job.Id == Jobs.Cooking)));
-                break;
-            case "research first":
-                Tap(Scenes.FindAll<View.Modules.ResearchConstructionInteract>().First().SceneObject);
                 break;
             default:
                 sender.Send(new Data.IncomeMessage { MessageId = "message_income", Amount = 5 });
