@@ -736,20 +736,26 @@ public sealed class RoomWindowTests : PointerTests
         Assert.DoesNotContain(drawn[0], odds.StatsPlace.Children);
     }
 
+    /// <summary>A click on a lot that research keeps locked shows the workshop, where that research is done, and says nothing.</summary>
     [Theory]
-    [InlineData(false, "Build the workshop and research it there first")]
-    [InlineData(true, "Research it in the workshop first")]
-    public void A_lot_locked_behind_research_says_why_when_clicked(bool hasWorkshop, string reason)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lot_locked_behind_research_shows_the_workshop_when_clicked(bool hasWorkshop)
     {
         if (hasWorkshop)
             Game.Grant(Modules.EngineeringBureau);
         CloseAll();
+        var hints = 0;
+        Game.Get<Core.Messaging.IMessageReceiver<Data.GameMessage>>().Listen(message => hints += message.MessageId?.StartsWith("hint_") == true ? 1 : 0);
 
         Tap(Scenes.FindAll<View.Modules.ResearchConstructionInteract>().First().SceneObject);
-        Game.Run(0.5);
+        Game.Run(2);
 
         Assert.NotNull(Top.Find<HUDModal>());
-        Assert.Contains(reason, Scenes.FindAll<Game.UI.Messages.GameMessageUI>().Select(toast => toast.TitleLabel?.Text));
+        Assert.Equal(0, hints);
+        var bureau = Game.Get<View.Locations.LocationView>().ModuleViews.First(view => view.Id == Modules.EngineeringBureau);
+        var onScreen = Engine.Rendering.Camera.Main!.WorldToViewportPoint(bureau.SceneObject.Position);
+        Assert.True(Vector2.Distance(new Vector2(onScreen.X, onScreen.Y), new Vector2(0.5f)) < 0.2f, $"The workshop stands at {onScreen}");
     }
 
     [Fact]
