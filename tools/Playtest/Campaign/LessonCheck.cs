@@ -8,10 +8,7 @@ using Engine.UI;
 using Game.Data.Modules;
 using Game.Data.Units;
 using Game.UI;
-using Game.UI.EngineeringBureau;
-using Game.UI.Modules;
 using Game.UI.Tutorial;
-using Game.UI.Units;
 using Game.View.Interaction;
 using Game.View.Locations;
 using Game.View.Units;
@@ -250,31 +247,4 @@ internal sealed class LessonCheck(HeadlessGame game, Player player)
             .Any(placed => placed.Alpha > 0.5f && placed.Graphic.SceneObject.IsInside(part) && Screen.Area.Contains(placed.Graphic.Ui.ScreenRect.Center));
         return isDrawn && part is not null && !SpeechArea().Contains(part.ScreenRect.Center) ? null : $"the HUD's {path}, which is not on show";
     }
-
-    /// <summary>The window is open, and the control in it is not behind the speech.</summary>
-    private static string? Control<T>(Func<T, Component> control) where T : Component
-    {
-        if (Window<T>() is { } closed)
-            return closed;
-        var element = control(Scenes.Find<T>()!).SceneObject as UiObject;
-        return element is not null && Screen.Area.Contains(element.ScreenRect.Center) && !SpeechArea().Overlaps(element.ScreenRect)
-            ? null
-            : $"the {typeof(T).Name}'s {element?.Name}, which is behind the speech";
-    }
-
-    /// <summary>The window is open, and one of the controls that her line bids the player use takes a click.</summary>
-    private string? Usable<T>(Func<T, IEnumerable<Selectable>> controls) where T : Component
-    {
-        if (Window<T>() is { } closed)
-            return closed;
-        var offered = controls(Scenes.Find<T>()!).Where(control => control.SceneObject.IsActiveInHierarchy).ToList();
-        return offered.Exists(control => control is { Enabled: true, IsInteractable: true } && IsWithinReach(control))
-            ? null
-            : $"{string.Join(", ", offered.Select(control => control.SceneObject.Path))}, which cannot be used";
-    }
-
-    private bool IsWithinReach(Selectable control) => player.CanClick(control.SceneObject);
-
-    private static string? Window<T>() where T : Component =>
-        Scenes.Find<T>() is { SceneObject.IsActiveInHierarchy: true } ? null : $"{typeof(T).Name}, which is not open";
 }
