@@ -2,7 +2,6 @@ using System.CommandLine;
 using Content.Headless;
 using Game.Controller.Locations;
 using Game.UI.Tutorial;
-using Orvelle.Localization;
 
 namespace Playtest.Campaign;
 
@@ -18,9 +17,6 @@ internal static class CampaignVerb
     private static readonly Option<ulong> Seed = LodgeOptions.Seed();
     private static readonly Option<string> Keep = new("--keep") { Description = "A new folder for the save", HelpName = "DIR" };
 
-    private static readonly Option<string> Texts = new Option<string>("--language") { DefaultValueFactory = _ => nameof(Language.English) }
-        .AcceptOnlyFromAmong(nameof(Language.English), nameof(Language.German));
-
     private enum Goal
     {
         Tutorial,
@@ -32,7 +28,7 @@ internal static class CampaignVerb
 
     public static Command Create()
     {
-        var command = new Command("campaign", "A bot plays from a new save, by pointer and key alone") { Until, Seed, Keep, Texts };
+        var command = new Command("campaign", "A bot plays from a new save, by pointer and key alone") { Until, Seed, Keep };
         command.SetAction(Run);
         return command;
     }
@@ -53,13 +49,6 @@ internal static class CampaignVerb
         var lessons = new LessonCheck(game, bot.Hands.Player);
         bot.Pupil.OnActing.AddListener(_ => lessons.Look());
         game.Launch();
-        if (Enum.Parse<Language>(arguments.GetRequiredValue(Texts)) is var language && language != Localizator.Language)
-        {
-            // The lodge's first words are said as it loads, so it loads again in the language asked for.
-            Localizator.SetLanguage(language);
-            game.Relaunch();
-        }
-
         var tutorial = game.Get<Game.Controller.Tutorial.TutorialController>();
         tutorial.OnFinished.AddListener(lesson => Console.WriteLine($"{FrameTime.RealTime / 60,4:0} min  finished '{lesson.Name}'"));
 
