@@ -286,8 +286,14 @@ public class LessonTests
         school.Game.Run(3);
         Assert.Null(Scenes.Find<TutorialSpeechModal>());
 
+        // The workshop's notice may come first; it is the player's window too.
         player.Press(Key.Escape);
-        school.Game.RunUntil("the lesson speaks", () => Scenes.Find<TutorialSpeechModal>() is not null, withinSeconds: 3);
+        school.Game.RunUntil("the lesson speaks", () =>
+        {
+            if (Hands.InFront<Game.UI.Modules.NewBuildingPopupModal>() is not null)
+                player.Press(Key.Escape);
+            return Scenes.Find<TutorialSpeechModal>() is not null;
+        }, withinSeconds: 5);
     }
 
     /// <summary>Its list is only shown: every start button in it stays inert for as long as the lesson lasts.</summary>
