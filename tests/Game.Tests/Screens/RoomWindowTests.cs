@@ -746,7 +746,8 @@ public sealed class RoomWindowTests : PointerTests
             Game.Grant(Modules.EngineeringBureau);
         CloseAll();
         var hints = 0;
-        Game.Get<Core.Messaging.IMessageReceiver<Data.GameMessage>>().Listen(message => hints += message.MessageId?.StartsWith("hint_") == true ? 1 : 0);
+        Game.Get<Core.Messaging.IMessageReceiver<Data.GameMessage>>()
+            .Listen(message => hints += message.MessageId?.StartsWith("hint_") == true ? 1 : 0);
 
         Tap(Scenes.FindAll<View.Modules.ResearchConstructionInteract>().First().SceneObject);
         Game.Run(2);
