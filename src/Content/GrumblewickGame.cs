@@ -65,8 +65,8 @@ public static class GrumblewickGame
         new DisplayInitializer { Rate = DisplayInitializer.FrameRate.FPS_60 },
         new SceneObject("Controllers").With(
             new ControllerScope(),
-            new SceneObject("Audio").With(new AudioController(), new FocusedApplicationAudioListener(),
-                new MusicBox { Pieces = Music.Verses, PieceSeconds = Music.VerseSeconds, PauseSeconds = Music.VerseSeconds }),
+            new SceneObject("Audio").With(
+                new AudioController { GlobalSounds = [new(Music.Waltz)] }, new FocusedApplicationAudioListener()),
             new SceneObject("Loader").With(new LocationLoader
             {
                 LocationScopeTemplate = new(() => new SceneObject().With(new LocationScope())),

@@ -27,6 +27,7 @@ public sealed class DesktopHost : Host, IDisposable
     private readonly Speakers speakers = new();
     private Task<Bitmap>? icon;
     private bool keepsScreenAwake = true;
+    private bool isAbandoned;
 
     /// <exception cref="StartupException">Something the game needs is missing. The player's files are as they were.</exception>
     [SetsRequiredMembers]
@@ -165,14 +166,24 @@ public sealed class DesktopHost : Host, IDisposable
     /// <summary>A sprite as the interface would show it at this height.</summary>
     public Bitmap Rasterise(Sprite sprite, int height) => painter.Rasteriser.Rasterise(new UiTexture(sprite, height, null));
 
+    /// <summary>The start has held: from now on the log is written as it comes.</summary>
+    public void Keep() => dataFolder.Keep();
+
+    /// <summary>The start is refused after all: the end leaves the data folder as it was.</summary>
+    public void Abandon() => isAbandoned = true;
+
     public void Dispose()
     {
-        window.Placement.Save(dataFolder.Path);
+        if (!isAbandoned)
+            window.Placement.Save(dataFolder.Path);
         World.Dispose();
         speakers.Dispose();
         painter.Dispose();
         window.Dispose();
-        dataFolder.Dispose();
+        if (isAbandoned)
+            dataFolder.Abandon();
+        else
+            dataFolder.Dispose();
     }
 
     private void Paint(bool atBestQuality)

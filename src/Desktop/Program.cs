@@ -1,8 +1,9 @@
 using System.CommandLine;
-using System.Runtime;
 using Content;
 using Desktop;
 using Desktop.Machine;
+using Desktop.Windowing;
+using Game.Data;
 using Orvelle.Persistence;
 
 var dataDir = new Option<string>("--data-dir")
@@ -20,37 +21,48 @@ static int Play(string dataPath)
     try
     {
         using var host = new DesktopHost(dataPath, seed: (ulong)Random.Shared.NextInt64());
-
-        // Compiles on spare cores, from the start, what the last run needed.
-        ProfileOptimization.SetProfileRoot(dataPath);
-        ProfileOptimization.StartProfile("startup.profile");
-        return BootAndRun(host);
+        var profile = new StartupProfile(dataPath);
+        return BootAndRun(host, profile);
     }
     catch (StartupException exception)
     {
+        // Started from a launcher, the game has no terminal to say it on.
         Console.Error.WriteLine(exception.Message);
+        NativeWindow.TellOfRefusal(exception.Message);
         return 1;
     }
 }
 
-static int BootAndRun(DesktopHost host)
+static int BootAndRun(DesktopHost host, StartupProfile profile)
 {
     using var signals = new QuitSignals(host.World);
     try
     {
         Log.Info($"Grumblewick {typeof(DesktopHost).Assembly.GetName().Version?.ToString(3)} is starting.");
         GrumblewickGame.Boot();
-        host.Run(new LaunchWatch().AfterFrame);
+        var watch = new LaunchWatch();
+        host.Run(() =>
+        {
+            watch.AfterFrame();
+            if (Scenes.Find<DataScope>() is { IsBuilt: true, Storage.IsInitialized: true })
+                host.Keep();
+        });
         if (host.World.Failure is not { } failure)
             return 0;
+        if (failure is not SlotKeyException)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
 
-        Console.Error.WriteLine(failure is SlotKeyException
-            ? $"The {Storage.KeySetting} in content/{Settings.FileName} opens none of the saves in '{host.DataPath}': "
-                + "put back the key that they were written with."
-            : failure.Message);
-        return 1;
+        // The saves stay as they are until the key is put back, and so does everything else in the folder.
+        profile.Abandon();
+        host.Abandon();
+        throw new StartupException(
+            $"The {Storage.KeySetting} in content/{Settings.FileName} opens none of the saves in '{host.DataPath}': "
+            + "put back the key that they were written with.", failure);
     }
-    catch (Exception exception)
+    catch (Exception exception) when (exception is not StartupException)
     {
         Log.Exception(exception);
         return 1;

@@ -15,6 +15,7 @@ public sealed class DataFolderTests : IDisposable
     {
         using (var data = new DataFolder(folder.Path))
         {
+            data.Keep();
             data.WriteLog(new LogEntry(LogKind.Info, "Unit Chef start use Stove"));
             data.WriteLog(new LogEntry(LogKind.Exception, "IOException: full", "Location", "at Save()\n   at Loop()"));
             Assert.EndsWith("[Location]\nat Save()\n   at Loop()\n", Log());
@@ -25,5 +26,24 @@ public sealed class DataFolderTests : IDisposable
         Assert.Matches(new Regex($"^{stamp} Info: Unit Chef start use Stove\n{stamp} Exception: IOException: full \\[Location\\]\nat Save\\(\\)\n   at Loop\\(\\)\n$"), log);
 
         string Log() => File.ReadAllText(Path.Combine(folder.Path, "log.txt")).ReplaceLineEndings("\n");
+    }
+
+    [Theory]
+    [InlineData("log.txt", "log.previous.txt")]
+    [InlineData("log.txt", "log.previous.txt", "lock")]
+    public void Starts_that_are_refused_leave_the_folder_and_the_last_log_as_they_were(params string[] files)
+    {
+        foreach (var file in files)
+            File.WriteAllText(Path.Combine(folder.Path, file), $"the last run's {file}");
+
+        for (var start = 0; start < 2; start++)
+        {
+            var data = new DataFolder(folder.Path);
+            data.WriteLog(new LogEntry(LogKind.Error, "The key opens none of the saved files"));
+            data.Abandon();
+        }
+
+        Assert.Equal(files.Order(), Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order());
+        Assert.All(files, file => Assert.Equal($"the last run's {file}", File.ReadAllText(Path.Combine(folder.Path, file))));
     }
 }

@@ -31,8 +31,10 @@ internal static class IdRules
         {
             if (!design.Get<LocationsInfo>().TryGet(id, out var info))
                 yield return $"{id.Name} has no row in the locations table";
-            else if (info.MoneySoftBaseIncome <= 0)
+            else if (info.MoneySoftBaseIncome is not > 0)
                 yield return $"{id.Name} has no base income, so it could be left without any";
+            else if (info.MoneySoftInitial is not >= 0)
+                yield return $"{id.Name} starts with less than no coins";
         }
     }
 }

@@ -32,7 +32,7 @@ internal static class ModuleRules
                 yield return "is furniture with a building time, for which its window has no state";
             if (!takesTime && module.IsRoom && module.Price > 0)
                 yield return "is a room to build without a building time";
-            if (grade.TryGet(Params.UseDuration, out var use) && (use.Value <= 0 || grade.AfterEffects[0] != use))
+            if (grade.TryGet(Params.UseDuration, out var use) && (use.Value is not > 0 || grade.AfterEffects[0] != use))
                 yield return "must have a positive time per use as the first of its lasting effects";
         }
     }

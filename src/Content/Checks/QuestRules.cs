@@ -1,3 +1,4 @@
+using Core.Rewards;
 using Game.Data.ModuleResearch;
 using Game.Data.Quests;
 using Game.Data.Quests.Infos;
@@ -18,6 +19,10 @@ internal static class QuestRules
             foreach (var (index, quest) in (quests ?? []).Index())
             {
                 var subject = $"{lodge.Id.Name}: quest {index + 1} ({quest.LocalizationId})";
+                if (quest.GoalInfo is ParamGoalInfo { Value: not > 0 } aimless)
+                    yield return $"{subject} asks for {aimless.Value}, which is reached before it begins";
+                if (quest.RewardInfo is MoneyRewardInfo { Money.Amount: not > 0 } unpaid)
+                    yield return $"{subject} rewards {unpaid.Money.Amount} {unpaid.Money.Currency}, which is no reward";
                 if (quest.GoalInfo is ParamGoalInfo goal && BestResult(design, lodge, quest.EntityInfo, goal) is var best
                     && best < goal.Value)
                     yield return $"{subject} asks for {goal.Value}, but only {best} can be reached";

@@ -4,7 +4,7 @@ using Game.Data.Schedule;
 
 namespace Content.Checks;
 
-/// <summary>A lodge's day must hold every job that its rooms and carts wait for.</summary>
+/// <summary>A lodge's day must hold every job that its rooms and carts wait for, and its kitchen must have what it makes.</summary>
 internal static class TimetableRules
 {
     public static IEnumerable<string> Check(IDesign design) =>
@@ -35,8 +35,12 @@ internal static class TimetableRules
 
         foreach (var item in Items.All.Where(item => item != Items.Towel || lodge.Has(Modules.Laundry)))
         {
-            if (!design.Get<ItemsInfo>().TryGet(lodge.Id, item, out _))
+            if (!design.Get<ItemsInfo>().TryGet(lodge.Id, item, out var info))
                 yield return $"the item table lacks {item.Name}";
+            else if (info.CreationEffects.Any(effect => effect.Value is not <= 0))
+                yield return $"{item.Name} gives something for its making, which must only cost";
+            else if (info.UsageEffects.Any(effect => effect.Value is not > 0))
+                yield return $"{item.Name} takes something from its user, which it must only give";
         }
     }
 }

@@ -26,7 +26,7 @@ internal static class UnitRules
                 yield return $"{kind.Id.Name} has no home";
             if (kinds.Any(other => other != kind && other.Group == kind.Group))
                 yield return $"{kind.Id.Name} shares its group, and with it its limit";
-            if (isGuest && (kind.StayDays is < 1 or > 30 || kind.IsolationHours is < 1 or > 48 || kind.SpawnProbability <= 0))
+            if (isGuest && (kind.StayDays is < 1 or > 30 || kind.IsolationHours is < 1 or > 48 || kind.SpawnProbability is not > 0))
                 yield return $"{kind.Id.Name} needs a stay, an isolation time and a probability";
             if (!isGuest && kind.SpawnProbability != 0)
                 yield return $"{kind.Id.Name} is no guest, so its probability must be 0";
@@ -62,9 +62,9 @@ internal static class UnitRules
                 yield return "a guest who has just missed dinner can starve before the next";
         }
 
-        if (!design.Get<GarbageInfo>().TryGet(lodge.Id, out var garbage) || garbage.CleanerRate <= 0)
+        if (!design.Get<GarbageInfo>().TryGet(lodge.Id, out var garbage) || garbage.CleanerRate is not > 0)
             yield return "litter needs a row with a positive cleaner rate";
-        else if (garbage.UseDuration.TotalSeconds + lodge.AtMost(Params.CleanDuration) <= 0)
+        else if (garbage.UseDuration.TotalSeconds + lodge.AtMost(Params.CleanDuration) is not > 0)
             yield return "the best brooms make cleaning take no time";
     }
 }

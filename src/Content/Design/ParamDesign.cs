@@ -31,8 +31,8 @@ public static class ParamDesign
             // Coins and what they come in at are written alike: 1.5K, 20M.
             Good(Params.MoneyGeneration, "income", format: ParamFormat.PostfixNotation),
             Good(Params.Hard, "money_hard"),
-            // How long the till stays open is a promise, so it is written to the minute.
-            Seconds(Params.BankDuration, "bank", ParamCharge.Positive, ParamFormat.Duration),
+            // How long the till stays open is a promise, so it is written whole, to the second.
+            Seconds(Params.BankDuration, "bank", ParamCharge.Positive, ParamFormat.DurationColon),
             Seconds(Params.ResearchBonus, "research", ParamCharge.Positive),
             .. Supply(Params.Energy, Params.EnergyCapacity, "energy", Color.Hex(0xF6BE3C)),
             .. Supply(Params.Water, Params.WaterCapacity, "water", Color.Hex(0x55C8E8)),

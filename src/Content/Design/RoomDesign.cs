@@ -95,7 +95,6 @@ internal static class RoomDesign
         {
             MessageId = "message_no_food",
             Icon = Sprite.Icon("food"),
-            Place = new ModuleDescriptor(Modules.Kitchen),
             BackgroundColor = MessageColors.Bad,
             BackgroundIconColor = MessageColors.BehindIcon,
             Sound = Art.WarningSound,

@@ -106,14 +106,6 @@ internal static class UnitDesign
         CriticalIntentId = Intents.Distress,
         FatalIntentId = Intents.Petrify,
         FatalRemovalJobId = Jobs.Removal,
-        DangerMessage = new StoneWarningMessage
-        {
-            MessageId = "message_stone_warning",
-            Icon = Sprite.Icon("warning"),
-            BackgroundColor = MessageColors.Bad,
-            BackgroundIconColor = MessageColors.BehindIcon,
-            Sound = Art.WarningSound,
-        },
     };
 
     private static GarbageInfo Litter() => new()

@@ -1,8 +1,5 @@
 using System.Text.RegularExpressions;
 using Engine.UI;
-using Game.Data;
-using Game.UI.Messages;
-using Game.UI.Params;
 
 namespace Content.Headless;
 
@@ -34,23 +31,11 @@ public static partial class ScreenFaults
             yield return $"'{label.PlainText}' is not meant to be read";
         if (label.Items.Any(item => item.Sprite is null && item.CodePoint != '\n' && !item.Font.Covers(item.CodePoint)))
             yield return $"the font lacks a character of '{label.PlainText}'";
-        if (IsAboutCoins(label))
-        {
-            foreach (var figure in CoinFigures.Breaches(label.PlainText))
-                yield return $"'{label.PlainText}' writes coins as {figure}";
-        }
-
         if (label.Overflows)
             yield return $"'{label.PlainText}' does not fit";
         if (IsOffScreen(label.Ui))
             yield return $"'{label.PlainText}' leaves the screen";
     }
-
-    /// <summary>It shows the coins' icon, reads out a figure of coins, or is the title of a toast about them.</summary>
-    private static bool IsAboutCoins(Label label) =>
-        CoinFigures.IsAboutCoins(label.Items.Select(item => item.Sprite?.Name).OfType<string>())
-        || label.SceneObject.Find<ParamReadout>()?.ParamId is { } figure && (figure == Params.MoneySoft || figure == Params.MoneyGeneration)
-        || label.Ui.FindInParents<GameMessageUI>() is { Message: IncomeMessage } toast && toast.TitleLabel == label;
 
     /// <summary>What scrolls, slides in, or follows something in the scene, may.</summary>
     private static bool IsOffScreen(UiObject element)

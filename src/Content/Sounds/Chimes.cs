@@ -14,31 +14,10 @@ public static class Chimes
     {
         foreach (var note in notes)
             Strike(samples, note);
-    }, Peak(seconds, notes));
+    });
 
     /// <summary>The frequency of a piano key, counted so that 60 is middle C.</summary>
     public static float Pitch(int key) => 440 * MathF.Pow(2, (key - 69) / 12f);
-
-    /// <summary>
-    /// What the notes could add up to at most, in steps of 10 ms. A note that begins within a step reaches into the next, so each step
-    /// counts a note as loud as it was at the start of the step before.
-    /// </summary>
-    private static float Peak(float seconds, Note[] notes)
-    {
-        const float StepSeconds = 0.01f;
-        var steps = new float[(int)MathF.Ceiling(seconds / StepSeconds)];
-        foreach (var note in notes)
-        {
-            var length = (int)MathF.Ceiling(note.Seconds / StepSeconds);
-            for (var i = 0; i <= length; i++)
-            {
-                var left = 1 - (float)Math.Max(i - 1, 0) / length;
-                steps[((int)(note.At / StepSeconds) + i) % steps.Length] += note.Volume * left * left * left * (1 + 0.3f * left);
-            }
-        }
-
-        return steps.Max();
-    }
 
     private static void Strike(float[] samples, Note note)
     {

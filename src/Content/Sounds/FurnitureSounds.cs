@@ -9,7 +9,7 @@ public static class FurnitureSounds
     public static readonly AudioClip DeskBell =
         Clip(nameof(DeskBell), new Note(1760, 0.7f, Volume: 0.05f), new Note(1760 * 2.7f, 0.25f, Volume: 0.015f));
 
-    public static readonly AudioClip Splash = Clip(nameof(Splash), Bubbles(count: 7, every: 0.07f, lowest: 520, volume: 0.06f));
+    public static readonly AudioClip Splash = Clip(nameof(Splash), Bubbles(count: 7, every: 0.07f, lowest: 520, volume: 0.08f));
 
     public static readonly AudioClip Simmer = Clip(nameof(Simmer), Bubbles(count: 9, every: 0.23f, lowest: 190, volume: 0.145f));
 

@@ -5,12 +5,12 @@ namespace Content;
 
 /// <summary>
 /// A slow music-box waltz in verses of eight bars: four tunes, each over its own chords, and verses of the chords alone, played in three
-/// manners. A music box strings them together in an order that never comes round again.
+/// manners. The verses follow one another in one long loop that leaves a verse's time of quiet before the theme comes round again.
 /// </summary>
 public static class Music
 {
     /// <summary>How long a verse lasts before the next one begins; its last notes ring on under the next.</summary>
-    public const float VerseSeconds = BarsInVerse * BeatsInBar * Beat;
+    private const float VerseSeconds = BarsInVerse * BeatsInBar * Beat;
 
     private const float Beat = 0.75f;
     private const int BeatsInBar = 3;
@@ -40,18 +40,22 @@ public static class Music
     private static readonly int[] FourthTune =
         [74, 77, 81, 76, Rest, 72, 74, Rest, 69, 68, Rest, Rest, 69, 72, 77, 76, Rest, 72, 74, 72, 69, 71, Rest, 68];
 
-    /// <summary>The first is the theme, with which the music begins and to which it comes back after each pause.</summary>
-    public static IReadOnlyList<AudioClip> Verses { get; } =
+    /// <summary>
+    /// Opens with the theme, to which it comes back after the quiet. The last verse closes on the chord that leads home, and the notes
+    /// that ring on over the end of the loop are heard at its start.
+    /// </summary>
+    public static AudioClip Waltz { get; } = Verses(nameof(Music),
     [
-        Verse("Theme", Home, FirstTune, Manner.Waltz),
-        Verse("Away", Away, SecondTune, Manner.Waltz),
-        Verse("Rise", Rise, ThirdTune, Manner.Broken),
-        Verse("Lull", Lull, FourthTune, Manner.Held, tuneOctaves: 1),
-        Verse("ThemeHigh", Home, FirstTune, Manner.Broken, tuneOctaves: 1),
-        Verse("AwayChords", Away, [], Manner.Broken),
-        Verse("HomeChords", Home, [], Manner.Waltz),
-        Verse("LullChords", Lull, [], Manner.Held),
-    ];
+        Verse(Home, FirstTune, Manner.Waltz),
+        Verse(Away, SecondTune, Manner.Waltz),
+        Verse(Home, [], Manner.Waltz),
+        Verse(Rise, ThirdTune, Manner.Broken),
+        Verse(Lull, FourthTune, Manner.Held, tuneOctaves: 1),
+        Verse(Home, FirstTune, Manner.Broken, tuneOctaves: 1),
+        Verse(Away, [], Manner.Broken),
+        Verse(Lull, [], Manner.Held),
+        [],
+    ]);
 
     private enum Manner
     {
@@ -65,8 +69,12 @@ public static class Music
         Held,
     }
 
-    private static AudioClip Verse(string name, int[][] chords, int[] tune, Manner manner, int tuneOctaves = 0) =>
-        Clip($"{nameof(Music)}.{name}", [.. Accompany(chords, manner), .. Sing(tune, Octave * tuneOctaves)]);
+    /// <summary>One verse after another; an empty one is a verse's time of quiet.</summary>
+    private static AudioClip Verses(string name, Note[][] verses) => Loop(name, verses.Length * VerseSeconds,
+        [.. verses.SelectMany((notes, verse) => notes.Select(note => note with { At = note.At + verse * VerseSeconds }))]);
+
+    private static Note[] Verse(int[][] chords, int[] tune, Manner manner, int tuneOctaves = 0) =>
+        [.. Accompany(chords, manner), .. Sing(tune, Octave * tuneOctaves)];
 
     private static IEnumerable<Note> Accompany(int[][] chords, Manner manner)
     {

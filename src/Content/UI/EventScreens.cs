@@ -38,9 +38,6 @@ public static class EventScreens
                 badge)
             .Pad((1.5f * Step, Step)).Tall(64).Named("Event").Ref(out RoundedRect face).Clickable().Ref(out Button body);
 
-        // The tile's own note, not that of the button inside it.
-        tile.Require<Core.UI.ButtonToolTip>().ToolTip.SceneObject.FindInChildren<Orvelle.Localization.LocalizeText>()!.Id = "start_soon";
-
         return tile.With(new RealEventView
         {
             Title = title,

@@ -1,3 +1,4 @@
+using Orvelle.Localization;
 using Core.Trade;
 using Core.Trade.UI;
 using Engine.UI;
@@ -33,12 +34,10 @@ public static class Hud
 
     private const float Margin = 12;
     private const float PillHeight = 48;
+    private const float AlertWidth = 640;
     private const float ToastWidth = 272;
     /// <summary>How far up the bottom rows of buttons reach.</summary>
     public const float AboveBottomRow = 112;
-
-    /// <summary>How far up the way to the next lodge reaches, which stands over the Lodges button.</summary>
-    public const float AboveNextLodge = AboveBottomRow + 12;
 
     /// <summary>How far down the top bar of figures reaches.</summary>
     public const float BelowTopBar = 2 * Margin + 56;
@@ -115,6 +114,7 @@ public static class Hud
             new DisappearWhenModalObscured { GroupsToFade = [.. fading.Select(part => part.Find<UiGroup>() ?? part.Add(new UiGroup()))] },
             Toasts(),
             SavingAlert(),
+            AfreshAlert(),
             Row(FigurePills()).Pin(Align.TopLeft, Margin, -Margin).Named(Figures),
             Row(ClockCorner()).Aligned(Align.TopRight).Pin(Align.TopRight, -Margin, -Margin).Named(Clock),
             quests,
@@ -146,34 +146,32 @@ public static class Hud
     private static UiObject SavingAlert() => Pill(Icon("warning", 30), Text("hud_not_saving", TextStyle.Light))
         .Pin(Align.Top, 0, -BelowTopBar).Named(nameof(SavingAlert)).Keep(out var alert).With(new SavingAlert { Body = alert });
 
+    /// <summary>Below the one about saving, for the rest of the run, when the lodge's save could not be read.</summary>
+    private static UiObject AfreshAlert() =>
+        Pill(Icon("warning", 30), Text("hud_started_afresh", TextStyle.Light).Wide(AlertWidth).Ref(out LocalizeText text))
+        .Pin(Align.Top, 0, -BelowTopBar - PillHeight - Step).Named(nameof(AfreshAlert)).Keep(out var alert)
+        .With(new AfreshAlert { Body = alert, Text = text });
+
     /// <summary>
-    /// In a busy hour there are more than fit; the newest move up into view as older ones go. Only a toast that tells of a room takes
-    /// the pointer, and opens the room; the others let it through.
+    /// In a busy hour there are more than fit; the newest move up into view as older ones go. They let the pointer through.
     /// </summary>
     private static UiObject Toasts() => new UiObject("Toasts").Sized(ToastWidth, 5 * 56).Pin(Align.TopRight, -Margin, -BelowTopBar).With(
-        new UiGroup(),
+        new UiGroup { BlocksInput = false },
         new UiClip(),
         Column().Gap(0).Wide(ToastWidth).Pin(Align.Top).Keep(out var list),
-        new GameMessengerUI
-        {
-            MessageTemplate = new Template<GameMessageUI>(() => Toast(isClickable: false)),
-            PlaceMessageTemplate = new Template<GameMessageUI>(() => Toast(isClickable: true)),
-            MessagesPlace = list,
-        });
+        new GameMessengerUI { MessageTemplate = new Template<GameMessageUI>(Toast), MessagesPlace = list });
 
-    private static UiObject Toast(bool isClickable) => new UiObject("Toast").Tall(56).With(
+    private static UiObject Toast() => new UiObject("Toast").Tall(56).With(
         Row(
                 Stack(Icon("info", 30).Ref(out Image icon)).Sized(40).On(Paper, radius: 20).Ref(out Graphic disc)
                     .With(new UiGroup { BlocksInput = false }),
                 Column(Value(TextStyle.Light with { Size = 16 }).Ref(out Label title), Value(TextStyle.LightCaption).Ref(out Label message))
                     .Gap(0).Grow().With(new UiGroup { BlocksInput = false }))
-            .Pad(new Insets(6, Step, 0, 0)).On(Plum, radius: 14).Fill(new Insets(0, 0, 0, 4)).Ref(out Graphic background)
-            .Keep(out var pill),
-        new UiGroup { BlocksInput = isClickable }.Keep(out var group),
+            .Pad(new Insets(6, Step, 0, 0)).On(Plum, radius: 14).Fill(new Insets(0, 0, 0, 4)).Ref(out Graphic background),
+        new UiGroup { BlocksInput = false }.Keep(out var group),
         new GameMessageUI
         {
             Group = group,
-            Button = isClickable ? pill.Clickable().Require<Button>() : null,
             Background = background,
             Icon = icon,
             IconBackground = disc,

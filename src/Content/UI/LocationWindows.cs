@@ -57,22 +57,8 @@ public static class LocationWindows
                 UnitCardsPlace = cards,
             }));
 
-    /// <summary>With the way to the next lodge over it, until that is open.</summary>
-    public static UiObject HudButton()
-    {
-        var progress = Chip(Plum, Text("hud_next_lodge", TextStyle.LightCaption).Ref(out LocalizeText figures))
-            .Pad((Step, 2)).Pin(Align.Top, y: Step / 2).Untouchable().Named("Next lodge");
-        progress.Pivot = Align.Bottom.ToShare();
-        return RoundButton("map", "locations_title").Opens<LocationsModal>()
-            .With(Dot().With(new VacantLocationBadge()), progress.With(new NextLocationProgress { Label = figures }));
-    }
-
-    /// <summary>A character that first comes to this lodge, named with what it is like.</summary>
-    private static UiObject ProfileIcon() => Picture(32, 32).Ref(out Image icon).Explained(
-            Text("profile_diva", TextStyle.Light with { Size = 15 }).Ref(out LocalizeText name),
-            Text("profile_diva_desc", TextStyle.LightCaption).Ref(out LocalizeText description),
-            Text("location_profile_new", TextStyle.LightCaption))
-        .With(new ProfileIconUI { Icon = icon, NameLabel = name, DescriptionLabel = description });
+    public static UiObject HudButton() =>
+        RoundButton("map", "locations_title").Opens<LocationsModal>().With(Dot().With(new VacantLocationBadge()));
 
     private static UiObject GuestBook(UiObject description, out Label total, out UiObject cards) => Dialog(
         "exits_all_title",
@@ -90,7 +76,7 @@ public static class LocationWindows
         var card = Card(
             Stack(Picture(280, 168).Ref(out Image preview)).On(Groove).With(
                 Chip(Plum, Text("location_exits", TextStyle.OutlinedCaption).Ref(out LocalizeText exits))
-                    .Explained(Text("location_exits_hint", TextStyle.LightCaption)).Pin(Align.BottomRight, -Step, Step),
+                    .Pin(Align.BottomRight, -Step, Step),
                 Column().Gap(Step / 2).Pin(Align.TopLeft, Step, -Step).Keep(out var profiles),
                 Icon("exclamation", 32).Keep(out var attention).Pin(Align.TopRight, -Step, -Step)),
             Text("locations_title", TextStyle.Heading).Aligned(Align.Center).Ref(out LocalizeText title),
@@ -112,7 +98,7 @@ public static class LocationWindows
 
         // It appears under the pointer when the lodge is opened.
         travel.IgnoresStrayClicks = true;
-        card.Add(new LocationProfiles { ProfileIconsPlace = profiles, IconTemplate = new Template<ProfileIconUI>(ProfileIcon) });
+        card.Add(new LocationProfiles { ProfileIconsPlace = profiles, IconTemplate = new Template<Image>(() => Picture(32, 32)) });
         return card.Wide(336).With(new LocationCard
         {
             TitleLabel = title,

@@ -25,7 +25,6 @@ public static class StatisticsWindow
                         Line("statistics_rooms", out var rent),
                         Line("statistics_services", out var takings),
                         Line("guests", out var board),
-                        Line("boost_title", out var boost).Keep(out var boostLine),
                         Line("staff", out var wages)),
                     Section("energy", "statistics_supply", Supply("energy", Params.Energy), Supply("water", Params.Water)).Grow())
                     .Wide(372),
@@ -51,8 +50,6 @@ public static class StatisticsWindow
             LocationBaseIncomeLabel = baseIncome,
             WardsDailyIncomeLabel = rent,
             GuestsDailyIncomeLabel = board,
-            BoostIncomeLabel = boost,
-            BoostIncomeLine = boostLine,
             StaffDailyIncomeLabel = wages,
             WardsEnergyLabel = roomsEnergy,
             WardsWaterLabel = roomsWater,

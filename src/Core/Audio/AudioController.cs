@@ -7,7 +7,8 @@ namespace Core.Audio;
 /// <summary>Keeps the player's sound and music switches, loops the global sounds and plays clips once.</summary>
 public sealed class AudioController : Component
 {
-    private AudioSource? newestSource;
+    /// <summary>In the order they were made; the newest is the one tried first.</summary>
+    private readonly List<AudioSource> soundSources = [];
     private bool isInBackground;
 
     public bool IsSoundEnabledInitial { get; init; } = true;
@@ -30,16 +31,18 @@ public sealed class AudioController : Component
     /// </summary>
     public void PlaySound(AudioClip? clip) => Play(isInBackground ? null : clip);
 
-    /// <summary>The newest source is used again when it has fallen silent, on the group it has; otherwise another is made.</summary>
+    /// <summary>
+    /// The newest source is used again when it has fallen silent, on the group it has, unless its caller keeps it looping; otherwise
+    /// another is made.
+    /// </summary>
     public AudioSource? Play(AudioClip? clip, AudioGroup group = AudioGroup.Sound, float initialVolume = 1)
     {
         if (clip is null || SceneObject.IsDoomed)
             return null;
-        if (!newestSource.IsAlive() || newestSource.IsPlaying)
-            newestSource = CreateSource(group);
-        (newestSource.Volume, newestSource.Clip, newestSource.SceneObject.Name) = (initialVolume, clip, clip.Name);
-        newestSource.Play();
-        return newestSource;
+        var source = soundSources is [.., { IsPlaying: false, Loop: false } newest] && newest.IsAlive() ? newest : CreateSource(group);
+        (source.Volume, source.Clip, source.SceneObject.Name) = (initialVolume, clip, clip.Name);
+        source.Play();
+        return source;
     }
 
     public void UpdateMixer(bool instant) => AudioMixer.Current.TransitionTo(
@@ -52,6 +55,16 @@ public sealed class AudioController : Component
         },
         instant ? 0 : Const.GoldenInv);
 
+    /// <summary>The global sounds are the longest, so a host that must make them ready gets a head start.</summary>
+    protected override void OnCreate()
+    {
+        foreach (var sound in GlobalSounds)
+        {
+            if (sound.Clip is not null)
+                AudioMixer.Current.Prepare(sound.Clip);
+        }
+    }
+
     protected override void OnStart()
     {
         Listen(IsSoundEnabled.OnChanged, () => UpdateMixer(instant: false));
@@ -62,16 +75,23 @@ public sealed class AudioController : Component
             Play(sound.Clip, sound.Group, sound.InitialVolume)?.Loop = true;
     }
 
-    /// <summary>Older sources are never used again, so those that have ended go; a long session would pile up thousands.</summary>
+    /// <summary>
+    /// Older sources are never used again, so those of the pool that have ended go; a long session would pile up thousands. One that
+    /// its caller keeps looping stays, also while it is stopped.
+    /// </summary>
     private AudioSource CreateSource(AudioGroup group)
     {
-        foreach (var child in SceneObject.Children)
+        soundSources.RemoveAll(static source =>
         {
-            if (child.Find<AudioSource>() is { IsPlaying: false })
-                child.Destroy();
-        }
-
-        return SceneObject.AddChild(new SceneObject()).Add(new AudioSource { Group = group });
+            if (!source.IsAlive())
+                return true;
+            if (source.IsPlaying || source.Loop)
+                return false;
+            source.SceneObject.Destroy();
+            return true;
+        });
+        soundSources.Add(SceneObject.AddChild(new SceneObject()).Add(new AudioSource { Group = group }));
+        return soundSources[^1];
     }
 
     public sealed record GlobalSound(AudioClip? Clip, AudioGroup Group = AudioGroup.Music, float InitialVolume = 1);

@@ -69,20 +69,16 @@ public sealed class RemoteBalanceController
         Log.Info($"Save new json config key {key} ---> data {text}");
     }
 
-    /// <summary>
-    /// The SDK fetches only with the player's consent to analytics, which a balance does not need: without its fetch the controller
-    /// asks the service itself, and stores what it brings for the next run, as with an answer that comes too late.
-    /// </summary>
+    /// <summary>Feeds the readers the stored texts when the services have not fetched in time.</summary>
     private async Routine FallBackAsync()
     {
         await Wait.RealSeconds(TimeOutSeconds);
         FeedReaders();
-        if (!AppAnalytics.RemoteConfigFetched)
-            await FetchAsync();
     }
 
     private void FeedReaders()
     {
+        // A fetch signalled from now on is not taken up in this run: its texts reach the readers in a later one.
         AppAnalytics.OnRemoteConfigFetched.RemoveBaseListener(Fetch);
         var configs = slot.Configs;
         // A text that a reader cannot use must not keep the others from theirs.

@@ -10,8 +10,12 @@ public sealed partial class TimeController : Controller<TimeInfo, TimeSlot>
     private const float RetrySeconds = 3;
     private const float StoreSeconds = 5;
 
-    // Leaves a year of room at each end of the calendar for the clock and its timers to run in.
-    private static readonly double EarliestEpoch = (DateTime.MinValue.AddYears(1) - DateTime.UnixEpoch).TotalSeconds;
+    /// <summary>No copy of the game was built before this day, so no true time is earlier, and a negative one is a fault.</summary>
+    private static readonly DateTime EarliestTime = new(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    private static readonly double EarliestEpoch = (EarliestTime - DateTime.UnixEpoch).TotalSeconds;
+
+    // Leaves a year of room at the end of the calendar for the clock and its timers to run in.
     private static readonly double LatestEpoch = (DateTime.MaxValue.AddYears(-1) - DateTime.UnixEpoch).TotalSeconds;
 
     private DateTime syncTime;
@@ -58,12 +62,14 @@ public sealed partial class TimeController : Controller<TimeInfo, TimeSlot>
         var response = await Http.GetAsync(Info.UrlUnixTime);
 
         // A plain number only: with group separators allowed, "1,7e9" would be a time five centuries away.
-        if (response.IsSuccess
-            && double.TryParse(response.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)
-            && seconds >= EarliestEpoch && seconds <= LatestEpoch)
+        var isNumber = double.TryParse(response.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds);
+        if (response.IsSuccess && isNumber && seconds >= EarliestEpoch && seconds <= LatestEpoch)
             return TimeUtility.FromEpoch(seconds);
 
-        Error($"The time server gave no time: {response.Error ?? "its reply is not a Unix time"}");
+        var fault = response.Error ?? (isNumber && seconds < EarliestEpoch
+            ? string.Create(CultureInfo.InvariantCulture, $"its reply is before {EarliestTime:yyyy-MM-dd}, when no copy of the game existed")
+            : "its reply is not a Unix time");
+        Error($"The time server gave no time: {fault}");
         return null;
     }
 

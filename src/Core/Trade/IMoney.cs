@@ -10,8 +10,5 @@ public interface IMoney
     /// <summary>The amount as rich text, in the style of its currency.</summary>
     string Formatted { get; }
 
-    /// <summary>As <see cref="Formatted"/>, and a gain with its plus sign, for what is earned rather than paid.</summary>
-    string FormattedSigned => Formatted;
-
     IMoney Clone();
 }

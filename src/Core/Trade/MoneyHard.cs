@@ -1,4 +1,3 @@
-using Core.Extensions;
 using Newtonsoft.Json;
 
 namespace Core.Trade;
@@ -21,8 +20,6 @@ public sealed class MoneyHard(int amount = 0) : IMoney
     }
 
     public string Formatted => $"<style={Currency}>{Amount}</style>";
-
-    public string FormattedSigned => $"<style={Currency}>{$"{Amount}".Signed(Amount)}</style>";
 
     public IMoney Clone() => new MoneyHard(Amount);
 }

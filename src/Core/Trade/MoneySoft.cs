@@ -16,7 +16,5 @@ public sealed class MoneySoft(double amount = 0) : IMoney
 
     public string Formatted => $"<style={Currency}>{Amount.ToPostfixNotation()}</style>";
 
-    public string FormattedSigned => $"<style={Currency}>{Amount.ToPostfixNotation().Signed(Amount)}</style>";
-
     public IMoney Clone() => new MoneySoft(Amount);
 }

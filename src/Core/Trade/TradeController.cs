@@ -54,8 +54,11 @@ public sealed class TradeController(Scope container, TradeInfo info, TradeSlot s
         if (TryGetTrader(currency, out _)) ChangesOf(currency).AddListener(changeReaction);
     }
 
-    public void ForgetChanged(string? currency, Action changeReaction) =>
-        changes.GetValueOrDefault(currency ?? "")?.RemoveListener(changeReaction);
+    /// <summary>Stops hearing of the currency; like <see cref="ListenChanged"/>, it makes the currency's trader if there is none.</summary>
+    public void ForgetChanged(string? currency, Action changeReaction)
+    {
+        if (TryGetTrader(currency, out _)) ChangesOf(currency).RemoveListener(changeReaction);
+    }
 
     /// <exception cref="ArgumentException">The currency has a registered trader already.</exception>
     public void RegisterTrader(ITrader trader)

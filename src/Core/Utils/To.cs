@@ -2,7 +2,11 @@ using System.Globalization;
 
 namespace Core.Utils;
 
-/// <summary>Reads table cells in the invariant culture; null when the text is no such value. A trailing % means hundredths.</summary>
+/// <summary>
+/// Reads table cells in the invariant culture; null when the text is no such value. A trailing % means hundredths. A number is
+/// finite and plain, with an optional sign, a decimal point and an exponent: a thousands separator would make "1,5" fifteen, and
+/// "NaN" or "Infinity" would pass every comparison meant to keep a figure in bounds and end up in the save.
+/// </summary>
 public static class To
 {
     public static int? Int(string? text) => Number<int>(text);
@@ -18,7 +22,9 @@ public static class To
     private static T? Number<T>(ReadOnlySpan<char> text) where T : struct, INumber<T>
     {
         var isPercent = text.EndsWith('%');
-        if (!T.TryParse(isPercent ? text[..^1] : text, NumberStyles.Any, CultureInfo.InvariantCulture, out var value)) return null;
+        if (!T.TryParse(isPercent ? text[..^1] : text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+            || !T.IsFinite(value))
+            return null;
         return isPercent ? value / T.CreateChecked(100) : value;
     }
 }

@@ -3,15 +3,22 @@ using System.Globalization;
 
 namespace Desktop.Machine;
 
-/// <summary>The player's folder, held against a second copy of the game, and the log that is kept in it.</summary>
+/// <summary>
+/// The player's folder, held against a second copy of the game, and the log that is kept in it. Until the start has held, the log is
+/// kept in memory: a start that is refused leaves the last run's log where it was.
+/// </summary>
 internal sealed class DataFolder : IDisposable
 {
     private const long LargestLog = 8 << 20;
     private const string StampFormat = "yyyy-MM-dd HH:mm:ss.fff";
 
+    /// <summary>A start that logs more than this before it holds is taken to have held.</summary>
+    private const int MostHeldBack = 20_000;
+
     private readonly FileStream claim;
     private readonly bool isNewFolder;
     private readonly bool isNewClaim;
+    private List<(DateTime Time, LogEntry Entry)>? heldBack = [];
     private StreamWriter? log;
 
     /// <exception cref="StartupException">The folder cannot be written to, or another copy of the game holds it.</exception>
@@ -38,8 +45,56 @@ internal sealed class DataFolder : IDisposable
 
     public string Path { get; }
 
-    /// <summary>The first entry of a run sets the last run's log aside.</summary>
+    /// <summary>Once the start has held, the first entry sets the last run's log aside.</summary>
     public void WriteLog(LogEntry entry)
+    {
+        if (heldBack is { Count: < MostHeldBack } entries)
+        {
+            entries.Add((DateTime.Now, entry));
+            return;
+        }
+
+        Keep();
+        Write(DateTime.Now, entry);
+    }
+
+    /// <summary>The start has held: the log goes to the file from now on, beginning with what was held back.</summary>
+    public void Keep()
+    {
+        if (heldBack is not { } entries)
+            return;
+        heldBack = null;
+        foreach (var (time, entry) in entries)
+            Write(time, entry);
+    }
+
+    public void Dispose()
+    {
+        Keep();
+        log?.Dispose();
+        claim.Dispose();
+    }
+
+    /// <summary>After a start that failed: lets go and takes back what the start put on the disk, for it changed nothing else.</summary>
+    public void Abandon()
+    {
+        heldBack = null;
+        log?.Dispose();
+        claim.Dispose();
+        try
+        {
+            if (isNewClaim)
+                File.Delete(In("lock"));
+            if (isNewFolder && Directory.GetFileSystemEntries(Path).Length == 0)
+                Directory.Delete(Path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // It was worth a try; a lock file that is left behind does no harm.
+        }
+    }
+
+    private void Write(DateTime time, LogEntry entry)
     {
         try
         {
@@ -48,7 +103,7 @@ internal sealed class DataFolder : IDisposable
 
             // Piece by piece, and then out in one write: the game logs several lines a second in steady play.
             Span<char> stamp = stackalloc char[StampFormat.Length];
-            DateTime.Now.TryFormat(stamp, out var length, StampFormat, CultureInfo.InvariantCulture);
+            time.TryFormat(stamp, out var length, StampFormat, CultureInfo.InvariantCulture);
             log.Write(stamp[..length]);
             log.Write(' ');
             entry.WriteTo(log);
@@ -60,29 +115,6 @@ internal sealed class DataFolder : IDisposable
             // A full disk must not stop the game. What the file cannot take goes to the terminal, where errors go anyway.
             if (!entry.IsError)
                 Console.Error.WriteLine(entry);
-        }
-    }
-
-    public void Dispose()
-    {
-        log?.Dispose();
-        claim.Dispose();
-    }
-
-    /// <summary>After a start that failed: lets go and takes back what the start put on the disk, for it changed nothing else.</summary>
-    public void Abandon()
-    {
-        Dispose();
-        try
-        {
-            if (isNewClaim)
-                File.Delete(In("lock"));
-            if (isNewFolder && Directory.GetFileSystemEntries(Path).Length == 0)
-                Directory.Delete(Path);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            // It was worth a try; a lock file that is left behind does no harm.
         }
     }
 

@@ -13,6 +13,12 @@ internal sealed partial class NativeWindow : IDisposable
     private static readonly (int Width, int Height) FirstSize = (1280, 720);
     private static readonly (int Width, int Height) SmallestSize = (960, 540);
 
+    /// <summary>The title of the box that tells why the game does not start, which no window of the game has.</summary>
+    public const string RefusalTitle = "Grumblewick cannot start";
+
+    private const string NoOpenGL = "Grumblewick could not start OpenGL on this display.";
+    private const uint ErrorBox = 0x10;
+
     private readonly Xna.Game game = new() { IsMouseVisible = true, IsFixedTimeStep = false };
 
     private NativeWindow(string title, WindowPlacement? placement)
@@ -59,15 +65,22 @@ internal sealed partial class NativeWindow : IDisposable
     /// <exception cref="StartupException">The display has no OpenGL.</exception>
     public static NativeWindow Open(string title, WindowPlacement? placement)
     {
+        NativeWindow? opened = null;
         try
         {
-            return new NativeWindow(title, placement);
+            if (XErrors.During(() => opened = new NativeWindow(title, placement)) == 0 && opened is not null)
+                return opened;
+            opened?.Dispose();
+            throw new InvalidOperationException("The display refused a request while OpenGL was started.");
         }
         catch (Exception exception)
         {
-            throw new StartupException("Grumblewick could not start OpenGL on this display.", exception);
+            throw new StartupException(NoOpenGL, exception);
         }
     }
+
+    /// <summary>Tells the player why the game does not start, in a box of its own, where there is a display to show one on.</summary>
+    public static void TellOfRefusal(string sentence) => Sdl.ShowErrorBox(ErrorBox, RefusalTitle, sentence, 0);
 
     public void SetIcon(Bitmap icon) => Sdl.SetWindowIcon(Handle, icon.Pixels, icon.Width, icon.Height);
 

@@ -97,6 +97,10 @@ internal static partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_OpenURL", StringMarshalling = StringMarshalling.Utf8)]
     public static partial int OpenUrl(string url);
 
+    /// <summary>Waits for the box to be closed. Fails, with a result other than 0, where there is no display to show it on.</summary>
+    [LibraryImport(Library, EntryPoint = "SDL_ShowSimpleMessageBox", StringMarshalling = StringMarshalling.Utf8)]
+    public static partial int ShowErrorBox(uint flags, string title, string message, nint window);
+
     [LibraryImport(Library)]
     private static partial nint SDL_GetCurrentVideoDriver();
 

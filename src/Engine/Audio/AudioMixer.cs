@@ -17,9 +17,15 @@ public sealed class AudioMixer
     /// <summary>A little below full scale, so that what the speakers add up never clips.</summary>
     public const float Ceiling = 0.9f;
 
+    /// <summary>The most by which the limiter moves a voice from one frame to the next, so that it is heard as a fade.</summary>
+    public const float LimiterStepDecibels = 0.5f;
+
+    private const float LeastLimit = 0.01f;
+
     private readonly List<Voice> voices = [];
     private readonly List<AudioClip> coming = [];
-    private (long Frame, float Value) headroom;
+    private long limitedFrame = -1;
+    private bool hasNewcomers;
     private AudioSnapshot from = new(1, 1);
     private AudioSnapshot to = new(1, 1);
     private double transitionStart;
@@ -60,20 +66,6 @@ public sealed class AudioMixer
         }
     }
 
-    /// <summary>
-    /// The factor by which every voice is turned down in this frame, so that even if all their loudest samples met, the sum would stay
-    /// under <see cref="Ceiling"/>.
-    /// </summary>
-    public float Headroom
-    {
-        get
-        {
-            if (headroom.Frame != FrameTime.Frame)
-                headroom = (FrameTime.Frame, Fit());
-            return headroom.Value;
-        }
-    }
-
     /// <summary>Clips that are soon to be played, so that a host that must prepare them can do it in time.</summary>
     public IReadOnlyList<AudioClip> Coming => coming;
 
@@ -105,18 +97,64 @@ public sealed class AudioMixer
         }
 
         voices.Add(new Voice(this, source, clip));
-        headroom = (-1, 0);
+        hasNewcomers = true;
         return voices[^1];
     }
 
-    private float Fit()
+    /// <summary>
+    /// Brings each voice's share of the limiter up to date once a frame. The voices are turned down only as far as the loudest samples
+    /// that they have still to play could add up over <see cref="Ceiling"/>; a voice moves towards that by one step a frame, and
+    /// one that begins gets what room the others leave it.
+    /// </summary>
+    internal void Limit()
     {
+        // Voices that begin after the others have had their step in this frame share the room anew with those begun before them.
+        var frames = FrameTime.Frame - limitedFrame;
+        if (frames == 0 && !hasNewcomers)
+            return;
+        var step = MathF.Pow(10, LimiterStepDecibels * frames / 20);
+        (limitedFrame, hasNewcomers) = (FrameTime.Frame, false);
         ForgetEnded();
+
         var loudest = 0f;
         foreach (var voice in voices)
-            loudest += voice.Loudness * voice.Clip.Peak;
-        return loudest > Ceiling ? Ceiling / loudest : 1;
+            loudest += voice.Loudness;
+        if (loudest <= Ceiling)
+        {
+            // However their samples meet, they stay under the ceiling, so they are not needed.
+            foreach (var voice in voices)
+                (voice.Limit, voice.HasShare) = (voice.IsNew ? 1 : MathF.Min(1, voice.Limit * step), true);
+            return;
+        }
+
+        loudest = 0;
+        foreach (var voice in voices)
+            loudest += voice.Loudness * voice.Peak;
+        Share(loudest > Ceiling ? Ceiling / loudest : 1, step);
     }
+
+    private void Share(float target, float step)
+    {
+        var (room, wanted) = (Ceiling, 0f);
+        foreach (var voice in voices)
+        {
+            if (voice.Limit > target && !voice.IsNew)
+                voice.Limit = MathF.Max(target, voice.Limit / step);
+            room -= voice.IsNew ? 0 : voice.Loudness * voice.Peak * voice.Limit;
+            wanted += voice.Loudness * voice.Peak * (Rise(voice, target, step) - (voice.IsNew ? 0 : voice.Limit));
+        }
+
+        var share = wanted > room ? Math.Max(room, 0) / wanted : 1;
+        foreach (var voice in voices)
+        {
+            var from = voice.IsNew ? 0 : voice.Limit;
+            (voice.Limit, voice.HasShare) = (from + (Rise(voice, target, step) - from) * share, true);
+        }
+    }
+
+    /// <summary>Where a voice would go if there were room; one that was given none at its start can still come up.</summary>
+    private static float Rise(Voice voice, float target, float step) =>
+        voice.IsNew ? target : MathF.Max(voice.Limit, MathF.Min(target, MathF.Max(voice.Limit * step, LeastLimit)));
 
     private void ForgetEnded() => voices.RemoveAll(static voice => !voice.IsPlaying);
 }

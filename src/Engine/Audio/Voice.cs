@@ -6,6 +6,8 @@ public sealed class Voice
     private readonly AudioMixer mixer;
     private readonly List<AudioSource> sources;
 
+    private readonly long firstFrame = FrameTime.Frame;
+
     internal Voice(AudioMixer mixer, AudioSource source, AudioClip clip) =>
         (this.mixer, sources, Clip, StartTime) = (mixer, [source], clip, mixer.PlayTime);
 
@@ -26,7 +28,17 @@ public sealed class Voice
     }
 
     /// <summary>The loudest of its sources' volumes times their group's, turned down as far as the mix needs room.</summary>
-    public float Gain => Loudness * mixer.Headroom;
+    public float Gain => Loudness * Limiter;
+
+    /// <summary>The share of its loudness that the mix leaves it in this frame, from 0 to 1.</summary>
+    public float Limiter
+    {
+        get
+        {
+            mixer.Limit();
+            return Limit;
+        }
+    }
 
     /// <summary>Whether it was cut short, as opposed to having run to its end.</summary>
     public bool WasStopped => sources.Count == 0;
@@ -34,11 +46,21 @@ public sealed class Voice
     /// <summary>Seconds since it began, loops included.</summary>
     public double Elapsed => mixer.PlayTime - StartTime;
 
-    public bool IsPlaying => !WasStopped && (Loops || Elapsed < Clip.Length);
+    public bool IsPlaying => !WasStopped && (Elapsed < Clip.Length || Loops);
 
     internal double StartTime { get; }
 
     internal AudioGroup Group => sources[0].Group;
+
+    /// <summary>Begins in this frame, or has not yet been given a share of the mix: it has not been heard.</summary>
+    internal bool IsNew => !HasShare || firstFrame == FrameTime.Frame;
+
+    internal bool HasShare { get; set; }
+
+    internal float Limit { get; set; }
+
+    /// <summary>The furthest that its samples still to come lie from 0.</summary>
+    internal float Peak => Loops ? Clip.Peak : Clip.PeakFrom(Elapsed);
 
     /// <summary>The gain before the mix is made to fit.</summary>
     internal float Loudness

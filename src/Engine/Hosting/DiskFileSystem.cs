@@ -11,6 +11,9 @@ public sealed class DiskFileSystem(string root) : IFileSystem
     // A save names the same few files every second.
     private readonly ConcurrentDictionary<string, string> fullPaths = new();
 
+    /// <summary>The folder, as it was given.</summary>
+    public string Root => root;
+
     /// <summary>The content folder that is shipped beside the executable.</summary>
     public static DiskFileSystem ShippedContent { get; } = new(Path.Combine(AppContext.BaseDirectory, "content"));
 

@@ -48,8 +48,11 @@ public abstract class Host
 
     public abstract void WriteLog(LogEntry entry);
 
-    /// <summary>Whether <see cref="Log.Detail"/> lines are wanted. There are several each second, so they are not even formatted unless so.</summary>
-    public virtual bool KeepsDetails => false;
+    /// <summary>
+    /// Whether the host keeps <see cref="Log.Detail"/> lines, as every host that writes its info lines does. There are several each
+    /// second, so a host that would drop them spares their formatting.
+    /// </summary>
+    public virtual bool KeepsDetails => true;
 }
 
 /// <summary>The host's calendar time. It jumps when the player sets the clock; measure durations with <see cref="FrameTime"/>.</summary>

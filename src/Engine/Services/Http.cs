@@ -3,7 +3,11 @@ namespace Engine;
 /// <summary>A GET, or with a form a POST.</summary>
 public sealed record HttpRequest(string Url, IReadOnlyList<KeyValuePair<string, string>>? Form = null)
 {
+    /// <summary>Covers the whole exchange, the reading of the reply included.</summary>
     public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>In bytes. A longer reply fails, and is read no further than this.</summary>
+    public int LargestReply { get; init; } = 16 << 20;
 }
 
 /// <summary>How a request ended. The status is 0 when no server answered.</summary>

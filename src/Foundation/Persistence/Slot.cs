@@ -13,6 +13,9 @@ namespace Orvelle.Persistence;
 [JsonObject(MemberSerialization.OptIn)]
 public abstract class Slot
 {
+    /// <summary>The member of a file that names its slot.</summary>
+    public const string NameMember = "@";
+
     // One bit for each distributor, set while that distributor has yet to write the latest change.
     private byte dirtyBits;
 
@@ -23,6 +26,19 @@ public abstract class Slot
 
     /// <summary>The slot's key in its state.</summary>
     public string Name { get; set; } = "";
+
+    /// <summary>
+    /// The name of a slot that is one of several of its type, such as a lodge's, which its file keeps: the file of another of them
+    /// holds the same members, and would pass for its own. Files written before it was kept have none, and are taken as they are.
+    /// </summary>
+    [JsonProperty(NameMember)]
+    private string? SavedName => Name.Length > 0 && Name != (field ??= NameUtility.UnifyType(GetType())) ? Name : null;
+
+    /// <summary>
+    /// Its files were there but none could be read, so in this run it began with what a new slot holds. The unreadable files are kept
+    /// aside, beside the other saves, as damaged.
+    /// </summary>
+    public bool IsStartedAfresh { get; internal set; }
 
     /// <summary>Whether the slot still holds only what it started with.</summary>
     public virtual bool IsInitial => false;

@@ -9,6 +9,10 @@ public sealed class State : IEnumerable<KeyValuePair<string, Slot>>
     private readonly ISlotSerializer slotSerializer;
     private readonly Dictionary<string, Slot> slots = [];
 
+    // The slots that a file has filled, and those of which every file read so far has failed.
+    private readonly HashSet<string> read = [];
+    private readonly HashSet<string> unreadable = [];
+
     public State(ISlotsFactory slotsFactory, ISlotSerializer slotSerializer, Distributor source)
     {
         this.slotsFactory = slotsFactory;
@@ -33,10 +37,13 @@ public sealed class State : IEnumerable<KeyValuePair<string, Slot>>
 
         slot = slotsFactory.Create(slotType, name);
         if (slot is null)
+        {
             Log.Error($"Slot ({slotType}){key} cannot be created");
-        else
-            slots[key] = slot;
-        return slot;
+            return null;
+        }
+
+        slot.IsStartedAfresh = unreadable.Contains(key);
+        return slots[key] = slot;
     }
 
     /// <summary>Fills a slot from its file. A failed read leaves the state as it was.</summary>
@@ -55,13 +62,47 @@ public sealed class State : IEnumerable<KeyValuePair<string, Slot>>
 
         // Reading appends to lists, so a file must prove itself on a scratch slot before it touches the one in use.
         var bytes = slotData.ReadToEnd();
-        if (!slotSerializer.Deserialize(new MemoryStream(bytes), scratch, throwOnError))
+        if (!IsRead(bytes, scratch, slotName, throwOnError))
             return;
 
+        read.Add(slotName);
+        unreadable.Remove(slotName);
         if (kept is null)
+        {
             slots[slotName] = scratch;
+        }
         else
+        {
             slotSerializer.Deserialize(new MemoryStream(bytes), kept, throwOnError);
+            kept.IsStartedAfresh = false;
+        }
+    }
+
+    private bool IsRead(byte[] file, Slot scratch, string slotName, bool throwOnError)
+    {
+        try
+        {
+            if (slotSerializer.Deserialize(new MemoryStream(file), scratch, throwOnError))
+                return true;
+        }
+        catch
+        {
+            MarkUnreadable(slotName);
+            throw;
+        }
+
+        MarkUnreadable(slotName);
+        return false;
+    }
+
+    /// <summary>Until another of its files is read, the slot holds what it starts with in place of the player's progress.</summary>
+    private void MarkUnreadable(string slotName)
+    {
+        // One that an earlier file has filled keeps what it read.
+        if (read.Contains(slotName) || !unreadable.Add(slotName))
+            return;
+        if (slots.TryGetValue(slotName, out var slot))
+            slot.IsStartedAfresh = true;
     }
 
     public void Serialize(Slot source, Stream destination) => slotSerializer.Serialize(source, destination);

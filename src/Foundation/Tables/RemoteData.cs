@@ -6,6 +6,12 @@ namespace Orvelle.Helpers;
 /// <remarks>A subclass that overrides <see cref="OnLoaded"/> calls the base first; after that it has its shipped rows.</remarks>
 public abstract class RemoteData : Asset
 {
+    /// <summary>The longest fetched text that is read, in bytes: several times the largest table, and quick to read in a frame.</summary>
+    public const int LargestFetch = 1 << 20;
+
+    /// <summary>The most rows that a fetched table may have.</summary>
+    public const int MostFetchedRows = 20_000;
+
     public enum FetchBehaviour
     {
         Manual,
@@ -136,7 +142,8 @@ public abstract class RemoteData : Asset
         }
 
         LogInfo("Requesting data...");
-        var response = await Http.SendAsync(new HttpRequest(DataURL) { Timeout = TimeSpan.FromSeconds(Timeout) }, token);
+        var request = new HttpRequest(DataURL) { Timeout = TimeSpan.FromSeconds(Timeout), LargestReply = LargestFetch };
+        var response = await Http.SendAsync(request, token);
         MarkReady(TryAccept(response));
     }
 
@@ -150,9 +157,15 @@ public abstract class RemoteData : Asset
 
         LogInfo("Response is accepted");
         bool isAccepted;
-        if (TableText.SeparatorOf(response.ContentType) is { } separator)
+        var separator = TableText.SeparatorOf(response.ContentType);
+        if (separator is not null && response.Text.AsSpan().Count('\n') >= MostFetchedRows)
         {
-            isAccepted = TryInterpret(TableText.Split(response.Text, separator), DataURL);
+            LogWarning($"{DataURL} is refused: it has more than {MostFetchedRows} rows");
+            isAccepted = false;
+        }
+        else if (separator is { } cells)
+        {
+            isAccepted = TryInterpret(TableText.Split(response.Text, cells), DataURL);
         }
         else if (InterpretsText)
         {
@@ -180,7 +193,7 @@ public abstract class RemoteData : Asset
         }
         catch (Exception exception)
         {
-            LogError(exception is InvalidDataException
+            LogError(exception is InvalidDataException or OverflowException
                 ? $"{source} is refused: {exception.Message}"
                 : TableException.Explain(exception, table) is { } broken
                     ? $"{source}, row {broken.Row + 1}: {broken.Message}"

@@ -1,6 +1,4 @@
-using Core.Extensions;
 using Engine.Audio;
-using Game.Data.Modules;
 using Orvelle.Localization;
 
 namespace Game.Data;
@@ -14,12 +12,6 @@ public abstract class GameMessage
     public Color TitleColor { get; init; } = Color.White;
     public Color MessageColor { get; init; } = Color.White;
     public AudioClip? Sound { get; init; }
-
-    /// <summary>The room that it tells of, if any: a click on the toast opens that room, at <see cref="Piece"/> if given.</summary>
-    public ModuleDescriptor? Place { get; set; }
-
-    /// <summary>The piece of the room that it tells of.</summary>
-    public ModuleId? Piece { get; set; }
 
     /// <summary>The key of the notice's words.</summary>
     public required string MessageId { get; init; }
@@ -38,8 +30,8 @@ public class IncomeMessage : GameMessage
 {
     public double Amount { get; set; }
 
-    /// <summary>Written as coins are everywhere, and a gain with its sign.</summary>
-    public override string TitleText => Amount.ToPostfixNotation().Signed(Amount);
+    /// <summary>Whole coins: a loss with its own sign, anything else with a plus, so nothing shows as +0.</summary>
+    public override string TitleText => Amount < 0 ? $"{Amount:F0}" : $"+{Math.Abs(Amount):F0}";
 
     public override string MessageText => Words;
 }

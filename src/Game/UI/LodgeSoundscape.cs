@@ -16,6 +16,7 @@ public sealed class LodgeSoundscape : Component
     [Inject] private BattlesController battles = null!;
     [Inject] private UnitsDeliveryView coach = null!;
     private bool isCoachBringing;
+    private bool hasCoachRung;
 
     public required AudioClip RoomBuilt { get; init; }
     public required AudioClip FurnitureUpgraded { get; init; }
@@ -39,8 +40,9 @@ public sealed class LodgeSoundscape : Component
     /// </summary>
     private void AnnounceCoach(int count)
     {
+        hasCoachRung = false;
         if (count > 0 && !isCoachBringing)
-            Play(CoachComing);
+            RingCoach();
         isCoachBringing = count > 0;
     }
 
@@ -48,7 +50,15 @@ public sealed class LodgeSoundscape : Component
     private void AnnounceRarity(UnitView guest)
     {
         if (guest.Unit.Info.SpawnProbability is > 0 and < 1)
+            RingCoach();
+    }
+
+    /// <summary>Once for each coach, whatever news it brings.</summary>
+    private void RingCoach()
+    {
+        if (!hasCoachRung)
             Play(CoachComing);
+        hasCoachRung = true;
     }
 
     /// <summary>A new room raises its furniture with it, in the same frame, which the mixer plays as one sound.</summary>

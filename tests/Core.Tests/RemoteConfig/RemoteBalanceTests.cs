@@ -26,15 +26,21 @@ public sealed class RemoteBalanceTests : WorldTest
         Assert.Equal((read, true), (slot.Configs["prices"], controller.IsFetchComplete.Value));
     }
 
+    /// <summary>Nor is the service asked by the game itself after the fallback: a fresh text reaches the slot in a later run.</summary>
     [Fact]
     public void After_five_seconds_the_stored_text_is_read_and_a_late_answer_ignored()
     {
+        var service = new OneKeyService("late");
+        SdkServices.Current.RemoteConfig = service;
         Host.Run(4.9);
         Assert.False(controller.IsFetchComplete.Value);
         Host.Run(0.2);
-        Answer("late");
+        Host.Run(1);
+        AppAnalytics.OnRemoteConfigFetched.Raise(true);
+        Host.Run(1);
 
         Assert.Equal(["stored"], reader.Texts);
+        Assert.Equal(("stored", 0), (slot.Configs["prices"], service.Fetches));
         Assert.True(controller.IsFetchComplete.Value);
     }
 
@@ -57,7 +63,13 @@ public sealed class RemoteBalanceTests : WorldTest
 
         public string GetValue(string key) => text;
 
-        public Routine Fetch(TimeSpan cacheExpiration) => Routine.Completed;
+        public int Fetches { get; private set; }
+
+        public Routine Fetch(TimeSpan cacheExpiration)
+        {
+            Fetches++;
+            return Routine.Completed;
+        }
 
         public Routine<bool> Activate() => Routine.FromResult(true);
     }

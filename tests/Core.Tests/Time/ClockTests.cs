@@ -18,20 +18,22 @@ public sealed class ClockTests : WorldTest
     [InlineData(200, "NaN")]
     [InlineData(200, "1,7e9")]
     [InlineData(200, "(90)")]
+    [InlineData(200, "-1700000000")]
+    [InlineData(200, "1700000000")]
     public void The_clock_stands_still_and_asks_again_until_the_server_gives_a_time(int status, string body)
     {
-        using var server = new TimeServer((status, body), (200, " 9e1\n"));
+        using var server = new TimeServer((status, body), (200, " 2e9\n"));
         var time = new Services(new TimeInfo { UrlUnixTime = server.Url }).Time;
 
         Host.RunUntil("the first reply is refused", () => Host.Errors.Count > 0);
         Assert.Equal((false, default), (time.IsSynchronized, time.Now));
 
         Host.RunUntil("the clock is synchronized", () => time.IsSynchronized);
-        Assert.Equal(DateTime.UnixEpoch.AddSeconds(90), time.Slot.FirstSessionStartTime.Value);
+        Assert.Equal(DateTime.UnixEpoch.AddSeconds(2e9), time.Slot.FirstSessionStartTime.Value);
 
         Host.Now += TimeSpan.FromDays(1);
         Host.Advance(10);
-        Assert.Equal(DateTime.UnixEpoch.AddSeconds(100), time.Now);
+        Assert.Equal(DateTime.UnixEpoch.AddSeconds(2e9 + 10), time.Now);
         Assert.Equal(2, Host.Requests.Count);
     }
 

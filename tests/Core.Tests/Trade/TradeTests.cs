@@ -48,6 +48,25 @@ public sealed class TradeTests : WorldTest
         Assert.Equal((soft, hard), services.Balances);
     }
 
+    /// <summary>Listening to a currency and forgetting it both make its trader, a plain balance; a blank currency has none.</summary>
+    [Theory]
+    [InlineData("listen", "Acorns", true)]
+    [InlineData("forget", "Acorns", true)]
+    [InlineData("listen", " ", false)]
+    [InlineData("forget", " ", false)]
+    public void Listening_and_forgetting_make_a_currency_s_trader_on_demand(string call, string currency, bool isMade)
+    {
+        static void Heard() { }
+
+        if (call == "listen")
+            services.Trade.ListenChanged(currency, Heard);
+        else
+            services.Trade.ForgetChanged(currency, Heard);
+
+        Assert.Equal(isMade, services.Trade.Slot.Money.ContainsKey(currency));
+        Assert.Empty(Host.Errors);
+    }
+
     [Fact]
     public void A_scene_takes_its_currency_over_from_a_plain_balance_with_its_listeners()
     {

@@ -75,4 +75,41 @@ public sealed class AudioTests : IDisposable
         Assert.Equal((1, 0.5f), (voices, gain));
         Assert.Empty(AudioMixer.Current.Voices);
     }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(6, true)]
+    public void The_mix_is_turned_down_only_where_its_true_peaks_could_clip_and_then_by_half_a_decibel_a_frame(int burst, bool cuts)
+    {
+        var tone = new AudioClip("Tone", 2, Tone(0.25f));
+        (source.Clip, source.Loop) = (tone, true);
+        source.Play();
+        host.Step();
+        var (gains, loudest) = (new List<float>(), 0f);
+
+        for (var i = 0; i < burst; i++)
+            Burst(new AudioClip($"Note {i}", 1, Tone(0.12f)));
+        _ = AudioMixer.Current.Voices[0].Gain;
+        Burst(new AudioClip("Late", 1, Tone(0.12f)));
+        Assert.InRange(AudioMixer.Current.Voices[^1].Gain, 0.3f, 1);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            gains.Add(AudioMixer.Current.Voices[0].Gain);
+            loudest = MathF.Max(loudest, AudioMixer.Current.Voices.Sum(voice => voice.Gain * voice.Clip.Peak));
+            host.Step();
+        }
+
+        var steps = gains.Zip(gains.Skip(1), (before, after) => MathF.Abs(20 * MathF.Log10(after / before)));
+        Assert.Equal(cuts, gains.Min() < 0.99f);
+        Assert.All(steps, step => Assert.InRange(step, 0, AudioMixer.LimiterStepDecibels + 0.001f));
+        Assert.InRange(loudest, 0.6f, AudioMixer.Ceiling + 0.001f);
+    }
+
+    private static Action<float[]> Tone(float peak) => samples =>
+    {
+        for (var i = 0; i < samples.Length; i++)
+            samples[i] = peak * MathF.Sin(i * 0.05f);
+    };
+
+    private static void Burst(AudioClip clip) => new SceneObject().With(new AudioSource { Clip = clip, PlayOnEnable = true }).Spawn();
 }

@@ -17,6 +17,36 @@ public sealed class LogTests
         Assert.Equal(keeps ? 1 : 0, unit.Asked);
     }
 
+    /// <summary>The desktop's host writes every line to its file and asks for nothing: it gets the details all the same.</summary>
+    [Fact]
+    public void A_host_that_writes_every_line_gets_the_details()
+    {
+        var host = new EveryLineHost();
+        using var world = new World(host, seed: 1);
+
+        Log.Detail($"Unit {new Named("Chef")} finish use Bed");
+
+        Assert.Equal(["Info: Unit Chef finish use Bed"], host.Lines);
+    }
+
+    private sealed class EveryLineHost : Host
+    {
+        [System.Diagnostics.CodeAnalysis.SetsRequiredMembers]
+        public EveryLineHost() => (Data, Content, Settings) = (new MemoryFileSystem(), new MemoryFileSystem(), new Settings());
+
+        public List<string> Lines { get; } = [];
+
+        public override DateTime UtcNow => DateTime.UnixEpoch;
+
+        public override string Clipboard { get; set; } = "";
+
+        public override void OpenLink(Uri address)
+        {
+        }
+
+        public override void WriteLog(LogEntry entry) => Lines.Add(entry.ToString());
+    }
+
     private sealed class Named(string name)
     {
         public int Asked { get; private set; }

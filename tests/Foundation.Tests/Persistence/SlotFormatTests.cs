@@ -62,7 +62,7 @@ public sealed class SlotFormatTests : FoundationTest
         var loaded = In(readingCulture, () => Read<DiarySlot>(In(writingCulture, () => Write(original, secure))));
 
         Assert.Equal(expected, Json(loaded));
-        Assert.Contains("\"moon\": \"Infinity\"", expected);
+        Assert.Contains("\"moon\": 1.7976931348623157E+308", expected);
         Assert.Equal("Toad", Assert.IsType<SignedEntry>(loaded.Entries[1]).Signature);
     }
 
@@ -99,6 +99,34 @@ public sealed class SlotFormatTests : FoundationTest
         Assert.False(serializer.Deserialize(new MemoryStream(Encoding.UTF8.GetBytes(json)), new DiarySlot(), throwOnError: false));
 
     [Theory]
+    [InlineData(false, double.PositiveInfinity)]
+    [InlineData(true, double.NaN)]
+    [InlineData(true, double.NegativeInfinity)]
+    public void A_figure_that_is_not_finite_is_not_written(bool secure, double figure)
+    {
+        var slot = new DiarySlot().Filled();
+        slot.Prices[7]!["moon"]!.Value = figure;
+
+        var file = new MemoryStream();
+        Assert.Throws<InvalidDataException>(() => serializer.Serialize(slot, file, secure));
+        Assert.Empty(file.ToArray());
+        AssertLogged(LogKind.Error, "Prices.7.moon is");
+    }
+
+    [Theory]
+    [InlineData("""{"Count": "Infinity", "#": 0}""")]
+    [InlineData("""{"Count": 1, "#": 0, "Prices": {"7": {"moon": NaN}}}""")]
+    [InlineData("""{"#": 0, "Prices": {"7": {"moon": "-Infinity"}}}""")]
+    [InlineData("secure NaN")]
+    public void A_file_that_holds_a_figure_that_is_not_finite_is_refused(string json)
+    {
+        var file = json == "secure NaN" ? Encrypted(new Dictionary<string, object> { ["Share"] = float.NaN, ["#"] = 0 }) : Encoding.UTF8.GetBytes(json);
+
+        Assert.False(serializer.Deserialize(new MemoryStream(file), new DiarySlot(), throwOnError: false));
+        AssertLogged(LogKind.Error, "which a save does not hold");
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_cut_off_file_is_refused_at_any_length(bool secure)
@@ -133,6 +161,18 @@ public sealed class SlotFormatTests : FoundationTest
                 Read<DiarySlot>(Write(slot, secure));
             Host.Entries.Clear();
         }
+    }
+
+    /// <summary>A document in the protected form, whatever it holds.</summary>
+    private static byte[] Encrypted(object document)
+    {
+        var plain = new MemoryStream();
+        new Newtonsoft.Json.JsonSerializer().Serialize(new BsonStreamWriter(plain), document);
+        while (plain.Length % 16 != 0)
+            plain.WriteByte(0);
+        using var aes = Aes.Create();
+        aes.Key = MD5.HashData(Encoding.Unicode.GetBytes("test-key"));
+        return [0x5D, .. aes.EncryptCbc(plain.ToArray(), Convert.FromHexString("9e17d0b4f58c2a6e13d9b07f4c8e5a21"), PaddingMode.None)];
     }
 
     private static string Hash(byte[] file) => Convert.ToHexStringLower(SHA256.HashData(file))[..16];

@@ -224,6 +224,25 @@ public sealed class StorageTests : StorageTest
     }
 
     [Fact]
+    public void A_named_slot_s_file_that_holds_another_of_its_type_is_kept_aside_and_its_backup_is_loaded()
+    {
+        SaveTwice();
+        Storage.Get<CounterSlot>("South")!.Count.Value = 40;
+        Pass();
+        var south = Data.Read("Counter_South.slot");
+        Data.Write("Counter_North_Harbor.slot", south);
+        Data.WriteText("Counter_South.slot", """{"Count": 41, "#": 0}""");
+
+        Assert.Equal((2, 1), Reopen(crash: true));
+        AssertLogged(LogKind.Error, "The file holds the slot South, not North_Harbor");
+        Assert.Equal(41, Storage.Get<CounterSlot>("South")!.Count.Value);
+        Progress();
+        Pass();
+        Assert.Equal(south, Data.Read("Counter_North_Harbor.slot.damaged"));
+        Assert.Equal((3, 2), Reopen(crash: false));
+    }
+
+    [Fact]
     public void A_damaged_file_that_cannot_be_moved_never_replaces_the_good_backup()
     {
         SaveTwice();

@@ -26,7 +26,7 @@ public sealed class DiarySlot : Slot
     {
         Entries.AddRange([new Entry { Page = { Value = 1 } }, new SignedEntry { Page = { Value = 2 }, Signature = "Toad" }]);
         Prices.GetOrCreate(7).GetOrCreate("soup").Value = 1234.5;
-        Prices.GetOrCreate(7).GetOrCreate("moon").Value = double.PositiveInfinity;
+        Prices.GetOrCreate(7).GetOrCreate("moon").Value = double.MaxValue;
         Title.Value = "2026-03-02T12:00:00+03:00";
         Share.Value = 0.1f;
         When.Value = new DateTime(2026, 3, 2, 12, 0, 0, 250, DateTimeKind.Utc);

@@ -45,10 +45,27 @@ public sealed class RecordTests : IDisposable
         Assert.Equal(
             ">_< <color=#000000FF>-2</color>  <sprite color=#000000 name=food> <color=#FFFFFFFF>+3</color>  ",
             effects.FormatEffects(table, Color.White, Color.Black));
-        Assert.Equal("<sprite name=\"time\" tint=1><color=#FFFFFF> +2\u200Bh away", new BonusRewardInfo(Perks.NightPorter).GetBonus(Color.White));
+        Assert.Equal("<sprite name=\"time\" tint=1><color=#FFFFFF> +2h away", new BonusRewardInfo(Perks.NightPorter).GetBonus(Color.White));
 
-        // A share is written as the boost's badge writes it, whatever the language's own habit.
-        Assert.EndsWith("> +100%", new BonusRewardInfo(Perks.GoodReviews).GetBonus(Color.White));
+        // A share is written as a percentage in the game's number format.
+        Assert.EndsWith($"> +{1:P0}", new BonusRewardInfo(Perks.GoodReviews).GetBonus(Color.White));
+        Assert.Equal("<sprite name=\"money_soft\"> +50 %", new IncomeBonus("half") { Rate = 1.5f }.Format(null, ""));
+    }
+
+    /// <summary>An effect is written with its sign and no decimals, whatever the param's own format.</summary>
+    [Theory]
+    [InlineData(12, "+12")]
+    [InlineData(2.6, "+3")]
+    [InlineData(-5, "-5")]
+    [InlineData(-0.4, "0")]
+    [InlineData(0, "0")]
+    [InlineData(1500, "+1500")]
+    public void An_effect_is_written_with_its_sign_and_no_decimals(double value, string written)
+    {
+        var table = new ParamsInfo { Params = [new() { Id = Params.Food, Format = ParamFormat.GroupedPrecision, Precision = 1 }] }.Loaded();
+        var color = value >= 0 ? "FFFFFFFF" : "000000FF";
+        var effects = new ParamEffects([new(Params.Food, false, value)]);
+        Assert.Equal($">_< <color=#{color}>{written}</color>  ", effects.FormatEffects(table, Color.White, Color.Black));
     }
 
     [Theory]

@@ -75,6 +75,72 @@ public sealed class RemoteTests
         string Roll() => string.Join(' ', game.Get<UnitsController>().All.Select(unit => unit.Descriptor.ToString()).Order());
     }
 
+    public static TheoryData<string, string> Spoilt
+    {
+        get
+        {
+            var data = new TheoryData<string, string>();
+            foreach (var table in (string[])["units", "profiles", "necessities", "schedule", "quests", "modules", "items", "garbage", "locations"])
+            {
+                foreach (var spoilt in (string[])["NaN", "Infinity", "negated", "times 1e12", "with thousands", "words"])
+                    data.Add(table, spoilt);
+            }
+
+            return data;
+        }
+    }
+
+    /// <summary>What a careless operator might serve: a table is either refused, or taken whole if the shipped one's checks pass.</summary>
+    [Theory]
+    [MemberData(nameof(Spoilt))]
+    public void A_spoilt_table_is_refused_whole_or_leaves_every_figure_finite(string table, string spoilt)
+    {
+        var shipped = DiskFileSystem.ShippedContent.ReadText($"tables/{table}.tsv");
+        var served = System.Text.RegularExpressions.Regex.Replace(shipped, @"(?<=^|\t)-?\d+(\.\d+)?(?=\t|\r?$)", number => spoilt switch
+        {
+            "negated" => number.Value.StartsWith('-') ? number.Value[1..] : $"-{number.Value}",
+            "times 1e12" => $"{number.Value}e12",
+            "with thousands" => $"1,{number.Value}",
+            "words" => "many",
+            _ => spoilt,
+        }, System.Text.RegularExpressions.RegexOptions.Multiline);
+        using var folder = new TempFolder();
+        using var server = new LoopbackServer(request => request.Path == $"/{table}.tsv" ? new(served, 200, Tsv) : new(Status: 404));
+        using var game = new TestGame(data: new DiskFileSystem(folder.Path)) { IsBare = true };
+        game.Settings["tablesUrl"] = server.Url;
+
+        game.Launch();
+        game.Run(2);
+        var complaints = game.TakeComplaints();
+        var isRefused = complaints.Contains($"/{table}.tsv is refused") || complaints.Contains($"/{table}.tsv, row");
+        if (served == shipped || spoilt != "times 1e12")
+            Assert.True(isRefused == (served != shipped), complaints);
+        Assert.Empty(Content.Checks.DesignRules.Check(game));
+        Assert.True(double.IsFinite(game.Money) && game.Money > 0, $"{game.Money} coins");
+
+        // What the save holds, on the shipped tables.
+        game.Settings["tablesUrl"] = "";
+        game.Relaunch();
+        Assert.True(double.IsFinite(game.Money) && game.Money > 0, $"{game.Money} coins after a restart");
+    }
+
+    [Theory]
+    [InlineData(200_000, "is longer than 1048576 bytes")]
+    [InlineData(25_000, "has more than 20000 rows")]
+    public void A_table_too_large_to_read_leaves_the_shipped_one_and_the_start_goes_on(int rows, string reason)
+    {
+        var shipped = DiskFileSystem.ShippedContent.ReadText("tables/units.tsv");
+        var served = shipped + string.Concat(Enumerable.Repeat("MossyHollow\tTroll\n", rows));
+        using var server = new LoopbackServer(request => request.Path == "/units.tsv" ? new(served, 200, Tsv) : new(Status: 404));
+        using var game = new TestGame { IsBare = true };
+        game.Settings["tablesUrl"] = server.Url;
+
+        game.Launch();
+
+        Assert.Contains(reason, game.TakeComplaints());
+        Assert.True(game.Module(Modules.Reception).IsOwned.Value && game.Money > 0);
+    }
+
     [Fact]
     public void Servers_that_never_answer_do_not_hold_up_the_start()
     {
@@ -133,6 +199,8 @@ public sealed class RemoteTests
         using var game = WithRooms();
         game.Settings["remoteConfigUrl"] = server.Url;
         game.Launch();
+        // As the publisher's services signal once they have fetched.
+        Orvelle.AppAnalytics.OnRemoteConfigFetched.Raise(true);
         game.RunUntil("the reply is read", () => game.Entries.Any(entry => entry.Message.StartsWith("RemoteConfigFetchStatus")));
         var complaints = game.TakeComplaints();
         game.Relaunch();

@@ -58,8 +58,9 @@ public sealed class SaveTests
             $"{game.Get<ProfilesSlot>().OwnedProfilesCount} {game.Get<UnitsSlot>().IsPresented(Units.Yeti)}"]);
     }
 
+    /// <summary>The gift's wait is held in memory only: after a crash it begins anew.</summary>
     [Fact]
-    public void A_gift_that_had_turned_up_is_there_again_after_a_crash()
+    public void A_gift_that_had_turned_up_is_waited_for_afresh_after_a_crash()
     {
         using var folder = new TempFolder();
         using var game = new TestGame(data: new DiskFileSystem(folder.Path)).Launched();
@@ -71,8 +72,22 @@ public sealed class SaveTests
         game.Relaunch(crash: true);
         game.Run(2);
 
-        Assert.Equal(GiftState.Available, game.Get<GiftController>().Gift.Value.State);
-        Assert.True(Scenes.Find<Game.UI.Gifts.GiftViewElement>(includeInactive: true)?.SceneObject.IsActiveInHierarchy);
+        Assert.Equal(GiftState.Pending, game.Get<GiftController>().Gift.Value.State);
+        Assert.False(Scenes.Find<Game.UI.Gifts.GiftViewElement>(includeInactive: true)?.SceneObject.IsActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_save_that_marks_a_gift_as_offered_loads_with_a_fresh_wait()
+    {
+        using var game = new TestGame { IsBare = true };
+        game.Data.WriteText("Location_MossyHollow.slot", """{ "#": 0, "IsGiftOffered": true, "ModuleParams": { "Root": { "MoneySoft": 77 } } }""");
+
+        game.Launch();
+        game.Run(2);
+
+        Assert.Equal(77, game.Money);
+        Assert.Equal(GiftState.Pending, game.Get<GiftController>().Gift.Value.State);
+        Assert.Empty(game.TakeComplaints());
     }
 
     [Fact]

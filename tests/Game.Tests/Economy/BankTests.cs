@@ -7,6 +7,7 @@ using Game.Controller.Modules;
 using Game.Controller.Params;
 using Game.Controller.TimeTravel;
 using Game.Controller.Units;
+using Game.Data.Params;
 using Game.Data.Schedule;
 
 namespace Game.Tests.Economy;
@@ -40,6 +41,60 @@ public sealed class BankTests : IDisposable
 
         game.Relaunch();
         Assert.InRange(Bank.Reward.Value.Absence.Duration.TotalSeconds, 0, 5);
+    }
+
+    /// <summary>Each change of the income is worked into the reward as it happens, also several in one frame.</summary>
+    [Fact]
+    public void Every_change_of_the_income_rebuilds_the_reward_at_once()
+    {
+        game.Relaunch(away: TimeSpan.FromHours(3));
+        List<double> heard = [];
+        Bank.Reward.OnChanged.AddListener(reward => heard.Add(reward.Money[0].Amount));
+
+        foreach (var windfall in (double[])[100, 200])
+        {
+            var effect = new ParamEffect(Params.MoneyGeneration, isMultiplier: false, windfall);
+            game.Location.RootModule.AddEffect($"Windfall {windfall}", effect);
+            Assert.Equal(IncomePerRealHour, Bank.Reward.Value.Money[0].Amount, 6);
+        }
+
+        Assert.Equal(2, heard.Count);
+    }
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("another lodge")]
+    public void A_lodge_whose_save_and_backup_are_both_unreadable_says_so_on_screen_and_banks_nothing(string damage)
+    {
+        using var folder = new Testing.TempFolder();
+        using var played = new TestGame(data: new DiskFileSystem(folder.Path)).Launched();
+        played.Travel(Locations.FrostfangPeak);
+        played.Run(2);
+        played.Travel(Locations.MossyHollow);
+        played.Money += 500;
+        played.Run(2);
+        played.Relaunch();
+        played.Run(2);
+        played.Restart(away: TimeSpan.FromDays(2));
+        var slot = Path.Combine(folder.Path, "Location_MossyHollow");
+        foreach (var copy in new[] { ".slot", ".backup" })
+        {
+            if (damage == "{}")
+                File.WriteAllText(slot + copy, damage);
+            else
+                File.Copy(Path.Combine(folder.Path, "Location_FrostfangPeak.slot"), slot + copy, overwrite: true);
+        }
+
+        played.Launch();
+
+        Assert.False(played.Get<BankController>().Reward.Value.Absence.IsAny);
+        var alert = $"Mossy Hollow could not be read from its save and has started afresh. The damaged copies are kept in {folder.Path}";
+        Assert.Contains(alert, Engine.Headless.Player.ReadScreen());
+        Assert.Equal(2, Directory.GetFiles(folder.Path, "Location_MossyHollow.*.damaged").Length);
+        played.TakeComplaints();
+
+        played.Relaunch();
+        Assert.DoesNotContain(alert, Engine.Headless.Player.ReadScreen());
     }
 
     [Fact]

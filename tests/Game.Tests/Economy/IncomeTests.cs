@@ -116,7 +116,7 @@ public sealed class IncomeTests : IDisposable
     }
 
     [Fact]
-    public void A_gift_turns_up_after_its_wait_and_pays_what_its_window_showed()
+    public void A_gift_turns_up_after_its_wait_and_follows_every_change_of_the_income_also_while_shown()
     {
         var (gifts, design) = (game.Get<GiftController>(), game.Get<GiftsInfo>());
         game.Run(design.AvailabilityInterval.TotalSeconds - 2);
@@ -128,12 +128,13 @@ public sealed class IncomeTests : IDisposable
         var shown = gifts.Gift.Value.Money?.Amount ?? 0;
         Assert.Contains(design.GiftInfos, kind => kind.Multiplier.Contains((float)(shown / Takings)));
 
-        var republished = 0;
-        gifts.Gift.OnChanged.AddListener(_ => republished++);
         game.Grant(Modules.Wardrobe);
-        var before = game.Money;
+        var (followed, before) = (gifts.Gift.Value, game.Money);
+        Assert.Equal(GiftState.Requested, followed.State);
+        Assert.Contains(design.GiftInfos, kind => kind.Multiplier.Contains((float)(followed.Money!.Amount / Takings)));
+        Assert.NotEqual(shown, followed.Money!.Amount);
         gifts.Apply();
-        Assert.Equal((0, before + shown), (republished, game.Money));
+        Assert.Equal(before + followed.Money.Amount, game.Money);
 
         gifts.Decline();
         game.Run(design.AvailabilityInterval.TotalSeconds + 2);

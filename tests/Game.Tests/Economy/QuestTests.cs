@@ -51,28 +51,23 @@ public sealed class QuestTests
         Assert.True(skins.IsUnlockedSkins(prize));
     }
 
-    [Fact]
-    public void A_quest_for_staff_opens_the_staff_list_at_the_first_kind_that_the_lodge_employs()
+    /// <summary>A quest about guests or staff has nothing to point at: a tap on it opens no window.</summary>
+    [Theory]
+    [InlineData("Staff", "StaffCount")]
+    [InlineData("Guests", "GuestsExits")]
+    public void A_quest_about_guests_or_staff_opens_nothing_when_tapped(string group, string goal)
     {
-        // An engineer listed first whom the lodge never employs: building the workshop would bring no row for them.
         var content = EditedContent.WithTable("quests", "Location|Relative|Entity|Which|Goal|Amount|Reward|What",
-            "MossyHollow|False|Units|Staff|StaffCount|5|Soft|100");
-        var rows = Encoding.UTF8.GetString(content.Read("tables/units.tsv")).Split('\n').ToList();
-        var engineer = rows.FindIndex(row => row.StartsWith("MossyHollow\tEngineer\t", StringComparison.Ordinal));
-        var cells = rows[engineer].Split('\t');
-        (cells[2], cells[3]) = ("0", "0");
-        rows.RemoveAt(engineer);
-        rows.Insert(rows.FindIndex(row => row.StartsWith("MossyHollow\tKeeper\t", StringComparison.Ordinal)), string.Join('\t', cells));
-        content.Write("tables/units.tsv", Encoding.UTF8.GetBytes(string.Join('\n', rows)));
+            $"MossyHollow|False|Units|{group}|{goal}|500|Soft|100");
         using var game = new TestGame(content: content).Launched();
         game.Run(2);
 
         new Player(game).Click(Scenes.FindAll<QuestUI>().Single(element => element.Quest.Info.EntityInfo is UnitsEntityInfo));
         game.Run(1);
 
-        var staff = Scenes.Find<UnitsStaffModal>();
-        Assert.True(staff is { SceneObject.IsActiveInHierarchy: true }, "The staff list is not open");
-        Assert.Contains(staff.UnitUIs, card => card.UnitInfo.Id == Units.Keeper);
+        var stack = Scenes.Find<Game.UI.UIScope>()!.Scope.Resolve<Core.UI.IModalsController>().Stack;
+        Assert.NotNull(stack[^1].SceneObject.Find<Game.UI.HUDModal>());
+        Assert.Empty(game.TakeComplaints());
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using Game.Controller.TimeTravel;
-using Orvelle.Localization;
 
 namespace Game.Tests.Economy;
 
@@ -9,22 +8,17 @@ public sealed class TimeTravelTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    /// <summary>Both kinds name their period in hours, as many as there are, after the time's icon.</summary>
     [Theory]
-    [InlineData(0.05f, Language.English, "3min")]
-    [InlineData(1, Language.English, "1h")]
-    [InlineData(4, Language.English, "4h")]
-    [InlineData(0.05f, Language.German, "3min")]
-    [InlineData(1.5f, Language.German, "1h 30min")]
-    public void A_reward_of_takings_names_its_time_in_whole_units(float hours, Language language, string expected)
+    [InlineData(0.05f, "0.05h")]
+    [InlineData(0.25f, "0.25h")]
+    [InlineData(1, "1h")]
+    [InlineData(1.5f, "1.5h")]
+    [InlineData(4, "4h")]
+    public void A_time_travel_names_its_hours_after_the_time_icon(float hours, string summary)
     {
-        Localizator.SetLanguage(language);
-        try
-        {
-            Assert.Equal(expected, new TimeTravelMoneyRewardInfo(hours).GetSummary().Replace("\u200B", ""));
-        }
-        finally
-        {
-            Localizator.SetLanguage(Language.English);
-        }
+        TimeTravelRewardInfo[] kinds = [new TimeTravelMoneyRewardInfo(hours), new TimeTravelReformRewardInfo(hours)];
+        Assert.All(kinds, kind => Assert.Equal(summary, kind.GetSummary()));
+        Assert.All(kinds, kind => Assert.Equal($"<sprite name=\"time\" tint=1> {summary}", kind.GetTitle()));
     }
 }

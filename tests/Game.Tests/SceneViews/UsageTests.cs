@@ -107,6 +107,23 @@ public sealed class UsageTests
         Assert.Equal([0, 0.25f, 0.25f], desk.Progress);
     }
 
+    /// <summary>A pair's progress is the time over the length, past 1 on its last tick; any other use stops at 1.</summary>
+    [Theory]
+    [InlineData(InteractionMode.OddServesEven, 1.25f)]
+    [InlineData(InteractionMode.Solo, 1f)]
+    public void A_pair_passes_1_on_its_last_tick_where_another_use_stops(InteractionMode mode, float last)
+    {
+        using var desk = new Desk(mode, places: 2);
+        desk.Join();
+        desk.Join();
+        desk.Pass(0.75);
+        Assert.Equal([0.75f, 0.75f], desk.Progress);
+
+        desk.Pass(0.5);
+        Assert.Equal([last, last], desk.Progress);
+        Assert.All(desk.Usable.Actions, usage => Assert.True(usage.Progress.Value >= 1));
+    }
+
     [Fact]
     public void An_audience_waits_for_a_show_that_never_advances_itself()
     {

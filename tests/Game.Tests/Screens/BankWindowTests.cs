@@ -1,5 +1,4 @@
 using Content;
-using Core.Extensions;
 using Core.Trade.UI;
 using Game.Controller.Bank;
 using Game.Controller.Params;
@@ -38,53 +37,54 @@ public sealed class BankWindowTests : SpendingTests
         Assert.Contains($"(Balance, Positive),(Type, {type})", Assert.Single(Reported("Offline_Reward")));
     }
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void A_choice_pays_what_the_window_showed_at_the_click_though_the_income_rises_meanwhile(int multiplier)
+    /// <summary>Closing it pays what it showed as it began to hide, though the income rises while it slides out.</summary>
+    [Fact]
+    public void Closing_pays_what_the_window_showed_as_it_began_to_hide_though_the_income_rises_meanwhile()
     {
-        var window = ComeBack();
+        ComeBack();
         StopTheClock();
-        var (shown, written, money) = (Reward.Money[0].Amount, window.RewardSoftLabel!.PlainText.Trim(), Game.Money);
+        var (shown, money) = (Reward.Money[0].Amount, Game.Money);
 
-        if (multiplier == 1)
-        {
-            Player.Press(Key.Escape);
-            RaiseTheIncome();
-        }
-        else
-        {
-            WatchVideo(Offer(window, 2), meanwhile: RaiseTheIncome);
-        }
+        Player.Press(Key.Escape);
+        RaiseTheIncome();
 
         Window<HUDModal>();
-        Assert.Equal(money + shown * multiplier, Game.Money, 6);
-        Assert.Equal(multiplier == 1 ? written : $"+{(shown * 2).ToPostfixNotation()}", IncomeToast());
-        Assert.Contains($"(Money, {shown * multiplier})", Assert.Single(Reported("Offline_Reward")));
-
+        Assert.Equal(money + shown, Game.Money, 6);
+        Assert.Equal($"+{shown:F0}", IncomeToast());
+        Assert.Contains($"(Money, {shown})", Assert.Single(Reported("Offline_Reward")));
     }
 
+    /// <summary>The window shows the reward as it stands, also while a video plays over it, and pays what it shows at the end.</summary>
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void The_figure_read_on_opening_is_the_one_paid_though_the_income_rises_while_the_window_is_open(int multiplier)
+    public void The_window_follows_the_reward_while_it_is_read_and_pays_the_figure_it_shows(int multiplier)
     {
         var window = ComeBack();
         StopTheClock();
         var (written, money) = (window.RewardSoftLabel!.PlainText.Trim(), Game.Money);
-        var shown = window.Paid.Money[0].Amount;
 
+        // Within the frame of the change.
         RaiseTheIncome();
-        Game.Run(0.1);
-        Assert.Equal(written, window.RewardSoftLabel!.PlainText.Trim());
+        var raised = Reward.Money[0].Amount;
+        Assert.NotEqual(written, window.RewardSoftLabel!.PlainText.Trim());
+        Assert.True(Game.Get<ParamsInfo>().TryGet(Params.MoneySoft, out var coins));
+        Assert.Equal($"+{coins.FormatValue(raised)}", window.RewardSoftLabel!.PlainText.Trim());
+        Assert.Equal(raised, window.Paid.Money[0].Amount);
         if (multiplier == 1)
             Player.Press(Key.Escape);
         else
-            WatchVideo(Offer(window, 2));
+            WatchVideo(Offer(window, 2), meanwhile: () => raised = RaiseTheIncomeAgain());
 
         Window<HUDModal>();
-        Assert.Equal(money + shown * multiplier, Game.Money, 6);
-        Assert.Equal($"+{(shown * multiplier).ToPostfixNotation()}", IncomeToast());
+        Assert.Equal(money + raised * multiplier, Game.Money, 6);
+        Assert.Equal($"+{raised * multiplier:F0}", IncomeToast());
+
+        double RaiseTheIncomeAgain()
+        {
+            Game.Location.RootModule.AddEffect("Second windfall", new ParamEffect(Params.MoneyGeneration, isMultiplier: false, 5000));
+            return Reward.Money[0].Amount;
+        }
     }
 
     [Fact]
@@ -100,7 +100,8 @@ public sealed class BankWindowTests : SpendingTests
         var again = Window<BankModal>();
         StopTheClock();
         var (takings, written, money) = (Reward.Money[0].Amount, again.RewardSoftLabel!.PlainText.Trim(), Game.Money);
-        Assert.Equal($"+{takings.ToPostfixNotation()}", written.Split(' ').Last());
+        Assert.True(Game.Get<ParamsInfo>().TryGet(Params.MoneySoft, out var coins));
+        Assert.Equal($"+{coins.FormatValue(takings)}", written.Split(' ').Last());
         Assert.Contains(again.MultiplyButtons, offer => offer.Multiplier == 2 && offer.Button.IsActiveAndEnabled);
         Player.Press(Key.Escape);
 

@@ -22,10 +22,6 @@ public sealed class EventScreenTests : PointerTests
         CloseAll();
         Assert.StartsWith("Starts in 1h 59min", Tile!.Timer.Text);
         Assert.False(Player.CanClick(Tile.TravelButton.SceneObject));
-        Player.Click(Tile.Body!);
-        Game.Run(0.5);
-        var note = Tile.Body!.SceneObject.Find<Core.UI.ButtonToolTip>()!.ToolTip;
-        Assert.Equal(("start_soon", true), (note.SceneObject.FindInChildren<Orvelle.Localization.LocalizeText>()?.Id, note.Alpha > 0.5f));
 
         MoveClockTo(Party.StartDate);
         Assert.Equal(("Ends in 9d 23h", true), (Tile.Timer.Text, Tile.Badge.IsActive));

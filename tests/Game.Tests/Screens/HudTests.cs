@@ -268,6 +268,8 @@ public sealed class HudTests : IDisposable
     [InlineData(10, 10, false, "10")]
     [InlineData(10, 15, false, "10 <color=#E2574C>+5")]
     [InlineData(10, 8, false, "10 <color=#5FB65A>\u200B-2")]
+    [InlineData(10, 10.3, false, "10 <color=#E2574C>+0")]
+    [InlineData(10, 9.7, false, "10 <color=#5FB65A>\u200B0")]
     [InlineData(2, 6, true, "2 <color=#E2574C>x3")]
     [InlineData(0, 0, true, "0")]
     public void Using_more_power_is_shown_as_bad(double current, double next, bool isFactor, string expected)

@@ -3,6 +3,7 @@ using Content.Headless;
 using Engine.UI;
 using Game.Controller.Locations;
 using Game.Data.Locations;
+using Game.Data.Params;
 using Game.UI.Locations;
 
 namespace Game.Tests.Screens;
@@ -40,78 +41,6 @@ public sealed class LocationWindowTests : PointerTests
         Assert.Equal(Locations.FrostfangPeak, Game.Location.Info.Id);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_characters_pictured_on_a_lodge_say_who_they_are_on_a_click_or_under_the_pointer(bool pointedAt)
-    {
-        Open<LocationsModal>("map");
-        var icons = Top.FindAllInChildren<Game.UI.Units.Profiles.ProfileIconUI>();
-        Assert.True(icons.Count >= Top.FindAllInChildren<LocationCard>().Count, $"{icons.Count} characters are pictured");
-        foreach (var icon in icons)
-        {
-            var name = icon.NameLabel!.SceneObject.Require<Label>().PlainText;
-            Assert.DoesNotContain(name, Player.ReadScreen());
-            if (pointedAt)
-                Player.MoveTo(Player.FindPoint(icon.SceneObject)!.Value);
-            else
-                Player.Click(icon);
-            Game.Run(0.5);
-            Assert.Contains(name, Player.ReadScreen());
-            Player.MoveTo(Vector2.Zero);
-            Game.Run(4);
-        }
-    }
-
-    /// <summary>A figure beside a little picture and nothing else: the words for what it counts come under the pointer.</summary>
-    [Theory]
-    [InlineData("map", "location_exits_hint")]
-    [InlineData("needs", "needs_beds_hint")]
-    [InlineData("needs", "needs_exits_hint")]
-    [InlineData("staff", "staff_count_hint")]
-    [InlineData(null, "countdown_coach_hint")]
-    [InlineData(null, "countdown_undertakers_hint")]
-    public void A_figure_with_only_a_picture_says_under_the_pointer_what_it_counts(string? hudButton, string words)
-    {
-        if (hudButton is not null)
-            Open<Core.UI.IModal>(hudButton);
-        else
-            ShowCountdowns();
-        var note = Top.FindAllInChildren<Orvelle.Localization.LocalizeText>(includeInactive: true).First(text => text.Id == words);
-        var figure = Top.FindAllInChildren<Core.UI.ButtonToolTip>().First(tip => note.SceneObject.IsInside(tip.ToolTip.SceneObject));
-        var said = note.SceneObject.Require<Label>().PlainText;
-        Assert.DoesNotContain(said, Player.ReadScreen());
-
-        Player.MoveTo(Player.FindPoint(figure.SceneObject)!.Value);
-        Game.Run(0.5);
-        Assert.Contains(said, Player.ReadScreen());
-
-        // A click on a countdown over the scene stays on it: no room behind it opens.
-        if (hudButton is null)
-        {
-            Player.Click(figure.SceneObject);
-            Game.Run(0.5);
-            Assert.NotNull(Top.Find<Game.UI.HUDModal>());
-        }
-    }
-
-    /// <summary>
-    /// The countdowns at the bottom left, over the lodge's rooms, each as it stands in the hour before its call; the clock stands,
-    /// so that neither is taken away meanwhile.
-    /// </summary>
-    private void ShowCountdowns()
-    {
-        CloseAll();
-        FrameTime.Scale = 0;
-        foreach (var strip in Top.FindAllInChildren<Game.UI.Units.SlideTimerUI>())
-        {
-            strip.SetTimerRemain(TimeSpan.FromMinutes(30));
-            strip.Show(true, animated: false);
-        }
-
-        Game.Run(0.5);
-    }
-
     [Fact]
     public void A_lodge_that_is_left_counts_down_to_a_full_till()
     {
@@ -129,17 +58,6 @@ public sealed class LocationWindowTests : PointerTests
         home.Absence.Force(home.Absence.DurationMax);
         Game.Run(1.05);
         Assert.Equal((true, card.LockTimeOutFormat), (card.Attention.IsActive, card.LockLabel.Id));
-    }
-
-    [Fact]
-    public void The_way_to_the_next_lodge_is_counted_up_to_the_last_lodge_on_the_map()
-    {
-        // Only a guest who leaves rested counts, and the line says so.
-        Assert.Contains("0/80 rested check-outs to the next lodge", Scenes.Find<NextLocationProgress>()!.Label.Text!.PlainText);
-
-        Game.Travel(Locations.CinderCove);
-        CloseAll();
-        Assert.Null(Scenes.Find<NextLocationProgress>());
     }
 
     [Fact]
@@ -164,39 +82,57 @@ public sealed class LocationWindowTests : PointerTests
             Top.FindAllInChildren<ReformedCard>().Single(card => card.TitleLabel.Id == group).CountLabel!.Text;
     }
 
-    /// <summary>A boost doubles the takings but not the wages, and has a line of its own only while it runs.</summary>
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_accounts_add_up_to_the_lodges_totals_also_after_a_hire(bool boosted)
+    [Fact]
+    public void The_accounts_add_up_to_the_lodges_totals_also_after_a_hire()
     {
         FullHouse.Build(level: 2);
         FullHouse.CheckIn(5);
-        if (boosted)
-            Game.Get<Game.Controller.IncomeMultiplier.IncomeMultiplierController>().AddTime();
         CloseAll();
         var books = Open<StatisticsModal>("statistics");
         var wages = Figure(books.StaffIncomeLabel);
-        Assert.Equal(boosted, books.BoostIncomeLine!.IsActiveInHierarchy);
 
         FullHouse.Hire();
 
         Assert.True(Figure(books.StaffIncomeLabel) < wages);
-        // Coins are written to whole ones below a thousand, so each figure may be half a coin out.
-        Assert.Equal(Game.Param(Params.MoneyGeneration).Value, Figure(books.HourlyIncomeLabel), 0.5);
+        Assert.Equal(Game.Param(Params.MoneyGeneration).Value, Figure(books.HourlyIncomeLabel), 0.01);
         Assert.Equal(
             Figure(books.HourlyIncomeLabel),
             Figure(books.LocationBaseIncomeLabel, books.WardsDailyIncomeLabel, books.ServicesIncomeLabel, books.GuestsDailyIncomeLabel,
-                books.StaffDailyIncomeLabel, boosted ? books.BoostIncomeLabel : null),
-            3);
+                books.StaffDailyIncomeLabel),
+            0.05);
         Assert.Equal(Game.Param(Params.Energy).Value, Figure(books.WardsEnergyLabel, books.ServicesEnergyLabel), 0.01);
         Assert.Equal(Game.Location.Get(Modules.Room).Count, Figure(books.WardsWaterLabel));
-        Assert.Equal(
-            ["-3", "0", "0", "+0.5", "+1.17K"],
-            new[] { -3.456, 0.004, -0.004, 0.5, 1171.6 }.Select(amount => books.FormatMoney(amount).Split("> ")[1]));
 
-        static double Figure(params Label?[] labels) =>
-            labels.OfType<Label>().Sum(label => double.Parse(label.PlainText.Replace("K", "e3")));
+        static double Figure(params Label?[] labels) => labels.OfType<Label>().Sum(label => double.Parse(label.PlainText));
+    }
+
+    /// <summary>Coins always with their sign and what is used never with one, both to two decimals, and nothing as a bare 0.</summary>
+    [Theory]
+    [InlineData(-3.456, "-3.46", "3.46")]
+    [InlineData(0.004, "0", "0")]
+    [InlineData(-0.004, "0", "0")]
+    [InlineData(0, "0", "0")]
+    [InlineData(0.5, "+0.5", "0.5")]
+    [InlineData(12, "+12", "12")]
+    [InlineData(1171.6, "+1171.6", "1171.6")]
+    [InlineData(-2854.125, "-2854.13", "2854.13")]
+    public void The_accounts_write_coins_with_a_sign_and_supplies_without(double amount, string coins, string energy)
+    {
+        var books = Open<StatisticsModal>("statistics");
+        Assert.True(Game.Get<ParamsInfo>().TryGet(Params.MoneySoft, out var money));
+        Assert.True(Game.Get<ParamsInfo>().TryGet(Params.Energy, out var power));
+
+        Assert.Equal(money.FormatLabel(coins), books.FormatMoney(amount));
+        Assert.Equal(power.FormatLabel(energy), books.FormatParam(Params.Energy, amount));
+    }
+
+    [Fact]
+    public void The_accounts_count_staff_against_the_maxima_of_every_staff_kind_of_the_lodge()
+    {
+        var kinds = Game.Get<Game.Controller.Units.UnitsController>().Info.Get(Locations.MossyHollow, Groups.Staff);
+        var most = kinds.Sum(kind => kind.AmountMax);
+        var books = Open<StatisticsModal>("statistics");
+        Assert.Equal($"{House.GetCountAll(Groups.Staff)}/{most}", books.StaffCapacityLabel!.PlainText.Trim());
     }
 
     private static LocationCard Card(LocationId id) => Top.FindAllInChildren<LocationCard>().Single(card => card.Id == id);

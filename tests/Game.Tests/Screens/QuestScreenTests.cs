@@ -213,12 +213,9 @@ public sealed class QuestScreenTests : PointerTests
     }
 
     [Fact]
-    public void Every_kind_of_quest_in_every_lodge_is_clicked_to_a_window_that_shows_where_or_what()
+    public void Every_kind_of_quest_in_every_lodge_is_clicked_to_a_window_that_shows_where_and_one_about_guests_or_staff_to_none()
     {
-        var (table, nowhere, skipped, unseen) = (Game.Get<QuestsInfo>(), new List<string>(), new List<string>(), new List<string>());
-
-        // The guests' window opens on the tab that was open last: the special guests, say.
-        Prefs.SetInt("tab_needs", 1);
+        var (table, wrong, skipped) = (Game.Get<QuestsInfo>(), new List<string>(), new List<string>());
 
         // The garden is open only a while after the first start.
         Game.Get<Core.Time.TimeController>().Slot.FirstSessionStartTime.Value -= TimeSpan.FromDays(1);
@@ -244,29 +241,14 @@ public sealed class QuestScreenTests : PointerTests
 
                 Player.Click(element);
                 Game.Run(1);
-                if (Top.Find<HUDModal>() is not null)
-                    nowhere.Add($"{lodge.Id.Name} #{index} {KindOf(quest)}");
-                else if (Unseen(quest) is { } what)
-                    unseen.Add($"{lodge.Id.Name} #{index} {KindOf(quest)}: {what}");
-                Dismiss();
-
-                // With its kind's home built, a quest for staff opens the list at their row.
-                if (Homes(quest) is not [_, ..] homes)
-                    continue;
-                FullHouse.Build(level: 1, module => module.EnumerateDescending(includeSelf: true).Any(inner => homes.Contains(inner.Descriptor.Id!)));
-                CloseAll();
-                Game.Run(1);
-                Player.Click(element);
-                Game.Run(1);
-                if (Unseen(quest) is { } row)
-                    unseen.Add($"{lodge.Id.Name} #{index} {KindOf(quest)}, its home built: {row}");
+                if ((Top.Find<HUDModal>() is not null) != quest.EntityInfo is UnitsEntityInfo)
+                    wrong.Add($"{lodge.Id.Name} #{index} {KindOf(quest)}: {string.Join(", ", Top.Components)}");
                 Dismiss();
             }
         }
 
-        Assert.Empty(nowhere);
+        Assert.Empty(wrong);
         Assert.Equal([], skipped);
-        Assert.Equal([], unseen);
 
         void Dismiss()
         {
@@ -277,83 +259,30 @@ public sealed class QuestScreenTests : PointerTests
             Assert.True(Top.Find<HUDModal>() is not null, $"{string.Join(", ", Top.Components)} stays open");
         }
 
-        // The row that the quest is about stands whole in the list, and the page it is on is the one open.
-        string? Unseen(QuestInfo quest)
-        {
-            if (Top.Find<UnitsStaffModal>() is { } staff && quest.EntityInfo is UnitsEntityInfo { UnitsGroups: [var group, ..] })
-            {
-                var kind = Game.Get<UnitsController>().Infos.First(kind => kind.Group <= group).Id;
-                if (staff.UnitUIs.FirstOrDefault(card => card.UnitInfo.Id == kind)?.SceneObject is not Engine.UI.UiObject card)
-                    return $"the list has no {kind.Name} row";
-                var (view, rect) = (staff.UnitsScrollRect.Viewport.ScreenRect, card.ScreenRect);
-                return view.Contains(rect.Min) && view.Contains(rect.Max) ? null : $"the {kind.Name} row is out of view";
-            }
-
-            if (Top.Find<UnitsNecessitiesModal>() is { } needs && !needs.TotalNecessity.SceneObject.IsActiveInHierarchy)
-                return "the needs are not the page open";
-            return null;
-        }
-
-        List<ModuleId> Homes(QuestInfo quest) => quest.EntityInfo is UnitsEntityInfo { UnitsGroups: [var group, ..] }
-            && group.ExitsCountParamId is null && !group.Supergroups.Any(outer => outer.ExitsCountParamId is not null)
-                ? [.. Game.Get<UnitsController>().Infos.Where(kind => kind.Group <= group).Select(kind => kind.HomeModuleId).OfType<ModuleId>().Distinct()]
-                : [];
-
         static string KindOf(QuestInfo quest) => quest.GoalInfo is ParamGoalInfo goal
             ? $"{quest.EntityInfo.GetType().Name} {goal.ParamId.Name} {goal.Type}"
             : quest.EntityInfo.GetType().Name;
     }
 
-    [Fact]
-    public void A_quest_for_more_guests_at_once_leads_to_a_free_bed_place_in_a_room_that_stands_before_a_room_to_build()
-    {
-        Assert.True(Game.Get<QuestsInfo>().TryGet(Locations.MossyHollow, out var table));
-        Assert.True(Game.Get<LocationsController>().TryGetOwned(Locations.MossyHollow, out var lodge));
-        lodge.Slot.ArchivedQuestCount = table.Select((quest, index) => (quest, index))
-            .First(entry => entry.quest.GoalInfo is ParamGoalInfo goal && goal.ParamId == Params.GuestsCount).index;
-        lodge.Slot.SetDirty();
-        Game.Relaunch();
-        CloseAll();
-        Game.Run(4);
-        var rooms = Game.Get<Game.View.Locations.LocationView>().ModuleViews.Where(view => view.Id == Modules.Room).ToList();
-
-        // A room just built has its beds still to buy, and another room is left to build.
-        var built = rooms.FindIndex(room => !room.IsOwned);
-        Game.Grant(Modules.Room, rooms[built].Module.Descriptor.Index);
-        Game.Run(1);
-        Assert.Contains(rooms, room => !room.IsOwned);
-        var free = rooms[built].Submodules.Where(piece => piece.Id == Modules.Bed && piece.Module.Level.Value == 0).ToList();
-        Assert.NotEmpty(free);
-
-        Player.Click(InProgress);
-
-        var window = Window<ModuleUpgradeModal>();
-        Assert.True(window.ModuleUI.ModuleView is { IsOwned: true, Id: var id } && id == Modules.Room, "The quest leads to no room that stands");
-        Assert.Contains(window.SubmoduleUI.ModuleView, free);
-    }
-
     [Theory]
     [InlineData(Language.English)]
     [InlineData(Language.German)]
-    public void A_quest_to_research_a_wing_is_named_as_the_research_that_its_click_leads_to(Language language)
+    public void A_quest_to_research_names_the_kinds_it_counts(Language language)
     {
         Localizator.SetLanguage(language);
         Assert.True(Game.Get<QuestsInfo>().TryGet(Locations.MossyHollow, out var table));
         Assert.True(Game.Get<LocationsController>().TryGetOwned(Locations.MossyHollow, out var lodge));
-        lodge.Slot.ArchivedQuestCount = table.Select((quest, index) => (quest, index))
-            .First(entry => entry.quest.EntityInfo is ModuleEntityResearchInfo research && research.Match(Modules.Rooms)).index;
+        var (research, index) = table.Select((quest, index) => (quest, index))
+            .First(entry => entry.quest.EntityInfo is ModuleEntityResearchInfo kinds && kinds.Match(Modules.Rooms));
+        lodge.Slot.ArchivedQuestCount = index;
         lodge.Slot.SetDirty();
         Game.Relaunch();
         Game.Grant(Modules.EngineeringBureau);
         CloseAll();
         Game.Run(4);
-        var quest = InProgress.Title.SceneObject.Require<Engine.UI.Label>().PlainText;
 
-        Player.Click(InProgress);
-        Player.Click(Window<Game.UI.EngineeringBureau.EngineeringBureauModal>().ResearchButton);
-        var names = Window<Game.UI.EngineeringBureau.ResearchModal>().SceneObject.FindAllInChildren<Game.UI.EngineeringBureau.ResearchAreaCard>()
-            .Select(card => card.TitleLabel.SceneObject.Require<Engine.UI.Label>().PlainText).ToList();
-        Assert.Contains(names, name => quest.EndsWith($": {name}", StringComparison.Ordinal));
+        var kinds = string.Join(", ", ((ModuleEntityResearchInfo)research.EntityInfo).ModuleIds.Select(kind => Localizator.Get(kind.ToLocalizationId())));
+        Assert.Equal(string.Format(Localizator.Get(research.LocalizationId), kinds, "1"), InProgress.Title.SceneObject.Require<Engine.UI.Label>().PlainText);
     }
 
     [Fact]

@@ -392,43 +392,6 @@ public sealed class RoomWindowTests : PointerTests
     }
 
     [Fact]
-    public void Researches_side_by_side_each_say_that_every_engineer_is_on_them()
-    {
-        OpenResearchList();
-        var cards = Top.FindAllInChildren<ResearchAreaCard>();
-
-        Player.Click(cards[0].ResearchButton);
-        Player.Click(cards[1].ResearchButton);
-        Game.Run(0.5);
-
-        var engineers = Game.Get<Game.Controller.Units.UnitsController>().Get(Groups.Engineers).Count();
-        Assert.Equal(1, engineers);
-        var team = cards.Take(2).Select(card => card.TeamLabel).ToList();
-        Assert.All(team, label => Assert.True(label?.SceneObject.IsActiveInHierarchy));
-        Assert.Equal(2, Player.ReadScreen().Count(line => line.Contains($"All engineers work on each at once:\u00A0{engineers}", StringComparison.Ordinal)));
-        Assert.All(cards.Skip(2), card => Assert.False(card.TeamLabel?.SceneObject.IsActiveInHierarchy));
-    }
-
-    [Theory]
-    [InlineData(Language.English, 1280, 720)]
-    [InlineData(Language.English, 960, 540)]
-    [InlineData(Language.German, 1280, 720)]
-    [InlineData(Language.German, 960, 540)]
-    public void The_engineers_line_stands_whole_on_one_line_of_its_card(Language language, int width, int height)
-    {
-        World.Current.Host.ScreenSize = new Vector2(width, height);
-        Localizator.SetLanguage(language);
-        var card = OpenResearchList().SceneObject.FindAllInChildren<ResearchAreaCard>()[0];
-        Player.Click(card.ResearchButton);
-        Game.Run(0.5);
-
-        // A second line would leave the figure, or the words before it, on a line of their own.
-        var label = card.TeamLabel!.SceneObject.Require<Label>();
-        var heights = label.GetMesh().Vertices.Select(vertex => vertex.Position.Y).ToList();
-        Assert.True(heights.Max() - heights.Min() < 1.5f * label.FontSize, $"'{label.PlainText}' runs onto a second line");
-    }
-
-    [Fact]
     public void Why_a_research_is_refused_leaves_its_time_in_sight()
     {
         OpenResearchList();
@@ -506,9 +469,6 @@ public sealed class RoomWindowTests : PointerTests
         var hud = Scenes.FindAll<HUDModal>(includeInactive: true).Single().SceneObject;
         Assert.All(hud.FindAllInChildren<Button>(includeInactive: true),
             button => Assert.False(((UiObject)button.SceneObject).ScreenRect.Overlaps(card.ScreenRect), $"The notice covers {button.SceneObject.Path}"));
-        // Nor the way to the next lodge, which stands over its button.
-        var chip = (UiObject)(hud.FindChild("Buttons/map/Next lodge") ?? throw new InvalidOperationException("No way to the next lodge"));
-        Assert.False(chip.ScreenRect.Overlaps(card.ScreenRect), $"The notice at {card.ScreenRect} covers {chip.ScreenRect}");
         Player.ClickAt(point);
         Game.Run(0.8);
         Assert.Null(Notice());
@@ -778,15 +738,12 @@ public sealed class RoomWindowTests : PointerTests
         Assert.Equal(1, toasts);
     }
 
-    /// <summary>
-    /// A toast that tells of a room opens that room when clicked, also while a room's window is open; one that tells of no room lets
-    /// the click through, here to closing the window.
-    /// </summary>
+    /// <summary>Every toast, also one that tells of a room, lets a click through: here to the scene beside the open window.</summary>
     [Theory]
-    [InlineData("no food", "Kitchen")]
-    [InlineData("missing piece", "Kitchen")]
-    [InlineData("takings", null)]
-    public void A_toast_of_a_room_opens_it_when_clicked_over_a_window_and_another_lets_the_click_through(string kind, string? room)
+    [InlineData("no food")]
+    [InlineData("missing piece")]
+    [InlineData("takings")]
+    public void A_toast_lets_a_click_through_and_opens_no_room(string kind)
     {
         Game.Grant(Modules.Kitchen);
         Game.Grant(Modules.EngineeringBureau);
@@ -795,7 +752,7 @@ public sealed class RoomWindowTests : PointerTests
         Game.Get<Core.Messaging.IMessageReceiver<Data.GameMessage>>().Listen(message => sent ??= kind switch
         {
             "no food" => message as Data.Items.FoodMessage,
-            "missing piece" => message is Data.Units.RecoveryMessage { Piece: not null } ? message : null,
+            "missing piece" => message as Data.Units.RecoveryMessage,
             _ => message as Data.IncomeMessage,
         });
         var sender = Game.Get<Core.Messaging.IMessageSender<Data.GameMessage>>();
@@ -819,10 +776,7 @@ public sealed class RoomWindowTests : PointerTests
         Player.ClickAt(toast.Background!.Ui.ScreenRect.Center);
         Game.Run(0.8);
 
-        var opened = Top.Find<ModuleUpgradeModal>()?.ModuleUI.ModuleView?.Id.Name;
-        Assert.Equal(room, opened);
-        if (kind == "missing piece")
-            Assert.Equal(sent!.Piece, Top.Require<ModuleUpgradeModal>().SelectedSubmodule.Value?.Id);
+        Assert.Null(Top.Find<ModuleUpgradeModal>());
     }
 
     [Theory]

@@ -117,16 +117,14 @@ public sealed class ShopWindowTests : SpendingTests
     }
 
     [Fact]
-    public void An_hour_away_says_how_many_lodge_hours_it_is_and_brings_the_huds_lodge_hour_as_often()
+    public void An_hour_away_brings_the_huds_hourly_income_once_for_each_lodge_hour_it_is()
     {
         var hud = Scenes.Find<HUDModal>()!.SceneObject.FindChild("Figures/money_soft")!;
-        var income = hud.SelfAndDescendants().Select(part => part.Find<Label>()?.PlainText ?? "").Single(text => text.EndsWith(" a lodge hour"));
+        var income = hud.SelfAndDescendants().Select(part => part.Find<Label>()?.PlainText ?? "").Single(text => text.EndsWith(" an hour"));
         OpenShop();
         var card = Part("offer_takings").Require<RewardUI>();
-        var blurb = card.SceneObject.SelfAndDescendants().Select(part => part.Find<LocalizeText>()).Single(text => text?.Id == "offer_takings_blurb")!;
 
-        var hours = double.Parse(blurb.Text!.PlainText.Split(" lodge hours")[0].Split(' ')[^1]);
-        Assert.Equal(Game.Get<Game.Data.Schedule.ScheduleInfo>().TimeSpeed, hours);
+        var hours = Game.Get<Game.Data.Schedule.ScheduleInfo>().TimeSpeed;
         var perHour = double.Parse(income.Split(' ')[0].TrimStart('+'));
         Assert.Equal($"+{(perHour * hours).ToPostfixNotation()}", card.RewardDescription!.PlainText.Trim());
     }
@@ -161,53 +159,6 @@ public sealed class ShopWindowTests : SpendingTests
 
         Assert.Equal(StoreCategory.Crystals, SectionBeingRead());
         Assert.Single(Scenes.FindAll<ShopModal>());
-    }
-
-    [Theory]
-    [InlineData(false, 5)]
-    [InlineData(true, 0)]
-    public void A_price_beyond_the_purse_says_how_many_crystals_are_lacking_where_the_crystals_are_offered(bool fromBuilders, int left)
-    {
-        Game.Get<TradeController>().Pay(new MoneyHard(Game.Crystals - left));
-        Game.Run(0.5);
-        IMoney price;
-        if (fromBuilders)
-        {
-            var window = Tap<ModuleConstructionModal>(Modules.Bathroom);
-            Player.Click(window.BuildButton);
-            Game.Run(1);
-            price = window.FinishButton.Money!.Clone();
-            Player.Click(window.FinishButton);
-        }
-        else
-        {
-            OpenShop();
-            price = Part("offer_wizard").Require<RewardUI>().TradeButton.Money!.Clone();
-            Player.Click(Part("offer_wizard"));
-        }
-
-        Assert.Equal(StoreCategory.Crystals, SectionBeingRead());
-        var shop = Window<ShopModal>();
-        var note = (UiObject)Part("Shortfall");
-        Assert.True(note.IsActiveInHierarchy);
-        var view = shop.ScrollRect.Viewport.ScreenRect;
-        Assert.True(view.Contains(note.ScreenRect.Min) && view.Contains(note.ScreenRect.Max), $"The note at {note.ScreenRect} is out of sight");
-        Assert.Equal($"Not enough crystals: {price.Amount - left} more", note.Require<LocalizeText>().Text!.PlainText);
-
-        CloseAll();
-        OpenShop();
-        Assert.False(Part("Shortfall").IsActiveInHierarchy);
-    }
-
-    [Fact]
-    public void The_hamper_tells_its_takings_from_its_guests()
-    {
-        OpenShop();
-        var worth = Part("offer_hamper").Require<RewardUI>().RewardTitle ?? throw new InvalidOperationException("No worth");
-
-        var lines = worth.Text.Split('\n');
-        Assert.Equal(2, lines.Length);
-        Assert.NotEqual(lines[0], lines[1]);
     }
 
     [Fact]

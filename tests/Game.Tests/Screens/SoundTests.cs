@@ -12,32 +12,42 @@ public sealed class SoundTests
     public void Every_sound_is_audible_and_leaves_room_for_another_on_top()
     {
         var clips = new[] { typeof(UiSounds), typeof(LodgeSounds), typeof(FurnitureSounds) }.SelectMany(type => type.GetFields())
-            .Select(field => field.GetValue(null)).OfType<AudioClip>().Concat(Music.Verses);
+            .Select(field => field.GetValue(null)).OfType<AudioClip>().Append(Music.Waltz);
 
         Assert.All(clips, clip => Assert.InRange(clip.Samples.ToArray().Max(MathF.Abs), 0.02f, 0.4f));
     }
 
     [Fact]
-    public void The_controls_sound_equally_loud_and_furniture_is_heard_under_the_music()
+    public void The_controls_sound_equally_loud_and_the_furniture_too_a_little_under_the_music()
     {
         var controls = new[] { UiSounds.Click, UiSounds.Refusal, UiSounds.Open, UiSounds.Close, UiSounds.SwitchOn, UiSounds.SwitchOff }
             .Select(clip => Loudness.Loudest(clip.Samples)).ToArray();
-        var music = Loudness.Overall(Music.Verses.SelectMany(verse => verse.Samples.ToArray()).ToArray());
+        var furniture = typeof(FurnitureSounds).GetFields().Select(field => field.GetValue(null)).OfType<AudioClip>()
+            .ToDictionary(clip => clip.Name, clip => Loudness.Loudest(clip.Samples));
+        var music = Loudness.Overall(Music.Waltz.Samples);
 
         Assert.InRange(controls.Max() - controls.Min(), 0, 3);
-        Assert.All(typeof(FurnitureSounds).GetFields().Select(field => field.GetValue(null)).OfType<AudioClip>(),
-            clip => Assert.InRange(Loudness.Loudest(clip.Samples) - music, -6, 0));
+        Assert.All(furniture.Values, loudness => Assert.InRange(loudness - music, -6, 0));
+        Assert.All(furniture, clip => Assert.InRange(clip.Value, Peers(clip.Key).Min() - 0.5, Peers(clip.Key).Max() + 0.5));
+
+        IEnumerable<double> Peers(string name) => furniture.Where(other => other.Key != name).Select(other => other.Value);
     }
 
-    [Fact]
-    public void The_coach_bell_rings_when_guests_come_again_or_a_rare_one_comes_and_not_at_every_coach()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void The_coach_bell_rings_once_when_guests_come_again_or_a_rare_one_comes_and_not_at_every_coach(ulong seed)
     {
-        using var game = TestGame.Start();
+        using var game = TestGame.Start(seed);
         game.Grant(Modules.Reception);
         FullHouse.Build(level: 1);
-        var (coaches, bells, rare) = (0, 0, 0);
+        var (coaches, bellsByCoach, rare) = (0, new List<int>(), 0);
         var coach = Scenes.Find<UnitsDeliveryView>() ?? throw new InvalidOperationException("The lodge has no coach.");
-        coach.OnSpawnBegin.AddListener(count => coaches += count > 0 ? 1 : 0);
+        coach.OnSpawnBegin.AddListener(count =>
+        {
+            coaches += count > 0 ? 1 : 0;
+            bellsByCoach.Add(0);
+        });
         coach.OnSpawned.AddListener(guest => rare += guest.Unit.Info.SpawnProbability < 1 ? 1 : 0);
         Voice? rung = null;
 
@@ -45,11 +55,12 @@ public sealed class SoundTests
         {
             game.Step();
             if (AudioMixer.Current.Voices.LastOrDefault(voice => voice.Clip == LodgeSounds.Bell) is { } bell && bell != rung)
-                (rung, bells) = (bell, bells + 1);
+                (rung, bellsByCoach[^1]) = (bell, bellsByCoach[^1] + 1);
         }
 
         Assert.InRange(coaches, 8, 20);
-        Assert.InRange(bells, 1, 1 + rare);
+        Assert.InRange(bellsByCoach.Sum(), 1, 1 + rare);
+        Assert.All(bellsByCoach, bells => Assert.InRange(bells, 0, 1));
     }
 
     [Fact]
@@ -63,7 +74,7 @@ public sealed class SoundTests
         World.Current.OnFocusChanged.Raise(true);
         audio.PlaySound(UiSounds.Click);
 
-        Assert.Equal([UiSounds.Click], AudioMixer.Current.Voices.Select(voice => voice.Clip).Except(Music.Verses));
+        Assert.Equal([UiSounds.Click], AudioMixer.Current.Voices.Select(voice => voice.Clip).Except([Music.Waltz]));
     }
 
     [Fact]

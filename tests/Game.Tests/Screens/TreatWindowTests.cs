@@ -30,14 +30,18 @@ public sealed class TreatWindowTests : SpendingTests
     private static SceneObject Marker => Scenes.Find<GiftViewElement>(includeInactive: true)!.SceneObject;
 
     [Fact]
-    public void The_gift_pays_what_it_shows_once_and_only_for_a_whole_video()
+    public void The_gift_pays_what_it_shows_once_and_only_for_a_whole_video_and_follows_the_income_while_shown()
     {
         var window = OpenGift();
-        var shown = Gift.Money!.Amount;
-        Assert.Equal(Game.Get<ParamsInfo>().FormatMoney(shown), window.AmountLabel.Arguments[0]);
+        var first = Gift.Money!.Amount;
         WatchVideo(window.GetMoneyButton, toTheEnd: false);
         Assert.Equal(GiftState.Requested, Gift.State);
         Game.Grant(Modules.Wardrobe, level: 3);
+        Game.Run(1);
+        var shown = Gift.Money!.Amount;
+        Assert.NotEqual(first, shown);
+        Assert.Equal(shown, window.AmountLabel.Arguments[0]);
+        Assert.Equal($"+{shown:0}", window.AmountLabel.Text!.PlainText.Trim().Split(' ')[^1]);
         List<double> payments = [];
         Game.Get<GiftController>().OnTakeGift.AddListener(gift => payments.Add(gift.Money!.Amount));
 
@@ -195,8 +199,10 @@ public sealed class TreatWindowTests : SpendingTests
 
         House.Add(Units.FightPromoter, persist: true);
         Player.Click(Part(ArenaModes.MudWrestling.Name));
-        // A reward is signed as the effects beside it are.
-        Assert.EndsWith(" +700", Window<FightingArenaModal>().ParamLabel.Text!.PlainText);
+        // The takings are written as the lodge's coins, without the sign of the effects beside them.
+        Assert.True(Game.Get<ParamsInfo>().TryGet(Params.MoneySoft, out var coins));
+        Assert.Equal(coins.FormatLabel(700), Window<FightingArenaModal>().ParamLabel.Arguments[1]);
+        Assert.EndsWith(" 700", Window<FightingArenaModal>().ParamLabel.Text!.PlainText);
 
         Game.SkipTo(19, 30);
         Game.RunUntil("the show is on", () => Game.Get<ScheduleController>().IsRunning(Jobs.Arena));

@@ -37,6 +37,11 @@ public sealed class UnitWindowTests : PointerTests
         Player.Click(card.FireButton);
         Assert.Single(House.Get(Units.Builder));
         Assert.Equal(-2, card.SalaryTotal.Value);
+
+        // The texts get the wages as numbers, and write them themselves.
+        Assert.Equal((-2.0, -2.0), (card.SalaryLabel.Arguments[0], card.SalaryTotalLabel.Arguments[0]));
+        Assert.Equal(Math.Abs(window.UnitUIs.Sum(each => each.SalaryTotal.Value)), window.SalaryLabel.Arguments[0]);
+        Assert.Contains("All <sprite name=money_soft> -2/h", card.SalaryTotalLabel.Text!.Text);
     }
 
     [Fact]
@@ -54,7 +59,7 @@ public sealed class UnitWindowTests : PointerTests
         Assert.Equal(
             House.Infos.Where(kind => window.UnitUIs.Any(card => card.UnitInfo == kind)).Select(kind => kind.Id),
             window.UnitUIs.Select(card => card.UnitInfo.Id));
-        Assert.EndsWith($"/{window.UnitUIs.Sum(card => (int)card.CountLabel.Arguments[1]!)}", window.StaffCountUI.Label.Text);
+        Assert.EndsWith($"/{window.UnitUIs.Sum(card => card.UnitInfo.AmountMax)}", window.StaffCountUI.Label.Text);
     }
 
     [Fact]
@@ -121,7 +126,7 @@ public sealed class UnitWindowTests : PointerTests
         Assert.Equal(Units.Janitor, card?.UnitInfo.Id);
         Assert.Equal(-2, card?.SalaryTotal.Value);
         Assert.Contains("1/1", Engine.Headless.Player.ReadScreen());
-        Assert.Contains(Orvelle.Localization.Localizator.Get("janitor_full"), Engine.Headless.Player.ReadScreen());
+        Assert.Contains(Orvelle.Localization.Localizator.Get("staff_full"), Engine.Headless.Player.ReadScreen());
         Player.Press(Key.Escape);
 
         Tap<UnitSummaryModal>(CheckIn(Units.Troll).SceneObject);
@@ -176,7 +181,7 @@ public sealed class UnitWindowTests : PointerTests
     }
 
     [Fact]
-    public void The_needs_window_shows_the_average_with_its_marks_and_reveals_a_special_guest_with_their_gift_and_brawl_figures()
+    public void The_needs_window_shows_the_average_with_its_marks_and_reveals_a_special_guest_on_their_first_stay()
     {
         Game.CheckIn(Units.Troll, needs: 80);
         Game.CheckIn(Units.Ghost, needs: 60);
@@ -189,10 +194,7 @@ public sealed class UnitWindowTests : PointerTests
         Assert.DoesNotContain("Dragon", Player.ReadScreen());
         Game.CheckIn(Units.Dragon);
         Window<UnitsNecessitiesModal>();
-        var card = Top.FindInChildren<UnitSpecialCard>()!;
-        Assert.Equal("dragon", card.TitleLabel.Id);
-        Assert.Matches(@"^<sprite [^>]+> 5 while they stay$", card.ParamsLabel.Text);
-        Assert.Matches(@"deal <sprite [^>]+> 8 and can take <sprite [^>]+> 120\.$", card.BrawlLabel.Text);
+        Assert.Equal("dragon", Top.FindInChildren<UnitSpecialCard>()!.TitleLabel.Id);
     }
 
     [Fact]
@@ -231,10 +233,8 @@ public sealed class UnitWindowTests : PointerTests
         Assert.True(card.Card.IsPresented);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_taken_cards_habits_say_on_a_click_or_under_the_pointer_what_they_are_and_do(bool pointedAt)
+    [Fact]
+    public void A_taken_cards_habits_say_on_a_click_what_they_are_and_do()
     {
         Open<ProfilesModal>("profiles");
         var card = Top.FindAllInChildren<ProfileAvailabilityUI>()[0];
@@ -247,10 +247,7 @@ public sealed class UnitWindowTests : PointerTests
         {
             var words = new[] { habit.NameLabel!.SceneObject.Require<Label>().PlainText, habit.DescriptionLabel!.SceneObject.Require<Label>().PlainText };
             Assert.All(words, text => Assert.DoesNotContain(text, Player.ReadScreen()));
-            if (pointedAt)
-                Player.MoveTo(Player.FindPoint(habit.SceneObject)!.Value);
-            else
-                Player.Click(habit);
+            Player.Click(habit);
             Game.Run(0.5);
             Assert.All(words, text => Assert.Contains(text, Player.ReadScreen()));
             Assert.True(card.Card.IsPresented);
@@ -276,53 +273,24 @@ public sealed class UnitWindowTests : PointerTests
         Assert.False(overlay.IsAlive());
     }
 
+    /// <summary>A statue is still a unit with critical needs: the bubble over it shows the lowest of them.</summary>
     [Fact]
-    public void A_guest_turned_to_stone_shows_no_need_over_the_statue()
+    public void A_guest_turned_to_stone_still_shows_its_lowest_critical_need()
     {
         var guest = CheckIn(Units.Troll);
         var needs = Game.Get<Controller.Units.Necessities.NecessitiesController>();
         Assert.True(needs.TryGet(Params.Food, out var food));
-        var worst = OverlayOf(guest).Require<NecessityOverlay>().SpecificUI;
+        Assert.True(needs.TryGet(Params.Sleep, out var sleep));
+        var overlay = OverlayOf(guest).Require<NecessityOverlay>();
 
-        guest.Unit.Param(Params.Food).Value = food.ThresholdCritical - 1;
-        Game.Run(1);
-        Assert.True(worst.Enabled);
-
+        guest.Unit.Param(Params.Sleep).Value = sleep.ThresholdCritical - 1;
         guest.Unit.Param(Params.Food).Value = food.ThresholdFatal - 1;
         Game.Run(1);
+
         Assert.True(needs.IsFatalUnit(guest.Unit));
-        Assert.False(worst.Enabled);
-    }
-
-    [Theory]
-    [InlineData(Language.English, "Yeti: close to turning to stone", "Turned to stone after missing too many meals")]
-    [InlineData(Language.German, "Yeti: Bald versteinert", "Versteinert, weil zu viele Mahlzeiten ausfielen")]
-    public void A_guest_below_the_red_mark_is_announced_once_and_the_statue_s_window_says_what_turned_it_to_stone(
-        Language language, string warning, string cause)
-    {
-        Localizator.SetLanguage(language);
-        var (yeti, troll) = (CheckIn(Units.Yeti), CheckIn(Units.Troll));
-        Assert.True(Game.Get<Controller.Units.Necessities.NecessitiesController>().TryGet(Params.Food, out var food));
-        string[] Warnings() => [.. Scenes.FindAll<Game.UI.Messages.GameMessageUI>()
-            .Where(toast => toast.Message is Data.Units.StoneWarningMessage).Select(toast => toast.TitleLabel!.PlainText)];
-
-        yeti.Unit.Param(Params.Food).Value = food.ThresholdDanger - 1;
-        troll.Unit.Param(Params.Food).Value = food.ThresholdDanger - 1;
-        Game.Run(0.5);
-        Assert.Equal([warning], Warnings());
-        Assert.Empty(ScreenFaults.Find());
-
-        yeti.Unit.Param(Params.Food).Value = food.ThresholdFatal - 1;
-        Game.Run(1);
-        var window = Tap<UnitUI>(yeti.SceneObject);
-        Assert.True(window.StoneUI!.IsActiveInHierarchy);
-        Assert.StartsWith(cause, window.StoneLabel!.Text!.PlainText);
-        Assert.False(window.StayUI!.IsActiveInHierarchy);
-
-        Player.Press(Key.Escape);
-        var living = Tap<UnitUI>(troll.SceneObject);
-        Assert.False(living.StoneUI!.IsActiveInHierarchy);
-        Assert.True(living.StayUI!.IsActiveInHierarchy);
+        Assert.True(overlay.SpecificUI.Enabled);
+        Assert.True(Game.Get<Data.Params.ParamsInfo>().TryGet(Params.Food, out var hunger));
+        Assert.Equal(hunger.Icon, overlay.SpecificIcon.Sprite);
     }
 
     [Theory]

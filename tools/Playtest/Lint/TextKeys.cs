@@ -14,7 +14,6 @@ using Game.Controller.TimeTravel;
 using Game.Data.Locations;
 using Game.Data.ModuleResearch;
 using Game.Data.Quests;
-using Game.Data.Units;
 using Game.UI;
 using Game.UI.Settings;
 using Game.UI.Tutorial;
@@ -104,10 +103,6 @@ internal static partial class TextKeys
             .. Items.All.Select(id => id.ToLocalizationId()), .. Chests.All.Select(id => id.ToLocalizationId()),
             .. ArenaModes.All.Select(id => id.ToLocalizationId()), .. RealEvents.All.Select(id => id.ToLocalizationId()),
             .. Params.All.Select(id => id.ToLocalizationId()),
-
-            // Why a guest is close to turning to stone, and why a statue is one.
-            .. Locations.All.SelectMany(game.Get<NecessitiesInfo>().GetNecessities).Select(need => need.ParamId).Distinct()
-                .SelectMany(need => new[] { need.ToLocalizationId("danger"), need.ToLocalizationId("stone") }),
             .. Groups.All.Select(id => id.ToLocalizationId()),
             .. Carts.All.Select(id => id.ToLocalizationId()),
             .. Rarities.All.SelectMany(id => new[] { id.Name, id.ToLocalizationId() }),

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Core.Extensions;
 using Core.UI;
 using Engine.UI;
 using Game.UI.Bank;
@@ -15,19 +17,21 @@ internal sealed record Figure(string Name, IReadOnlyList<Figure.Reading> Reading
 {
     public static IReadOnlyList<Figure> All { get; } =
     [
+        // The offline window writes the cap with colons and the lodge card in units, so the window's is read in the card's words.
         new("the offline cap", [
-            Read<BankModal>(window => window.DurationLabel?.PlainText),
+            Read<BankModal>(window => TimeSpan.TryParse(window.DurationLabel?.PlainText.Trim(), CultureInfo.CurrentCulture, out var cap)
+                ? cap.ToLocalized().Replace("\u200B", "")
+                : window.DurationLabel?.PlainText),
             Read<LocationsModal>(window => window.SceneObject.FindAllInChildren<LocationCard>()
                 .FirstOrDefault(card => card.YouAreHere.IsActive)?.LockLabel.Text?.PlainText
                 .Replace(Localizator.Get("location_earns_for"), "")),
         ]),
-        new("the staff places", [
-            Read<UnitsStaffModal>(window => window.StaffCountUI.Label.PlainText),
-            Read<StatisticsModal>(window => window.StaffCapacityLabel?.PlainText),
-        ]),
+
+        // Each window writes the bill in its own format, so they are held to the same amount to a tenth.
         new("the wage bill", [
-            Read<UnitsStaffModal>(window => window.SalaryLabel.Arguments[0] as string),
-            Read<StatisticsModal>(window => window.StaffIncomeLabel?.PlainText.Trim().TrimStart('-')),
+            Read<UnitsStaffModal>(window => Tenths(window.SalaryLabel.Arguments[0] as double?)),
+            Read<StatisticsModal>(window =>
+                Tenths(double.TryParse(window.StaffIncomeLabel?.PlainText.Trim(), out var wages) ? -wages : null)),
         ]),
     ];
 
@@ -48,6 +52,8 @@ internal sealed record Figure(string Name, IReadOnlyList<Figure.Reading> Reading
             }
         }
     }
+
+    private static string? Tenths(double? amount) => amount?.ToString("0.#");
 
     private static Reading Read<T>(Func<T, string?> read) where T : Component =>
         new(typeof(T), window => window.Find<T>() is { } screen ? read(screen)?.Trim() : null, tour => tour.Get<IModalsController>().Show<T>());

@@ -132,25 +132,12 @@ public static partial class UiKit
             new ButtonSound { Click = UiSounds.Click, Refusal = UiSounds.Refusal }).Refusing();
     }
 
-    /// <summary>A picture whose meaning is in words: the pointer coming onto it, or a click on it, shows them above it for a while.</summary>
-    public static UiObject Explained(this UiObject picture, params IEnumerable<SceneElement?> words) => Explain(picture, below: false, words);
-
-    /// <summary>As <see cref="Explained"/>, with the words below: for a figure in a window's header, which a note above would lift over the HUD.</summary>
-    public static UiObject ExplainedBelow(this UiObject picture, params IEnumerable<SceneElement?> words) => Explain(picture, below: true, words);
-
-    private static UiObject Explain(UiObject picture, bool below, IEnumerable<SceneElement?> words)
+    /// <summary>A picture whose meaning is in words: a click on it shows them above it for a while.</summary>
+    public static UiObject Explained(this UiObject picture, params IEnumerable<SceneElement?> words)
     {
-        var note = Floating(Chip(Ink, Column(words).Gap(0).Wide(NoteWidth)).Pad((1.5f * Step, Step)), below).Ref(out UiGroup group);
+        var note = Floating(Chip(Ink, Column(words).Gap(0).Wide(NoteWidth)).Pad((1.5f * Step, Step)), below: false).Ref(out UiGroup group);
         var tip = new ButtonToolTip { ToolTip = group, FadeDuration = 0.3f, HoldDuration = 3 };
-        // A picture or a figure is drawn to be looked at only; this one is also to be pointed at.
-        picture.Find<Graphic>()?.TakesInput = true;
-        var control = new ButtonPlus();
-        control.OnStateChanged.AddListener(state =>
-        {
-            if (state == SelectionState.Highlighted)
-                tip.OnClick();
-        });
-        return picture.With(note, control, new ButtonSound { Click = UiSounds.Click }, tip).OnClick(tip.OnClick);
+        return picture.With(note, new ButtonPlus(), new ButtonSound { Click = UiSounds.Click }, tip).OnClick(tip.OnClick);
     }
 
     /// <summary>Floats above its button, over everything else in the window.</summary>

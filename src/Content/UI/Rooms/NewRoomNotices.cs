@@ -48,9 +48,8 @@ public static class NewRoomNotices
                     Text("room", TextStyle.Figure).Ref(out LocalizeText name).Grow(),
                     TextButton("new_room_ok", Looks.Buy).Closes()).Gap(2 * Step))
             .Ref(WindowPanel, out LayoutGroup panel);
-        // Above the HUD's buttons and the way to the next lodge, which come back as it goes: a click at one of them is a click
-        // beside the card.
-        panel.Ui.Wide(600).Pin(Align.Bottom, y: Hud.AboveNextLodge);
+        // Above the HUD's buttons, which come back as it goes: a click at one of them is a click beside the card.
+        panel.Ui.Wide(600).Pin(Align.Bottom, y: Hud.AboveBottomRow);
         return window.With(new NewBuildingPopupModal { NameBuildingText = name });
     }
 }

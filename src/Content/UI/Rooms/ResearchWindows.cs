@@ -57,8 +57,7 @@ public static class ResearchWindows
             Column(
             Text("research_title", TextStyle.Heading).Ref(out LocalizeText title),
             Column().Gap(0).Keep(out var teasers),
-            Text("research_by_engineers", TextStyle.Caption).Keep(out var engineers),
-            Text("research_by_team", TextStyle.Caption).Ref(out LocalizeText team)).Gap(Step / 2).Grow(),
+            Text("research_by_engineers", TextStyle.Caption).Keep(out var engineers)).Gap(Step / 2).Grow(),
             PriceButton("build_finish", money: new MoneyHard(FinishPrice)).Wide(152).Ref(out TradeButton finish)
                 .With(new ShopModalOpenerOnTradeFail { SourceName = "Research" })
                 .With(new AnalyticalTradeButton { ItemId = "finish_research", Currencies = [MoneyHard.Currency] }),
@@ -81,8 +80,6 @@ public static class ResearchWindows
             LockLabel = locked,
             CompletedLabel = done,
             EngineersDescriptorLabel = engineers,
-            TeamLabel = team,
-            Team = Groups.Engineers,
             TeasersParent = teasers,
             TeaserTemplate = Teaser,
         });

@@ -34,10 +34,7 @@ public static class ShopWindow
         var offline = Shelf("shop_offline", Offers.NightShift(), Night)
             .With(new BonusPromo { BonusCategories = [Perks.NightPorter, Perks.Accountant] });
         var financial = Shelf("shop_financial", Offers.Finances(), Coins);
-        var shortfall = Text("shop_crystals_short", TextStyle.Strong with { Color = Bad, Alignment = Align.Center })
-            .Named("Shortfall").Ref(out LocalizeText shortfallText);
-        shortfall.IsActive = false;
-        var crystals = Shelf("shop_crystals", Offers.Crystals(), Crystals.Lighter(0.2f), shortfall)
+        var crystals = Shelf("shop_crystals", Offers.Crystals(), Crystals.Lighter(0.2f))
             .With(Text("shop_no_real_money", TextStyle.Caption).Aligned(Align.Center)).AtLeast(height: ListHeight * 0.75f);
         ShopModal.Category[] tabbed =
         [
@@ -64,7 +61,6 @@ public static class ShopWindow
                 {
                     ScrollRect = list,
                     ScrollDuration = 0.3f,
-                    Shortfall = shortfallText,
                     Categories = [.. tabbed, new(StoreCategory.Offline, null, offline), new(StoreCategory.Financial, null, financial)],
                     SeparatorCategories = [.. tabbed.Select(DividersBeside)],
                 },
@@ -81,13 +77,11 @@ public static class ShopWindow
             .With(new ButtonColor { Face = face, Interactable = Looks.Paper with { Face = CardFace }, NonInteractable = Looks.Gold })
             .Require<Button>();
 
-    private static UiObject Shelf(string key, IEnumerable<Offer> offers, Color color, UiObject? note = null) =>
-        Shelf(key, offers.Select(offer => OfferCard(offer, color)), note);
+    private static UiObject Shelf(string key, IEnumerable<Offer> offers, Color color) =>
+        Shelf(key, offers.Select(offer => OfferCard(offer, color)));
 
-    /// <param name="note">A line under the heading, for what the section says now and then.</param>
-    private static UiObject Shelf(string key, IEnumerable<UiObject> cards, UiObject? note = null) => Column(
+    private static UiObject Shelf(string key, IEnumerable<UiObject> cards) => Column(
             Row(Divider().Grow(), Text(key, TextStyle.Heading), Divider().Grow()).Gap(2 * Step).Tall(32),
-            note,
             Grid(3, cards).Gap(1.5f * Step).Aligned(Align.Top))
         .Pad(new Insets(0, 0, 0, 2 * Step));
 
@@ -102,11 +96,10 @@ public static class ShopWindow
         if (reward is TimeTravelRewardInfo)
             band.With(Chip(Plum, hours).Pin(Align.TopRight, -Step / 2, -Step / 2));
 
-        var blurb = Text($"{offer.Key}_blurb", TextStyle.Caption).Ref(out LocalizeText blurbText);
+        var blurb = Text($"{offer.Key}_blurb", TextStyle.Caption);
         return ForSale(offer.Price, band, Text(offer.Key, TextStyle.Heading), blurb, out var price)
             .Named(offer.Key)
             .With(
-                new LodgeHoursBlurb { Reward = reward, Blurb = blurbText },
                 new RewardUI
                 {
                     RewardInfo = reward,

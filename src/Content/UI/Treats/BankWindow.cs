@@ -44,9 +44,7 @@ public static class BankWindow
                     Stack(
                         Bar(Disabled).Fill().Ref(out Slider awayBar),
                         Bar(Good).Colored(Color.Clear).Fill().Ref(out Slider bankedBar)).Tall(16),
-                    Row(Text("bank_limit_hint", TextStyle.Caption).Grow().Ref(out LocalizeText hint), ShopLink(StoreCategory.Offline))
-                        .With(new BonusHint { Label = hint, Hints = [(Perks.NightPorter, "bank_limit_hint"), (Perks.Accountant, "bank_limit_hint_more")] }))
-                    .Keep(out var absence),
+                    Row(Text("bank_limit_hint", TextStyle.Caption).Grow(), ShopLink(StoreCategory.Offline))).Keep(out var absence),
                 Note("warning", "bank_loss_hint").Keep(out var lossHint),
                 Note("income", "bank_offer").With(ShopLink(StoreCategory.Financial)).Keep(out var offer),
                 Note("clock", "bank_unverified").Keep(out var unverified),

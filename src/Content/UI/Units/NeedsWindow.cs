@@ -37,9 +37,7 @@ public static class NeedsWindow
                     CardRow(Icon("damage"), Text("needs_unrest", TextStyle.Strong), Bar(Bad, 22).Grow().Ref(out Slider unrest)),
                     Text("needs_hint", TextStyle.Caption))),
                 ("specialguests", Album())).Tall(460))
-        .InHeader(
-            Value(TextStyle.Light).Ref(out Label house).ExplainedBelow(Text("needs_beds_hint", TextStyle.LightCaption)),
-            Value(TextStyle.Light).Ref(out Label exits).ExplainedBelow(Text("needs_exits_hint", TextStyle.LightCaption)))
+        .InHeader(Value(TextStyle.Light).Ref(out Label house), Value(TextStyle.Light).Ref(out Label exits))
         .With(new UnitsNecessitiesModal
         {
             TotalNecessity = unrest,
@@ -86,8 +84,7 @@ public static class NeedsWindow
             Column(
                 Text("special_unknown", TextStyle.Heading).Ref(out LocalizeText name),
                 Text("special_unknown_desc", TextStyle.Caption).Ref(out LocalizeText description),
-                Value(TextStyle.Strong).Ref(out Label effects),
-                Value(TextStyle.Caption).Ref(out Label brawl)).Gap(2).Grow(),
+                Value(TextStyle.Strong).Ref(out Label effects)).Gap(2).Grow(),
             Value(TextStyle.Heading).Ref(out Label income))
         .With(new UnitSpecialCard
         {
@@ -99,8 +96,5 @@ public static class NeedsWindow
             IncomeLabel = income,
             IncomeFormat = "+{0}/{hours}",
             AbilityFormat = "{special_ability}",
-            BrawlLabel = brawl,
-            BrawlFormat = "{special_brawl}",
-            BrawlParams = [Params.Damage, Params.HitPoints],
         });
 }

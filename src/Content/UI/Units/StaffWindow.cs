@@ -16,9 +16,7 @@ public static class StaffWindow
     public static Template<UnitStaffUI> Card { get; } = new(Trade);
 
     public static Template Template { get; } = new(() => Dialog("staff", 900, ScrollBeyond(520, Column()).Ref(out ScrollView list))
-        .InHeader(
-            ParamValue(TextStyle.Light).Ref(out ParamUI count).ExplainedBelow(Text("staff_count_hint", TextStyle.LightCaption)),
-            Text("staff_wages", TextStyle.Light).Ref(out LocalizeText wages))
+        .InHeader(ParamValue(TextStyle.Light).Ref(out ParamUI count), Text("staff_wages", TextStyle.Light).Ref(out LocalizeText wages))
         .Ref(WindowClose, out Button close).With(new UnitsStaffModal
         {
             CloseButton = close,
@@ -62,6 +60,6 @@ public static class StaffWindow
             FireButton = fire,
             HireButton = hire,
             EmptyWarnings = [nobody],
-            FullWarning = full,
+            FullWarning = full.SceneObject,
         });
 }

@@ -51,15 +51,14 @@ internal static class UnitOverlayTemplates
     public const string UndertakersCountdown = "Undertakers";
 
     /// <summary>At the left edge, above the HUD's bottom row.</summary>
-    /// <summary>Each says under the pointer what it counts down to, and takes the click rather than pass it to a room behind it.</summary>
     public static UiObject Countdowns() => Column(
             Strip("job_removal", "countdown_undertakers", 2 * GameHour).Named(UndertakersCountdown).With(new FatalUnitsRemovalUI()),
             Strip("guests", "countdown_coach", GameHour).Named("Coach").With(new UnitsDeliveryUI()))
-        .Gap(0).Wide(232).Pin(Align.BottomLeft, 1.5f * Step, Hud.AboveBottomRow).Named(nameof(Countdowns));
+        .Gap(0).Wide(232).Pin(Align.BottomLeft, 1.5f * Step, Hud.AboveBottomRow).Named(nameof(Countdowns)).Untouchable();
 
     private static UiObject Strip(string icon, string key, int gameSeconds) => new UiObject("Strip").Tall(40).Keep(out var slot).With(
         Pill(Icon(icon, 26), Text(key, TextStyle.Light with { Size = 15 }).Ref(out LocalizeText label).Grow())
-            .Fill(new Insets(0, 0, 4, 0)).Explained(Text($"{key}_hint", TextStyle.LightCaption)).Keep(out var panel),
+            .Fill(new Insets(0, 0, 4, 0)).Keep(out var panel),
         new SlideTimerUI
         {
             SlidePanel = panel,

@@ -26,9 +26,7 @@ public static class UnitWindow
                     Column(
                         Row(Chip(Plum, Text("guests", TextStyle.OutlinedCaption).Ref(out LocalizeText group))),
                         Text("troll_desc").Ref(out LocalizeText description),
-                        Text("unit_income", TextStyle.Strong).Ref(out LocalizeText income),
-                        Row(Icon("warning", 24), Text("food_stone", TextStyle.Strong).Colored(Color.White).Ref(out LocalizeText stone).Grow())
-                            .Pad((Step, Step / 2)).On(Bad.Darker(0.1f), radius: 10).Inactive().Keep(out var statue)).Grow(),
+                        Text("unit_income", TextStyle.Strong).Ref(out LocalizeText income)).Grow(),
                     Tabs("unit", ("unit_needs", Needs()), ("unit_character", Character())).Wide(600).Keep(out var details),
                     Column().Wide(720).Keep(out var staffCard))
                         .Tall(SheetBodyHeight))
@@ -54,9 +52,6 @@ public static class UnitWindow
                 DescriptionLabel = description,
                 GroupLabel = group,
                 ParamLabels = [new(Params.MoneyGeneration, income)],
-                StoneLabel = stone,
-                StoneUI = statue,
-                StayUI = income.SceneObject,
             },
             new UnitGroupVariants { Group = Groups.Guests, ForMembers = [details, stepping], ForOthers = [staffCard] },
             new UnitStaffCard { StaffGroup = Groups.Staff, CardTemplate = StaffWindow.Card, Place = staffCard },

@@ -70,9 +70,6 @@ public sealed class TradeButton : Component
     /// <summary>Raised at every evaluation, also when the answer stays the same.</summary>
     public Event<bool> OnTradableChanged { get; } = new();
 
-    /// <summary>A click starts a trade, which may take a while, as a video does. <see cref="OnTraded"/> follows.</summary>
-    public Event OnTrading { get; } = new();
-
     /// <summary>A click has ended, with the price it was for and whether it succeeded.</summary>
     public Event<IMoney, bool> OnTraded { get; } = new();
 
@@ -142,8 +139,6 @@ public sealed class TradeButton : Component
         // A video takes a while, and a second click meanwhile must not start another.
         if (!isInjected || isPaying) return;
         var price = money;
-        if (price is not null && (Action != TradeAction.NotPay || !trade.CanPay(price)))
-            OnTrading.Raise();
         switch (Action)
         {
             case TradeAction.Pay or TradeAction.PayIfAvailable:

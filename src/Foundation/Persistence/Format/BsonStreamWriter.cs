@@ -36,6 +36,9 @@ public sealed class BsonStreamWriter(MemoryStream stream) : JsonWriter
         Int64 = 18,
     }
 
+    /// <summary>Whether a figure that is not finite throws rather than be written.</summary>
+    public bool RefusesNonFinite { get; init; }
+
     public override void Flush()
     {
     }
@@ -71,7 +74,12 @@ public sealed class BsonStreamWriter(MemoryStream stream) : JsonWriter
 
     public override void WriteValue(long value) => Write(Kind.Int64, value);
 
-    public override void WriteValue(double value) => Write(Kind.Number, BitConverter.DoubleToInt64Bits(value));
+    public override void WriteValue(double value)
+    {
+        if (RefusesNonFinite)
+            SavedFigures.EnsureFinite(value, this);
+        Write(Kind.Number, BitConverter.DoubleToInt64Bits(value));
+    }
 
     public override void WriteValue(DateTime value) => WriteValue(new DateTimeOffset(value.ToUniversalTime()));
 

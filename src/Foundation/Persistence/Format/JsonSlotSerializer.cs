@@ -17,6 +17,7 @@ public sealed class JsonSlotSerializer(string securityKey) : ISlotSerializer
     private const int BlockSize = 16;
     private const int EmptyDocumentSize = 5;
     private const string VersionMember = "#";
+    private const string NameMember = Slot.NameMember;
 
     private static readonly byte[] Vector = Convert.FromHexString("9e17d0b4f58c2a6e13d9b07f4c8e5a21");
 
@@ -105,7 +106,7 @@ public sealed class JsonSlotSerializer(string securityKey) : ISlotSerializer
     private byte[] ToJson(Slot slot)
     {
         var text = new StringWriter { NewLine = "\n" };
-        jsonSerializer.Serialize(text, slot);
+        jsonSerializer.Serialize(new FiniteTextWriter(text), slot);
         return Encoding.UTF8.GetBytes(text.ToString());
     }
 
@@ -116,7 +117,7 @@ public sealed class JsonSlotSerializer(string securityKey) : ISlotSerializer
         scratch.WriteByte(SignatureEncryptedBson);
         // A writer is used again only once it has finished a document; one that a failure left inside a document is dropped.
         if (bson is not { WriteState: WriteState.Start })
-            bson = new BsonStreamWriter(scratch);
+            bson = new BsonStreamWriter(scratch) { RefusesNonFinite = true };
         jsonSerializer.Serialize(bson, slot);
         while ((scratch.Length - 1) % BlockSize != 0)
             scratch.WriteByte(0);
@@ -192,11 +193,13 @@ public sealed class JsonSlotSerializer(string securityKey) : ISlotSerializer
                 throw new InvalidDataException("The file names a type of its own at its root");
             if (name == VersionMember)
                 hasVersion = reader.Read() && reader.TokenType == JsonToken.Integer;
+            else if (name == NameMember && reader.ReadAsString() is var owner && owner != slot.Name)
+                throw new InvalidDataException($"The file holds the slot {owner}, not {slot.Name}");
             else if (declared.GetClosestMatchProperty(name) is null)
                 unknown++;
             else
                 known++;
-            reader.Skip();
+            SkipFinite(reader);
         }
 
         if (!hasVersion)
@@ -205,11 +208,43 @@ public sealed class JsonSlotSerializer(string securityKey) : ISlotSerializer
             throw new InvalidDataException($"The file holds another slot: {unknown} of its members are not {slot.GetType().Name}'s");
     }
 
+    /// <summary>Reads past the value that the reader is at or before, as a skip would, and throws at a figure that is not finite.</summary>
+    private static void SkipFinite(JsonReader reader)
+    {
+        if (reader.TokenType == JsonToken.PropertyName)
+            reader.Read();
+        SavedFigures.EnsureFinite(reader.Value, reader);
+        if (reader.TokenType is not (JsonToken.StartObject or JsonToken.StartArray or JsonToken.StartConstructor))
+            return;
+
+        var depth = reader.Depth;
+        while (reader.Read() && reader.Depth > depth)
+            SavedFigures.EnsureFinite(reader.Value, reader);
+    }
+
     private Aes CreateCipher()
     {
         var aes = Aes.Create();
         aes.Key = key;
         aes.Padding = PaddingMode.None;
         return aes;
+    }
+
+    /// <summary>Writes indented JSON, and throws at a figure that is not finite.</summary>
+    private sealed class FiniteTextWriter(TextWriter writer) : JsonTextWriter(writer)
+    {
+        public override void WriteValue(double value) => base.WriteValue(Finite(value));
+
+        public override void WriteValue(double? value) => base.WriteValue(value is { } figure ? Finite(figure) : value);
+
+        public override void WriteValue(float value) => base.WriteValue(Finite(value));
+
+        public override void WriteValue(float? value) => base.WriteValue(value is { } figure ? Finite(figure) : value);
+
+        private T Finite<T>(T value) where T : INumberBase<T>
+        {
+            SavedFigures.EnsureFinite(double.CreateTruncating(value), this);
+            return value;
+        }
     }
 }

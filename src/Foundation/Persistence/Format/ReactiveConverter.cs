@@ -59,7 +59,10 @@ public sealed class ReactiveConverter : JsonConverter
             : existingValue;
         if (target is IReadWriteReactive reactive)
         {
-            reactive.Value = serializer.Deserialize(reader, ValueTypeOf(objectType));
+            // A figure that is finite in the file can be too large for a single.
+            var value = serializer.Deserialize(reader, ValueTypeOf(objectType));
+            SavedFigures.EnsureFinite(value, reader);
+            reactive.Value = value;
             return reactive;
         }
 

@@ -16,7 +16,6 @@ public sealed class BankController : IStartable
     private readonly ReactiveValue<BankReward> reward = new(BankReward.Empty);
     private readonly ParamAccumulator? bankDuration;
     private ParamAccumulator? moneySoftGenerator;
-    private bool isRewardDue;
 
     public BankController(
         LocationController location, ScheduleInfo scheduleInfo, UnitsController units, IParamsContainer paramsContainer,
@@ -116,26 +115,7 @@ public sealed class BankController : IStartable
     {
         while (!paramsContainer.TryGetIncome(out moneySoftGenerator))
             await Wait.Frame();
-        moneySoftGenerator.OnChanged.AddListener(_ => UpdateRewardSoon());
-    }
-
-    /// <summary>
-    /// The income changes with every room and guest that a lodge registers as it starts, many times in a row; the reward is
-    /// worked out once, in the next frame, after all of them.
-    /// </summary>
-    private void UpdateRewardSoon()
-    {
-        if (isRewardDue)
-            return;
-        isRewardDue = true;
-        UpdateRewardNextFrameAsync().Forget();
-    }
-
-    private async Routine UpdateRewardNextFrameAsync()
-    {
-        await Wait.Frame();
-        isRewardDue = false;
-        UpdateReward(location.Absence.Absence.Value);
+        moneySoftGenerator.OnChanged.AddListener(_ => UpdateReward(location.Absence.Absence.Value));
     }
 
     private void SetLimit(double seconds) => location.Absence.SetDurationMax(TimeUtility.FromSeconds(seconds), updateAbsence: true);

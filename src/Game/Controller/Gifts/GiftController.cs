@@ -13,16 +13,14 @@ public sealed class GiftController
     private readonly TimeController time;
     private readonly TradeController trade;
     private readonly ParamsInfo paramsInfo;
-    private readonly LocationSlot slot;
     private readonly Randomizer<GiftInfo> randomizer;
     private readonly ParamAccumulator? moneySoftGenerator;
     private readonly ReactiveValue<Gift> gift = new();
     private GiftInfo? info;
 
-    public GiftController(
-        GiftsInfo giftInfos, TimeController time, TradeController trade, IParamsContainer paramsContainer, LocationSlot slot)
+    public GiftController(GiftsInfo giftInfos, TimeController time, TradeController trade, IParamsContainer paramsContainer)
     {
-        (this.giftInfos, this.time, this.trade, paramsInfo, this.slot) = (giftInfos, time, trade, paramsContainer.Info, slot);
+        (this.giftInfos, this.time, this.trade, paramsInfo) = (giftInfos, time, trade, paramsContainer.Info);
         randomizer = new Randomizer<GiftInfo>(giftInfos.GiftInfos, new ProbalityDistribution<GiftInfo>(giftInfos.GiftInfos));
         if (paramsContainer.TryGetIncome(out moneySoftGenerator))
             moneySoftGenerator.OnChanged.AddListener(_ => UpdateGift(gift.Value.State));
@@ -43,7 +41,6 @@ public sealed class GiftController
     public void Apply()
     {
         trade.Earn(gift.Value.Money);
-        slot.IsGiftOffered.Value = false;
         OnTakeGift.Raise(gift.Value);
         RestartWaitAsync().Forget();
     }
@@ -51,22 +48,19 @@ public sealed class GiftController
     public void Decline()
     {
         gift.Value = gift.Value.WithState(GiftState.Pending);
-        slot.IsGiftOffered.Value = false;
         RestartWaitAsync().Forget();
     }
 
-    /// <summary>While it is off, the wait's end brings no gift. A gift that was offered before a restart comes back at once.</summary>
+    /// <summary>
+    /// While it is off, the wait's end brings no gift. The wait is held in memory only, so each start of the location begins a
+    /// fresh one.
+    /// </summary>
     public void Activate(bool isActive)
     {
         time.ForgetTimerExpire(TimerID, Offer);
         if (!isActive)
             return;
-
-        // The wait is kept in memory only, so what is saved is whether it had ended.
-        if (slot.IsGiftOffered.Value && gift.Value.State == GiftState.Pending)
-            Offer();
-        else
-            RestartWaitAsync().Forget();
+        RestartWaitAsync().Forget();
         time.ListenTimerExpire(TimerID, Offer);
     }
 
@@ -79,14 +73,13 @@ public sealed class GiftController
     private void Offer()
     {
         info = randomizer.Pick();
-        slot.IsGiftOffered.Value = true;
         UpdateGift(GiftState.Available);
     }
 
+    /// <summary>Each change of the income draws a new factor, also while the gift is shown; its window follows.</summary>
     private void UpdateGift(GiftState state)
     {
-        // What the open window shows is what it pays.
-        if (gift.Value.State == GiftState.Requested || moneySoftGenerator is null || (info ??= randomizer.Pick()) is not { } kind)
+        if (moneySoftGenerator is null || (info ??= randomizer.Pick()) is not { } kind)
             return;
         var income = moneySoftGenerator.Gains * moneySoftGenerator.Multiplier;
         gift.Value = new Gift(paramsInfo.SoftMoney(income * kind.Multiplier.GetRandom()), state);

@@ -26,6 +26,10 @@ public sealed class LocationController
     {
         (Info, Slot, RootModule) = (info, slot, rootModule);
         (this.paramsInfo, this.modulesInfo) = (paramsInfo, modulesInfo);
+
+        // Time away from progress that is lost earns nothing: the lodge counts as never seen.
+        if (slot.IsStartedAfresh)
+            slot.Absence.CheckTime.Value = default;
         Absence = new AbsenceController(slot.Absence, time, activeInitially: false);
         Absence.Absence.OnChanged.AddListener(FollowAbsence, Absence.Absence.Value);
         foreach (var paramId in locationsInfo.RootParamIds)

@@ -9,7 +9,6 @@ public sealed class TimeTravelMoneyRewardInfo(float hours) : TimeTravelRewardInf
 {
     [Inject] private ParamsInfo paramsInfo = null!;
 
-    protected override string TitleIcon => "<sprite name=money_soft>";
 
     protected override string Describe(string color, bool isDark) =>
         $"<color=#{color}>{string.Join("<br/>", Bank.GetRewardMoney(Period, shouldBeMaximum: true).Select(Describe))}";

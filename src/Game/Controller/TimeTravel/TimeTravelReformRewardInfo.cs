@@ -6,7 +6,6 @@ namespace Game.Controller.TimeTravel;
 /// <summary>The guests' departures of some hours.</summary>
 public sealed class TimeTravelReformRewardInfo(float hours) : TimeTravelRewardInfo(hours)
 {
-    protected override string TitleIcon => "<sprite name=guests_exits>";
 
     protected override string Describe(string color, bool isDark) =>
         $"<sprite name={(isDark ? "guests_exits_dark" : "guests_exits")}><color=#{color}> "

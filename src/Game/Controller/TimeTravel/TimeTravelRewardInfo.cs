@@ -1,4 +1,3 @@
-using Core.Extensions;
 using Core.Rewards;
 using Game.Controller.Bank;
 using Orvelle.Localization;
@@ -17,15 +16,13 @@ public abstract class TimeTravelRewardInfo(float hours) : IRewardInfo
 
     [Inject] protected BankController Bank { get; private set; } = null!;
 
-    protected virtual string TitleIcon => "<sprite name=\"time\" tint=1>";
-
     /// <summary>The same for every kind of time travel, so that screens can group them.</summary>
     public virtual string GetId() => "reward_timetravel";
 
-    public string GetSummary() => Period.ToLocalized();
+    /// <summary>The travelled hours, as many as they are: a quarter of an hour is 0.25h.</summary>
+    public string GetSummary() => $"{Period.TotalHours}{Localizator.Get("hours")}";
 
-    /// <summary>The hours with the icon of what they bring, so that two kinds side by side can be told apart.</summary>
-    public string GetTitle() => $"{TitleIcon} {GetSummary()}";
+    public string GetTitle() => $"<sprite name=\"time\" tint=1> {GetSummary()}";
 
     public string GetBonus() => $"{typeof(TimeTravelRewardInfo).FullName} no implemented GetBonus method";
 

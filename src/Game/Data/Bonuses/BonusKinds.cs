@@ -1,4 +1,3 @@
-using Core.Extensions;
 using Core.Trade;
 using Orvelle.Localization;
 
@@ -13,7 +12,7 @@ public sealed class BankBonus(string name) : Bonus(name)
 
     public override string Format(string? format, string valueSeparator) => string.Format(
         format ?? "{0}",
-        $"<sprite name=\"time\" tint=1>{valueSeparator} +{Duration.ToLocalized()} {Localizator.Get("offline")}");
+        $"<sprite name=\"time\" tint=1>{valueSeparator} +{Hours:F0}{Localizator.Get("hours")} {Localizator.Get("offline")}");
 }
 
 /// <summary>The hourly income is multiplied.</summary>
@@ -22,7 +21,7 @@ public sealed class IncomeBonus(string name) : Bonus(name)
     public float Rate { get; init; } = 1;
 
     public override string Format(string? format, string valueSeparator) =>
-        string.Format(format ?? "{0}", $"<sprite name=\"money_soft\">{valueSeparator} +{(Rate - 1.0).ToPercent()}");
+        string.Format(format ?? "{0}", $"<sprite name=\"money_soft\">{valueSeparator} +{Rate - 1:P0}");
 }
 
 /// <summary>A sum that is earned once.</summary>

@@ -35,10 +35,6 @@ public sealed class LocationSlot : Slot
     [JsonProperty]
     public ReactiveValue<int> GarbageCount { get; } = new();
 
-    /// <summary>A gift has turned up and is neither taken nor declined yet.</summary>
-    [JsonProperty]
-    public ReactiveValue<bool> IsGiftOffered { get; } = new();
-
     /// <summary>Has an entry for a module exactly while it is being built or upgraded.</summary>
     [JsonProperty]
     public ReactiveDictionary<ModuleDescriptor, ReactiveValue<float>> ModuleUpgradeDurationRemain { get; } = new();

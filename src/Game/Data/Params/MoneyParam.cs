@@ -19,9 +19,6 @@ public sealed class MoneyParam(ParamId? id = null, double amount = 0) : IMoney
 
     public string Formatted => info?.FormatLabel(Amount) ?? (Id is null ? $"{Amount:N}" : $"<style={Id.Name}> {Amount:N}");
 
-    /// <summary>As <see cref="Formatted"/>, with the plus sign of a gain.</summary>
-    public string FormattedSigned => info?.FormatLabelSigned(Amount) ?? Formatted;
-
     /// <summary>Binds the param's record, so that the amount is written in the param's own format.</summary>
     [Inject]
     public void Init(ParamsInfo paramsInfo) => paramsInfo.TryGet(Id, out info);

@@ -18,10 +18,10 @@ public sealed class ParamEffects(IEnumerable<ParamEffect> effects) : IEnumerable
 
 public static class ParamEffectsExtensions
 {
-    /// <summary>One line of rich text, with the last effect first.</summary>
+    /// <summary>One line of rich text, with the last effect first: each value with its sign and no decimals.</summary>
     public static string FormatEffects(this IEnumerable<ParamEffect> effects, ParamsInfo paramsInfo, Color positive, Color negative) =>
         string.Concat(effects.Reverse().Select(effect => paramsInfo.TryGet(effect.ParamId, out var info)
-            ? info.FormatLabel($"<color=#{(effect.Value >= 0 ? positive : negative).ToRgbaHex()}>{info.FormatSigned(effect.Value)}</color>  ")
+            ? info.FormatLabel($"<color=#{(effect.Value >= 0 ? positive : negative).ToRgbaHex()}>{effect.Value:+#;-#;0}</color>  ")
             : ""));
 
     internal static bool TryFind(this IReadOnlyList<ParamEffect> effects, ParamId? id, [NotNullWhen(true)] out ParamEffect? effect)

@@ -30,9 +30,6 @@ public enum ParamFormat
     DurationColon = 2,
     DurationCompact = 3,
     GroupedPrecision = 4,
-
-    /// <summary>Every unit from days down to seconds that is not zero, as a timer's remaining time.</summary>
-    Duration = 5,
     Percent = 10,
 }
 
@@ -82,20 +79,13 @@ public sealed class ParamInfo : Info<ParamId>
         ParamFormat.PostfixNotation => value.ToPostfixNotation(),
         ParamFormat.DurationColon => TimeUtility.FromSeconds(value).ToString("g"),
         ParamFormat.DurationCompact => FormatLargestUnit(value),
-        ParamFormat.Duration => TimeUtility.FromSeconds(value).ToLocalized(),
         ParamFormat.Percent => value.ToPercent(),
         _ => value.ToString(UniversalFormat),
     };
 
-    /// <summary>The value with a plus sign when it is a gain that does not round to nothing.</summary>
-    public string FormatSigned(double value) => FormatValue(value).Signed(value);
-
     public string FormatLabel(string text) => $"{GetIcon()} {text}";
 
     public string FormatLabel(double value) => FormatLabel(FormatValue(value));
-
-    /// <summary>As <see cref="FormatLabel(double)"/>, with the plus sign of a gain.</summary>
-    public string FormatLabelSigned(double value) => FormatLabel(FormatSigned(value));
 
     /// <summary>The icon as a rich-text tag.</summary>
     public string GetIcon() => Icon is null ? ">_<" : $"<sprite color=#{IconColor.ToRgbHex()} name={Icon.Name}>";

@@ -1,5 +1,3 @@
-using Core.Extensions;
-
 namespace Game.Data.Params;
 
 /// <summary>The design records of all params.</summary>
@@ -11,10 +9,6 @@ public sealed class ParamsInfo : Asset
 
     public bool TryGet([NotNullWhen(true)] ParamId? id, [NotNullWhen(true)] out ParamInfo? info) =>
         (info = id is null ? null : namedParams.GetValueOrDefault(id)) is not null;
-
-    /// <summary>An amount of coins, without the icon, written as coins are everywhere.</summary>
-    public string FormatMoney(double amount) =>
-        TryGet(ParamIds.MoneySoft, out var coins) ? coins.FormatValue(amount) : amount.ToPostfixNotation();
 
     protected override void OnLoaded()
     {

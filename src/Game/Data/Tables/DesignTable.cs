@@ -34,7 +34,7 @@ public abstract class DesignTable<TRecord> : RemoteData
     public sealed override void OnData(string[][] table)
     {
         using var log = new BatchLog(this).As(LogKind.Warning);
-        var sheet = new Sheet(isReadingShipped ? ShippedPath : DataURL, table, TitleRows, log);
+        var sheet = new Sheet(isReadingShipped ? ShippedPath : DataURL, table, TitleRows, log, isStrict: !isReadingShipped);
         if (table.Length < TitleRows || sheet.Titles.Width < FixedColumns)
             throw new TableException(TitleRows - 1, $"It must hold at least {FixedColumns} column titles");
 

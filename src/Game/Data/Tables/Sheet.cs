@@ -1,16 +1,24 @@
+using Orvelle.Helpers;
+
 namespace Game.Data.Tables;
 
-/// <summary>The text of a design table while it is being read. What is wrong with a row is logged with its file and number.</summary>
+/// <summary>
+/// The text of a design table while it is being read. What is wrong with a row is logged with its file and number; in a strict sheet
+/// it makes the whole text unusable.
+/// </summary>
 public sealed class Sheet
 {
     private readonly string source;
     private readonly SheetRow[] all;
     private readonly int titleRows;
     private readonly BatchLog log;
+    private readonly bool isStrict;
 
-    internal Sheet(string source, string[][] table, int titleRows, BatchLog log)
+    /// <param name="isStrict">For a text that replaces one in use: a row that the shipped file could not have, such as a cell that is
+    /// no number, refuses it, rather than leave a record with a default in the game.</param>
+    internal Sheet(string source, string[][] table, int titleRows, BatchLog log, bool isStrict)
     {
-        (this.source, this.titleRows, this.log) = (source, titleRows, log);
+        (this.source, this.titleRows, this.log, this.isStrict) = (source, titleRows, log, isStrict);
         all = [.. table.Select((cells, index) => new SheetRow(this, index, cells))];
     }
 
@@ -27,20 +35,22 @@ public sealed class Sheet
     /// <param name="together">Also skips a row that stands apart from the earlier rows of its location.</param>
     public IEnumerable<(SheetRow Row, LocationId Location)> LocatedRows(bool together = false, string unknown = "Unknown location")
     {
-        List<LocationId> met = [];
+        HashSet<LocationId> met = [];
+        LocationId? last = null;
         foreach (var row in FullRows)
         {
             if (!LocationIds.TryGet(row[0], out var location))
             {
                 row.Skip($"{unknown} {row[0]}");
             }
-            else if (together && met.Contains(location) && met[^1] != location)
+            else if (together && location != last && met.Contains(location))
             {
                 row.Skip($"The rows of {location.Name} must stand together");
             }
             else
             {
                 met.Add(location);
+                last = location;
                 yield return (row, location);
             }
         }
@@ -72,5 +82,10 @@ public sealed class Sheet
 
     internal string TooShort(SheetRow row) => $"It has {row.Width} cells instead of {Titles.Width}";
 
-    internal void Report(int row, string reason) => log.LogLine($"{source}, row {row + 1}: {reason}");
+    internal void Report(int row, string reason)
+    {
+        if (isStrict)
+            throw new TableException(row, reason);
+        log.LogLine($"{source}, row {row + 1}: {reason}");
+    }
 }

@@ -34,9 +34,11 @@ public sealed class FightingArenaModal : Component
         ArenaWorkBadge.IsActive = isWorking;
         ParamLabel.SceneObject.IsActive = mode?.Money is not null;
         NoParamObject.IsActive = mode?.Money is null;
-        if (mode is not null && mode.TryGetReward(out var reward))
-            ParamLabel.Arguments =
-                [mode.Usage.FormatEffects(paramsInfo, style.PositiveTextColor, style.NegativeTextColor), reward.FormattedSigned];
+        if (mode is null || !mode.TryGetReward(out var reward))
+            return;
+        ParamLabel.SetArgument(0, mode.Usage.FormatEffects(paramsInfo, style.PositiveTextColor, style.NegativeTextColor), 2);
+        if (paramsInfo.TryGet(ParamIds.MoneySoft, out var coins))
+            ParamLabel.SetArgument(1, new MoneyParam(coins, reward.Amount).Formatted);
     }
 
     protected override void OnStart()

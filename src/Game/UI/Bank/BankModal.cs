@@ -24,8 +24,8 @@ public sealed class BankModal : Component
     private BankReward shown = BankReward.Empty;
 
     /// <summary>
-    /// The takings of the absence as the window first showed them; they are what the player is paid, though the income moves on while
-    /// the window is read. Only a change of the absence itself, as a longer limit or a checked clock, writes them anew.
+    /// What the window showed as it began to hide. The figures follow the income while the window is read, but the player is paid
+    /// what they saw when they closed it, though the income moves on while it slides out and once it is paid.
     /// </summary>
     private BankReward? settled;
 
@@ -76,13 +76,7 @@ public sealed class BankModal : Component
 
     public void SetReward(BankReward reward)
     {
-        // An absence keeps the figures it was first shown with until it changes itself;
-        // once paid it is over, and what it paid stays to be reported.
-        if (settled is { } fixedReward && (!reward.IsAny || IsSameAbsence(fixedReward.Absence, reward.Absence)))
-            reward = fixedReward;
-        else
-            settled = IsActiveAndEnabled && reward.IsAny ? reward : null;
-        shown = reward;
+        reward = shown = settled ?? reward;
         var coins = reward.Money.OfType<MoneyParam>().FirstOrDefault(money => money.Id == ParamIds.MoneySoft);
         // A cancelled loss is a negative zero, which would be written "-0".
         var result = (coins?.Amount ?? 0) * multiplier + 0.0;
@@ -141,12 +135,7 @@ public sealed class BankModal : Component
         }
     }
 
-    protected override void OnEnable() => Settle();
-
-    private static bool IsSameAbsence(Absence fixedOne, Absence current) =>
-        (fixedOne.Begin, fixedOne.Duration, fixedOne.IsVerified) == (current.Begin, current.Duration, current.IsVerified);
-
-    private void Settle() => settled ??= shown.IsAny ? shown : null;
+    private void Settle() => settled ??= shown;
 
     private void ShowResult(double result)
     {
@@ -163,7 +152,7 @@ public sealed class BankModal : Component
         NegativeHintUI?.IsActive = result < 0;
         RewardSoftLabel?.Color = color;
         RewardSoftLabel?.Text = paramsInfo.TryGet(ParamIds.MoneySoft, out var coins)
-            ? coins.FormatLabelSigned(result)
+            ? coins.FormatLabel((result > 0 ? "+" : "") + coins.FormatValue(result))
             : result.ToString(Signed);
     }
 

@@ -7,7 +7,6 @@ public sealed class ResearchAreaCard : Component
     [Inject] private ResearchController research = null!;
     [Inject] private LocationController location = null!;
     [Inject] private TimeController time = null!;
-    [Inject] private UnitsController units = null!;
 
     private readonly Lifetime following = new();
     private double priceHard;
@@ -28,15 +27,6 @@ public sealed class ResearchAreaCard : Component
     public required SceneObject LockLabel { get; init; }
     public required SceneObject CompletedLabel { get; init; }
     public required SceneObject EngineersDescriptorLabel { get; init; }
-
-    /// <summary>
-    /// While the research runs, how many engineers are on it: every engineer of the lodge works on every research that runs, so
-    /// that two side by side take no longer than one.
-    /// </summary>
-    public LocalizeText? TeamLabel { get; init; }
-
-    public UnitsGroup? Team { get; init; }
-
     public required SceneObject TeasersParent { get; init; }
     public required Template<LocalizeText> TeaserTemplate { get; init; }
 
@@ -62,8 +52,6 @@ public sealed class ResearchAreaCard : Component
             TradeButton.SceneObject.IsActive = false;
         });
         Listen(research.OnModuleResearchEnd, UpdateUI);
-        Listen(units.OnUnitAdded, CountTeam);
-        Listen(units.OnUnitRemoved, CountTeam);
         UpdateUI();
     }
 
@@ -75,18 +63,10 @@ public sealed class ResearchAreaCard : Component
         (CompletedLabel.IsActive, EngineersDescriptorLabel.IsActive) = (isResearched, !isResearching);
         ResearchButton.SceneObject.IsActive = ResearchTime.SceneObject.IsActive = !isResearched && !isResearching;
         TradeButton.SceneObject.IsActive = SliderBlock.IsActive = isResearching;
-        TeamLabel?.SceneObject.IsActive = isResearching;
-        CountTeam();
 
         following.Reset();
         if (isResearching)
             following.Follow(time, info.ResearchModuleId, ShowProgress);
-    }
-
-    private void CountTeam()
-    {
-        if (Team is not null)
-            TeamLabel?.SetArgument(0, units.Get(Team).Count());
     }
 
     private void ShowProgress(TimeSpan remaining)

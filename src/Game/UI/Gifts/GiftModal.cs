@@ -11,7 +11,6 @@ public sealed class GiftModal : Component
     [Inject] private IModal modal = null!;
     [Inject] private AdsController ads = null!;
     [Inject] private RewardUIEffects rewardParticles = null!;
-    [Inject] private ParamsInfo paramsInfo = null!;
 
     /// <summary>Gets the amount as argument 0.</summary>
     public required LocalizeText AmountLabel { get; init; }
@@ -25,7 +24,7 @@ public sealed class GiftModal : Component
     public void UpdateUI()
     {
         var isBypassed = ads.IsRewardedVideoBypass.Value;
-        AmountLabel.SetArgument(0, paramsInfo.FormatMoney(gift.Gift.Value.Money?.Amount ?? 0));
+        AmountLabel.SetArgument(0, gift.Gift.Value.Money?.Amount ?? 0);
         GetButtonLabel.Id = isBypassed ? GetButtonNoAdsFormat : GetButtonAdsFormat;
         foreach (var element in HideIfNoAds)
             element.IsActive = !isBypassed;

@@ -34,6 +34,6 @@ public abstract class RequirementMessage : Component
         if (FrameTime.RealTime < lastMessageTime + MergeMessagesDuration)
             return;
         lastMessageTime = FrameTime.RealTime;
-        gameMessenger.Send(Message.With(subject.Module.Info.Icon, subject.Module.Parent?.Descriptor, subject.Id));
+        gameMessenger.Send(Message.With(subject.Module.Info.Icon));
     }
 }

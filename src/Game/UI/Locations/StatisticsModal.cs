@@ -1,5 +1,4 @@
 using Common.UI;
-using Game.UI.Units;
 
 namespace Game.UI.Locations;
 
@@ -43,11 +42,6 @@ public sealed class StatisticsModal : Component
 
     public Label? StaffDailyIncomeLabel { get; init; }
 
-    /// <summary>What a running boost adds to the takings, so that the lines add up to the balance; shown only while one runs.</summary>
-    public Label? BoostIncomeLabel { get; init; }
-
-    public SceneObject? BoostIncomeLine { get; init; }
-
     public Label? WardsEnergyLabel { get; init; }
 
     public Label? WardsWaterLabel { get; init; }
@@ -69,13 +63,11 @@ public sealed class StatisticsModal : Component
     /// <summary>What the named sources add to the param.</summary>
     public static double GetSummaryEffect(ParamAccumulator param, IEnumerable<string> sources) => sources.Sum(param.GetAddition);
 
-    /// <summary>Coins with their sign, written as they are everywhere else.</summary>
-    public string FormatMoney(double amount) =>
-        paramsInfo.TryGet(ParamIds.MoneySoft, out var coins) ? coins.FormatLabelSigned(amount) : Format(null, amount, "+0.##;-0.##;0");
+    /// <summary>Coins with their sign always, up to two decimals, and a bare 0 for nothing.</summary>
+    public string FormatMoney(double amount) => Format(ParamIds.MoneySoft, amount, "+0.##;-0.##;0");
 
-    /// <summary>What is used, without a sign, in the param's own format.</summary>
-    public string FormatParam(ParamId id, double amount) =>
-        paramsInfo.TryGet(id, out var info) ? info.FormatLabel(Math.Abs(amount)) : Format(id, amount, "0.##;0.##;0");
+    /// <summary>What is used or supplied, without a sign, up to two decimals.</summary>
+    public string FormatParam(ParamId id, double amount) => Format(id, amount, "0.##;0.##;0");
 
     public string Format(ParamId? id, double amount, string pattern) =>
         paramsInfo.TryGet(id, out var info) ? info.FormatLabel(amount.ToString(pattern)) : amount.ToString(pattern);
@@ -111,7 +103,7 @@ public sealed class StatisticsModal : Component
         ShowUse(energy, EnergyId, WardsEnergyLabel, ServicesEnergyLabel);
         ShowUse(water, WaterId, WardsWaterLabel, ServicesWaterLabel);
         ShowCount(WardsCapacityLabel, guestsCount, units.GetCapacity(GuestsGroup));
-        ShowCount(StaffCapacityLabel, staffCount, units.GetPlaces(StaffGroup, location));
+        ShowCount(StaffCapacityLabel, staffCount, units.Info.Get(location.Info.Id, StaffGroup).Sum(kind => kind.AmountMax));
         if (moneySoftGenerator is not null)
             ShowIncome(moneySoftGenerator);
     }
@@ -131,11 +123,6 @@ public sealed class StatisticsModal : Component
         HourlyIncomeLabel.Text = FormatMoney(income.Value);
         ServicesIncomeLabel?.Text = FormatMoney(GetSummaryEffect(income, servicesEffects));
         GuestsDailyIncomeLabel?.Text = FormatMoney(GetSummaryEffect(income, SourcesIn(GuestsGroup)));
-
-        // A boost multiplies the takings and leaves the costs as they are (the accumulator of a positive param).
-        var boost = income.Value - income.Sum;
-        BoostIncomeLine?.IsActive = income.HasMultiplier;
-        BoostIncomeLabel?.Text = FormatMoney(boost);
 
         var rent = FormatMoney(GetSummaryEffect(income, wardsEffects));
         WardsDailyIncomeLabel?.Text = rent;

@@ -18,11 +18,6 @@ public sealed class GameMessageUI : UiComponent
 
     public Graphic? Background { get; init; }
 
-    /// <summary>For opening the room that the toast tells of; a toast without one lets the pointer through.</summary>
-    public Button? Button { get; init; }
-
-    /// <summary>The room that the message told of when it was shown, and the piece in it.</summary>
-    public (ModuleDescriptor? Room, ModuleId? Piece) Place { get; private set; }
     public Image? Icon { get; init; }
     public Graphic? IconBackground { get; init; }
     public Label? TitleLabel { get; init; }
@@ -62,7 +57,6 @@ public sealed class GameMessageUI : UiComponent
     private void Fill(GameMessage message)
     {
         Message = message;
-        Place = (message.Place, message.Piece);
         Background?.Color = message.BackgroundColor;
         IconBackground?.Color = message.BackgroundIconColor;
         if (Icon is not null)

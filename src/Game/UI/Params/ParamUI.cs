@@ -40,8 +40,8 @@ public sealed class ParamUI : Component
             var color = ChangeColor(isGood: gain > 0 != (info?.Charge == ParamCharge.Negative), darkChangeColors);
             var measure =
                 info is not null && info.TryGet(LinkedParamPurpose.Generator, out var rate) && paramsInfo.TryGet(rate, out _) ? rate : id;
-            var written = FormatValue(measure, change);
-            text += $" <color=#{color.ToRgbHex()}>{(multiplier ? $"x{written}" : gain > 0 ? written.Signed(change) : ZeroWidthSpace + written)}";
+            var sign = multiplier ? "x" : change > 0 ? "+" : ZeroWidthSpace;
+            text += $" <color=#{color.ToRgbHex()}>{sign}{FormatValue(measure, change)}";
         }
 
         Label.Text = text;

@@ -8,8 +8,7 @@ public interface IEntityIndicator
 {
     static CoupleFactory<IEntityInfo, IEntityIndicator> CreateCouples() => new CoupleFactory<IEntityInfo, IEntityIndicator>()
         .Register<ModuleEntityInfo, ModuleEntityIndicator>()
-        .Register<ModuleEntityResearchInfo, ModuleResearchEntityIndicator>()
-        .Register<UnitsEntityInfo, UnitsEntityIndicator>();
+        .Register<ModuleEntityResearchInfo, ModuleResearchEntityIndicator>();
 
     void Show();
 }

@@ -16,8 +16,6 @@ public abstract class ModuleIndicator<TEntity>(
 
     protected LocationView LocationView => locationView;
 
-    protected CameraController Camera => cameraController;
-
     public void Show()
     {
         if (goalInfo is not ParamGoalInfo goal)

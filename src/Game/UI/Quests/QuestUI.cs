@@ -105,7 +105,7 @@ public sealed partial class QuestUI : UiComponent
         var info = Quest.Info;
         if (Quest.IsComplete.Value)
             Claim();
-        else
+        else if (info.EntityInfo is not UnitsEntityInfo)
             container.ResolveCouple<IEntityInfo, IEntityIndicator>(info.EntityInfo, builder => builder.Instance(info.GoalInfo))?.Show();
     }
 

@@ -120,11 +120,9 @@ public sealed class RealEventView : Component
             Offer(null, AnnouncementEventStyle);
     }
 
-    /// <summary>A tile that leads nowhere yet refuses a click, and says why.</summary>
     private void Offer(Action? journey, EventViewStyle style)
     {
         travel = journey;
-        Body?.Interactable = journey is not null;
         style.Apply(Title, Timer, Background);
         Badge.IsActive = isAtHome && data.Schedule.IsAvailable && !data.Mechanic.IsEnabled;
     }

@@ -14,16 +14,12 @@ public sealed class ShopModal : Component
     [Inject] private StoreCategory categoryToScroll = StoreCategory.None;
     [Inject] private IMessageConsumer<RewardMessage> rewardsConsumer = null!;
     [Inject] private IModalsController modals = null!;
-    [Inject] private TradeController trade = null!;
     private StoreCategory previousCategory = StoreCategory.Offers;
 
     public required ScrollView ScrollRect { get; init; }
     public float ScrollDuration { get; init; }
     public IReadOnlyList<Category> Categories { get; init; } = [];
     public IReadOnlyList<SeparatorCategory> SeparatorCategories { get; init; } = [];
-
-    /// <summary>Where the crystals are offered, how many a refused price lacks. Hidden until then.</summary>
-    public LocalizeText? Shortfall { get; init; }
 
     public UiObject? GetRectForCategory(StoreCategory id) => Categories.FirstOrDefault(category => category.Id == id)?.Content;
 
@@ -40,16 +36,6 @@ public sealed class ShopModal : Component
         Tween.Kill(ScrollRect);
         Tween.Value(ScrollRect.NormalizedPosition, position, ScrollDuration, value => ScrollRect.NormalizedPosition = value)
             .Eased(Eases.OutQuad).For(ScrollRect);
-    }
-
-    /// <summary>The reason for a refusal stays in sight after the scroll that carries its card away.</summary>
-    public void ShowShortfall(IMoney price)
-    {
-        if (Shortfall is null)
-            return;
-        var balance = trade.Slot.Money.TryGetValue(price.Currency, out var money) ? money.Value : 0;
-        Shortfall.Arguments = [$"{Math.Ceiling(Math.Max(price.Amount - balance, 1))}"];
-        Shortfall.SceneObject.IsActive = true;
     }
 
     public void UpdateSeparatorView(Category category)
@@ -92,9 +78,6 @@ public sealed class ShopModal : Component
         rewardsConsumer.Listen(ReceiveReward);
         Lifetime.AtEnd(() => rewardsConsumer.Forget(ReceiveReward));
     }
-
-    /// <summary>The window is kept for the next time, when the old shortfall would no longer be true.</summary>
-    protected override void OnDisable() => Shortfall?.SceneObject.IsActive = false;
 
     private void Open(Category category)
     {

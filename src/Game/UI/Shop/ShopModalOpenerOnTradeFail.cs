@@ -17,10 +17,7 @@ public sealed class ShopModalOpenerOnTradeFail : Component
     /// <summary>A shop that is open already ignores the arguments, hence the scroll.</summary>
     private void OfferCrystals(IMoney price, bool success)
     {
-        if (!Enabled || success || price.Currency != MoneyHard.Currency
-            || ShopModalOpener.Open(modals, StoreCategory.Crystals, SourceName) is not { } shop)
-            return;
-        shop.ScrollTo(StoreCategory.Crystals);
-        shop.ShowShortfall(price);
+        if (Enabled && !success && price.Currency == MoneyHard.Currency)
+            ShopModalOpener.Open(modals, StoreCategory.Crystals, SourceName)?.ScrollTo(StoreCategory.Crystals);
     }
 }

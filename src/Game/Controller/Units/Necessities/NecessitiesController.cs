@@ -1,4 +1,3 @@
-using Core.Messaging;
 using Game.Controller.Units.Intents;
 
 namespace Game.Controller.Units.Necessities;
@@ -19,20 +18,14 @@ public sealed class NecessitiesController
     private readonly Need[] needRows;
     private readonly Dictionary<UnitsGroup, UnitsNecessity> groupNecessities = [];
     private readonly OrderedDictionary<UnitController, UnitNecessity> unitNecessities = [];
-    private readonly Dictionary<UnitController, ParamId> fatalCauses = [];
-    private readonly IMessageSender<GameMessage> messages;
+    private readonly HashSet<UnitController> fatalUnits = [];
 
     public NecessitiesController(
-        NecessitiesInfo info,
-        LocationController location,
-        ScheduleController schedule,
-        UnitsController units,
-        IntentsController intents,
-        IMessageSender<GameMessage> messages)
+        NecessitiesInfo info, LocationController location, ScheduleController schedule, UnitsController units, IntentsController intents)
     {
-        (Info, this.location, this.units, this.messages) = (info, location, units, messages);
+        (Info, this.location, this.units) = (info, location, units);
         foreach (var row in info.GetNecessities(location.Info.Id))
-            needs.Add(row.ParamId, new Need(row, new ParamAccumulator(null) { Base = row.Generation }, [], []));
+            needs.Add(row.ParamId, new Need(row, new ParamAccumulator(null) { Base = row.Generation }, []));
         needRows = [.. needs.Values];
         foreach (var group in info.ProcessingGroups)
             groupNecessities.Add(group, new UnitsNecessity(info, units.Get(group).Where(units.IsPersisted)));
@@ -54,7 +47,7 @@ public sealed class NecessitiesController
     public IEnumerable<UnitController> CriticalUnits => needs.Values.SelectMany(need => need.CriticalUnits);
 
     /// <summary>A unit stays here, whatever becomes of its needs, until <see cref="RemoveFatalUnit"/>.</summary>
-    public IReadOnlyCollection<UnitController> FatalUnits => fatalCauses.Keys;
+    public IReadOnlyCollection<UnitController> FatalUnits => fatalUnits;
 
     public Event<UnitNecessity> OnUnitNecessityAdded { get; } = new();
     public Event<ParamId, UnitController, bool> OnCriticalUnit { get; } = new();
@@ -70,10 +63,7 @@ public sealed class NecessitiesController
     public bool IsCriticalUnit(UnitController unit) =>
         unitNecessities.TryGetValue(unit, out var necessity) && necessity.CriticalIds.Count > 0;
 
-    public bool IsFatalUnit(UnitController unit) => fatalCauses.ContainsKey(unit);
-
-    /// <summary>The need that turned the unit to stone.</summary>
-    public ParamId? FatalCause(UnitController unit) => fatalCauses.TryGetValue(unit, out var need) ? need : null;
+    public bool IsFatalUnit(UnitController unit) => fatalUnits.Contains(unit);
 
     public bool TryGet(ParamId necessityId, [NotNullWhen(true)] out NecessityInfo? info) =>
         (info = needs.GetValueOrDefault(necessityId)?.Info) is not null;
@@ -85,7 +75,7 @@ public sealed class NecessitiesController
     public void RemoveEffect(string sourceName, ParamEffect effect) =>
         needs.GetValueOrDefault(effect.ParamId)?.Generator.Withdraw(sourceName, effect);
 
-    public void RemoveFatalUnit(UnitController unit) => fatalCauses.Remove(unit);
+    public void RemoveFatalUnit(UnitController unit) => fatalUnits.Remove(unit);
 
     private void AddUnit(UnitController unit)
     {
@@ -98,7 +88,6 @@ public sealed class NecessitiesController
         necessity.OnCritical.AddListener(
             (id, isCritical) => SetCritical(id, unit, isCritical), necessity.CriticalIds.Select(id => (id, true)).ToList());
         necessity.OnFatal.AddListener((id, isFatal) => SetFatal(id, unit, isFatal), necessity.FatalIds.Select(id => (id, true)).ToList());
-        necessity.OnDanger.AddListener((id, isDanger) => SetDanger(id, unit, isDanger));
         OnUnitNecessityAdded.Raise(necessity);
     }
 
@@ -109,11 +98,8 @@ public sealed class NecessitiesController
             return;
         necessity.OnCritical.RemoveAllListeners();
         necessity.OnFatal.RemoveAllListeners();
-        necessity.OnDanger.RemoveAllListeners();
         foreach (var paramId in necessity.CriticalIds)
             SetCritical(paramId, unit, false);
-        foreach (var need in needs.Values)
-            need.DangerUnits.Remove(unit);
     }
 
     private void SetCritical(ParamId paramId, UnitController unit, bool isCritical)
@@ -125,44 +111,8 @@ public sealed class NecessitiesController
 
     private void SetFatal(ParamId paramId, UnitController unit, bool isFatal)
     {
-        if (isFatal && fatalCauses.TryAdd(unit, paramId))
+        if (isFatal && fatalUnits.Add(unit))
             OnFatalUnit.Raise(paramId, unit, true);
-    }
-
-    /// <summary>
-    /// The first guest of a need to fall below its red mark is announced, so that the player hears of it hours before a statue
-    /// stands; those who follow while one is still down there are not, or a missed meal would fill the screen with toasts.
-    /// </summary>
-    private void SetDanger(ParamId paramId, UnitController unit, bool isDanger)
-    {
-        var inDanger = needs[paramId].DangerUnits;
-        if (!isDanger)
-        {
-            inDanger.Remove(unit);
-            return;
-        }
-
-        // One change that goes straight past the fatal mark has nothing left to warn of.
-        if (fatalCauses.ContainsKey(unit) || unitNecessities.GetValueOrDefault(unit)?.IsFatal(paramId) is not false)
-            return;
-        if (!units.IsPersisted(unit) || !IsProcessed(unit) || !inDanger.Add(unit) || inDanger.Count > 1)
-            return;
-        if (Info.DangerMessage is { } message)
-        {
-            (message.Unit, message.Need) = (unit.Info.Id, paramId);
-            messages.Send(message);
-        }
-    }
-
-    private bool IsProcessed(UnitController unit)
-    {
-        foreach (var group in Info.ProcessingGroups)
-        {
-            if (unit.Info.Group <= group)
-                return true;
-        }
-
-        return false;
     }
 
     private void TrackUnitInGroup(UnitController unit, bool track)
@@ -213,6 +163,5 @@ public sealed class NecessitiesController
 
     private float Limited(double value) => Math.Max(Info.Range.Clamp((float)value), MinimalParamValue);
 
-    private sealed record Need(
-        NecessityInfo Info, ParamAccumulator Generator, HashSet<UnitController> CriticalUnits, HashSet<UnitController> DangerUnits);
+    private sealed record Need(NecessityInfo Info, ParamAccumulator Generator, HashSet<UnitController> CriticalUnits);
 }

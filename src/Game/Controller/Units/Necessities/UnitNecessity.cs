@@ -5,7 +5,6 @@ public sealed class UnitNecessity : ReactiveValue<float>
 {
     private readonly Dictionary<NecessityInfo, IParam> necessities = [];
     private readonly HashSet<ParamId> criticalIds = [];
-    private readonly HashSet<ParamId> dangerIds = [];
     private readonly HashSet<ParamId> fatalIds = [];
 
     /// <summary>
@@ -36,9 +35,6 @@ public sealed class UnitNecessity : ReactiveValue<float>
     public IReadOnlyCollection<ParamId> FatalIds => fatalIds;
 
     public Event<ParamId, bool> OnCritical { get; } = new();
-
-    /// <summary>Raised when a need falls below, or rises back over, <see cref="NecessityInfo.ThresholdDanger"/>.</summary>
-    public Event<ParamId, bool> OnDanger { get; } = new();
 
     /// <summary>Follows <see cref="OnCritical"/> when one change crosses both thresholds.</summary>
     public Event<ParamId, bool> OnFatal { get; } = new();
@@ -75,18 +71,14 @@ public sealed class UnitNecessity : ReactiveValue<float>
     private void Judge(NecessityInfo row, int index, double value)
     {
         var (isCritical, isFatal) = (value <= row.ThresholdCritical, value <= row.ThresholdFatal);
-        var isDanger = value <= row.ThresholdDanger;
-        var mark = (isCritical ? Mark.Critical : 0) | (isDanger ? Mark.Danger : 0) | (isFatal ? Mark.Fatal : 0);
+        var mark = (isCritical ? Mark.Critical : 0) | (isFatal ? Mark.Fatal : 0);
         if (mark == marks[index])
             return;
         marks[index] = mark;
         var criticalChanged = isCritical ? criticalIds.Add(row.ParamId) : criticalIds.Count > 0 && criticalIds.Remove(row.ParamId);
-        var dangerChanged = isDanger ? dangerIds.Add(row.ParamId) : dangerIds.Count > 0 && dangerIds.Remove(row.ParamId);
         var fatalChanged = isFatal ? fatalIds.Add(row.ParamId) : fatalIds.Count > 0 && fatalIds.Remove(row.ParamId);
         if (criticalChanged)
             OnCritical.Raise(row.ParamId, isCritical);
-        if (dangerChanged)
-            OnDanger.Raise(row.ParamId, isDanger);
         if (fatalChanged)
             OnFatal.Raise(row.ParamId, isFatal);
     }
@@ -95,7 +87,6 @@ public sealed class UnitNecessity : ReactiveValue<float>
     private enum Mark : byte
     {
         Critical = 1,
-        Danger = 2,
-        Fatal = 4,
+        Fatal = 2,
     }
 }

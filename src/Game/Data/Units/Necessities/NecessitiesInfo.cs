@@ -5,11 +5,7 @@ namespace Game.Data.Units;
 
 /// <summary>One need in one location. It is critical, and then fatal, at or below the thresholds.</summary>
 /// <param name="Generation">The change per generation period; negative for a need that falls.</param>
-public sealed record NecessityInfo(LocationId Location, ParamId ParamId, float Generation, float ThresholdCritical, float ThresholdFatal)
-{
-    /// <summary>The red mark on a need's bar, half way down from critical to fatal: below it a unit is close to turning to stone.</summary>
-    public float ThresholdDanger => (ThresholdCritical + ThresholdFatal) / 2;
-}
+public sealed record NecessityInfo(LocationId Location, ParamId ParamId, float Generation, float ThresholdCritical, float ThresholdFatal);
 
 /// <summary>The table of needs, and what happens when they run low.</summary>
 public sealed class NecessitiesInfo : DesignTable<NecessityInfo>
@@ -28,9 +24,6 @@ public sealed class NecessitiesInfo : DesignTable<NecessityInfo>
     public IntentId? CriticalIntentId { get; init; }
     public IntentId? FatalIntentId { get; init; }
     public required JobId FatalRemovalJobId { get; init; }
-
-    /// <summary>Sent when a guest falls below a need's red mark while no other guest is down there.</summary>
-    public StoneWarningMessage? DangerMessage { get; init; }
 
     /// <summary>In game time.</summary>
     public TimeSpan GenerationPeriodSeconds { get; init; } = TimeSpan.FromHours(1);

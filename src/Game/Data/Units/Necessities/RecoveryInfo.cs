@@ -21,9 +21,9 @@ public sealed class RecoveryMessage : GameMessage
 
     public override string MessageText => "";
 
-    public RecoveryMessage With(Sprite? icon, ModuleDescriptor? place = null, ModuleId? piece = null)
+    public RecoveryMessage With(Sprite? icon)
     {
-        (Icon, Place, Piece) = (icon, place, piece);
+        Icon = icon;
         return this;
     }
 }

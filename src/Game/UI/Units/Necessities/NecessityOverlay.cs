@@ -37,11 +37,6 @@ public sealed class NecessityOverlay : Component
         shownNeeds = needs;
         ShowMood();
         Listen(needs.OnCritical, () => UpdateSpecificUI(needs));
-        Listen(necessities.OnFatalUnit, (_, unit, _) =>
-        {
-            if (unit == unitView.Unit)
-                UpdateSpecificUI(needs);
-        });
         UpdateSpecificUI(needs);
     }
 
@@ -68,11 +63,10 @@ public sealed class NecessityOverlay : Component
             GeneralUI.IsVisible.Value = visible;
     }
 
-    /// <summary>A statue wants nothing any more, so it shows no need.</summary>
+    /// <summary>The lowest of the critical needs, a statue's as any other's.</summary>
     private void UpdateSpecificUI(UnitNecessity needs)
     {
-        var worstNeed = needs.WorstCritical();
-        var worst = worstNeed is not null && !necessities.IsFatalUnit(unitView.Unit) ? worstNeed.Info : null;
+        var worst = needs.WorstCritical()?.Info;
         SpecificUI.Enabled = worst is not null;
         if (worst is not { AdditionalColor: var color })
             return;

@@ -45,7 +45,7 @@ public sealed class NecessityUI : Component
         paramColors.TryGetValue(paramInfo, out var paramGradient);
         if (necessitiesInfo.TryGet(locationId, paramInfo.Id, out var need))
         {
-            var (critical, fatal) = (need.ThresholdCritical / 100, need.ThresholdDanger / 100);
+            var (critical, fatal) = (need.ThresholdCritical / 100, (need.ThresholdCritical + need.ThresholdFatal) / 200);
             Place(SerifCritical, critical);
             Place(SerifFatal, fatal);
             Colors = paramGradient ?? new Gradient(

@@ -25,9 +25,6 @@ public sealed class UnitsNecessitiesModal : Component
     public required Label ExitsLabel { get; init; }
     public required SceneObject NoGuestPanelInfo { get; init; }
 
-    /// <summary>Opens on the guests' needs, which decide whether they go home rested, whichever tab was open last.</summary>
-    public void ShowNeeds() => SceneObject.FindInChildren<TabsGroup>()?.Select(0);
-
     protected override void OnStart()
     {
         if (units.TryGetCapacity(CapacityGroup, out var capacity, allowMock: true))

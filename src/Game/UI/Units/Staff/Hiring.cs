@@ -1,6 +1,6 @@
 namespace Game.UI.Units;
 
-/// <summary>Who a lodge can employ. The staff window and the accounts count places by these, so that they agree.</summary>
+/// <summary>Who a lodge can employ. The staff window, its cards and the badge read the same rule.</summary>
 internal static class Hiring
 {
     /// <summary>The kinds of the group that this lodge employs at all, and whose home is built: the rows of the staff list.</summary>
@@ -16,8 +16,4 @@ internal static class Hiring
     /// <summary>How many of the kind the lodge has room for now.</summary>
     public static int GetPlaces(this UnitsController units, UnitInfo kind) =>
         units.TryGetCapacity(kind.Group, out var capacity) ? (int)capacity.Value : kind.AmountMax;
-
-    /// <summary>The places of every kind that can be hired now.</summary>
-    public static int GetPlaces(this UnitsController units, UnitsGroup group, LocationController location) =>
-        units.GetHireable(group, location).Sum(units.GetPlaces);
 }

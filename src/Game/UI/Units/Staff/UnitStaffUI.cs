@@ -31,8 +31,8 @@ public sealed class UnitStaffUI : Component
     public required Button FireButton { get; init; }
     public required TradeButton HireButton { get; init; }
     public required IReadOnlyList<SceneObject> EmptyWarnings { get; init; }
-    /// <summary>Says what makes another place, when the kind has a text for it.</summary>
-    public required LocalizeText FullWarning { get; init; }
+    /// <summary>Shown in place of the hire button while every place is taken.</summary>
+    public required SceneObject FullWarning { get; init; }
 
     [Inject] public UnitInfo UnitInfo { get; private set; } = null!;
 
@@ -51,8 +51,6 @@ public sealed class UnitStaffUI : Component
         Avatar.Sprite = UnitInfo.Avatar;
         (TitleLabel.Id, DescriptionLabel.Id) = (UnitInfo.Id.ToLocalizationId(), UnitInfo.Id.ToLocalizationDescriptionId());
         FireLock.Id = UnitInfo.GroupInfo.ButtonLocalizationId;
-        if (Localizator.IsLocalizable($"{UnitInfo.Id.ToLocalizationId()}_full"))
-            FullWarning.Id = $"{UnitInfo.Id.ToLocalizationId()}_full";
         if (units.TryGetCapacity(UnitInfo.Group, out unitCapacity))
             Listen(unitCapacity.OnChanged, UpdateUI);
         Listen(units.OnUnitAdded, UpdateForColleague);
@@ -93,8 +91,8 @@ public sealed class UnitStaffUI : Component
         if (UnitInfo.StayEffects.TryGet(paramsInfo.GetLinked(ParamIds.MoneySoft, LinkedParamPurpose.Generator), out var salary))
         {
             SalaryTotal.Value = salary.Value * count;
-            SalaryLabel.SetArgument(0, paramsInfo.FormatMoney(salary.Value));
-            SalaryTotalLabel.SetArgument(0, paramsInfo.FormatMoney(SalaryTotal.Value));
+            SalaryLabel.SetArgument(0, salary.Value);
+            SalaryTotalLabel.SetArgument(0, SalaryTotal.Value);
         }
 
         var isLocked = count > 0 && IsIndispensable;
@@ -108,7 +106,7 @@ public sealed class UnitStaffUI : Component
         if (UnitInfo.FeeOf() is { } fee)
             HireButton.Money = units.Quotas.Contains(UnitInfo.Group) ? new MoneyFree() : fee;
         HireButton.SceneObject.IsActive = count < capacity;
-        FullWarning.SceneObject.IsActive = count >= capacity;
+        FullWarning.IsActive = count >= capacity;
     }
 
     public readonly record struct Palette(Color Panel, Color Foreground);

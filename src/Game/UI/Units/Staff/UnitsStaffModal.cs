@@ -4,12 +4,13 @@ namespace Game.UI.Units;
 public sealed class UnitsStaffModal : Component
 {
     private readonly List<UnitStaffUI> unitUIs = [];
-    private UnitId? highlighted;
+
+    /// <summary>The most staff that the listed kinds may have: the sum of their <see cref="UnitInfo.AmountMax"/>.</summary>
+    private int hireableMaximum;
 
     [Inject] private Scope container = null!;
     [Inject] private LocationController location = null!;
     [Inject] private UnitsController units = null!;
-    [Inject] private ParamsInfo paramsInfo = null!;
 
     public required Button CloseButton { get; init; }
     public required UnitsGroup StaffGroup { get; init; }
@@ -20,16 +21,11 @@ public sealed class UnitsStaffModal : Component
 
     public IReadOnlyList<UnitStaffUI> UnitUIs => unitUIs;
 
-    /// <summary>Scrolls to the kind's card and nods it. Asked for as the window opens, it waits for the cards.</summary>
+    /// <summary>Scrolls to the kind's card; without one, nothing happens.</summary>
     public void Highlight(UnitId unitId)
     {
-        highlighted = unitId;
-        if (unitUIs.FindIndex(card => card.UnitInfo.Id == unitId) is not (>= 0 and var index))
-            return;
-        highlighted = null;
-        UnitsScrollRect.TweenNormalizedPosition(1 - index / Math.Max(unitUIs.Count - 1f, 1), Const.GoldenInvSq).Eased(Eases.OutBack);
-        if (unitUIs[index].SceneObject is UiObject card)
-            card.PunchScale(new Vector3(0.04f), Const.Golden, swings: 2);
+        if (unitUIs.FindIndex(card => card.UnitInfo.Id == unitId) is >= 0 and var index)
+            UnitsScrollRect.TweenNormalizedPosition(1 - index / Math.Max(unitUIs.Count - 1f, 1), Const.GoldenInvSq).Eased(Eases.OutBack);
     }
 
     /// <summary>A home built while the window is open brings its kind's card, in its place among the others.</summary>
@@ -40,8 +36,6 @@ public sealed class UnitsStaffModal : Component
         if (StaffGroup.CountParamId is { } countId && location.RootModule.TryGetParam(countId, out var count))
             Bind(count, _ => ShowCount());
         AddCards();
-        if (highlighted is { } kind)
-            Highlight(kind);
     }
 
     private void AddCards()
@@ -59,9 +53,8 @@ public sealed class UnitsStaffModal : Component
             if (index < unitUIs.Count)
                 card.SceneObject.SiblingIndex = unitUIs[index].SceneObject.SiblingIndex;
             Listen(card.SalaryTotal.OnChanged, UpdateSalary);
-            if (units.TryGetCapacity(kind.Group, out var capacity))
-                Listen(capacity.OnChanged, ShowCount);
             unitUIs.Insert(index++, card);
+            hireableMaximum += kind.AmountMax;
         }
 
         ShowCount();
@@ -71,8 +64,8 @@ public sealed class UnitsStaffModal : Component
     private void ShowCount()
     {
         if (StaffGroup.CountParamId is { } countId && location.RootModule.TryGetParam(countId, out var count))
-            StaffCountUI.Show(countId, $"{count.Value:F0}/{units.GetPlaces(StaffGroup, location)}");
+            StaffCountUI.Show(countId, $"{count.Value:F0}/{hireableMaximum}");
     }
 
-    private void UpdateSalary() => SalaryLabel.SetArgument(0, paramsInfo.FormatMoney(Math.Abs(unitUIs.Sum(card => card.SalaryTotal.Value))));
+    private void UpdateSalary() => SalaryLabel.SetArgument(0, Math.Abs(unitUIs.Sum(card => card.SalaryTotal.Value)));
 }

@@ -1,13 +1,10 @@
-using Game.Controller.Units.Necessities;
-
 namespace Game.UI.Units;
 
-/// <summary>A unit's picture, name, group and description, what its stay brings or costs, and what turned it to stone.</summary>
+/// <summary>A unit's picture, name, group and description, and what its stay brings or costs.</summary>
 public sealed class UnitUI : Component
 {
     [Inject] private UnitView unitView = null!;
     [Inject] private ParamsInfo paramsInfo = null!;
-    [Inject] private NecessitiesController necessities = null!;
 
     public required Image Avatar { get; init; }
 
@@ -18,15 +15,6 @@ public sealed class UnitUI : Component
     public required LocalizeText DescriptionLabel { get; init; }
     public required LocalizeText GroupLabel { get; init; }
     public IReadOnlyList<ParamLabel> ParamLabels { get; init; } = [];
-
-    /// <summary>Gets the key of the need that turned the unit to stone, with <c>_stone</c> after it.</summary>
-    public LocalizeText? StoneLabel { get; init; }
-
-    /// <summary>Holds <see cref="StoneLabel"/>, on show only for a statue.</summary>
-    public SceneObject? StoneUI { get; init; }
-
-    /// <summary>Hidden, with <see cref="StoneLabel"/> on show, for a statue, whose stay brings nothing any more.</summary>
-    public SceneObject? StayUI { get; init; }
 
     protected override void OnStart()
     {
@@ -40,22 +28,6 @@ public sealed class UnitUI : Component
             if (info.StayEffects.TryGet(id, out var effect) && paramsInfo.TryGet(id, out var param))
                 label.SetArgument(0, param.FormatValue(effect.Value));
         }
-
-        ShowStone();
-        Listen(necessities.OnFatalUnit, (_, unit, _) =>
-        {
-            if (unit == unitView.Unit)
-                ShowStone();
-        });
-    }
-
-    private void ShowStone()
-    {
-        var cause = necessities.FatalCause(unitView.Unit);
-        StayUI?.IsActive = cause is null;
-        StoneUI?.IsActive = cause is not null;
-        if (cause is { } need)
-            StoneLabel?.Id = need.ToLocalizationId("stone");
     }
 
     private static void ShowIfKnown(LocalizeText label, string key) =>

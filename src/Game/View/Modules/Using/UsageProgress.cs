@@ -57,6 +57,9 @@ internal sealed class UsageProgress
 
     private float ProgressAfter(TimeSpan time) => time.TotalSeconds < duration.Value ? (float)(time.TotalSeconds / duration.Value) : 1;
 
+    /// <summary>A pair's progress is not held at 1: it passes it on the last tick. A length of nothing completes it at once.</summary>
+    private float PairProgressAfter(TimeSpan time) => duration.Value > 0 ? (float)(time.TotalSeconds / duration.Value) : 1;
+
     private void Advance(Usage usage, TimeSpan delta) =>
         usage.Credit(usage.Duration.Value + delta, ProgressAfter(usage.Duration.Value + delta));
 
@@ -107,8 +110,8 @@ internal sealed class UsageProgress
         else if (served is { IsActive.Value: true } && server.IsActive.Value && !(served.IsComplete() && server.IsComplete()))
         {
             var time = TimeSpan.FromTicks(Math.Min(served.Duration.Value.Ticks, server.Duration.Value.Ticks)) + delta;
-            served.Credit(time, ProgressAfter(time));
-            server.Credit(time, ProgressAfter(time));
+            served.Credit(time, PairProgressAfter(time));
+            server.Credit(time, PairProgressAfter(time));
         }
         else
         {
