@@ -136,13 +136,25 @@ public abstract partial class Scenario
     }
 
     /// <summary>Dims and blocks all but the HUD, and points at one of its buttons until the player has opened that window.</summary>
-    protected async Routine<T> OpenFromHudAsync<T>(string buttonPath, Template<Finger> fingerTemplate, CancellationToken ct)
+    /// <param name="isHudUncovered">
+    /// The HUD's parts that give way to a window over it stay as if nothing covered it, although the blocker lies above it on the
+    /// stack.
+    /// </param>
+    protected async Routine<T> OpenFromHudAsync<T>(
+        string buttonPath, Template<Finger> fingerTemplate, CancellationToken ct, bool isHudUncovered = false)
         where T : Component
     {
         using var finger = fingerTemplate.Instantiate(OnHud(buttonPath)).Rotate(FromTheLeft);
         using var blocker = Open<AreaModal>().SetArea(Vector2.Zero);
+        var opened = WhenShownAsync<T>(ct);
+        if (isHudUncovered)
+        {
+            await Wait.Frames(2, ct);
+            Hud.OnObscured.Raise(false);
+        }
+
         blocker.SceneObject.Require<UiLayer>().SortingOrder = Hud.DrawOrder - 1;
-        return await WhenShownAsync<T>(ct);
+        return await opened;
     }
 
     /// <summary>The screen of the next window of that kind, from the frame in which it opens.</summary>

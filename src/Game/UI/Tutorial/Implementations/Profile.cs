@@ -46,7 +46,7 @@ public sealed class Profile() : Scenario(nameof(Profile))
             await IntroduceAsync(tapped, ct);
 
         Show(OnHud(HudProfilesButtonPath));
-        var screen = await OpenFromHudAsync<ProfilesModal>(HudProfilesButtonPath, CanvasFingerTemplate, ct);
+        var screen = await OpenFromHudAsync<ProfilesModal>(HudProfilesButtonPath, CanvasFingerTemplate, ct, isHudUncovered: true);
         using (new WindowLock(screen, screen.CloseButton))
             await TakeCardAsync(screen, ct);
         await CloseAsync(screen.CloseButton, CanvasFingerTemplate, new Vector3(0, 0, -90), ct);
