@@ -8,10 +8,9 @@ using Registration = Game.UI.Tutorial.Implementations.Registration;
 namespace Content;
 
 /// <summary>
-/// The lessons, in their order. Nothing is built without a builder; the undertakers and the special guests stay away until their
-/// lessons' turn. The HUD's buttons are in sight from the first frame, and each lesson locks those it does not teach, so that a
-/// click on one says why; only what a lesson brings in with her words (the quest list, the lodges, the profiles, research) is
-/// hidden until then, listed by the one lesson after which it appears.
+/// The lessons, in their order. The first two take the windows out of sight, the HUD with them, and hiring brings the HUD back;
+/// nothing is built without a builder; the undertakers and the special guests stay away until their lessons' turn. A part of the
+/// HUD is listed as hidden by the one lesson after which it appears.
 /// </summary>
 internal static class TutorialDesign
 {
@@ -28,14 +27,12 @@ internal static class TutorialDesign
             GuestsGroup = Groups.Guests,
             RegistrationModule = Modules.ReceptionDesk,
             RegistrationCameraFocusModule = Modules.Reception,
-            HudDisablePaths = controls,
         };
         var upgrade = new Upgrade
         {
             PreviousScenario = registration,
             RoomModule = Modules.Room,
             UpgradeModule = Modules.Wardrobe,
-            HudDisablePaths = controls,
             WorldFingerTemplate = WorldFinger,
             CanvasFingerTemplate = CanvasFinger,
         };
@@ -61,7 +58,7 @@ internal static class TutorialDesign
         var quest = new Quest
         {
             PreviousScenario = hire,
-            HudDisablePaths = controls,
+            HudHidePaths = [Hud.Extras, $"{Hud.Buttons}/statistics", $"{Hud.Buttons}/outfits", $"{Hud.Buttons}/needs"],
             OutroModule = Modules.Bathroom,
             CanvasFingerTemplate = Glow,
             HudQuestsPath = Hud.Quests,
@@ -90,13 +87,7 @@ internal static class TutorialDesign
             WorldFingerTemplate = WorldFinger,
             CanvasFingerTemplate = CanvasFinger,
         };
-        var special = new GuestSpecial
-        {
-            PreviousScenario = profile,
-            SpecialGroup = Groups.SpecialGuests,
-            FollowDuration = 2.5f,
-            GuestMarkTemplate = WorldRing,
-        };
+        var special = new GuestSpecial { PreviousScenario = profile, SpecialGroup = Groups.SpecialGuests, FollowDuration = 2.5f };
         var research = new Research
         {
             PreviousScenario = special,

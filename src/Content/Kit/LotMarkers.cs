@@ -33,12 +33,7 @@ internal static class LotMarkers
         new(() => Plot(plan, Plus).With(new Animator { Graph = Beckoning }));
 
     public static Template Locked(RoomPlan plan) =>
-        new(() => Plot(plan, Padlock).With(new ResearchConstructionInteract
-        {
-            BureauModuleId = Modules.EngineeringBureau,
-            ResearchFirst = RoomHints.Hint("hint_research_first"),
-            BuildBureauFirst = RoomHints.Hint("hint_workshop_first"),
-        }));
+        new(() => Plot(plan, Padlock).With(new ResearchConstructionInteract { BureauModuleId = Modules.EngineeringBureau }));
 
     public static Template<ModuleConstructionView> Site(RoomPlan plan) => new(() => Middle("Site", plan).With(
         new ModuleConstructionView(),

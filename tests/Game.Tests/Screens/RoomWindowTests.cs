@@ -237,11 +237,11 @@ public sealed class RoomWindowTests : PointerTests
         var button = (UiObject)window.SubmoduleUpgradeButton.SceneObject;
         var note = (UiObject)button.Require<Core.UI.ButtonToolTip>().ToolTip.SceneObject;
         button.Add(new UiGroup { Interactable = false });
-        note.FindInChildren<LocalizeText>()!.Id = "tutor_locked";
+        note.FindInChildren<LocalizeText>()!.Id = "arena_refused";
         Player.Click(button);
         Game.Run(1.5);
 
-        Assert.Contains(Player.ReadScreen(), line => line.Contains("Mrs Thistlewick is showing you something else"));
+        Assert.Contains(Player.ReadScreen(), line => line.Contains("Changing it takes a promoter"));
         var covered = UiSystem.Current.Snapshot()
             .Where(placed => placed.Graphic is Label { Text.Length: > 0 } or Image { Sprite: not null }
                 && placed.Alpha > 0 && placed.Graphic.SceneObject.IsInside(window.SceneObject)
@@ -703,20 +703,27 @@ public sealed class RoomWindowTests : PointerTests
         Assert.DoesNotContain(drawn[0], odds.StatsPlace.Children);
     }
 
+    /// <summary>A click on a lot that research keeps locked shows the workshop, where that research is done, and says nothing.</summary>
     [Theory]
-    [InlineData(false, "Build the workshop and research it there first")]
-    [InlineData(true, "Research it in the workshop first")]
-    public void A_lot_locked_behind_research_says_why_when_clicked(bool hasWorkshop, string reason)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lot_locked_behind_research_shows_the_workshop_when_clicked(bool hasWorkshop)
     {
         if (hasWorkshop)
             Game.Grant(Modules.EngineeringBureau);
         CloseAll();
+        var hints = 0;
+        Game.Get<Core.Messaging.IMessageReceiver<Data.GameMessage>>()
+            .Listen(message => hints += message.MessageId?.StartsWith("hint_") == true ? 1 : 0);
 
         Tap(Scenes.FindAll<View.Modules.ResearchConstructionInteract>().First().SceneObject);
-        Game.Run(0.5);
+        Game.Run(2);
 
         Assert.NotNull(Top.Find<HUDModal>());
-        Assert.Contains(reason, Scenes.FindAll<Game.UI.Messages.GameMessageUI>().Select(toast => toast.TitleLabel?.Text));
+        Assert.Equal(0, hints);
+        var bureau = Game.Get<View.Locations.LocationView>().ModuleViews.First(view => view.Id == Modules.EngineeringBureau);
+        var onScreen = Engine.Rendering.Camera.Main!.WorldToViewportPoint(bureau.SceneObject.Position);
+        Assert.True(Vector2.Distance(new Vector2(onScreen.X, onScreen.Y), new Vector2(0.5f)) < 0.2f, $"The workshop stands at {onScreen}");
     }
 
     [Fact]
@@ -742,7 +749,6 @@ public sealed class RoomWindowTests : PointerTests
     [Theory]
     [InlineData("no food")]
     [InlineData("missing piece")]
-    [InlineData("research first")]
     [InlineData("takings")]
     public void A_toast_lets_a_click_through_and_opens_no_room(string kind)
     {
@@ -754,7 +760,6 @@ public sealed class RoomWindowTests : PointerTests
         {
             "no food" => message as Data.Items.FoodMessage,
             "missing piece" => message as Data.Units.RecoveryMessage,
-            "research first" => message.MessageId == "hint_research_first" ? message : null,
             _ => message as Data.IncomeMessage,
         });
         var sender = Game.Get<Core.Messaging.IMessageSender<Data.GameMessage>>();
@@ -766,9 +771,6 @@ public sealed class RoomWindowTests : PointerTests
             case "missing piece":
                 var schedule = Game.Get<ScheduleController>();
                 schedule.OnJobStarted.Raise(new JobController(schedule.Schedule.First(job => job.Id == Jobs.Cooking)));
-                break;
-            case "research first":
-                Tap(Scenes.FindAll<View.Modules.ResearchConstructionInteract>().First().SceneObject);
                 break;
             default:
                 sender.Send(new Data.IncomeMessage { MessageId = "message_income", Amount = 5 });

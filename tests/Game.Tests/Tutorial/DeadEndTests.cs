@@ -97,29 +97,6 @@ public class DeadEndTests
     }
 
     [Fact]
-    public void Research_learnt_after_the_player_has_started_all_of_it_bids_no_button_that_is_not_there()
-    {
-        using var school = new School("research");
-        var (told, faults) = (new List<string>(), new List<string>());
-        school.Bot.Pupil.OnActing.AddListener(move =>
-        {
-            told.Add(move == "read" ? Hands.InFront<TutorialSpeechModal>()?.MessageId ?? "" : "");
-            faults.AddRange(ScreenFaults.Find());
-        });
-        school.PlayUntilShown<TutorialSpeechModal>();
-        var research = school.Game.Get<Game.Controller.ModuleResearch.ResearchController>();
-        research.Entries.ToList().ForEach(entry => research.StartResearch(entry.ModuleDescriptor));
-
-        school.Finish("research");
-
-        Assert.Contains("tutor_research_4", told);
-        Assert.DoesNotContain("tutor_research_5", told);
-        Assert.Contains("tutor_research_started", told);
-        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
-        school.AssertPlayerIsFree();
-    }
-
-    [Fact]
     public void A_lesson_that_is_stopped_gives_back_its_window_and_the_HUD()
     {
         using var school = new School("upgrade");

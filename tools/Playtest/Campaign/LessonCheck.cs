@@ -8,10 +8,7 @@ using Engine.UI;
 using Game.Data.Modules;
 using Game.Data.Units;
 using Game.UI;
-using Game.UI.EngineeringBureau;
-using Game.UI.Modules;
 using Game.UI.Tutorial;
-using Game.UI.Units;
 using Game.View.Interaction;
 using Game.View.Locations;
 using Game.View.Units;
@@ -48,40 +45,47 @@ internal sealed class LessonCheck(HeadlessGame game, Player player)
     private Dictionary<string, Func<string?>> Subjects => new()
     {
         ["tutor_registration_0"] = Nothing,
-        ["tutor_registration_1"] = () => Vehicle<UnitsDeliveryView>(),
-        ["tutor_registration_2"] = () => Room(Modules.ReceptionDesk),
-        ["tutor_registration_3"] = () => Figure(Hud.Figures),
-        ["tutor_registration_4"] = Nothing,
+        ["tutor_registration_1"] = Nothing,
+        ["tutor_registration_2"] = Nothing,
+        ["tutor_registration_3"] = () => Room(Modules.ReceptionDesk),
+        ["tutor_registration_4"] = () => Room(Modules.ReceptionDesk),
+        ["tutor_registration_5"] = () => Room(Modules.ReceptionDesk),
+        ["tutor_registration_6"] = Nothing,
+        ["tutor_registration_7"] = Nothing,
+        ["tutor_registration_8"] = Nothing,
+        ["tutor_registration_9"] = Nothing,
         ["tutor_upgrade_0"] = () => Room(Modules.Room),
         ["tutor_upgrade_1"] = () => Room(Modules.Room),
+        ["tutor_upgrade_2"] = () => Room(Modules.Room),
         ["tutor_build_0"] = () => Room(Modules.Room, view => !view.IsOwned),
         ["tutor_build_1"] = () => Room(Modules.Room, view => view.Module.UpgradeDurationRemain.Value > 0),
         ["tutor_hire_0"] = () => Room(Modules.BuildersHut),
         ["tutor_hire_1"] = Nothing,
-        ["tutor_hire_2"] = () => Figure($"{Hud.Buttons}/{Hud.StaffButton}"),
-        ["tutor_hire_3"] = () => Unit(unit => unit.Unit.Info.Id == Units.Builder, "the builder"),
+        ["tutor_hire_2"] = () => Figure(Hud.Figures),
+        ["tutor_hire_3"] = () => Figure($"{Hud.Buttons}/{Hud.StaffButton}"),
+        ["tutor_hire_4"] = Nothing,
         ["tutor_quest_0"] = () => Figure(Hud.Quests),
-        ["tutor_inspection_0"] = () => Unit(unit => unit.IsFatal, "a statue"),
+        ["tutor_inspection_0"] = Nothing,
         ["tutor_inspection_1"] = () => Vehicle<FatalUnitsRemovalView>(),
         ["tutor_inspection_2"] = Nothing,
         ["tutor_inspection_3"] = Nothing,
         ["tutor_inspection_4"] = Nothing,
         ["tutor_inspection_5"] = Nothing,
         ["tutor_inspection_6"] = Nothing,
-        ["tutor_inspection_7"] = () => Unit(IsStayingGuest, "a guest"),
+        ["tutor_inspection_7"] = Nothing,
         ["tutor_profile_0"] = () => Unit(IsStayingGuest, "a guest"),
-        ["tutor_profile_1"] = () => Window<UnitSummaryModal>(),
+        ["tutor_profile_1"] = Nothing,
         ["tutor_guestspecial_0"] = () => Unit(IsSpecialGuest, "a special guest"),
         ["tutor_guestspecial_1"] = Nothing,
         ["tutor_guestspecial_2"] = Nothing,
         ["tutor_guestspecial_3"] = () => Unit(IsSpecialGuest, "a special guest"),
         ["tutor_research_0"] = () => Room(Modules.EngineeringBureau),
         ["tutor_research_1"] = () => Room(Modules.EngineeringBureau),
-        ["tutor_research_2"] = () => Control<EngineeringBureauModal>(bureau => bureau.ResearchButton)
-            ?? Usable<EngineeringBureauModal>(bureau => [bureau.ResearchButton]),
-        ["tutor_research_3"] = () => Window<ResearchModal>(),
-        ["tutor_research_4"] = () => Window<ResearchModal>(),
-        ["tutor_research_5"] = () => Usable<ResearchModal>(list => list.SceneObject.FindAllInChildren<ResearchAreaCard>().Select(card => card.ResearchButton)),
+        // The lines about the workshop's window and its list are spoken with every window out of sight.
+        ["tutor_research_2"] = Nothing,
+        ["tutor_research_3"] = Nothing,
+        ["tutor_research_4"] = Nothing,
+        ["tutor_research_5"] = Nothing,
         // The garden's welcome is spoken in the garden itself, which fills the view, and of its purse, not of a figure on the HUD.
         ["tutor_gardenEvent_0"] = Nothing,
         ["tutor_gardenEvent_1"] = Nothing,
@@ -101,7 +105,6 @@ internal sealed class LessonCheck(HeadlessGame game, Player player)
         {
             Note(!Subjects.TryGetValue(line, out var subject) ? $"{step}{line} does not say what it speaks of"
                 : subject() is { } absent ? $"{step}'{Localizator.Get(line)}' speaks of {absent}" : null);
-            Note(UnpointedFault() is { } unpointed ? $"{step}'{Localizator.Get(line)}' {unpointed}" : null);
             Note(UnderHerBox() is { } hidden ? $"{step}'{Localizator.Get(line)}' hides {hidden} under her box" : null);
         }
         if (Hands.InFront<TutorialSpeechModal>() is null && Scenes.Find<Finger>() is { } finger)
@@ -150,29 +153,6 @@ internal sealed class LessonCheck(HeadlessGame game, Player player)
         return player.CanClick(control.SceneObject)
             ? finger.FindCovered()
             : $"the finger points at {control.SceneObject.Path}, which is covered";
-    }
-
-    /// <summary>
-    /// A line that asks for a click on a thing of the scene ("this one") has the finger on it and the lit area round it while it is
-    /// read, not a click later; one that asks for a control has the finger on that control.
-    /// </summary>
-    private static string? UnpointedFault()
-    {
-        if (Hands.InFront<TutorialSpeechModal>()?.AskedFor is { } control)
-        {
-            return Scenes.FindAll<Finger>().Any(finger => finger.SceneObject.Parent == control.SceneObject)
-                ? null
-                : $"asks for {control.SceneObject.Path} with no finger on it";
-        }
-
-        if (Hands.InFront<TutorialSpeechModal>()?.AskedForInScene?.Invoke() is not { } place || Camera.Main is not { } camera)
-            return null;
-        if (Scenes.Find<AreaModal>() is null)
-            return "asks for a click on the scene with nothing lit";
-        return Scenes.FindAll<Finger>().Any(finger => finger.SceneObject is not UiObject
-            && place.Contains(camera.WorldToScreenPoint(finger.SceneObject.Position)))
-            ? null
-            : $"asks for a click on the scene with no finger in {place}";
     }
 
     /// <summary>A finger on a spot of the scene is tapped through the lit area, which must lie under it.</summary>
@@ -267,34 +247,4 @@ internal sealed class LessonCheck(HeadlessGame game, Player player)
             .Any(placed => placed.Alpha > 0.5f && placed.Graphic.SceneObject.IsInside(part) && Screen.Area.Contains(placed.Graphic.Ui.ScreenRect.Center));
         return isDrawn && part is not null && !SpeechArea().Contains(part.ScreenRect.Center) ? null : $"the HUD's {path}, which is not on show";
     }
-
-    /// <summary>The window is open, and the control in it is not behind the speech.</summary>
-    private static string? Control<T>(Func<T, Component> control) where T : Component
-    {
-        if (Window<T>() is { } closed)
-            return closed;
-        var element = control(Scenes.Find<T>()!).SceneObject as UiObject;
-        return element is not null && Screen.Area.Contains(element.ScreenRect.Center) && !SpeechArea().Overlaps(element.ScreenRect)
-            ? null
-            : $"the {typeof(T).Name}'s {element?.Name}, which is behind the speech";
-    }
-
-    /// <summary>The window is open, and one of the controls that her line bids the player use takes a click.</summary>
-    private string? Usable<T>(Func<T, IEnumerable<Selectable>> controls) where T : Component
-    {
-        if (Window<T>() is { } closed)
-            return closed;
-        var offered = controls(Scenes.Find<T>()!).Where(control => control.SceneObject.IsActiveInHierarchy).ToList();
-        return offered.Exists(control => control is { Enabled: true, IsInteractable: true } && IsWithinReach(control))
-            ? null
-            : $"{string.Join(", ", offered.Select(control => control.SceneObject.Path))}, which cannot be used";
-    }
-
-    /// <summary>A click on it reaches it, or the speech over it passes the click on, as it does for the control that it asks for.</summary>
-    private bool IsWithinReach(Selectable control) =>
-        player.CanClick(control.SceneObject) || (Hands.InFront<TutorialSpeechModal>()?.AskedFor == control
-            && control.SceneObject is UiObject element && !SpeechArea().Overlaps(element.ScreenRect));
-
-    private static string? Window<T>() where T : Component =>
-        Scenes.Find<T>() is { SceneObject.IsActiveInHierarchy: true } ? null : $"{typeof(T).Name}, which is not open";
 }

@@ -30,7 +30,7 @@ internal static partial class TextKeys
     [
         "days", "hours", "minutes", "seconds", "language_name", "MoneyFree", "guaranteed", "skin_drop_chance", "tutor_title_necessities",
         "Second", "Minute", "Hour", "Day", "Month", "Forever", "Yes", "No", "offline", "MoneyAds", "MoneyAds_AdsBypass",
-        "loading_motto", "refused_price", "refused_video", "tutor_locked",
+        "loading_motto", "refused_price", "refused_video",
         .. from line in new[] { "title", "desc", "loses" } from end in new[] { "win", "lose" } select $"battle_outcome_{line}_{end}",
         .. from state in new[] { "owned", "available", "unavailable", "require_location", "require_module", "require_module0" }
            select $"profile_{state}",
@@ -58,6 +58,7 @@ internal static partial class TextKeys
            select id + end,
         .. Scenarios.All.SelectMany(lesson => Enumerable.Range(0, int.MaxValue).Select(lesson.GetLocalizationId)
             .TakeWhile(key => Localizator.IsLocalizable(key))),
+        .. Scenarios.All.Select(lesson => lesson.TitleId),
 
         // What makes a place for one more of a kind of staff.
         .. Units.All.Select(id => $"{id.ToLocalizationId()}_full"),

@@ -40,9 +40,6 @@ public static class LessonMarks
         Rounded(Coins, radius: 18).Named(Mark).Fill(-5).With(new UiLayer(), new RelativeDrawOrder { Order = -1 }),
         new Finger()));
 
-    /// <summary>A ring that breathes round whatever of the scene it is put on, for as long as it lives.</summary>
-    public static Template WorldRing { get; } = new(() => new SceneObject("Ring").With(new ScreenMarker { Marker = new Template(RingOverScene) }));
-
     /// <summary>A red glow along the edges of the screen.</summary>
     public static Template BattleFrame { get; } = new(() =>
     {
@@ -57,11 +54,6 @@ public static class LessonMarks
 
     private static UiObject OverScene() =>
         new UiObject("Finger over the scene").With(new UiLayer { SortingOrder = WorldFingerOrder }, Pointer().With(new WorldAnchor()));
-
-    private static UiObject RingOverScene() => new UiObject("Ring over the scene").With(
-        new UiLayer { SortingOrder = WorldFingerOrder, TakesInput = false },
-        new Animator { Graph = Breathing },
-        Icon("ring", 112).Named(Mark).Untouchable().With(new WorldAnchor()));
 
     private static UiObject Pointer()
     {

@@ -20,7 +20,6 @@ public static class LessonWindows
 
     /// <summary>From the left edge to short of the HUD's round buttons at the bottom right, as the first lessons show them.</summary>
     private const float SpeechWidth = 936;
-    private const float LetterboxHeight = 48;
     private const string Figure = nameof(Figure);
 
     private static readonly AnimationClip Hop = AnimationClip.Once("Hop", 0.45f)
@@ -78,7 +77,6 @@ public static class LessonWindows
             NextHint = hint,
             ScenePlace = place,
             Row = row,
-            TopInset = Hud.BelowTopBar,
             RoundButtonsPath = Hud.Buttons,
             CharacterAnimatorTemplate = MrsThistlewick,
             CharactersPerSecond = 60,
@@ -109,23 +107,11 @@ public static class LessonWindows
         }
     }
 
-    /// <summary>The bars would cut the figures, the clock and the rows of buttons in half; they go while the bars are up.</summary>
     private static UiObject BuildCutscene() => Window("Cutscene").With(
-        new HudCover { Paths = [Hud.Figures, Hud.Clock, Hud.Extras, Hud.Buttons] },
         new UiObject("Cover").Fill().With(new Image { Color = Ink.WithAlpha(0) }.Keep(out var cover), new HitArea()),
-        Letterbox(new(Vector2.UnitY, Vector2.One, OffsetMin: new(0, -LetterboxHeight))).Keep(out var top),
-        Letterbox(new(Vector2.Zero, Vector2.UnitX, OffsetMax: new(0, LetterboxHeight))).Keep(out var bottom),
         Text("tutor_skip", TextStyle.Light).Pin(Align.BottomRight, -3 * Step, 1.5f * Step)
             .With(new UiGroup { Alpha = 0 }.Keep(out var prompt)),
-        new CutsceneModal { FadeBackground = cover, InfoView = prompt, Bars = [top, bottom] });
-
-    /// <summary>Names over the scene fade where they run into a bar, as under the HUD, rather than be cut in half by it.</summary>
-    private static UiObject Letterbox(RectGeometry geometry)
-    {
-        var bar = new UiObject(nameof(Letterbox)).With(new Image { Color = Ink }, new Game.UI.KeptClear());
-        geometry.Apply(bar);
-        return bar;
-    }
+        new CutsceneModal { FadeBackground = cover, InfoView = prompt });
 
     private static UiObject Blocker() =>
         new UiObject(nameof(Blocker)).Fill().With(new HitArea(), new ButtonPlus(), new ButtonSound { Click = UiSounds.Click });

@@ -15,12 +15,6 @@ public sealed class CutsceneModal : Component, IPointerClickHandler, IDisposable
     /// <summary>Only for show: it is the double click that skips.</summary>
     public Button? SkipButton { get; init; }
 
-    /// <summary>
-    /// The bars across the top and the bottom. They come once the window has settled: a window that comes by itself first lets
-    /// the pointer through to the HUD for a moment, and bars over it then would cut its buttons in half.
-    /// </summary>
-    public IReadOnlyList<SceneObject> Bars { get; init; } = [];
-
     /// <summary>The prompt that says how to skip.</summary>
     public required UiGroup InfoView { get; init; }
 
@@ -55,18 +49,6 @@ public sealed class CutsceneModal : Component, IPointerClickHandler, IDisposable
     public void Dispose() => modal.Hide();
 
     protected override void OnCreate() => SkipButton?.Interactable = false;
-
-    protected override void OnStart()
-    {
-        SetBars(false);
-        Unbidden.WhenSettled(this, () => SetBars(true));
-    }
-
-    private void SetBars(bool isShown)
-    {
-        foreach (var bar in Bars)
-            bar.IsActive = isShown;
-    }
 
     private void ShowPrompt()
     {

@@ -24,9 +24,6 @@ public abstract partial class Scenario
 
     protected CanvasModal Hud => Modals.Stack[0];
 
-    /// <summary>A line that asks for a tap on a thing of the scene, and the time scale under it.</summary>
-    protected readonly record struct Asking(int Index, float TimeScale = SlowMotion);
-
     /// <summary>Stops the game and takes every window out of sight while the texts are read.</summary>
     protected async Routine Speeches(int start, int end, CancellationToken ct)
     {
@@ -38,17 +35,15 @@ public abstract partial class Scenario
             window.SceneObject.IsActive = true;
     }
 
-    protected async Routine SpeakAsync(int start, int end, float timeScale, CancellationToken ct, bool isAtTop = false)
+    protected async Routine SpeakAsync(int start, int end, float timeScale, CancellationToken ct)
     {
         using var speed = new GameSpeed(timeScale);
-        await SpeakAsync(start, end, ct, isAtTop);
+        await SpeakAsync(start, end, ct);
     }
 
-    /// <param name="isAtTop">For lines over a window at the bottom of the screen, whose controls the speech would hide.</param>
-    protected async Routine SpeakAsync(int start, int end, CancellationToken ct, bool isAtTop = false)
+    protected async Routine SpeakAsync(int start, int end, CancellationToken ct)
     {
         using var speech = ShowSpeech();
-        speech.SetAtTop(isAtTop);
         for (var index = start; index <= end; index++)
             await SayAsync(speech, index, ct);
     }
@@ -57,18 +52,12 @@ public abstract partial class Scenario
     {
         var speech = Modals.Show<TutorialSpeechModal>() ?? throw new InvalidOperationException("No speech modal");
         speech.SetTitle(titleId);
-        speech.SetAtTop(false);
-        speech.Locked = () => LessonLock.Within(Modals.Stack.Select(window => window.SceneObject).Where(window => window.IsActive));
         return speech;
     }
 
-    protected Routine SayAsync(TutorialSpeechModal speech, int index, CancellationToken ct, params object[] arguments) =>
-        SayAsync(speech, GetLocalizationId(index), ct, arguments);
-
-    /// <summary>A line outside the lesson's numbered run, for a turn that only some players meet.</summary>
-    protected async Routine SayAsync(TutorialSpeechModal speech, string key, CancellationToken ct, params object[] arguments)
+    protected async Routine SayAsync(TutorialSpeechModal speech, int index, CancellationToken ct, params object[] arguments)
     {
-        speech.SetMessage(key, arguments);
+        speech.SetMessage(GetLocalizationId(index), arguments);
         await speech.OnNext.Next(ct);
     }
 
@@ -104,42 +93,7 @@ public abstract partial class Scenario
         await CloseAsync(summary.CloseButton, fingerTemplate, FromTheLeft, ct);
     }
 
-    /// <summary>
-    /// Opens the first window of a lesson that comes by itself. For a moment the window lets a click that was on its way through to
-    /// what the player aimed at, and goes with it, to come back once the pointer rests and no window lies over the HUD. Only then
-    /// does the lesson take the screen: every other window goes.
-    /// </summary>
-    protected async Routine<T> ArriveAsync<T>(Func<T> show, CancellationToken ct) where T : Component
-    {
-        while (true)
-        {
-            var screen = show();
-            var arrival = screen.SceneObject.Add(new Unbidden());
-            await Wait.Until(() => arrival.IsSettled || arrival.IsSentAway, ct);
-            if (arrival.IsSettled)
-            {
-                Modals.Stack.Where(window => window.SceneObject != screen.SceneObject).ToList()
-                    .ForEach(window => window.SceneObject.IsActive = false);
-                return screen;
-            }
-
-            // No longer than a rest takes, or a player who goes on moving would keep the lesson away for good.
-            await PointerRest.WaitForHudAsync(Modals, ct);
-        }
-    }
-
-    /// <summary>The speech with its first words, for <see cref="ArriveAsync"/>.</summary>
-    protected TutorialSpeechModal ShowSpeech(int index)
-    {
-        var speech = ShowSpeech();
-        speech.SetMessage(GetLocalizationId(index));
-        return speech;
-    }
-
     protected void SetStackActive(bool isActive) => Modals.Stack.ToList().ForEach(window => window.SceneObject.IsActive = isActive);
-
-    /// <summary>A window that the player had left open would lie over what the lesson points at.</summary>
-    protected void UncoverHud() => Modals.Stack.Skip(1).ToList().ForEach(window => window.Hide());
 
     protected SceneObject? OnHud(string path) => Hud.SceneObject.FindChild(path);
 
@@ -147,52 +101,14 @@ public abstract partial class Scenario
 
     protected void DisableOnHud(IEnumerable<string> paths) => paths.Select(OnHud).ToList().ForEach(Disable);
 
-    /// <summary>
-    /// Speaks the line that asks for a tap on <paramref name="area"/>, which it stands over while the lit area stays in sight; gives
-    /// whether the line was ended with a click in the area, which then stands for the tap.
-    /// </summary>
-    private async Routine<bool> AskForTapAsync(Asking line, AreaModal area, CancellationToken ct)
-    {
-        var layer = area.SceneObject.Require<UiLayer>();
-        var order = layer.SortingOrder;
-        try
-        {
-            using var speed = new GameSpeed(line.TimeScale);
-            using var speech = ShowSpeech();
-            speech.AskedForInScene = () => area.Area.ScreenRect;
-
-            // Just under the speech, and so over the world's markers as under any window. The speech has its order once it has
-            // joined the stack, as it starts, and the area follows it there.
-            var window = speech.SceneObject.Require<CanvasModal>();
-            layer.SortingOrder = window.DrawOrder - 1;
-            var saying = SayAsync(speech, line.Index, ct);
-            await Wait.Until(() => Modals.Stack.Contains(window) || saying.IsCompleted, ct);
-            layer.SortingOrder = window.DrawOrder - 1;
-            await saying;
-            return speech.IsAskedForTapped;
-        }
-        finally
-        {
-            // Over every window again, as soon as the speech goes.
-            if (layer.IsAlive())
-                layer.SortingOrder = order;
-        }
-    }
-
-    /// <summary>
-    /// Waits for a tap in the middle of the screen, where the camera has put the room. The line that asks for it, if any, is spoken
-    /// over the finger and the lit area, which come with it: "this one" is pointed at while it is said.
-    /// </summary>
+    /// <summary>Waits for a tap in the middle of the screen, where the camera has put the room.</summary>
     protected async Routine TapRoomAsync(
-        ModuleView room, Template<Finger> fingerTemplate, Vector2 area, CancellationToken ct, Vector3 fingerOffset = default,
-        Asking? asking = null)
+        ModuleView room, Template<Finger> fingerTemplate, Vector2 area, CancellationToken ct, Vector3 fingerOffset = default)
     {
         using var finger = fingerTemplate.Instantiate(room.SceneObject);
         finger.SceneObject.Position = room.SceneObject.ToWorld(room.LocalBounds.Center) + fingerOffset;
         using var window = Open<AreaModal>().SetArea(area);
-        if (asking is { } line && await AskForTapAsync(line, window, ct))
-            return;
-        await Wait.Until(() => window.TapCount > 0, ct);
+        await window.OnTap.Next(ct);
     }
 
     /// <summary>
@@ -200,26 +116,17 @@ public abstract partial class Scenario
     /// a guest on the move, so the finger and the lit tap area go with the guest rather than with the middle of the screen.
     /// </summary>
     /// <param name="findAnother">Asked when the guest checks out or turns to stone.</param>
-    /// <param name="asking">The line that asks for the tap, spoken over the finger and the lit area, as in <see cref="TapRoomAsync"/>.</param>
     protected async Routine<UnitView?> TapGuestAsync(
-        UnitView? guest, Func<UnitView?> findAnother, CameraController camera, Template<Finger> fingerTemplate, CancellationToken ct,
-        Asking? asking = null)
+        UnitView? guest, Func<UnitView?> findAnother, CameraController camera, Template<Finger> fingerTemplate, CancellationToken ct)
     {
         var size = GuestTapArea;
         using var finger = fingerTemplate.Instantiate();
         using var window = Open<AreaModal>().SetArea(size);
-
-        // Her line ends with the step, also when the guest leaves while she asks: it holds the game's speed and the lit area's place.
-        using var askingFor = new RestartableToken();
-        var asked = asking is { } line
-            ? AskForTapAsync(line, window, askingFor.Restart(ct))
-            : Routine.FromResult(false);
-        asked.Forget();
         while (true)
         {
             if (!guest.IsStaying() && (guest = findAnother()) is not null)
                 camera.FollowFromAfar(guest.SceneObject);
-            if (guest is null || window.TapCount > 0 || asked is { IsCompleted: true, Result: true })
+            if (guest is null || window.TapCount > 0)
                 return guest;
             finger.SceneObject.Position = guest.SceneObject.Position;
             var onScreen = camera.Camera.WorldToViewportPoint(guest.SceneObject.Position);
@@ -228,56 +135,27 @@ public abstract partial class Scenario
         }
     }
 
-    /// <summary>
-    /// Speaks the lines, the last of which asks for a button of the HUD that is in sight, and has the player open its window: the hand
-    /// points at the button from that line on, and a click on it while the line stands opens the window at once.
-    /// </summary>
-    protected async Routine<T> SpeakThenOpenFromHudAsync<T>(
-        int start, int end, float timeScale, string buttonPath, Template<Finger> fingerTemplate, CancellationToken ct)
-        where T : Component
-    {
-        T? shown = null;
-        ShowReaction<T> note = (_, screen) => shown = screen;
-        Modals.ListenShow(note);
-        Finger? finger = null;
-        try
-        {
-            using (new GameSpeed(timeScale))
-            using (var speech = ShowSpeech())
-            {
-                for (var index = start; index <= end; index++)
-                {
-                    if (index == end)
-                        (speech.AskedFor, finger) = (OnHud(buttonPath)?.Find<Button>(), PointAtHud(buttonPath, fingerTemplate));
-                    await SayAsync(speech, index, ct);
-                }
-            }
-
-            return shown.IsAlive() && !shown.SceneObject.Require<CanvasModal>().IsHiding
-                ? shown
-                : await OpenFromHudAsync<T>(buttonPath, fingerTemplate, ct, finger);
-        }
-        finally
-        {
-            Modals.ForgetShow(note);
-            finger?.Dispose();
-        }
-    }
-
     /// <summary>Dims and blocks all but the HUD, and points at one of its buttons until the player has opened that window.</summary>
-    /// <param name="pointing">The hand that already points at the button, if her line brought it.</param>
+    /// <param name="isHudUncovered">
+    /// The HUD's parts that give way to a window over it stay as if nothing covered it, although the blocker lies above it on the
+    /// stack.
+    /// </param>
     protected async Routine<T> OpenFromHudAsync<T>(
-        string buttonPath, Template<Finger> fingerTemplate, CancellationToken ct, Finger? pointing = null)
+        string buttonPath, Template<Finger> fingerTemplate, CancellationToken ct, bool isHudUncovered = false)
         where T : Component
     {
-        using var finger = pointing.IsAlive() ? pointing : PointAtHud(buttonPath, fingerTemplate);
+        using var finger = fingerTemplate.Instantiate(OnHud(buttonPath)).Rotate(FromTheLeft);
         using var blocker = Open<AreaModal>().SetArea(Vector2.Zero);
-        blocker.SceneObject.Require<UiLayer>().SortingOrder = Hud.DrawOrder - 1;
-        return await WhenShownAsync<T>(ct);
-    }
+        var opened = WhenShownAsync<T>(ct);
+        if (isHudUncovered)
+        {
+            await Wait.Frames(2, ct);
+            Hud.OnObscured.Raise(false);
+        }
 
-    private Finger PointAtHud(string buttonPath, Template<Finger> fingerTemplate) =>
-        fingerTemplate.Instantiate(OnHud(buttonPath)).Rotate(FromTheLeft);
+        blocker.SceneObject.Require<UiLayer>().SortingOrder = Hud.DrawOrder - 1;
+        return await opened;
+    }
 
     /// <summary>The screen of the next window of that kind, from the frame in which it opens.</summary>
     protected async Routine<T> WhenShownAsync<T>(CancellationToken ct) where T : Component

@@ -13,7 +13,6 @@ public abstract partial class Scenario(string name) : Scenarios.Entry(name)
 
     private readonly RestartableToken cancellation = new();
     private readonly List<SceneObject> hiddenObjects = [];
-    private readonly HashSet<UiObject> outOfRow = [];
     private readonly List<LessonLock> locks = [];
 
     [Inject] private Scope container = null!;
@@ -26,9 +25,6 @@ public abstract partial class Scenario(string name) : Scenarios.Entry(name)
     public Scenario? PreviousScenario { get; init; }
 
     public float SkipCutsceneSpeed { get; init; } = 25;
-
-    /// <summary>Controls of the HUD that stay in sight while the lesson runs, but refuse a click and say why.</summary>
-    public IReadOnlyList<string> HudDisablePaths { get; init; } = [];
 
     /// <summary>The name under which it is recorded, and the stem of its text keys.</summary>
     public abstract string ScenarioName { get; }
@@ -78,6 +74,9 @@ public abstract partial class Scenario(string name) : Scenarios.Entry(name)
 
     public string GetLocalizationId(int index) => $"tutor_{ScenarioName}_{index}";
 
+    /// <summary>The title of the lessons that speak with a character of their own.</summary>
+    public string TitleId => $"tutor_{ScenarioName}_title";
+
     /// <summary>Runs as soon as there is a HUD, which may be long before the steps.</summary>
     protected abstract void Prepare();
 
@@ -97,52 +96,37 @@ public abstract partial class Scenario(string name) : Scenarios.Entry(name)
         ScenarioCancel();
     }
 
-    /// <summary>
-    /// Shrinks it to nothing. In a row, the others close up, as they stand before the player has it. What is hidden already stays
-    /// with whoever hid it.
-    /// </summary>
+    /// <summary>Shrinks it to nothing. What is hidden already stays with whoever hid it.</summary>
     protected void Hide(SceneObject? target)
     {
         if (!target.IsAlive() || target.LocalScale.LengthSquared() < Const.Tiny)
             return;
         target.LocalScale = Vector3.Zero;
         hiddenObjects.Add(target);
-        if (target is UiObject { Parent: UiObject parent } element && parent.Find<LayoutGroup>() is not null
-            && element.Find<LayoutElement>() is not { IgnoreLayout: true })
-        {
-            (element.Find<LayoutElement>() ?? element.Add(new LayoutElement())).IgnoreLayout = true;
-            outOfRow.Add(element);
-        }
     }
 
+    /// <summary>Back to the unit scale, whatever it had before.</summary>
     protected void Show(SceneObject? target)
     {
         if (target.IsAlive() && hiddenObjects.Remove(target))
-            Restore(target);
+            target.LocalScale = Vector3.One;
     }
 
     protected void ShowAll()
     {
         foreach (var hidden in hiddenObjects.Where(hidden => hidden.IsAlive()))
-            Restore(hidden);
+            hidden.LocalScale = Vector3.One;
         hiddenObjects.Clear();
     }
 
-    private void Restore(SceneObject hidden)
-    {
-        hidden.LocalScale = Vector3.One;
-        if (hidden is UiObject element && outOfRow.Remove(element) && element.Find<LayoutElement>() is { } place)
-            place.IgnoreLayout = false;
-    }
-
-    /// <summary>Locks its control, unless it is refusing clicks of its own accord already.</summary>
+    /// <summary>Makes its control non-interactable, unless it is so already.</summary>
     protected void Disable(SceneObject? target)
     {
         if (target.IsAlive() && target.Find<Selectable>() is { IsInteractable: true } control)
             Lock(control);
     }
 
-    /// <summary>Keeps the control from the player until <see cref="Unlock"/> or the end of the pass; a click on it says why.</summary>
+    /// <summary>Keeps the control from the player until <see cref="Unlock"/> or the end of the pass.</summary>
     protected void Lock(Selectable? control)
     {
         if (control.IsAlive() && !locks.Exists(held => held.Control == control))
@@ -180,11 +164,11 @@ public abstract partial class Scenario(string name) : Scenarios.Entry(name)
                 {
                     Log.Error($"Exception while executing tutorial scenario '{ScenarioName}'.");
                     Log.Exception(exception);
-                }
 
-                // The lesson that would have brought the windows back will not come now.
-                if (IsRunning && !container.IsDisposed)
-                    SetStackActive(true);
+                    // The lesson that would have brought the windows back will not come now.
+                    if (IsRunning && !container.IsDisposed)
+                        SetStackActive(true);
+                }
             }
         }
         while (IsRecurring && !ct.IsCancellationRequested);

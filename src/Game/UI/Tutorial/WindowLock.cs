@@ -1,25 +1,19 @@
 namespace Game.UI.Tutorial;
 
-/// <summary>
-/// Keeps a window open while a lesson waits for one action in it; its close button says why. Disposing gives the player the way
-/// out back.
-/// </summary>
+/// <summary>Keeps a window open while a lesson waits for one action in it. Disposing gives the player the way out back.</summary>
 internal sealed class WindowLock : IDisposable
 {
     private readonly CanvasModal window;
     private readonly Button closeButton;
-    private readonly LessonLock closing;
 
     public WindowLock(Component screen, Button closeButton)
     {
         (window, this.closeButton) = (screen.SceneObject.Require<CanvasModal>(), closeButton);
-        closing = new LessonLock(closeButton);
         SetClosable(false);
     }
 
     public void Dispose()
     {
-        closing.Dispose();
         if (window.IsAlive())
             SetClosable(true);
     }

@@ -10,6 +10,10 @@ public sealed class Build() : Scenario(nameof(Build))
     [Inject] private LocationView locationView = null!;
 
     public IReadOnlyList<string> HudHidePaths { get; init; } = [];
+
+    /// <summary>Controls of the HUD that refuse a click while the lesson runs.</summary>
+    public IReadOnlyList<string> HudDisablePaths { get; init; } = [];
+
     public required ModuleId RoomModule { get; init; }
 
     /// <summary>The highest index of a room that may be given away.</summary>
@@ -39,8 +43,8 @@ public sealed class Build() : Scenario(nameof(Build))
             return;
 
         camera.SetTarget(room.SceneObject);
-        var area = new Vector2(1, Const.GoldenInvSq);
-        await TapRoomAsync(room, WorldFingerTemplate, area, ct, WorldFingerOffset, new Asking(0));
+        await SpeakAsync(0, 0, SlowMotion, ct);
+        await TapRoomAsync(room, WorldFingerTemplate, new Vector2(1, Const.GoldenInvSq), ct, WorldFingerOffset);
 
         var screen = Open<ModuleConstructionModal>(room);
         screen.FinishButton.SceneObject.Find<ShopModalOpenerOnTradeFail>()?.Destroy();

@@ -43,7 +43,7 @@ public sealed class GardenEvent() : Scenario(nameof(GardenEvent))
         SetDistractions(false);
         SetStackActive(false);
         using var stopped = new GameSpeed(0);
-        using var speech = ShowSpeech();
+        using var speech = ShowSpeech(TitleId);
         speech.SetCharacterTemplate(CharacterTemplate);
         for (var index = 0; index <= LastText; index++)
             await SayAsync(speech, index, ct);

@@ -13,9 +13,6 @@ public sealed class GuestSpecial() : Scenario(nameof(GuestSpecial))
 
     public required UnitsGroup SpecialGroup { get; init; }
 
-    /// <summary>Put on the guest for as long as Mrs Thistlewick speaks of them.</summary>
-    public required Template GuestMarkTemplate { get; init; }
-
     /// <summary>Seconds for which the camera follows the guest before the speech.</summary>
     public float FollowDuration { get; init; } = 1;
 
@@ -36,7 +33,6 @@ public sealed class GuestSpecial() : Scenario(nameof(GuestSpecial))
                 watching.Listen(guest.OnGoStart, target => NoteWalk(guest, target));
         });
         specialUnitView = await setOff.Routine;
-        await PointerRest.WaitForHudAsync(Modals, ct);
 
         void NoteWalk(UnitView guest, SceneObject target)
         {
@@ -49,22 +45,16 @@ public sealed class GuestSpecial() : Scenario(nameof(GuestSpecial))
     {
         if (specialUnitView is not { HomeModule: { } home } guest)
             return;
-        using (await ArriveAsync(() => Open<CutsceneModal>(), ct))
+        SetStackActive(false);
+        await Wait.Frame(ct);
+        using (Open<CutsceneModal>())
         {
             camera.FollowFromAfar(guest.SceneObject);
             await Wait.Seconds(FollowDuration, ct);
             camera.SetTarget(guest.SceneObject, home.SceneObject, AboveSpeech, Const.Golden);
         }
 
-        var mark = GuestMarkTemplate.Instantiate(guest.BodyAnchor);
-        try
-        {
-            await SpeakAsync(0, 3, ct);
-        }
-        finally
-        {
-            mark.Destroy();
-        }
+        await SpeakAsync(0, 3, ct);
     }
 
     protected override void CleanUp()

@@ -7,10 +7,12 @@ public sealed class Hire() : Scenario(nameof(Hire))
 {
     [Inject] private CameraController camera = null!;
     [Inject] private LocationView locationView = null!;
-    [Inject] private UnitsView unitsView = null!;
 
     /// <summary>Hidden from the start of the game until this lesson ends.</summary>
     public IReadOnlyList<string> HudHidePaths { get; init; } = [];
+
+    /// <summary>Controls of the HUD that refuse a click while the lesson runs.</summary>
+    public IReadOnlyList<string> HudDisablePaths { get; init; } = [];
 
     public required UnitId UnitToHire { get; init; }
     public required ModuleId CameraFocusModule { get; init; }
@@ -33,19 +35,12 @@ public sealed class Hire() : Scenario(nameof(Hire))
         if (locationView.FirstOf(CameraFocusModule) is { } focus)
             camera.SetTarget(focus.SceneObject);
 
-        var screen = await SpeakThenOpenFromHudAsync<UnitsStaffModal>(0, 2, SlowMotion, HudShowHireButtonPath, CanvasFingerTemplate, ct);
+        await SpeakAsync(0, 3, SlowMotion, ct);
+        var screen = await OpenFromHudAsync<UnitsStaffModal>(HudShowHireButtonPath, CanvasFingerTemplate, ct);
         using (new WindowLock(screen, screen.CloseButton))
             await HireAsync(screen, ct);
         await CloseAsync(screen.CloseButton, CanvasFingerTemplate, FromTheRight, ct);
-
-        // "Off he goes": the camera goes with him to the site while she says so.
-        if (unitsView.UnitViews.LastOrDefault(unit => unit.Unit.Info.Id == UnitToHire) is { } hired)
-        {
-            camera.SetFollow();
-            camera.SetTarget(hired.SceneObject);
-        }
-
-        await SpeakAsync(3, 3, SlowMotion, ct);
+        await SpeakAsync(4, 4, SlowMotion, ct);
     }
 
     protected override void CleanUp() => camera.SetFree(false);

@@ -13,16 +13,10 @@ public sealed class Inspection() : Scenario(nameof(Inspection))
     private const float FatalLevel = 0.125f;
 
     [Inject] private NecessitiesController necessities = null!;
-    [Inject] private UnitsController units = null!;
     [Inject] private UnitsView unitsView = null!;
     [Inject] private LocationView locationView = null!;
     [Inject] private CameraController camera = null!;
     [Inject] private FatalUnitsRemovalView removalView = null!;
-
-    /// <summary>The undertakers come on while the lesson waits for the player to finish the click at hand.</summary>
-    private Routine arrival = Routine.Completed;
-
-    private int fatalsCount;
 
     /// <summary>Added when nobody has turned to stone, and again when nobody is left to tap.</summary>
     public required UnitId ForcedSpawnedUnit { get; init; }
@@ -56,43 +50,38 @@ public sealed class Inspection() : Scenario(nameof(Inspection))
     {
         removalView.Enabled = true;
         await removalView.OnArriveBegin.Next(ct);
-        arrival = removalView.OnArriveEnd.Next(ct);
-        fatalsCount = Math.Max(necessities.FatalUnits.Count, 1);
-        if (necessities.FatalUnits.Count == 0)
-        {
-            // A full house has no bed for one more, and would count a guest over its places until the statue is carried off: one
-            // of its own guests turns to stone instead.
-            if (units.GetCountAll(Guests) >= units.GetCapacity(Guests) && unitsView.FindStaying(Guests) is { } staying)
-                Petrify(staying);
-            else
-                AddGuest(TurnToStone);
-        }
-
-        await PointerRest.WaitForHudAsync(Modals, ct);
     }
 
     protected override async Routine ExecuteAsync(CancellationToken ct)
     {
-        // The statue is in sight from the line that speaks of it.
-        using (var speech = await ArriveAsync(() => LookAtStatue(ShowSpeech(0)), ct))
-        using (new GameSpeed(0))
-            await speech.OnNext.Next(ct);
-        await PlayCutsceneAsync(() =>
+        SetStackActive(false);
+        var isArrived = false;
+        using var arriving = new Lifetime();
+        arriving.Listen(removalView.OnArriveEnd, () => isArrived = true);
+        var fatalsCount = necessities.FatalUnits.Count;
+        if (fatalsCount == 0)
         {
-            camera.FollowFromAfar(removalView.SceneObject);
-            return Wait.Until(() => arrival.IsCompleted, ct);
+            AddGuest(TurnToStone);
+            fatalsCount++;
+        }
+
+        await SpeakAsync(0, 0, timeScale: 0, ct);
+        await PlayCutsceneAsync(async () =>
+        {
+            camera.SetTarget(removalView.SceneObject, scaleRatio: MathF.PI);
+            await Wait.Until(() => isArrived, ct);
         });
         camera.SetFree(false);
         await ExplainNeedsAsync(ct);
         await PlayCutsceneAsync(() => ShowRemovalAsync(ct));
         await CountLossesAsync(fatalsCount, ct);
+        await SpeakAsync(7, 7, SlowMotion, ct);
 
-        // The guest to click is in sight while she asks for the click.
+        Hud.SceneObject.IsActive = true;
         var first = FindOrAddGuest();
         if (first is not null)
             camera.FollowFromAfar(first.SceneObject);
-        Hud.SceneObject.IsActive = true;
-        var guest = await TapGuestAsync(first, FindOrAddGuest, camera, WorldFingerTemplate, ct, new Asking(7))
+        var guest = await TapGuestAsync(first, FindOrAddGuest, camera, WorldFingerTemplate, ct)
             ?? throw new InvalidOperationException("There is no guest to tap");
         camera.SetFree(false);
         await ExploreSummaryAsync(guest, ct);
@@ -108,7 +97,7 @@ public sealed class Inspection() : Scenario(nameof(Inspection))
     {
         Tween.Kill(speech);
         foreach (var slider in speech.SceneObject.FindAllInChildren<Slider>())
-            slider.TweenValue(value, Rng.Range(Const.GoldenInv, 1)).Eased(easing).For(speech);
+            slider.TweenValue(value, Rng.Range(Const.GoldenInv, 1)).Eased(easing).Unscaled().For(speech);
     }
 
     private void AddGuest(Action<UnitView> setUp)
@@ -122,23 +111,11 @@ public sealed class Inspection() : Scenario(nameof(Inspection))
     {
         var place = locationView.TryGet(ForceSpawnUnitModule, out var views) ? views.FirstOrDefault(view => view.IsOwned) : null;
         guest.Spawn(place ?? guest.HomeModule);
-        Petrify(guest);
-    }
-
-    private void Petrify(UnitView guest)
-    {
         foreach (var param in guest.Unit.Params)
         {
             if (necessities.Info.TryGet(locationView.Location.Info.Id, param.Info?.Id, out var need))
                 param.Value = need.ThresholdFatal - Const.Tiny;
         }
-    }
-
-    private TutorialSpeechModal LookAtStatue(TutorialSpeechModal speech)
-    {
-        if (unitsView.UnitViews.FirstOrDefault(view => view.IsFatal) is { } statue)
-            camera.FollowFromAfar(statue.SceneObject);
-        return speech;
     }
 
     private UnitView? FindOrAddGuest()
@@ -150,7 +127,7 @@ public sealed class Inspection() : Scenario(nameof(Inspection))
 
     private TutorialSpeechModal ShowOwnSpeech()
     {
-        var speech = ShowSpeech();
+        var speech = ShowSpeech(TitleId);
         speech.SetCharacterTemplate(CharacterTemplate);
         return speech;
     }

@@ -13,6 +13,9 @@ public sealed class Profile() : Scenario(nameof(Profile))
     /// <summary>Hidden from the start of the game until this lesson ends.</summary>
     public IReadOnlyList<string> HudHidePaths { get; init; } = [];
 
+    /// <summary>Controls of the HUD that refuse a click while the lesson runs.</summary>
+    public IReadOnlyList<string> HudDisablePaths { get; init; } = [];
+
     /// <summary>Hidden until the lesson points at it.</summary>
     public required string HudProfilesButtonPath { get; init; }
 
@@ -36,14 +39,14 @@ public sealed class Profile() : Scenario(nameof(Profile))
         Hud.SceneObject.IsActive = true;
         DisableOnHud(HudDisablePaths);
         var guest = FindGuest() ?? throw new InvalidOperationException($"There is no unit of {Group}");
-        UncoverHud();
         await Wait.Frames(3, ct);
         camera.FollowFromAfar(guest.SceneObject);
-        if (await TapGuestAsync(guest, FindGuest, camera, WorldFingerTemplate, ct, new Asking(0)) is { } tapped)
+        await SpeakAsync(0, 0, SlowMotion, ct);
+        if (await TapGuestAsync(guest, FindGuest, camera, WorldFingerTemplate, ct) is { } tapped)
             await IntroduceAsync(tapped, ct);
 
         Show(OnHud(HudProfilesButtonPath));
-        var screen = await OpenFromHudAsync<ProfilesModal>(HudProfilesButtonPath, CanvasFingerTemplate, ct);
+        var screen = await OpenFromHudAsync<ProfilesModal>(HudProfilesButtonPath, CanvasFingerTemplate, ct, isHudUncovered: true);
         using (new WindowLock(screen, screen.CloseButton))
             await TakeCardAsync(screen, ct);
         await CloseAsync(screen.CloseButton, CanvasFingerTemplate, new Vector3(0, 0, -90), ct);
@@ -55,34 +58,20 @@ public sealed class Profile() : Scenario(nameof(Profile))
 
     private UnitView? FindGuest() => unitsView.FindStaying(Group);
 
+    /// <summary>Names the guest's character, and then shows the guest's window.</summary>
     private async Routine IntroduceAsync(UnitView guest, CancellationToken ct)
     {
         object[] name = profiles.TryGet(guest.Unit, out var profile) ? [Localizator.Get(profile.Info.Id.ToLocalizationId())] : [];
+        using (new GameSpeed(SlowMotion))
+        using (var speech = ShowSpeech())
+            await SayAsync(speech, 1, ct, name);
         camera.SetFree(false);
+
+        // A guest who has left meanwhile has no window to open.
         if (!guest.IsStaying())
-        {
-            await SayCharacterAsync(name, ct);
             return;
-        }
-
-        // Over the guest's window, which stays in sight: it is what she bids the player look at.
         var summary = OpenSummary(guest);
-        using (new WindowLock(summary, summary.CloseButton))
-        {
-            await Wait.Seconds(2 * StyleInfo.DurationShow, ct);
-            await SayCharacterAsync(name, ct, isAtTop: true);
-        }
-
         await CloseSummaryAsync(summary, guest, CanvasFingerTemplate, ct);
-    }
-
-    /// <param name="isAtTop">Over the guest's window at the bottom, whose portrait and character she bids the player look at.</param>
-    private async Routine SayCharacterAsync(object[] name, CancellationToken ct, bool isAtTop = false)
-    {
-        using var slow = new GameSpeed(SlowMotion);
-        using var speech = ShowSpeech();
-        speech.SetAtTop(isAtTop);
-        await SayAsync(speech, 1, ct, name);
     }
 
     private async Routine TakeCardAsync(ProfilesModal screen, CancellationToken ct)

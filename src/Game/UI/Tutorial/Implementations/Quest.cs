@@ -1,5 +1,6 @@
 using Game.Controller.Garbage;
 using Game.Controller.Gifts;
+using Engine.Animation;
 using Game.UI.Bank;
 
 namespace Game.UI.Tutorial.Implementations;
@@ -8,6 +9,7 @@ namespace Game.UI.Tutorial.Implementations;
 public sealed class Quest() : Scenario(nameof(Quest))
 {
     private const float OutroSeconds = 0.5f;
+    private const float FadeInSeconds = 0.25f;
 
     [Inject] private CameraController camera = null!;
     [Inject] private LocationView locationView = null!;
@@ -39,13 +41,17 @@ public sealed class Quest() : Scenario(nameof(Quest))
 
     protected override async Routine ExecuteAsync(CancellationToken ct)
     {
-        DisableOnHud(HudDisablePaths);
         await Wait.Frames(3, ct);
         if (OnHud(HudQuestPath) is not { } quest)
             return;
 
         using (var speech = ShowSpeech())
         {
+            await Wait.Frame(ct);
+            var panel = OnHud(HudQuestsPath) ?? throw new InvalidOperationException($"There is no quests panel at {HudQuestsPath}");
+            var opacity = panel.Find<UiGroup>() ?? panel.Add(new UiGroup());
+            Tween.Kill(opacity);
+            opacity.TweenAlpha(1, FadeInSeconds);
             using var mark = CanvasFingerTemplate.Instantiate(quest).HideFinger();
             await SayAsync(speech, 0, ct);
         }

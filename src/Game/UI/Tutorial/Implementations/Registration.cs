@@ -43,9 +43,10 @@ public sealed class Registration() : Scenario(nameof(Registration))
         base.Skip();
     }
 
-    /// <summary>The HUD stays: its figures are spoken of. What of it comes later is hidden by the lessons that bring it.</summary>
+    /// <summary>Nothing here brings the windows back: the lessons after it do.</summary>
     protected override void Prepare()
     {
+        SetStackActive(false);
         bankUI.SceneObject.IsActive = false;
         gift.Activate(false);
     }
@@ -55,21 +56,16 @@ public sealed class Registration() : Scenario(nameof(Registration))
     protected override async Routine ExecuteAsync(CancellationToken ct)
     {
         Prepare();
-        DisableOnHud(HudDisablePaths);
         var focus = (locationView.FirstOf(RegistrationCameraFocusModule) ?? locationView.FirstOf(RegistrationModule))?.SceneObject
             ?? throw new InvalidOperationException("There is no registration module view");
-        await SpeakAsync(0, 0, timeScale: 0, ct);
+        await SpeakAsync(0, 2, timeScale: 0, ct);
 
         // After restarts the house may be full: nobody would get off the coach, and the player has seen it all before.
         if (unitsController.GetCountPersistent(GuestsGroup) >= unitsController.GetCapacity(GuestsGroup))
             return;
 
-        // She speaks of the coach once it stands at the kerb, and the first guest steps off after her words.
-        var spawned = unitsDeliveryView.OnSpawned.Next(ct).ToRoutine();
-        await PlayCutsceneAsync(() => ShowCoachAsync(ct));
-        await SpeakAsync(1, 1, timeScale: 0, ct);
-        await PlayCutsceneAsync(() => ShowArrivalAsync(spawned, focus, ct));
-        await SpeakAsync(2, 2, timeScale: 0, ct);
+        await PlayCutsceneAsync(() => ShowArrivalAsync(focus, ct));
+        await SpeakAsync(3, 4, timeScale: 0, ct);
         isMovedOnSkip = true;
         await PlayCutsceneAsync(() => ShowKeeperAsync(focus, ct));
         await ExplainRegistrationAsync(ct);
@@ -92,17 +88,11 @@ public sealed class Registration() : Scenario(nameof(Registration))
             await Wait.Frame(ct);
     }
 
-    private async Routine ShowCoachAsync(CancellationToken ct)
+    private async Routine ShowArrivalAsync(SceneObject focus, CancellationToken ct)
     {
-        var arrived = unitsDeliveryView.OnArriveEnd.Next(ct);
         camera.FollowFromAfar(unitsDeliveryView.SceneObject);
         unitsDeliveryView.Schedule(Const.Tiny, force: true);
-        await arrived;
-    }
-
-    private async Routine ShowArrivalAsync(Routine<UnitView> spawned, SceneObject focus, CancellationToken ct)
-    {
-        camera.SetTarget((await spawned).SceneObject);
+        camera.SetTarget((await unitsDeliveryView.OnSpawned.Next(ct)).SceneObject);
         guestView = await WaitForRegisteringAsync(isGuest: true, ct);
         camera.SetTarget(guestView.SceneObject, unitsDeliveryView.SceneObject);
         await WaitUntilInPlaceAsync(guestView, ct);
@@ -121,7 +111,7 @@ public sealed class Registration() : Scenario(nameof(Registration))
     {
         using var reading = new Lifetime();
         reading.Listen(GuestsCount.OnChanged, () => FrameTime.Scale = 0);
-        await SpeakAsync(3, 4, timeScale: MathF.PI, ct);
+        await SpeakAsync(5, 9, timeScale: MathF.PI, ct);
     }
 
     private async Routine ShowWalkHomeAsync(SceneObject focus, CancellationToken ct)

@@ -19,20 +19,18 @@ public sealed class Upgrade() : Scenario(nameof(Upgrade))
 
     public override string ScenarioName => "upgrade";
 
-    protected override void Prepare()
-    {
-    }
+    /// <summary>Nothing here brings the windows back.</summary>
+    protected override void Prepare() => SetStackActive(false);
 
     protected override Routine WaitForStartAsync(CancellationToken ct) => Routine.Completed;
 
     protected override async Routine ExecuteAsync(CancellationToken ct)
     {
-        DisableOnHud(HudDisablePaths);
         await Wait.Frames(5, ct);
         var room = locationView.FirstOf(RoomModule) ?? throw new InvalidOperationException("There is no room module view");
         camera.SetTarget(room.SceneObject);
-        var area = new Vector2(1, Const.GoldenInvSq);
-        await TapRoomAsync(room, WorldFingerTemplate, area, ct, WorldFingerOffset, new Asking(0));
+        await SpeakAsync(0, 1, SlowMotion, ct);
+        await TapRoomAsync(room, WorldFingerTemplate, new Vector2(1, Const.GoldenInvSq), ct, WorldFingerOffset);
 
         var screen = Open<ModuleUpgradeModal>(room);
         using (new WindowLock(screen, screen.CloseButton))
@@ -48,7 +46,7 @@ public sealed class Upgrade() : Scenario(nameof(Upgrade))
 
         // The window has sent the camera back to where it was before the lesson.
         camera.SetTarget(room.SceneObject);
-        await SpeakAsync(1, 1, SlowMotion, ct);
+        await SpeakAsync(2, 2, SlowMotion, ct);
     }
 
     protected override void CleanUp() => camera.SetFree(false);
