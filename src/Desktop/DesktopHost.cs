@@ -45,7 +45,8 @@ public sealed class DesktopHost : Host, IDisposable
         if (string.IsNullOrWhiteSpace(Settings[Storage.KeySetting]))
         {
             throw new StartupException(
-                $"content/{Settings.FileName} names no {Storage.KeySetting}, and without it Grumblewick cannot open the saves in '{dataPath}'.");
+                $"content/{Settings.FileName} names no {Storage.KeySetting}, "
+                    + $"and without it Grumblewick cannot open the saves in '{dataPath}'.");
         }
 
         NativeWindow.RequireDisplay();

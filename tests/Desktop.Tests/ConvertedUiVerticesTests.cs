@@ -52,7 +52,8 @@ public sealed class ConvertedUiVerticesTests : IDisposable
         var afresh = new ConvertedUiVertices(RegionOf);
         Assert.True(afresh.TryConvert(fresh));
         Assert.NotEmpty(list.Shifted.ToArray());
-        Assert.Equal(afresh.Vertices.AsSpan(0, fresh.Vertices.Length).ToArray(), converted.Vertices.AsSpan(0, list.Vertices.Length).ToArray());
+        Assert.Equal(afresh.Vertices.AsSpan(0, fresh.Vertices.Length).ToArray(),
+            converted.Vertices.AsSpan(0, list.Vertices.Length).ToArray());
     }
 
     private Rect? RegionOf(UiTexture texture, bool greyscale)

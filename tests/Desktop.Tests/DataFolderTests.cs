@@ -23,7 +23,8 @@ public sealed class DataFolderTests : IDisposable
 
         var log = Log();
         const string stamp = @"\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3}";
-        Assert.Matches(new Regex($"^{stamp} Info: Unit Chef start use Stove\n{stamp} Exception: IOException: full \\[Location\\]\nat Save\\(\\)\n   at Loop\\(\\)\n$"), log);
+        Assert.Matches(new Regex($"^{stamp} Info: Unit Chef start use Stove\n{stamp} Exception: IOException: full \\[Location\\]\n"
+            + "at Save\\(\\)\n   at Loop\\(\\)\n$"), log);
 
         string Log() => File.ReadAllText(Path.Combine(folder.Path, "log.txt")).ReplaceLineEndings("\n");
     }

@@ -2,7 +2,9 @@ using Desktop.Drawing;
 
 namespace Desktop.Tests;
 
-/// <summary>On a software renderer a crowded frame goes straight to the window, which the small-face culling and the kept copy follow.</summary>
+/// <summary>
+/// On a software renderer a crowded frame goes straight to the window, which the small-face culling and the kept copy follow.
+/// </summary>
 public sealed class EdgeSmootherTests
 {
     [Theory]

@@ -14,7 +14,8 @@ public sealed class SettledPictureTests
     private static readonly Viewpoint Overview =
         new(new Vector3(0, 20, -20), Rotations.Look(new Vector3(1, -1, 1)), Size: 20, Aspect: 16 / 9f, -200, 200);
 
-    private static readonly SettledLook Look = new(Xna.Matrix.Identity, new Xna.Rectangle(0, 0, 1280, 720), new Xna.Point(1280, 720), Xna.Color.Black);
+    private static readonly SettledLook Look =
+        new(Xna.Matrix.Identity, new Xna.Rectangle(0, 0, 1280, 720), new Xna.Point(1280, 720), Xna.Color.Black);
 
     private readonly SceneDrawList list = new();
     private readonly SceneTriangles triangles = new();

@@ -41,7 +41,8 @@ public sealed class SpareCoresTests
 
         var thrown = Record.Exception(cores.Finish);
 
-        Assert.Equal(failing switch { null => null, true => "Part of the waiting thread", false => "Part of another thread" }, thrown?.Message);
+        Assert.Equal(failing switch { null => null, true => "Part of the waiting thread", false => "Part of another thread" },
+            thrown?.Message);
         Assert.All(work.Runs, runs => Assert.Equal(1, runs));
         Assert.True(work.WaiterRan.IsSet);
 

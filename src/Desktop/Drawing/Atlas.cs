@@ -8,7 +8,9 @@ internal sealed class Atlas(GraphicsDevice device, int size) : IDisposable
 {
     private readonly List<(int Y, int Height, int Used)> shelves = [];
 
-    /// <summary>The padded copy of the last bitmap added, kept for the next: glyphs seen for the first time come all through play.</summary>
+    /// <summary>
+    /// The padded copy of the last bitmap added, kept for the next: glyphs seen for the first time come all through play.
+    /// </summary>
     private uint[] padded = [];
 
     public Texture2D Texture { get; } = new(device, size, size);

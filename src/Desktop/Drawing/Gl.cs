@@ -3,8 +3,8 @@ using Desktop.Windowing;
 namespace Desktop.Drawing;
 
 /// <summary>
-/// The few OpenGL calls that MonoGame does not offer: a framebuffer laid out as the window's, copies of colour and depth between
-/// the two, and clearing a part of the window. Whatever binding or switch they touch is put back, so that MonoGame's idea of the context stays true.
+/// The few OpenGL calls that MonoGame does not offer: a framebuffer laid out as the window's, copies of colour and depth between the two,
+/// and clearing a part of the window. Whatever binding or switch they touch is put back, so that MonoGame's idea of the context stays true.
 /// </summary>
 internal static unsafe class Gl
 {
@@ -44,18 +44,26 @@ internal static unsafe class Gl
     private const int StencilClearValue = 0x0B91;
     private const int StencilWritemask = 0x0B98;
 
-    private static readonly delegate* unmanaged<int, int*, void> GetIntegerv = (delegate* unmanaged<int, int*, void>)Function("glGetIntegerv");
+    private static readonly delegate* unmanaged<int, int*, void> GetIntegerv =
+        (delegate* unmanaged<int, int*, void>)Function("glGetIntegerv");
     private static readonly delegate* unmanaged<int> GetError = (delegate* unmanaged<int>)Function("glGetError");
     private static readonly delegate* unmanaged<int, byte> IsEnabled = (delegate* unmanaged<int, byte>)Function("glIsEnabled");
     private static readonly delegate* unmanaged<int, void> Enable = (delegate* unmanaged<int, void>)Function("glEnable");
     private static readonly delegate* unmanaged<int, void> Disable = (delegate* unmanaged<int, void>)Function("glDisable");
-    private static readonly delegate* unmanaged<int, int*, void> GenFramebuffers = (delegate* unmanaged<int, int*, void>)Function("glGenFramebuffers");
-    private static readonly delegate* unmanaged<int, int*, void> DeleteFramebuffers = (delegate* unmanaged<int, int*, void>)Function("glDeleteFramebuffers");
-    private static readonly delegate* unmanaged<int, int, void> BindFramebuffer = (delegate* unmanaged<int, int, void>)Function("glBindFramebuffer");
-    private static readonly delegate* unmanaged<int, int> CheckFramebufferStatus = (delegate* unmanaged<int, int>)Function("glCheckFramebufferStatus");
-    private static readonly delegate* unmanaged<int, int*, void> GenRenderbuffers = (delegate* unmanaged<int, int*, void>)Function("glGenRenderbuffers");
-    private static readonly delegate* unmanaged<int, int*, void> DeleteRenderbuffers = (delegate* unmanaged<int, int*, void>)Function("glDeleteRenderbuffers");
-    private static readonly delegate* unmanaged<int, int, void> BindRenderbuffer = (delegate* unmanaged<int, int, void>)Function("glBindRenderbuffer");
+    private static readonly delegate* unmanaged<int, int*, void> GenFramebuffers =
+        (delegate* unmanaged<int, int*, void>)Function("glGenFramebuffers");
+    private static readonly delegate* unmanaged<int, int*, void> DeleteFramebuffers =
+        (delegate* unmanaged<int, int*, void>)Function("glDeleteFramebuffers");
+    private static readonly delegate* unmanaged<int, int, void> BindFramebuffer =
+        (delegate* unmanaged<int, int, void>)Function("glBindFramebuffer");
+    private static readonly delegate* unmanaged<int, int> CheckFramebufferStatus =
+        (delegate* unmanaged<int, int>)Function("glCheckFramebufferStatus");
+    private static readonly delegate* unmanaged<int, int*, void> GenRenderbuffers =
+        (delegate* unmanaged<int, int*, void>)Function("glGenRenderbuffers");
+    private static readonly delegate* unmanaged<int, int*, void> DeleteRenderbuffers =
+        (delegate* unmanaged<int, int*, void>)Function("glDeleteRenderbuffers");
+    private static readonly delegate* unmanaged<int, int, void> BindRenderbuffer =
+        (delegate* unmanaged<int, int, void>)Function("glBindRenderbuffer");
 
     private static readonly delegate* unmanaged<int, int, int, int, void> RenderbufferStorage =
         (delegate* unmanaged<int, int, int, int, void>)Function("glRenderbufferStorage");
@@ -69,16 +77,20 @@ internal static unsafe class Gl
     private static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> BlitFramebuffer =
         (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)Function("glBlitFramebuffer");
 
-    private static readonly delegate* unmanaged<int, float*, void> GetFloatv = (delegate* unmanaged<int, float*, void>)Function("glGetFloatv");
-    private static readonly delegate* unmanaged<int, byte*, void> GetBooleanv = (delegate* unmanaged<int, byte*, void>)Function("glGetBooleanv");
-    private static readonly delegate* unmanaged<int, int, int, int, void> Scissor = (delegate* unmanaged<int, int, int, int, void>)Function("glScissor");
+    private static readonly delegate* unmanaged<int, float*, void> GetFloatv =
+        (delegate* unmanaged<int, float*, void>)Function("glGetFloatv");
+    private static readonly delegate* unmanaged<int, byte*, void> GetBooleanv =
+        (delegate* unmanaged<int, byte*, void>)Function("glGetBooleanv");
+    private static readonly delegate* unmanaged<int, int, int, int, void> Scissor =
+        (delegate* unmanaged<int, int, int, int, void>)Function("glScissor");
 
     private static readonly delegate* unmanaged<float, float, float, float, void> ClearColor =
         (delegate* unmanaged<float, float, float, float, void>)Function("glClearColor");
 
     private static readonly delegate* unmanaged<double, void> ClearDepth = (delegate* unmanaged<double, void>)Function("glClearDepth");
     private static readonly delegate* unmanaged<int, void> ClearStencil = (delegate* unmanaged<int, void>)Function("glClearStencil");
-    private static readonly delegate* unmanaged<byte, byte, byte, byte, void> ColorMask = (delegate* unmanaged<byte, byte, byte, byte, void>)Function("glColorMask");
+    private static readonly delegate* unmanaged<byte, byte, byte, byte, void> ColorMask =
+        (delegate* unmanaged<byte, byte, byte, byte, void>)Function("glColorMask");
     private static readonly delegate* unmanaged<byte, void> DepthMask = (delegate* unmanaged<byte, void>)Function("glDepthMask");
     private static readonly delegate* unmanaged<int, void> StencilMask = (delegate* unmanaged<int, void>)Function("glStencilMask");
     private static readonly delegate* unmanaged<int, void> ClearBuffers = (delegate* unmanaged<int, void>)Function("glClear");
@@ -93,7 +105,9 @@ internal static unsafe class Gl
         && GenRenderbuffers != null && DeleteRenderbuffers != null && BindRenderbuffer != null && RenderbufferStorage != null
         && FramebufferRenderbuffer != null && GetFramebufferAttachmentParameteriv != null && BlitFramebuffer != null;
 
-    /// <summary>A framebuffer of this size whose colour and depth are laid out as the window's, so that copies between them are exact.</summary>
+    /// <summary>
+    /// A framebuffer of this size whose colour and depth are laid out as the window's, so that copies between them are exact.
+    /// </summary>
     /// <returns>None where the driver has no such thing.</returns>
     public static WindowCopy? CreateWindowCopy(int width, int height)
     {
@@ -144,7 +158,8 @@ internal static unsafe class Gl
 
     /// <summary>Copies colour and depth of the whole of one to the other; 0 is the window.</summary>
     /// <returns>Whether the driver took it.</returns>
-    public static bool Copy(int from, int to, int width, int height) => Copy(from, to, new Microsoft.Xna.Framework.Rectangle(0, 0, width, height), height);
+    public static bool Copy(int from, int to, int width, int height) =>
+        Copy(from, to, new Microsoft.Xna.Framework.Rectangle(0, 0, width, height), height);
 
     /// <summary>Copies colour and depth of a part of one to the same part of the other; 0 is the window.</summary>
     /// <param name="part">In pixels from the top left.</param>

@@ -35,7 +35,9 @@ public sealed class LaunchWatch
             return;
         isShown = true;
         var now = Uptime.Seconds;
-        var sinceSignal = signalled is { } at ? string.Create(CultureInfo.InvariantCulture, $", {now - at:0.00} s after the start signal") : "";
+        var sinceSignal = signalled is { } at
+            ? string.Create(CultureInfo.InvariantCulture, $", {now - at:0.00} s after the start signal")
+            : "";
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"{Shown} {now - launched:0.00} s after launch{sinceSignal}."));
     }
 }

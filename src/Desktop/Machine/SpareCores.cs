@@ -62,7 +62,9 @@ internal sealed class SpareCores : IWorkers, IDisposable
         builder.Start();
     }
 
-    /// <summary>As many part threads as leave a core for the game's own and one for the driver, but at least one and at most the given number.</summary>
+    /// <summary>
+    /// As many part threads as leave a core for the game's own and one for the driver, but at least one and at most the given number.
+    /// </summary>
     public static int Beside(int most) => Math.Clamp(Environment.ProcessorCount - 2, 1, most);
 
     public int Width => partThreads.Length + 1;
@@ -124,7 +126,8 @@ internal sealed class SpareCores : IWorkers, IDisposable
         if (!partsDone.Wait(partDeadline))
         {
             isPartedInOrder = true;
-            throw new TimeoutException($"A part of the scene's build has not ended within {partDeadline.TotalSeconds} s; parts now run in order");
+            throw new TimeoutException(
+                $"A part of the scene's build has not ended within {partDeadline.TotalSeconds} s; parts now run in order");
         }
 
         var failed = partFailure;

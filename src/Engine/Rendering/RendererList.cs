@@ -65,7 +65,9 @@ internal sealed class RendererList
             (this.view, viewNumber) = (view, viewNumber + 1);
     }
 
-    /// <summary>The box round the renderer's mesh in the space of the view, worked out again only when its object or the view moved.</summary>
+    /// <summary>
+    /// The box round the renderer's mesh in the space of the view, worked out again only when its object or the view moved.
+    /// </summary>
     public ref readonly Bounds BoxOf(int slot, in Matrix4x4 transform)
     {
         ref var entry = ref entries[slot];

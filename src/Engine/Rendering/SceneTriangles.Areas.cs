@@ -44,7 +44,8 @@ public sealed partial class SceneTriangles
         var (least, most) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
         for (var corner = 0; corner < 8; corner++)
         {
-            var point = new Vector3((corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z);
+            var point = new Vector3((corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y,
+                (corner & 4) == 0 ? min.Z : max.Z);
             var seen = Vector4.Transform(point, viewProjection);
             if (seen.W <= 0)
                 return new ViewArea(new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
@@ -55,7 +56,9 @@ public sealed partial class SceneTriangles
         return new ViewArea(least - new Vector2(Margin), most + new Vector2(Margin));
     }
 
-    /// <summary>The rectangle round where the vertices appear in the view, from -1 to 1 across it; everything if any is behind the eye.</summary>
+    /// <summary>
+    /// The rectangle round where the vertices appear in the view, from -1 to 1 across it; everything if any is behind the eye.
+    /// </summary>
     private (Vector2 Min, Vector2 Max) Footprint(int firstVertex, int count)
     {
         // Wide enough for rounding, far too narrow for a pixel.

@@ -106,7 +106,10 @@ public sealed partial class SceneTriangles
         plannedCost += piece.VertexCount / CopiedShare;
     }
 
-    /// <summary>Builds the pieces planned into <see cref="fresh"/>, counts the triangles that face the camera, and tells the parts kept where they went.</summary>
+    /// <summary>
+    /// Builds the pieces planned into <see cref="fresh"/>, counts the triangles that face the camera, and tells the parts kept where they
+    /// went.
+    /// </summary>
     private void BuildPieces(SceneDrawList list)
     {
         var count = pieces.Count;
@@ -183,7 +186,9 @@ public sealed partial class SceneTriangles
         }
     }
 
-    /// <summary>Appends the runs of the later parts to the first, in order, each copied on a worker, and settles the accounts of every piece.</summary>
+    /// <summary>
+    /// Appends the runs of the later parts to the first, in order, each copied on a worker, and settles the accounts of every piece.
+    /// </summary>
     private void Join(int parts, ReadOnlySpan<DrawItem> items)
     {
         if (partStarts.Length < parts)
@@ -218,14 +223,16 @@ public sealed partial class SceneTriangles
                     (kept.Frame, kept.FirstVertex, kept.FirstIndex) = (frame, result.FirstVertex, result.FirstIndex);
                 else
                 {
-                    kept = new KeptFaces(items[all[i].Item], frame, result.FirstVertex, result.VertexCount, result.FirstIndex, result.IndexCount,
-                        result.FacingCount);
+                    kept = new KeptFaces(items[all[i].Item], frame, result.FirstVertex, result.VertexCount, result.FirstIndex,
+                        result.IndexCount, result.FacingCount);
                 }
             }
         }
     }
 
-    /// <summary>A stretch of the picture's own triangles: an item's faces to build, or, given a source, triangles to copy from it.</summary>
+    /// <summary>
+    /// A stretch of the picture's own triangles: an item's faces to build, or, given a source, triangles to copy from it.
+    /// </summary>
     /// <param name="Keeper">The part that stood still whose solid faces these are, told where they went.</param>
     private readonly record struct Piece(
         int Item, bool IsShade, TriangleRun? Source, int FirstVertex, int VertexCount, int FirstIndex, int IndexCount, int FacingCount,
@@ -235,7 +242,9 @@ public sealed partial class SceneTriangles
         public int Cost { get; init; }
     }
 
-    /// <summary>Where a piece went in the run of its part, and then in the picture's, and how many of its triangles face the camera.</summary>
+    /// <summary>
+    /// Where a piece went in the run of its part, and then in the picture's, and how many of its triangles face the camera.
+    /// </summary>
     private record struct Built(int FirstVertex, int VertexCount, int FirstIndex, int IndexCount, int FacingCount);
 
     /// <summary>What <see cref="LookUp"/> found of an item.</summary>
@@ -259,7 +268,8 @@ public sealed partial class SceneTriangles
     /// <summary>Copies the run of each part after the first to where it goes in the picture's.</summary>
     private sealed class PartedJoin(SceneTriangles owner) : IPartedWork
     {
-        public void RunPart(int part) => owner.fresh.CopyAt(owner.partStarts[part + 1].Vertex, owner.partStarts[part + 1].Index, owner.partRuns[part]);
+        public void RunPart(int part) =>
+            owner.fresh.CopyAt(owner.partStarts[part + 1].Vertex, owner.partStarts[part + 1].Index, owner.partRuns[part]);
     }
 
     private sealed class PartedBuild(SceneTriangles owner) : IPartedWork

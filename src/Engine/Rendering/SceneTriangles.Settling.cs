@@ -114,7 +114,8 @@ public sealed partial class SceneTriangles
         entry.ShadeFacingCount = item.Material.IsPlain ? 0
             : Add(shades, item, item.Mesh.TranslucentFaces, look.Eye, look.Lighting, look.Shade, litShades);
         entry.ShadeLitCount = litShades.Count - entry.ShadeLitFirst;
-        (entry.ShadeVertexCount, entry.ShadeIndexCount) = (shades.VertexCount - entry.ShadeFirstVertex, shades.IndexCount - entry.ShadeFirstIndex);
+        (entry.ShadeVertexCount, entry.ShadeIndexCount) = (shades.VertexCount - entry.ShadeFirstVertex,
+            shades.IndexCount - entry.ShadeFirstIndex);
         // The slots of what left are taken up before the list would grow: it keeps room for twice what is in use, as the buffers do.
         if (placed.Count == placed.Capacity)
             PackPlaced();
@@ -214,7 +215,8 @@ public sealed partial class SceneTriangles
         }
 
         // Once most of it is blank, drawing it costs more than building it again.
-        if ((blankIndices > Settled.IndexCount / 2 && blankIndices > 0) || (deadShadeIndices > shades.IndexCount / 2 && deadShadeIndices > 0))
+        if ((blankIndices > Settled.IndexCount / 2 && blankIndices > 0)
+            || (deadShadeIndices > shades.IndexCount / 2 && deadShadeIndices > 0))
         {
             ClearSettled();
             foreach (var entry in standing.Values)

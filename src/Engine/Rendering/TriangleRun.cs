@@ -55,7 +55,9 @@ public sealed class TriangleRun
         (VertexCount, IndexCount) = (VertexCount + vertexCount, IndexCount + indexCount);
     }
 
-    /// <summary>Lengthens the run to hold this many in all, for <see cref="CopyAt"/> to fill what is added, each part from a thread of its own.</summary>
+    /// <summary>
+    /// Lengthens the run to hold this many in all, for <see cref="CopyAt"/> to fill what is added, each part from a thread of its own.
+    /// </summary>
     internal void Lengthen(int vertexCount, int indexCount)
     {
         Reserve(vertexCount - VertexCount);

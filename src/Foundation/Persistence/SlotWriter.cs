@@ -11,7 +11,9 @@ internal sealed class SlotWriter(IFileSystem files)
     // Unreadable targets not yet out of the way. None of them may be overwritten, or take the place of a good backup.
     private readonly HashSet<string> damaged = [];
 
-    /// <summary>The slot's file is unreadable, and is moved aside under a name of its own before the next version is written over it.</summary>
+    /// <summary>
+    /// The slot's file is unreadable, and is moved aside under a name of its own before the next version is written over it.
+    /// </summary>
     /// <returns>Whether it was not marked so already.</returns>
     public bool KeepAside(string target) => damaged.Add(target);
 

@@ -48,7 +48,8 @@ public sealed class PartedBuildTests
             Assert.Equal((inOne.SolidIndexCount, inOne.FacingCount), (inParts.SolidIndexCount, inParts.FacingCount));
             Assert.Equal(Bits(inOne.Vertices, inOne.VertexCount), Bits(inParts.Vertices, inParts.VertexCount));
             Assert.Equal(inOne.Indices[..inOne.IndexCount], inParts.Indices[..inParts.IndexCount]);
-            Assert.Equal(Bits(inOne.Settled.Vertices, inOne.Settled.VertexCount), Bits(inParts.Settled.Vertices, inParts.Settled.VertexCount));
+            Assert.Equal(Bits(inOne.Settled.Vertices, inOne.Settled.VertexCount),
+                Bits(inParts.Settled.Vertices, inParts.Settled.VertexCount));
             Assert.Equal(inOne.Settled.Indices[..inOne.Settled.IndexCount], inParts.Settled.Indices[..inParts.Settled.IndexCount]);
 
             void Add(int count, Func<int, float> shift, Color tint, Material material)
@@ -64,7 +65,9 @@ public sealed class PartedBuildTests
 
     private static byte[] Bits(SceneVertex[] vertices, int count) => MemoryMarshal.AsBytes(vertices.AsSpan(0, count)).ToArray();
 
-    /// <summary>Runs the parts from the last to the first, which an order that leaks from one part into another would not survive.</summary>
+    /// <summary>
+    /// Runs the parts from the last to the first, which an order that leaks from one part into another would not survive.
+    /// </summary>
     private sealed class Backwards(int width) : IWorkers
     {
         public int Runs { get; private set; }

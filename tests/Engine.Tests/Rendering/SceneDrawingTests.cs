@@ -86,7 +86,8 @@ public sealed class SceneDrawingTests : IDisposable
         list.Collect(camera);
 
         Assert.Equal(
-            [(big, Vector3.UnitX, new Color(1, 0, 0, 1), 0f), (Cube, Vector3.UnitY, Color.White, 1f), (Cube, Vector3.UnitY, new Color(0, 1, 0, 0.5f), 1f)],
+            [(big, Vector3.UnitX, new Color(1, 0, 0, 1), 0f), (Cube, Vector3.UnitY, Color.White, 1f),
+                (Cube, Vector3.UnitY, new Color(0, 1, 0, 0.5f), 1f)],
             list.Items.ToArray().Select(item => (item.Mesh, item.Transform.Translation, item.Tint, item.Indoor)));
         fourth.SceneObject.Position = Vector3.Zero;
         list.Collect(camera);

@@ -115,7 +115,8 @@ public sealed class SettledTrianglesTests
             var run = triangles.Settled;
             triangles.SettledWithin(new ViewArea(new Vector2(-2), new Vector2(2)), run.IndexCount, stretches);
             Assert.Equal((Parts + 100) * 6, triangles.SettledTriangleCount);
-            Assert.Equal(Drawn(run.Vertices, run.Indices, 0, run.IndexCount), stretches.SelectMany(s => Drawn(run.Vertices, run.Indices, s.First, s.End)));
+            Assert.Equal(Drawn(run.Vertices, run.Indices, 0, run.IndexCount),
+                stretches.SelectMany(s => Drawn(run.Vertices, run.Indices, s.First, s.End)));
         }
     }
 
@@ -147,7 +148,8 @@ public sealed class SettledTrianglesTests
         var dusk = Lighting.Daylight with { Sunlight = Lighting.Daylight.Sunlight * 0.3f };
         for (var frame = 0; frame < 3 * Settling; frame++)
         {
-            var lighting = frame < 2 * Settling ? Lighting.Daylight : frame < 2 * Settling + 20 ? dusk with { Ambient = dusk.Ambient * (1 - frame / 1000f) } : dusk;
+            var lighting = frame < 2 * Settling ? Lighting.Daylight
+                : frame < 2 * Settling + 20 ? dusk with { Ambient = dusk.Ambient * (1 - frame / 1000f) } : dusk;
             var still = frame < Settling + 10 ? 3 : 1;
             Build(still, movedBy: frame, lighting, turned: frame > 2 * Settling + 50);
             once.Build(list);
@@ -180,8 +182,10 @@ public sealed class SettledTrianglesTests
             triangles.Build(list);
             once.Build(list);
 
-            Assert.Equal((once.VertexCount, once.IndexCount, once.FacingCount), (triangles.VertexCount, triangles.IndexCount, triangles.FacingCount));
-            Assert.True(Bits(once.Vertices.AsSpan(0, once.VertexCount)).SequenceEqual(Bits(triangles.Vertices.AsSpan(0, triangles.VertexCount))));
+            Assert.Equal((once.VertexCount, once.IndexCount, once.FacingCount),
+                (triangles.VertexCount, triangles.IndexCount, triangles.FacingCount));
+            Assert.True(Bits(once.Vertices.AsSpan(0, once.VertexCount))
+                .SequenceEqual(Bits(triangles.Vertices.AsSpan(0, triangles.VertexCount))));
             Assert.Equal(once.Indices[..once.IndexCount], triangles.Indices[..triangles.IndexCount]);
         }
     }
@@ -239,7 +243,8 @@ public sealed class SettledTrianglesTests
         for (var frame = 0; frame <= 5 * Settling; frame++)
         {
             // The last frame's light leaps, and recolours everything that follows it.
-            lighting = frame < 5 * Settling ? lighting with { Sunlight = lighting.Sunlight * 0.9998f, Ambient = lighting.Ambient * 0.99995f }
+            lighting = frame < 5 * Settling
+                ? lighting with { Sunlight = lighting.Sunlight * 0.9998f, Ambient = lighting.Ambient * 0.99995f }
                 : lighting with { Sunlight = lighting.Sunlight * 0.8f };
             list.Begin(Overview, lighting);
             list.Add(Cube, Matrix4x4.CreateTranslation(2, 0, 0), Color.White, Material.Standard);
@@ -308,7 +313,10 @@ public sealed class SettledTrianglesTests
         {
             list.Begin(Overview, Lighting.Daylight);
             for (var i = 0; i < Walkers; i++)
-                list.Add(Cube, Matrix4x4.CreateTranslation(i % 30 + (stopped ? 0 : 0.01f * frame), 0, i / 30), Color.White, Material.Standard);
+            {
+                list.Add(Cube, Matrix4x4.CreateTranslation(i % 30 + (stopped ? 0 : 0.01f * frame), 0, i / 30), Color.White,
+                    Material.Standard);
+            }
             triangles.Build(list);
         }
 
@@ -350,7 +358,9 @@ public sealed class SettledTrianglesTests
         triangles.Build(list);
     }
 
-    /// <summary>Builds the list, and checks that it draws what one build of it alone draws, translucent triangles in the same order.</summary>
+    /// <summary>
+    /// Builds the list, and checks that it draws what one build of it alone draws, translucent triangles in the same order.
+    /// </summary>
     private void BuildAsOnce(SceneTriangles once)
     {
         triangles.Build(list);

@@ -31,7 +31,8 @@ internal static class BenchVerb
     private const string EveryLodge = "all";
 
     private static readonly Option<int> Guests = new Option<int>("--guests") { Description = "Fewer than there are beds" }.AtLeast(0);
-    private static readonly Option<bool> Window = new("--window") { Description = "Draws the whole lodge, in real time, and times launches" };
+    private static readonly Option<bool> Window =
+        new("--window") { Description = "Draws the whole lodge, in real time, and times launches" };
     private static readonly Option<int> Scale = new Option<int>("--time-scale") { DefaultValueFactory = _ => 1 }.AtLeast(1);
     private static readonly Option<ulong> Seed = LodgeOptions.Seed();
     private static readonly Option<string> Location = LodgeOptions.Location(Locations.CinderCove, EveryLodge);
@@ -104,7 +105,9 @@ internal static class BenchVerb
         }
     }
 
-    /// <summary>Runs this verb for each lodge in a process of its own, so that one lodge's run leaves nothing behind for the next.</summary>
+    /// <summary>
+    /// Runs this verb for each lodge in a process of its own, so that one lodge's run leaves nothing behind for the next.
+    /// </summary>
     private static int RunEach(ParseResult arguments)
     {
         var lodges = new JsonObject();
@@ -161,9 +164,11 @@ internal static class BenchVerb
 
     private static JsonObject Serialize(object figures) => JsonSerializer.SerializeToNode(figures, JsonSerializerOptions.Web)!.AsObject();
 
-    private static int Print(int errors, LocationId location, JsonObject figures) => Print(errors, new JsonObject { [location.Name] = figures });
+    private static int Print(int errors, LocationId location, JsonObject figures) =>
+        Print(errors, new JsonObject { [location.Name] = figures });
 
-    private static int Print(int errors, JsonObject lodges) => Report.Print(new { Errors = errors, Lodges = lodges }, foundFault: errors > 0);
+    private static int Print(int errors, JsonObject lodges) =>
+        Report.Print(new { Errors = errors, Lodges = lodges }, foundFault: errors > 0);
 
     private static (LocationId Location, BenchHouse House) Prepare(ParseResult arguments, Action<double> step)
     {

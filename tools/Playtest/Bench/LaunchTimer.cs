@@ -69,7 +69,8 @@ internal static partial class LaunchTimer
             stream?.Dispose();
         }
 
-        throw new TimeoutException(game.HasExited ? $"The game ended with {game.ExitCode} before it showed a lodge." : "The game showed no lodge.");
+        throw new TimeoutException(game.HasExited ? $"The game ended with {game.ExitCode} before it showed a lodge."
+            : "The game showed no lodge.");
     }
 
     private static void Quit(Process game)

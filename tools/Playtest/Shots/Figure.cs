@@ -56,7 +56,8 @@ internal sealed record Figure(string Name, IReadOnlyList<Figure.Reading> Reading
     private static string? Tenths(double? amount) => amount?.ToString("0.#");
 
     private static Reading Read<T>(Func<T, string?> read) where T : Component =>
-        new(typeof(T), window => window.Find<T>() is { } screen ? read(screen)?.Trim() : null, tour => tour.Get<IModalsController>().Show<T>());
+        new(typeof(T), window => window.Find<T>() is { } screen ? read(screen)?.Trim() : null,
+            tour => tour.Get<IModalsController>().Show<T>());
 
     public sealed record Reading(Type Screen, Func<SceneObject, string?> Take, Func<Tour, Component?> Show)
     {

@@ -197,7 +197,8 @@ internal static class Itinerary
         var schedule = tour.Get<ScheduleController>();
         var wait = TimeSpan.FromHours(18.95) - schedule.CurrentTime.Value.TimeOfDay;
         schedule.Skip(wait < TimeSpan.Zero ? wait + TimeSpan.FromDays(1) : wait);
-        var ring = tour.Get<LocationView>().TryGet(Modules.ArenaRing, out var rings) ? rings[0] : throw new InvalidOperationException("No ring");
+        var ring = tour.Get<LocationView>().TryGet(Modules.ArenaRing, out var rings)
+            ? rings[0] : throw new InvalidOperationException("No ring");
         return tour.Until("the ring is manned", () => tour.Get<UnitsView>().UnitViews
                 .Count(view => view.CurrentUsable?.Entity == ring && view.ActionValue is { IsActive.Value: true }) == 3,
                 patienceSeconds: ShowSeconds)

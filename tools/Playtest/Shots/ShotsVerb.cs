@@ -18,7 +18,8 @@ internal static class ShotsVerb
 
     private static readonly Option<bool> AsPlayed = new("--as-played")
     {
-        Description = "Paints each picture as a frame of play, not at best quality: on a software renderer, as its players see a crowded lodge",
+        Description = "Paints each picture as a frame of play, not at best quality: "
+            + "on a software renderer, as its players see a crowded lodge",
     };
 
     public static Command Create()
