@@ -91,7 +91,7 @@ public sealed class HudTests : IDisposable
         int Back()
         {
             player.Press(Key.Escape);
-            game.Run(0.5);
+            game.Run(BackButtonModalReaction.QuitPause + 0.2);
             return Modals.Stack.Count;
         }
     }

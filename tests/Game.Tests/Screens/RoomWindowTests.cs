@@ -376,19 +376,61 @@ public sealed class RoomWindowTests : PointerTests
         Assert.NotNull(Top.Find<HUDModal>());
     }
 
-    /// <summary>The second press comes while the research list is still sliding out, and closes the workshop under it.</summary>
-    [Fact]
-    public void Escape_pressed_twice_closes_the_research_list_and_the_workshop_under_it()
+    /// <summary>
+    /// Pressed again and again over a window, the back key closes it and, once it has gone, the window under it; it never asks
+    /// to quit, which it does only when it is pressed with the HUD alone in sight. Held, it counts once.
+    /// </summary>
+    [Theory]
+    [InlineData("staff", 2, 0)]
+    [InlineData("staff", 2, 0.05)]
+    [InlineData("staff", 2, 0.1)]
+    [InlineData("staff", 2, 0.2)]
+    [InlineData("staff", 2, 0.4)]
+    [InlineData("staff", 2, 0.8)]
+    [InlineData("staff", 3, 0.1)]
+    [InlineData("staff", 3, 0.3)]
+    [InlineData("staff", -1, 0)]
+    [InlineData("needs", 2, 0.15)]
+    [InlineData("needs", 3, 0.05)]
+    [InlineData("research", 2, 0.1)]
+    [InlineData("research", 3, 0.2)]
+    [InlineData("research", 3, 0.5)]
+    [InlineData("research", -1, 0)]
+    public void Escape_pressed_over_a_window_closes_windows_and_never_asks_to_quit(string window, int presses, double apart)
     {
-        OpenResearchList();
+        var below = Scenes.FindAll<CanvasModal>().Count();
+        if (window == "research")
+            OpenResearchList();
+        else
+            Open<Component>(window);
+        var windows = Scenes.FindAll<CanvasModal>().Count();
 
-        Player.Press(Key.Escape);
-        Player.Press(Key.Escape);
+        if (presses < 0)
+        {
+            // Held: the keyboard repeats the press until it is let go.
+            for (var i = 0; i < 40; i++)
+            {
+                Player.Hold(Key.Escape);
+                Game.Run(0.03);
+            }
+            Player.Release(Key.Escape);
+        }
+
+        for (var i = 0; i < presses; i++)
+        {
+            Player.Press(Key.Escape);
+            Game.Run(apart);
+        }
         Game.Run(1);
 
-        Assert.Null(Top.Find<EngineeringBureauModal>());
-        Assert.Empty(Scenes.FindAll<ResearchModal>());
-        Window<HUDModal>();
+        Assert.Empty(Scenes.FindAll<QuitModal>());
+        Assert.InRange(Scenes.FindAll<CanvasModal>().Count(), below, windows - 1);
+        for (; Scenes.FindAll<CanvasModal>().Count() > below; Game.Run(1))
+            Player.Press(Key.Escape);
+        Game.Run(BackButtonModalReaction.QuitPause);
+        Player.Press(Key.Escape);
+        Game.Run(0.5);
+        Assert.Single(Scenes.FindAll<QuitModal>());
     }
 
     [Fact]
