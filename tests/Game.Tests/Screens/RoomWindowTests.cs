@@ -135,15 +135,24 @@ public sealed class RoomWindowTests : PointerTests
     [Theory]
     [InlineData("HUD gone")]
     [InlineData("part gained")]
+    [InlineData("part gained deep in a guest's mark")]
     public void What_hangs_over_the_scene_gives_way_to_her_in_a_scene_without_the_hud(string when)
     {
         CloseAll();
+        if (when.Contains("guest"))
+        {
+            // A guest's bars come one by one into the rows of their mark, long after it first showed.
+            Game.CheckIn(Units.Troll);
+            Game.Run(1);
+        }
         var speech = Speak();
         Game.Run(1);
         var portrait = ((UiObject)speech.ScenePlace).ScreenRect;
         speech.SceneObject.Require<CanvasModal>().Hide();
         Game.Run(1);
-        var labels = Scenes.FindAll<Game.View.Modules.ModuleVacantView>().Select(lot => (UiObject)lot.ModuleNameLabel!.SceneObject)
+        var labels = (when.Contains("guest")
+                ? Scenes.FindAll<Game.UI.Units.UnitOverlay>().Select(mark => (UiObject)mark.SceneObject)
+                : Scenes.FindAll<Game.View.Modules.ModuleVacantView>().Select(lot => (UiObject)lot.ModuleNameLabel!.SceneObject))
             .Where(label => Screen.Area.Contains(label.ScreenRect.Center)).ToList();
         UiObject label;
         if (when == "HUD gone")
@@ -159,7 +168,8 @@ public sealed class RoomWindowTests : PointerTests
             label = labels.MaxBy(one => Vector2.Distance(one.ScreenRect.Center, portrait.Center))!;
             Speak();
             Game.Run(1);
-            label.AddChild(new UiObject("Gained").Sized(4000).With(new Image { Color = Color.White }));
+            var place = when.Contains("guest") ? label.SelfAndDescendants().OfType<UiObject>().Last(part => part.IsActiveInHierarchy) : label;
+            place.AddChild(new UiObject("Gained").Sized(4000).With(new Image { Color = Color.White }));
         }
 
         Game.Run(1);
