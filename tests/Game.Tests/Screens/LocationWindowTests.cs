@@ -105,11 +105,26 @@ public sealed class LocationWindowTests : PointerTests
         FrameTime.Scale = 0;
         foreach (var strip in Top.FindAllInChildren<Game.UI.Units.SlideTimerUI>())
         {
-            strip.SetTimerRemain(TimeSpan.FromMinutes(30));
+            // Shown at once, before it is told a time: the game stands still, and so would a slide.
             strip.Show(true, animated: false);
+            strip.SetTimerRemain(TimeSpan.FromMinutes(30));
         }
 
         Game.Run(0.5);
+    }
+
+    /// <summary>The loading screen goes on real time, as a lesson may stop the game as soon as the lodge is there.</summary>
+    [Fact]
+    public void The_loading_screen_goes_once_the_lodge_is_there_though_the_game_stands_still()
+    {
+        CloseAll();
+        FrameTime.Scale = 0;
+        Game.Travel(Locations.FrostfangPeak);
+        Game.Run(1);
+
+        var cover = Scenes.Find<Game.UI.LoadingUI>()?.Cover ?? throw new InvalidOperationException("No loading screen");
+        Assert.False(cover.SceneObject.IsActiveInHierarchy, $"The loading screen stands at {cover.Alpha}");
+        FrameTime.Scale = 1;
     }
 
     [Fact]

@@ -641,6 +641,9 @@ public class LessonTests
 
         school.Game.RunUntil("her first line is all there", () =>
         {
+            // The workshop's notice comes first, as soon as the HUD is on top.
+            if (Hands.InFront<Game.UI.Modules.NewBuildingPopupModal>() is not null)
+                school.Bot.Hands.Player.Press(Key.Escape);
             if (Hands.InFront<TutorialSpeechModal>() is not { } speech)
                 return false;
             var bubble = speech.MessageLabel.SceneObject.Parent!;
@@ -801,7 +804,10 @@ public class LessonTests
         school.Game.Run(3);
         Assert.Null(Scenes.Find<TutorialSpeechModal>());
 
-        // Closed, and on the way to another button, whose click the lesson must not take.
+        // Closed, and then the workshop's notice, which comes as soon as the HUD is on top; on the way to another button, whose
+        // click the lesson must not take.
+        player.Press(Key.Escape);
+        school.Game.RunUntil("the workshop is announced", () => Hands.InFront<Game.UI.Modules.NewBuildingPopupModal>() is not null, withinSeconds: 3);
         player.Press(Key.Escape);
         var frame = 0;
         for (var until = FrameTime.RealTime + 1; FrameTime.RealTime < until; school.Game.Step())

@@ -120,7 +120,7 @@ public sealed class TutorialSpeechModal : Component, IDisposable
         text = args.Length > 0 ? string.Format(text, args) : text;
         NextHint?.IsActive = false;
         // Typed from the moment the box comes in: a box that stands empty, even while it comes in, looks broken.
-        typing = MessageLabel.TweenReveal(text, text.Length / CharactersPerSecond).OnComplete(() => NextHint?.IsActive = true);
+        typing = MessageLabel.TweenReveal(text, text.Length / CharactersPerSecond).Unscaled().OnComplete(() => NextHint?.IsActive = true);
         if (Moods.FirstOrDefault(mood => text.Contains(mood.Emoji, StringComparison.Ordinal)).Trigger is { } trigger)
             CharacterAnimator.SetTrigger(trigger);
     }

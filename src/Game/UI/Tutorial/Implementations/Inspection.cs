@@ -108,7 +108,7 @@ public sealed class Inspection() : Scenario(nameof(Inspection))
     {
         Tween.Kill(speech);
         foreach (var slider in speech.SceneObject.FindAllInChildren<Slider>())
-            slider.TweenValue(value, Rng.Range(Const.GoldenInv, 1)).Eased(easing).For(speech);
+            slider.TweenValue(value, Rng.Range(Const.GoldenInv, 1)).Eased(easing).Unscaled().For(speech);
     }
 
     private void AddGuest(Action<UnitView> setUp)
