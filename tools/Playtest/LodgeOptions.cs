@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Content;
 using Game.Data.Locations;
+using Orvelle.Localization;
 
 namespace Playtest;
 
@@ -8,6 +9,14 @@ namespace Playtest;
 internal static class LodgeOptions
 {
     public static Option<ulong> Seed() => new("--seed") { Description = "One seed gives one run", DefaultValueFactory = _ => 1 };
+
+    /// <summary>The language of the texts, which the verb sets once the game has booted.</summary>
+    public static Option<string> Language() =>
+        new Option<string>("--language") { Description = "The language of the texts", DefaultValueFactory = _ => nameof(Orvelle.Localization.Language.English) }
+            .AcceptOnlyFromAmong(nameof(Orvelle.Localization.Language.English), nameof(Orvelle.Localization.Language.German));
+
+    public static void SetLanguage(this ParseResult arguments, Option<string> option) =>
+        Localizator.SetLanguage(Enum.Parse<Orvelle.Localization.Language>(arguments.GetRequiredValue(option)));
 
     /// <param name="more">Words that the verb takes besides the names of lodges.</param>
     public static Option<string> Location(LocationId usual, params string[] more) =>

@@ -106,7 +106,7 @@ public static class Hud
         var buttons = Row(ButtonRow(research)).Gap(2 * Step).Pin(Align.BottomRight, -Margin, 2 * Margin).Named(Buttons)
             .With(new ButtonActivator { ModuleId = Modules.EngineeringBureau, ActivateElements = [research] });
         var countdowns = UnitOverlayTemplates.Countdowns();
-        SceneObject[] fading = [quests, countdowns, extras, .. buttons.Children];
+        SceneObject[] fading = [quests, countdowns, extras];
         var back = new BackButtonModalReaction();
         back.Reactions.AddListener(back.ShowQuit);
         return Window("HUD").With(

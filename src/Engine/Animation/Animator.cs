@@ -1,6 +1,5 @@
 using System.Collections.Frozen;
 using System.Runtime.InteropServices;
-using Engine.UI;
 
 namespace Engine.Animation;
 
@@ -24,8 +23,8 @@ public sealed class Animator : Component
     /// <summary>What this animator plays for a placeholder of the graph while nothing overrides it.</summary>
     public IReadOnlyDictionary<AnimationClip, AnimationClip> Defaults { get; init; } = FrozenDictionary<AnimationClip, AnimationClip>.Empty;
 
-    /// <summary>Ignores the time scale; unless set, it does so on an interface object, and follows it anywhere else.</summary>
-    public bool? IsUnscaled { get; set; }
+    /// <summary>Ignores the time scale, which it otherwise follows, on the interface as anywhere else.</summary>
+    public bool IsUnscaled { get; set; }
 
     /// <summary>Multiplies the pace of every layer.</summary>
     public float Speed { get; set; } = 1;
@@ -159,7 +158,7 @@ public sealed class Animator : Component
 
     private void Step()
     {
-        var seconds = (IsUnscaled ?? UiObject.Holds(this) ? FrameTime.UnscaledDelta : FrameTime.Delta) * Speed;
+        var seconds = (IsUnscaled ? FrameTime.UnscaledDelta : FrameTime.Delta) * Speed;
         foreach (var layer in Layers)
             layer.Step(seconds);
         fadeLeft = MathF.Max(fadeLeft - seconds, 0);

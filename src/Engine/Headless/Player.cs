@@ -97,6 +97,11 @@ public sealed class Player(Action stepFrame)
 
     public void Press(Key key) => Do(InputEvent.KeyDown(key), InputEvent.KeyUp(key));
 
+    /// <summary>Puts the key down without letting it go; again while it is down, as a held key repeats.</summary>
+    public void Hold(Key key) => Do(InputEvent.KeyDown(key));
+
+    public void Release(Key key) => Do(InputEvent.KeyUp(key));
+
     public void Type(string text) => Do([.. text.Select(InputEvent.Typed)]);
 
     private static IEnumerable<Rect> AreasOf(SceneObject target)

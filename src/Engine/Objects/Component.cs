@@ -51,7 +51,7 @@ public abstract class Component : SceneElement
     public bool IsUnloading => SceneObject.Scene is not { IsLoaded: true };
 
     /// <summary>False while an initialiser is still setting properties, before the component is put on an object.</summary>
-    protected internal bool IsAttached => sceneObject is not null;
+    protected bool IsAttached => sceneObject is not null;
 
     internal bool IsRunning => isStarted && isSwitchedOn && Enabled;
 

@@ -1,12 +1,10 @@
-using Engine.UI;
-
 namespace Engine.Tweening;
 
 /// <summary>
 /// A change over time. It plays from the moment it is made, so set its options at once:
 /// <c>panel.TweenScale(1, 0.3f).Eased(Eases.OutBack).OnComplete(Focus)</c>.
-/// It goes on while its target is inactive, and ends quietly when the target is destroyed. One whose target is part of the
-/// interface plays on real time, so that it goes on while the game stands still; any other plays on game time.
+/// It goes on while its target is inactive, and ends quietly when the target is destroyed. It plays on game time, on the interface as
+/// anywhere else, unless it is told to ignore the time scale.
 /// </summary>
 public abstract partial class Tween
 {
@@ -19,7 +17,8 @@ public abstract partial class Tween
     private float delay;
     private int loops = 1;
     private bool isYoyo;
-    private bool? isUnscaled;
+    private bool isUnscaled;
+    private bool isRealWhileStill;
     private float shownTime = -1;
     private int shownLoop;
 
@@ -37,8 +36,8 @@ public abstract partial class Tween
     /// <summary>Seconds with the delay and all loops.</summary>
     public float TotalDuration => loops == Forever ? float.PositiveInfinity : delay + Duration * loops;
 
-    /// <summary>As <see cref="Unscaled"/> asked, or else whether the target is part of the interface when the tween plays.</summary>
-    internal bool IsUnscaled => isUnscaled ?? UiObject.Holds(Target);
+    /// <summary>Read at every step, as the time scale may stop or start while it plays.</summary>
+    internal bool IsUnscaled => isUnscaled || (isRealWhileStill && FrameTime.Scale <= 0);
 
     /// <summary>A sequence plays its members itself.</summary>
     internal bool IsMember { get; set; }
@@ -63,10 +62,20 @@ public abstract partial class Tween
         return this;
     }
 
-    /// <summary>Ignores the time scale, or with false follows it even on the interface.</summary>
+    /// <summary>Ignores the time scale, or with false follows it again.</summary>
     public Tween Unscaled(bool unscaled = true)
     {
         isUnscaled = unscaled;
+        return this;
+    }
+
+    /// <summary>
+    /// Follows the time scale while the game runs, at whatever speed, but goes on in real time while the game stands still: for what
+    /// the player must see through, such as a window coming in, which would otherwise stand half done for as long as the game does.
+    /// </summary>
+    public Tween RealWhileStill()
+    {
+        isRealWhileStill = true;
         return this;
     }
 

@@ -34,9 +34,6 @@ public class UiObject(string name = "Element") : SceneObject(name)
     /// <summary>The top right corner's offset from the upper anchor.</summary>
     public Vector2 OffsetMax { get => OffsetMin + sizeDelta; set => SetOffsets(OffsetMin, value); }
 
-    /// <summary>Whether a thing is part of the interface: an interface object, or a component on one.</summary>
-    internal static bool Holds(object? thing) => thing is UiObject or Component { IsAttached: true, SceneObject: UiObject };
-
     public Vector2 Size { get; private set; }
 
     /// <summary>In the object's own space, whose origin is the pivot.</summary>

@@ -162,11 +162,11 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, null, false)]
+    [InlineData(false, false, false)]
     [InlineData(false, true, true)]
-    [InlineData(true, null, true)]
     [InlineData(true, false, false)]
-    public void An_animator_on_the_interface_plays_in_a_pause_unless_told_to_follow_the_game(bool onInterface, bool? unscaled, bool plays)
+    [InlineData(true, true, true)]
+    public void An_animator_stands_still_in_a_pause_on_the_interface_too_unless_told_to_ignore_it(bool onInterface, bool unscaled, bool plays)
     {
         var graph = new AnimatorGraph([new("Wave", AnimationClip.Once("Wave", 0.5f)), new("Rest")],
             new Transition("Wave", "Rest") { AtEnd = true });

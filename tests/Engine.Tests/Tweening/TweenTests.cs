@@ -84,18 +84,20 @@ public sealed class TweenTests : IDisposable
         Assert.Equal((false, 0), (tween.IsActive, value));
     }
 
-    /// <summary>While the game stands still the interface moves on: a tween of it plays on real time unless told otherwise.</summary>
+    /// <summary>While the game stands still a tween stands still with it, on the interface as in the scene, unless told to ignore the time scale.</summary>
     [Theory]
     [InlineData("scene object", null, false)]
     [InlineData("scene object", true, true)]
-    [InlineData("interface object", null, true)]
-    [InlineData("interface object", false, false)]
-    [InlineData("graphic", null, true)]
-    [InlineData("component, given later", null, true)]
-    [InlineData("sequence, given later", null, true)]
-    [InlineData("sequence, given later", false, false)]
+    [InlineData("interface object", null, false)]
+    [InlineData("interface object", true, true)]
+    [InlineData("graphic", null, false)]
+    [InlineData("graphic", true, true)]
+    [InlineData("component, given later", null, false)]
+    [InlineData("sequence, given later", null, false)]
+    [InlineData("sequence, given later", true, true)]
     [InlineData("nothing", null, false)]
-    public void An_interface_tween_moves_in_a_pause_and_a_scene_tween_does_not_unless_told(
+    [InlineData("nothing", true, true)]
+    public void A_tween_stands_still_in_a_pause_wherever_its_target_is_unless_told(
         string target, bool? unscaled, bool moves)
     {
         var scene = new SceneObject();
@@ -118,6 +120,23 @@ public sealed class TweenTests : IDisposable
         host.Run(2);
 
         Assert.Equal(!moves, tween.IsActive);
+    }
+
+    /// <summary>One that goes on while the game stands still follows the time scale at any other speed.</summary>
+    [Theory]
+    [InlineData(1f, 1.05, false)]
+    [InlineData(0.5f, 1.0, true)]
+    [InlineData(0.5f, 2.05, false)]
+    [InlineData(0f, 1.05, false)]
+    public void A_tween_that_goes_on_while_the_game_stands_still_follows_the_game_while_it_runs(float scale, double seconds, bool isActive)
+    {
+        var tween = To(1, 1).RealWhileStill();
+        FrameTime.Scale = scale;
+
+        host.Run(seconds);
+
+        Assert.Equal(isActive, tween.IsActive);
+        FrameTime.Scale = 1;
     }
 
     [Fact]

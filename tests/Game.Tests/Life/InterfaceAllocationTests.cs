@@ -53,25 +53,6 @@ public sealed class InterfaceAllocationTests : LodgeTest
         Assert.True(drawing / frames <= mostBytesPerFrame, $"{drawing / frames} bytes a frame");
     }
 
-    /// <summary>The announcer of new rooms looks every frame whether it may speak; while it may not, looking costs nothing.</summary>
-    [Fact]
-    public void The_announcer_of_new_rooms_waits_without_allocating()
-    {
-        Travel(Locations.CinderCove);
-        FullHouse.FitOut();
-        Game.Step();
-        var announcer = Scenes.Find<NewBuildingUI>() ?? throw new InvalidOperationException("No announcer of new rooms.");
-        var lateUpdate = announcer.GetType().GetMethod("OnLateUpdate", BindingFlags.Instance | BindingFlags.NonPublic)!;
-        var look = lateUpdate.CreateDelegate<Action>(announcer);
-        look();
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 60; frame++)
-            look();
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
-
     /// <summary>
     /// The fullest lodge from as far out as the camera goes, so that every guest's overlay is on screen, in frames of the window's length.
     /// </summary>

@@ -41,6 +41,8 @@ public sealed class OverlayTests : LodgeTest
 
         for (var hours = 0.0; hours < 30 && unseen.Count > 0; hours += 0.05)
         {
+            // The rooms just built are announced one by one, each putting the HUD with its countdowns away until it is closed.
+            FullHouse.CloseWindow();
             Game.RunGameHours(0.05);
             unseen = unseen.Where(sight => !sight.Value()).ToDictionary();
         }
@@ -48,6 +50,7 @@ public sealed class OverlayTests : LodgeTest
         Assert.Empty(unseen.Keys);
     }
 
+    /// <summary>It slides on the game clock, so it waits for the game to run again, and then comes with its figure.</summary>
     [Fact]
     public void A_countdown_that_begins_while_the_game_stands_still_slides_in_with_its_figure()
     {
@@ -59,6 +62,9 @@ public sealed class OverlayTests : LodgeTest
 
         FrameTime.Scale = 0;
         coach.Schedule(TimeSpan.FromSeconds(20), force: true);
+        Game.Run(2);
+        Assert.True(strip.IsShown && strip.SlidePanel.AnchorMin.X < 0);
+        FrameTime.Scale = 1;
         Game.Run(2);
 
         var figure = strip.TimerLabel.SceneObject.Require<Engine.UI.Graphic>();
@@ -124,7 +130,7 @@ public sealed class OverlayTests : LodgeTest
             .Where(made => items.TryGet(location, made.Item, out var info) && info.Icon is not null)
             .DistinctBy(made => made.Item).Take(3).ToArray();
         Assert.True(made.Length >= 2 && made.Select(m => m.Producer).Distinct().Count() >= 2, "Too few rooms make items here.");
-        FrameTime.Scale = 0; // No room makes anything of itself; the bubbles play all the same, on the interface's time.
+        FrameTime.Scale = 0; // No room makes anything of itself; each bubble is shrunk away at once, as its time would.
 
         ItemProducerOverlay? first = null;
         foreach (var (producer, item) in made)
@@ -137,7 +143,8 @@ public sealed class OverlayTests : LodgeTest
             Assert.Same(first, shown);
             Assert.Same(info?.Icon, shown.Icon.Sprite);
             Assert.Same(producer.Entity.SceneObject, shown.SceneObject.Require<Core.UI.WorldAnchor>().Anchor);
-            Game.Run(5);
+            Engine.Tweening.Tween.Kill(shown.SceneObject, complete: true);
+            Game.Run(1);
             Assert.DoesNotContain(Scenes.FindAll<ItemProducerOverlay>(), bubble => bubble.SceneObject.IsActiveInHierarchy);
         }
     }

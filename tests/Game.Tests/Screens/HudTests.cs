@@ -92,9 +92,48 @@ public sealed class HudTests : IDisposable
         int Back()
         {
             player.Press(Key.Escape);
-            game.Run(0.5);
+            game.Run(BackButtonModalReaction.QuitPause + 0.2);
             return Modals.Stack.Count;
         }
+    }
+
+    /// <summary>
+    /// A window slides in on the game clock, so that a slower game shows it more slowly, but while the game stands still it comes in
+    /// all the same, on real time. It slides out on real time at any speed; the HUD's parts fade under it on the game clock.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0.5)]
+    [InlineData(0)]
+    public void A_window_comes_in_on_the_game_clock_and_goes_on_real_time_yet_never_stays_half_open_in_a_pause(float timeScale)
+    {
+        var style = Interface.Resolve<StyleInfo>();
+        var quests = Top.FindChild(Hud.Quests)!.Require<UiGroup>();
+        FrameTime.Scale = timeScale;
+        player.Click(Top.FindChild($"{Hud.Buttons}/{Hud.StaffButton}")!);
+        var window = Find<Game.UI.Units.UnitsStaffModal>().SceneObject;
+        var (group, panel) = (window.Require<UiGroup>(), (UiObject)window.SelfAndDescendants().First(part => part.Name == WindowPanel));
+        var comingFor = timeScale > 0 ? style.DurationShow / timeScale : style.DurationShow;
+
+        game.Run(comingFor * 0.3);
+        Assert.InRange(group.Alpha, 0.05f, 0.95f);
+        Assert.Equal(timeScale > 0, quests.Alpha < 1);
+        if (timeScale is > 0 and < 1)
+        {
+            // As long as it takes at full speed: only part of the way.
+            game.Run(style.DurationShow * 0.7);
+            Assert.InRange(group.Alpha, 0.05f, 0.95f);
+        }
+
+        game.Run(comingFor + 0.05);
+        Assert.Equal(1, group.Alpha, 3);
+        var resting = panel.Pivot.Y;
+        Assert.Equal(timeScale > 0 ? 0 : 1, quests.Alpha, 3);
+
+        player.Press(Key.Escape);
+        game.Run(style.DurationHide + 0.05);
+        Assert.True(group.Alpha == 0 && panel.Pivot.Y == 1, $"{group.Alpha} and {panel.Pivot.Y}, from {resting}");
+        FrameTime.Scale = 1;
     }
 
     [Fact]
@@ -181,11 +220,14 @@ public sealed class HudTests : IDisposable
         Assert.True(pillSeen > 0.99f);
     }
 
-    /// <summary>A lesson may stop the game just as a toast or a window comes in; it comes in all the same.</summary>
+    /// <summary>
+    /// A lesson may stop the game just as a toast or a window comes in. The window comes in all the same; the toast stands still with
+    /// the game, and comes in once it runs again.
+    /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_toast_or_a_window_that_is_coming_in_as_the_game_stops_comes_in_whole(bool isWindow)
+    public void A_window_that_is_coming_in_as_the_game_stops_comes_in_whole_and_a_toast_waits_for_the_game(bool isWindow)
     {
         game.Run(1);
         if (isWindow)
@@ -194,11 +236,14 @@ public sealed class HudTests : IDisposable
             game.Get<IMessageSender<GameMessage>>().Send(new IncomeMessage { MessageId = "message_income", Amount = 15 });
         game.Step();
         FrameTime.Scale = 0;
+        var group = isWindow ? Top.Require<UiGroup>() : Scenes.FindAll<GameMessageUI>().Last().Group!;
+        var stopped = group.Alpha;
         game.Run(2);
 
-        var group = isWindow ? Top.Require<UiGroup>() : Scenes.FindAll<GameMessageUI>().Last().Group!;
-        Assert.Equal(1, group.Alpha);
+        Assert.Equal(isWindow ? 1 : stopped, group.Alpha);
         FrameTime.Scale = 1;
+        game.Run(1);
+        Assert.Equal(1, group.Alpha);
     }
 
     [Theory]

@@ -41,6 +41,20 @@ public sealed class LocationWindowTests : PointerTests
         Assert.Equal(Locations.FrostfangPeak, Game.Location.Info.Id);
     }
 
+    /// <summary>The loading screen goes on real time, as a lesson may stop the game as soon as the lodge is there.</summary>
+    [Fact]
+    public void The_loading_screen_goes_once_the_lodge_is_there_though_the_game_stands_still()
+    {
+        CloseAll();
+        FrameTime.Scale = 0;
+        Game.Travel(Locations.FrostfangPeak);
+        Game.Run(1);
+
+        var cover = Scenes.Find<Game.UI.LoadingUI>()?.Cover ?? throw new InvalidOperationException("No loading screen");
+        Assert.False(cover.SceneObject.IsActiveInHierarchy, $"The loading screen stands at {cover.Alpha}");
+        FrameTime.Scale = 1;
+    }
+
     [Fact]
     public void A_lodge_that_is_left_counts_down_to_a_full_till()
     {

@@ -89,25 +89,19 @@ public sealed class QuestScreenTests : PointerTests
         Assert.Equal(InProgress, Assert.Single(Elements));
     }
 
+    /// <summary>A pointer that rests on a card holds nothing up: the next quest comes in as soon as the one before is done.</summary>
     [Fact]
-    public void A_card_under_the_pointer_keeps_its_place_and_the_next_quest_waits_until_the_pointer_leaves()
+    public void The_next_quest_comes_in_at_once_though_the_pointer_rests_on_a_card()
     {
         Game.Run(2);
         var first = InProgress;
-        var top = Player.FindPoint(first.SceneObject)!.Value;
-        Player.MoveTo(top);
+        Player.MoveTo(Player.FindPoint(first.SceneObject)!.Value);
         Game.Grant(Modules.Bathroom);
         Game.Run(6);
 
-        Assert.Equal(first, Assert.Single(Elements));
         Assert.True(first.IsDesignedComplete);
-        Player.ClickAt(top);
-        Assert.Equal(first.Quest.Info.LocalizationId, Window<QuestArchiveModal>().QuestDescriptionLabel!.Id);
-        CloseAll();
-
-        Player.MoveTo(Vector2.Zero);
-        Game.Run(4);
-        Assert.Equal(Quests.ActiveQuests[0], Assert.Single(Elements).Quest);
+        Assert.Equal(Quests.ActiveQuests.Select(quest => quest.Info.LocalizationId), Elements.Select(element => element.Quest.Info.LocalizationId).Order());
+        Assert.Equal(1, InProgress.GetAlpha(), 2);
     }
 
     [Fact]

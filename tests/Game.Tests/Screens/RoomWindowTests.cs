@@ -135,15 +135,24 @@ public sealed class RoomWindowTests : PointerTests
     [Theory]
     [InlineData("HUD gone")]
     [InlineData("part gained")]
+    [InlineData("part gained deep in a guest's mark")]
     public void What_hangs_over_the_scene_gives_way_to_her_in_a_scene_without_the_hud(string when)
     {
         CloseAll();
+        if (when.Contains("guest"))
+        {
+            // A guest's bars come one by one into the rows of their mark, long after it first showed.
+            Game.CheckIn(Units.Troll);
+            Game.Run(1);
+        }
         var speech = Speak();
         Game.Run(1);
         var portrait = ((UiObject)speech.ScenePlace).ScreenRect;
         speech.SceneObject.Require<CanvasModal>().Hide();
         Game.Run(1);
-        var labels = Scenes.FindAll<Game.View.Modules.ModuleVacantView>().Select(lot => (UiObject)lot.ModuleNameLabel!.SceneObject)
+        var labels = (when.Contains("guest")
+                ? Scenes.FindAll<Game.UI.Units.UnitOverlay>().Select(mark => (UiObject)mark.SceneObject)
+                : Scenes.FindAll<Game.View.Modules.ModuleVacantView>().Select(lot => (UiObject)lot.ModuleNameLabel!.SceneObject))
             .Where(label => Screen.Area.Contains(label.ScreenRect.Center)).ToList();
         UiObject label;
         if (when == "HUD gone")
@@ -159,7 +168,8 @@ public sealed class RoomWindowTests : PointerTests
             label = labels.MaxBy(one => Vector2.Distance(one.ScreenRect.Center, portrait.Center))!;
             Speak();
             Game.Run(1);
-            label.AddChild(new UiObject("Gained").Sized(4000).With(new Image { Color = Color.White }));
+            var place = when.Contains("guest") ? label.SelfAndDescendants().OfType<UiObject>().Last(part => part.IsActiveInHierarchy) : label;
+            place.AddChild(new UiObject("Gained").Sized(4000).With(new Image { Color = Color.White }));
         }
 
         Game.Run(1);
@@ -361,11 +371,11 @@ public sealed class RoomWindowTests : PointerTests
     }
 
     /// <summary>
-    /// A room's window hides the HUD's buttons: a click beside it where one of them stood only closes the window, and once they show
-    /// again a click on one opens its window.
+    /// The HUD's round buttons stay in sight under a room's window: come back from the research list to the workshop, a click on one
+    /// beside the workshop's sheet closes the sheet and opens the button's window.
     /// </summary>
     [Fact]
-    public void A_HUD_button_hidden_beside_the_workshop_come_back_from_the_research_list_takes_no_click_until_it_shows()
+    public void A_HUD_button_beside_the_workshop_come_back_from_the_research_list_takes_a_click()
     {
         Player.Click(OpenResearchList().CloseButton);
         Game.Run(1);
@@ -373,28 +383,68 @@ public sealed class RoomWindowTests : PointerTests
 
         var staff = (UiObject)Scenes.FindAll<HUDModal>().Single().SceneObject.FindChild("Buttons/staff")!;
         Player.ClickAt(staff.ScreenRect.Center);
-        Assert.True(Window<HUDModal>().IsActiveAndEnabled);
-
-        Player.ClickAt(staff.ScreenRect.Center);
         Window<Game.UI.Units.UnitsStaffModal>();
+        Assert.Empty(Scenes.FindAll<EngineeringBureauModal>());
         Player.Press(Key.Escape);
         Game.Run(0.8);
         Assert.NotNull(Top.Find<HUDModal>());
     }
 
-    /// <summary>The second press comes while the research list is still sliding out, and closes the workshop under it.</summary>
-    [Fact]
-    public void Escape_pressed_twice_closes_the_research_list_and_the_workshop_under_it()
+    /// <summary>
+    /// Pressed again and again over a window, the back key closes it and, once it has gone, the window under it; it never asks
+    /// to quit, which it does only when it is pressed with the HUD alone in sight. Held, it counts once.
+    /// </summary>
+    [Theory]
+    [InlineData("staff", 2, 0)]
+    [InlineData("staff", 2, 0.05)]
+    [InlineData("staff", 2, 0.1)]
+    [InlineData("staff", 2, 0.2)]
+    [InlineData("staff", 2, 0.4)]
+    [InlineData("staff", 2, 0.8)]
+    [InlineData("staff", 3, 0.1)]
+    [InlineData("staff", 3, 0.3)]
+    [InlineData("staff", -1, 0)]
+    [InlineData("needs", 2, 0.15)]
+    [InlineData("needs", 3, 0.05)]
+    [InlineData("research", 2, 0.1)]
+    [InlineData("research", 3, 0.2)]
+    [InlineData("research", 3, 0.5)]
+    [InlineData("research", -1, 0)]
+    public void Escape_pressed_over_a_window_closes_windows_and_never_asks_to_quit(string window, int presses, double apart)
     {
-        OpenResearchList();
+        var below = Scenes.FindAll<CanvasModal>().Count();
+        if (window == "research")
+            OpenResearchList();
+        else
+            Open<Component>(window);
+        var windows = Scenes.FindAll<CanvasModal>().Count();
 
-        Player.Press(Key.Escape);
-        Player.Press(Key.Escape);
+        if (presses < 0)
+        {
+            // Held: the keyboard repeats the press until it is let go.
+            for (var i = 0; i < 40; i++)
+            {
+                Player.Hold(Key.Escape);
+                Game.Run(0.03);
+            }
+            Player.Release(Key.Escape);
+        }
+
+        for (var i = 0; i < presses; i++)
+        {
+            Player.Press(Key.Escape);
+            Game.Run(apart);
+        }
         Game.Run(1);
 
-        Assert.Null(Top.Find<EngineeringBureauModal>());
-        Assert.Empty(Scenes.FindAll<ResearchModal>());
-        Window<HUDModal>();
+        Assert.Empty(Scenes.FindAll<QuitModal>());
+        Assert.InRange(Scenes.FindAll<CanvasModal>().Count(), below, windows - 1);
+        for (; Scenes.FindAll<CanvasModal>().Count() > below; Game.Run(1))
+            Player.Press(Key.Escape);
+        Game.Run(BackButtonModalReaction.QuitPause);
+        Player.Press(Key.Escape);
+        Game.Run(0.5);
+        Assert.Single(Scenes.FindAll<QuitModal>());
     }
 
     [Fact]
@@ -448,38 +498,42 @@ public sealed class RoomWindowTests : PointerTests
         Assert.True(Window<HUDModal>().IsActiveAndEnabled);
     }
 
+    /// <summary>
+    /// A new room is announced as soon as the HUD is the top window: at once, or as the window that the player kept open closes, however
+    /// long it was open. The card follows the room with the camera and puts the HUD away; the area's notice hides it; both give them
+    /// back as they go.
+    /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_click_on_the_hud_just_as_a_new_room_is_announced_lands_there_and_the_notice_comes_again(bool isArea)
+    [InlineData(false, 0)]
+    [InlineData(true, 0)]
+    [InlineData(false, 30)]
+    [InlineData(true, 30)]
+    public void A_new_room_is_announced_as_soon_as_the_hud_is_on_top_and_the_camera_goes_to_it(bool isArea, double busySeconds)
     {
         Game.Run(1);
-        var point = Player.FindPoint(Top.FindChild($"Buttons/{Content.UI.Hud.StaffButton}")!) ?? throw new InvalidOperationException();
-        Player.MoveTo(point);
+        Player.MoveTo(Content.Headless.Hands.Middle);
+        var camera = Game.Get<View.Cameras.CameraController>();
+        if (busySeconds > 0)
+            Open<Game.UI.Units.UnitsStaffModal>(Content.UI.Hud.StaffButton);
         Game.Grant(isArea ? Modules.Laundry : Modules.Kitchen);
-        Game.RunUntil("the room is announced", () => Notice() is not null);
-        var camera = Game.Get<Game.View.Cameras.CameraController>().Camera.SceneObject.Position;
+        Game.Step(2);
+        if (busySeconds > 0)
+        {
+            Game.Run(busySeconds);
+            Assert.Null(Notice());
+            Player.Press(Key.Escape);
+            Game.Run(0.3);
+        }
 
-        // The player has rested on the button and clicks before the notice could be seen.
-        Player.ClickAt(point);
-        Window<Game.UI.Units.UnitsStaffModal>();
-        Assert.Equal(camera, Game.Get<Game.View.Cameras.CameraController>().Camera.SceneObject.Position);
+        var notice = Notice() ?? throw new InvalidOperationException($"{Top.Name} is on top, not the notice");
+        var hud = Scenes.FindAll<HUDModal>(includeInactive: true).Single().SceneObject;
+        Assert.Equal(isArea, notice is NewAreaModal);
+        Assert.True(isArea ? hud.Require<UiGroup>().Alpha == 0 : !hud.IsActiveInHierarchy && !camera.HasTarget(null));
 
         Player.Press(Key.Escape);
-        Game.RunUntil("the room is announced again", () => Notice() is not null);
-
-        // Once it has been in sight for a moment, it takes the pointer. It stands clear of every button, so any is beside it, and
-        // the click goes on to the button, which the notice has only put out of the way.
         Game.Run(1);
-        var card = Notice()!.SceneObject.SelfAndDescendants().OfType<UiObject>().First(part => part.Name == Content.UI.UiKit.WindowPanel);
-        var hud = Scenes.FindAll<HUDModal>(includeInactive: true).Single().SceneObject;
-        Assert.All(hud.FindAllInChildren<Button>(includeInactive: true),
-            button => Assert.False(((UiObject)button.SceneObject).ScreenRect.Overlaps(card.ScreenRect),
-                $"The notice covers {button.SceneObject.Path}"));
-        Player.ClickAt(point);
-        Game.Run(0.8);
         Assert.Null(Notice());
-        Window<Game.UI.Units.UnitsStaffModal>();
+        Assert.True(hud.IsActiveInHierarchy && hud.Require<UiGroup>().Alpha == 1 && camera.HasTarget(null));
 
         Component? Notice() => isArea ? Top.Find<NewAreaModal>() : Top.Find<NewBuildingPopupModal>();
     }
@@ -494,33 +548,17 @@ public sealed class RoomWindowTests : PointerTests
     }
 
     /// <summary>A brawl is lost only where there are wardens.</summary>
-    private void ReadyFor(string notice)
+    private void ReadyForBrawl()
     {
-        if (notice != "brawl")
-            return;
         FullHouse.Build(level: 1, module => module.Descriptor.Id == Modules.WardenQuarters);
         Game.Grant(Modules.WardenBunk, level: 10);
     }
 
-    /// <summary>
-    /// The game opens the notice while the pointer rests, and the player clicks at the point once it has settled, which sends it off.
-    /// The late card waits for a window that the player keeps open for a while; it leaves the camera and the HUD be.
-    /// </summary>
-    private void ClickBesideNotice(string notice, Vector2 point)
+    /// <summary>The game opens the window while the pointer rests, and the player clicks at the point once it has settled, which sends it off.</summary>
+    private void ClickBesideNotice(Vector2 point)
     {
         Player.MoveTo(Hands.Middle);
-        if (notice == "late card")
-            Open<Game.UI.Units.UnitsStaffModal>(Content.UI.Hud.StaffButton);
-        if (notice == "brawl")
-            LoseBrawl();
-        else
-            Game.Grant(notice == "area" ? Modules.Laundry : Modules.Kitchen);
-        if (notice == "late card")
-        {
-            Game.Run(NewBuildingUI.LateSeconds + 1);
-            Player.Press(Key.Escape);
-        }
-
+        LoseBrawl();
         Game.RunUntil("the notice comes", () => Notice() is not null);
         Game.Run(1.5);
         Player.ClickAt(point);
@@ -528,55 +566,33 @@ public sealed class RoomWindowTests : PointerTests
         Assert.Null(Notice());
     }
 
-    /// <summary>The window on top, when it is one of those that the game opens by itself.</summary>
-    private static Component? Notice() =>
-        Top.Find<NewBuildingPopupModal>() ?? Top.Find<NewAreaModal>() ?? (Component?)Top.Find<Game.UI.Units.Battles.BattleOutcomeModal>();
-
-    public static IEnumerable<object[]> NoticesAndHudControls =>
-        from notice in (string[])["card", "late card", "area", "brawl"]
-        from control in (string[])["outfits", "quest", "shop"]
-        select (object[])[notice, control];
+    /// <summary>The window on top, when it is one that the game opens by itself.</summary>
+    private static Component? Notice() => Top.Find<Game.UI.Units.Battles.BattleOutcomeModal>();
 
     /// <summary>
-    /// A window that the game opens by itself puts the HUD out of the way, in one of several ways. A click beside it, where the player
-    /// saw a HUD control before it came, sends it off and goes on to that control in every case.
+    /// A brawl's outcome, which the game opens by itself, lets a click beside it where the player saw a round button of the HUD before it
+    /// came go on to that button. The round buttons stay in sight under every window.
     /// </summary>
-    [Theory]
-    [MemberData(nameof(NoticesAndHudControls))]
-    public void A_click_beside_a_window_that_came_by_itself_reaches_the_hud_control_that_stood_there(string notice, string control)
+    [Fact]
+    public void A_click_beside_a_window_that_came_by_itself_reaches_the_hud_button_that_stood_there()
     {
-        ReadyFor(notice);
+        const string control = "outfits";
+        ReadyForBrawl();
         CloseAll();
         var hud = Top;
-        SceneObject target = control switch
-        {
-            "outfits" => hud.FindChild($"{Content.UI.Hud.Buttons}/outfits")!,
-            "shop" => hud.FindChild($"{Content.UI.Hud.Extras}/shop")!,
-            _ => Scenes.FindAll<Game.UI.Quests.QuestUI>().First(quest => !quest.Quest.IsComplete.Value).SceneObject,
-        };
+        var target = hud.FindChild($"{Content.UI.Hud.Buttons}/{control}")!;
         var point = Player.FindPoint(target) ?? throw new InvalidOperationException($"No {control} on the HUD");
-        ClickBesideNotice(notice, point);
-        Assert.True(control switch
-        {
-            "outfits" => Top.Find<Game.UI.Skins.SkinsModal>() is not null,
-            "shop" => Top.Find<Game.UI.Shop.ShopModal>() is not null,
-            _ => Top.Find<HUDModal>() is null,
-        }, $"The click where {control} stood left {Top.Name} on top");
+        ClickBesideNotice(point);
+        Assert.True(Top.Find<Game.UI.Skins.SkinsModal>() is not null, $"The click where {control} stood left {Top.Name} on top");
     }
 
-    /// <summary>
-    /// Nor is a click beside it lost where the player saw something of the scene before it came: a room, or a marker hung over the
-    /// scene. The card that framed the new room gives the camera back as the player had it, so the click lands on what was there.
-    /// </summary>
+    /// <summary>Nor is a click beside it lost where the player saw something of the scene before it came: a room, or a marker hung over the scene.</summary>
     [Theory]
-    [InlineData("card", "room")]
-    [InlineData("card", "gift")]
-    [InlineData("late card", "room")]
-    [InlineData("area", "gift")]
-    [InlineData("brawl", "room")]
-    public void A_click_beside_a_window_that_came_by_itself_reaches_what_the_player_saw_of_the_scene(string notice, string target)
+    [InlineData("room")]
+    [InlineData("gift")]
+    public void A_click_beside_a_window_that_came_by_itself_reaches_what_the_player_saw_of_the_scene(string target)
     {
-        ReadyFor(notice);
+        ReadyForBrawl();
         var gifts = Game.Get<Controller.Gifts.GiftController>();
         if (target == "gift")
             Game.RunUntil("the gift is there", () => gifts.Gift.Value.State == Controller.Gifts.GiftState.Available, withinSeconds: 200);
@@ -593,60 +609,12 @@ public sealed class RoomWindowTests : PointerTests
         Game.Run(0.2);
         var clicked = target == "gift" ? Scenes.Find<Game.UI.Gifts.GiftViewElement>()!.SceneObject : reception.SceneObject;
         var point = Player.FindPoint(clicked) ?? throw new InvalidOperationException($"No {target} in sight");
-        ClickBesideNotice(notice, point);
+        ClickBesideNotice(point);
         Assert.True(target switch
         {
             "gift" => gifts.Gift.Value.State == Controller.Gifts.GiftState.Requested,
             _ => Top.Find<ModuleUpgradeModal>()?.ModuleUI.ModuleView?.Id == Modules.Reception,
         }, $"The click where the {target} stood left {Top.Name} on top");
-    }
-
-    [Fact]
-    public void A_new_room_is_announced_once_the_pointer_rests_and_takes_no_click_meant_for_the_hud()
-    {
-        Game.Run(1);
-        Player.MoveTo(Content.Headless.Hands.Middle);
-        Game.Grant(Modules.Kitchen);
-
-        // Clicked as the kitchen stands, which a notice that came at once would have covered.
-        Open<Game.UI.Units.UnitsStaffModal>(Content.UI.Hud.StaffButton);
-        Player.Press(Key.Escape);
-        Game.RunUntil("the kitchen is announced", () => Top.Find<NewBuildingPopupModal>() is not null);
-
-        Assert.Equal("kitchen", Window<NewBuildingPopupModal>().NameBuildingText.Id);
-    }
-
-    /// <summary>Nor once the player has zoomed or panned since the room stood: the card would undo it.</summary>
-    [Theory]
-    [InlineData(1, true)]
-    [InlineData(NewBuildingUI.LateSeconds + 20, false)]
-    [InlineData(-1, false)]
-    public void A_new_room_s_card_takes_the_camera_only_while_the_room_is_new(double busySeconds, bool takesCamera)
-    {
-        Game.Run(1);
-        Player.MoveTo(Content.Headless.Hands.Middle);
-        Game.Grant(Modules.Kitchen);
-        var camera = Game.Get<View.Cameras.CameraController>();
-
-        // The player works in a window as the kitchen stands, and closes it only after a while; or zooms out at once.
-        if (busySeconds < 0)
-            Player.Scroll(Content.Headless.Hands.Middle, -3);
-        var zoom = camera.Size;
-        Open<Game.UI.Units.UnitsStaffModal>(Content.UI.Hud.StaffButton);
-        Game.Run(Math.Max(busySeconds, 0.5));
-        Player.Press(Key.Escape);
-        Game.RunUntil("the kitchen is announced", () => Top.Find<NewBuildingPopupModal>() is not null);
-        Game.Run(1.5);
-
-        var hud = Scenes.FindAll<HUDModal>(includeInactive: true).Single();
-        Assert.Equal((takesCamera, !takesCamera), (!camera.HasTarget(null), hud.IsActiveAndEnabled));
-        if (takesCamera)
-            return;
-
-        // The HUD stays in sight beside the card, not faded as under a window.
-        var staff = hud.SceneObject.FindChild($"{Content.UI.Hud.Buttons}/{Content.UI.Hud.StaffButton}")!;
-        var shown = UiSystem.Current.Snapshot().Where(placed => placed.Graphic.SceneObject.IsInside(staff)).Max(placed => placed.Alpha);
-        Assert.Equal((Math.Round(zoom, 3), 1.0), (Math.Round(camera.Size, 3), Math.Round(shown, 2)));
     }
 
     [Fact]

@@ -15,6 +15,7 @@ internal static class CampaignVerb
 
     private static readonly Option<Goal> Until = new("--until") { Description = "Where to stop", DefaultValueFactory = _ => Goal.Tutorial };
     private static readonly Option<ulong> Seed = LodgeOptions.Seed();
+    private static readonly Option<string> Texts = LodgeOptions.Language();
     private static readonly Option<string> Keep = new("--keep") { Description = "A new folder for the save", HelpName = "DIR" };
 
     private enum Goal
@@ -28,7 +29,7 @@ internal static class CampaignVerb
 
     public static Command Create()
     {
-        var command = new Command("campaign", "A bot plays from a new save, by pointer and key alone") { Until, Seed, Keep };
+        var command = new Command("campaign", "A bot plays from a new save, by pointer and key alone") { Until, Seed, Texts, Keep };
         command.SetAction(Run);
         return command;
     }
@@ -49,6 +50,7 @@ internal static class CampaignVerb
         var lessons = new LessonCheck(game, bot.Hands.Player);
         bot.Pupil.OnActing.AddListener(_ => lessons.Look());
         game.Launch();
+        arguments.SetLanguage(Texts);
         var tutorial = game.Get<Game.Controller.Tutorial.TutorialController>();
         tutorial.OnFinished.AddListener(lesson => Console.WriteLine($"{FrameTime.RealTime / 60,4:0} min  finished '{lesson.Name}'"));
 

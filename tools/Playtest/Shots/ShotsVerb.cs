@@ -11,8 +11,7 @@ internal static class ShotsVerb
     private static readonly Argument<DirectoryInfo> Folder = new("DIR") { Description = "Where the pictures go" };
     private static readonly Option<int> Width = new Option<int>("--width") { DefaultValueFactory = _ => 1280 }.AtLeast(960);
     private static readonly Option<int> Height = new Option<int>("--height") { DefaultValueFactory = _ => 720 }.AtLeast(540);
-    private static readonly Option<string> Texts = new Option<string>("--language") { DefaultValueFactory = _ => nameof(Language.English) }
-        .AcceptOnlyFromAmong(nameof(Language.English), nameof(Language.German));
+    private static readonly Option<string> Texts = LodgeOptions.Language();
 
     private static readonly Option<bool> Tutorial = new("--tutorial") { Description = "Pictures every step of the tutorial instead" };
 
@@ -44,7 +43,7 @@ internal static class ShotsVerb
         // The feedback window exists only for a game that has somewhere to send to. Nothing is sent.
         host.Settings["supportEmail"] = "support@example.invalid";
         GrumblewickGame.Boot();
-        Localizator.SetLanguage(Enum.Parse<Language>(arguments.GetRequiredValue(Texts)));
+        arguments.SetLanguage(Texts);
 
         var asPlayed = arguments.GetValue(AsPlayed);
         Console.WriteLine($"Painted by {host.Renderer}{(asPlayed ? ", as played" : ", at best quality")}");

@@ -64,7 +64,7 @@ public static class LessonWindows
                 hint.Pin(Align.BottomRight, -2 * Step, Step))
             .Gap(1.5f * Step).Pad((3 * Step, 3.5f * Step));
         var place = new UiObject("Character").Sized(CharacterSize);
-        var window = Window("Speech", new CanvasModal { ObscuresBelow = false }).With(
+        var window = Window("Speech", new CanvasModal()).With(
             new HudCover { Paths = [Hud.Extras, Hud.Countdowns] },
             Blocker().Ref(out Button tap),
             Row(place, bubble.Grow()).Aligned(Align.BottomLeft).Wide(SpeechWidth).Pin(Align.BottomLeft, Step, 2 * Step).Untouchable()
@@ -94,7 +94,7 @@ public static class LessonWindows
             Shade(new(Vector2.Zero, Vector2.UnitX, new(-Far, -Far), new(Far, 0))),
             Shade(new(Vector2.Zero, Vector2.UnitY, new(-Far, 0), Vector2.Zero)),
             Shade(new(Vector2.UnitX, Vector2.One, Vector2.Zero, new(Far, 0))));
-        var window = Window("Tap area", new CanvasModal { GlobalDrawOrder = true, ObscuresBelow = false }, AreaOrder)
+        var window = Window("Tap area", new CanvasModal { GlobalDrawOrder = true }, AreaOrder)
             .With(new HitArea(), area);
         tap.OnClick.AddListener(window.Add(new AreaModal { Area = area }).Tap);
         return window;

@@ -36,10 +36,10 @@ public sealed class CanvasModal : Component, IModal
 
     public bool IsHiding { get; private set; }
 
-    /// <summary>False for a window that covers only a little of the screen, under which the windows below stay in sight.</summary>
-    public bool ObscuresBelow { get; init; } = true;
+    /// <summary>Whether another window covered it at the last change of the stack; false before the first.</summary>
+    public bool WasObscured => wasObscured ?? false;
 
-    /// <summary>Raised when the window comes to be covered by another, or to be the top one.</summary>
+    /// <summary>Raised when the window comes to be covered by another, or to be the top one: whenever another is the top, it is covered.</summary>
     public Event<bool> OnObscured { get; } = new();
 
     public Event OnWillHide { get; } = new();
@@ -113,9 +113,7 @@ public sealed class CanvasModal : Component, IModal
     {
         if (stack.Count == 0)
             return;
-        var isObscured = false;
-        for (var i = stack.Count - 1; i >= 0 && stack[i] != this && !isObscured; i--)
-            isObscured = stack[i].ObscuresBelow;
+        var isObscured = stack[^1] != this;
         if (wasObscured == isObscured)
             return;
         wasObscured = isObscured;

@@ -31,6 +31,7 @@ public sealed class ButtonToolTip : Component
             .Append(ToolTip.TweenAlpha(1, FadeDuration * (1 - Maths.Clamp01(ToolTip.Alpha))).Eased(Eases.OutBack))
             .AppendInterval(HoldDuration)
             .Append(ToolTip.TweenAlpha(0, FadeDuration).Eased(Eases.InBack))
+            .RealWhileStill()
             .For(ToolTip);
     }
 

@@ -3,40 +3,43 @@ using Core.UI;
 
 namespace Game.UI;
 
-/// <summary>Answers the back key. Every window hears it, but the two reactions act only for the top one.</summary>
+/// <summary>
+/// Answers the back key. Every window hears it, but the two reactions act only for the top one. A window that is sliding out stays
+/// the top until it has gone, so a press meanwhile reaches no window beneath it.
+/// </summary>
 public sealed class BackButtonModalReaction : Component
 {
+    /// <summary>
+    /// Presses that come this soon, in seconds of real time, after one that found a window over this one were meant for the windows:
+    /// they never ask to quit.
+    /// </summary>
+    public const double QuitPause = 1;
+
     [Inject] private InputController input = null!;
     [Inject] private IModalsController modals = null!;
+
+    private double coveredPressAt = double.NegativeInfinity;
 
     /// <summary>A template binds this to <see cref="Hide"/> or <see cref="ShowQuit"/>.</summary>
     public Event Reactions { get; } = new();
 
-    /// <summary>
-    /// This window, if it is the top one that is not already on its way out: a second press while the top window slides away
-    /// closes the one beneath it.
-    /// </summary>
-    private IModal? OwnTopWindow
-    {
-        get
-        {
-            var stack = modals.Stack;
-            for (var i = stack.Count - 1; i >= 0; i--)
-            {
-                if (!stack[i].IsHiding)
-                    return stack[i].SceneObject == SceneObject ? stack[i] : null;
-            }
-            return null;
-        }
-    }
+    private IModal? OwnTopWindow => modals.Stack is [.., var top] && top.SceneObject == SceneObject ? top : null;
 
     public void Hide() => OwnTopWindow?.Hide();
 
     public void ShowQuit()
     {
-        if (OwnTopWindow is not null)
+        if (OwnTopWindow is not null && FrameTime.RealTime - coveredPressAt >= QuitPause)
             modals.Show<QuitModal>();
     }
 
-    protected override void OnStart() => Listen(input.OnBack, Reactions.Raise);
+    protected override void OnStart() => Listen(input.OnBack, Answer);
+
+    private void Answer()
+    {
+        if (OwnTopWindow is null)
+            coveredPressAt = FrameTime.RealTime;
+        else
+            Reactions.Raise();
+    }
 }

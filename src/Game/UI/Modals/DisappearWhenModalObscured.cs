@@ -6,26 +6,19 @@ using Game.Data;
 namespace Game.UI;
 
 /// <summary>
-/// Fades parts of the window on its object out while another window covers it. What fades takes no click, so under a window
-/// that the game opens by itself the parts wait until that window has settled: until then a click goes where it was aimed. After
-/// that they only make way for it, and a click beside it that it passes on still reaches them.
+/// Fades parts of the window on its object out while another window covers it, as that one shows, and back in as it hides. The fades
+/// run on the game clock.
 /// </summary>
 public sealed class DisappearWhenModalObscured : Component
 {
     [Inject] private StyleInfo styleInfo = null!;
-    [Inject] private IModalsController modals = null!;
-
-    private bool? coming;
 
     public IReadOnlyList<Graphic> GraphicsToFade { get; init; } = [];
     public IReadOnlyList<UiGroup> GroupsToFade { get; init; } = [];
 
     public void SetObscured(bool obscured)
     {
-        coming = null;
         var (alpha, seconds) = obscured ? (0, styleInfo.DurationShow) : (1, styleInfo.DurationHide);
-        var isMakingWay = obscured && modals.Stack is [.., var below, var top] && below.SceneObject == SceneObject
-            && top.SceneObject.Find<Unbidden>() is not null;
         foreach (var graphic in GraphicsToFade)
         {
             Tween.Kill(graphic);
@@ -34,7 +27,6 @@ public sealed class DisappearWhenModalObscured : Component
 
         foreach (var group in GroupsToFade)
         {
-            group.IsMakingWay = isMakingWay;
             Tween.Kill(group);
             group.TweenAlpha(alpha, seconds).Eased(Eases.InOutQuad);
         }
@@ -43,16 +35,6 @@ public sealed class DisappearWhenModalObscured : Component
     protected override void OnCreate()
     {
         if (SceneObject.Find<CanvasModal>() is { } modal)
-            Listen(modal.OnObscured, obscured => coming = obscured);
-    }
-
-    /// <summary>Late, as a window that the game opens is told that it came by itself only once it has been shown.</summary>
-    protected override void OnLateUpdate()
-    {
-        if (coming is not { } obscured)
-            return;
-        if (obscured && modals.Stack is [.., var top] && top.SceneObject.Find<Unbidden>() is { IsSettled: false, IsSentAway: false })
-            return;
-        SetObscured(obscured);
+            Listen(modal.OnObscured, SetObscured);
     }
 }

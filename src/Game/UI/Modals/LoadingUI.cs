@@ -26,9 +26,10 @@ public sealed class LoadingUI : Component
         (Cover.Alpha, Cover.BlocksInput, Cover.SceneObject.IsActive) = (1, true, true);
     }
 
+    /// <summary>On real time, as the loading itself is: a lesson may stop the game at once, and the cover would stay over her.</summary>
     private void Hide()
     {
         Cover.BlocksInput = false;
-        Cover.TweenAlpha(0, FadeSeconds).OnComplete(() => Cover.SceneObject.IsActive = false);
+        Cover.TweenAlpha(0, FadeSeconds).Unscaled().OnComplete(() => Cover.SceneObject.IsActive = false);
     }
 }

@@ -6,8 +6,9 @@ using Game.Data;
 namespace Game.UI;
 
 /// <summary>
-/// Fades a window in and slides its panel up into place, and takes it out again, on real time: a lesson may stop the game while a window
-/// comes in, which would leave it half drawn over the screen.
+/// Fades a window in and slides its panel up into place on the game clock, and takes it out again on real time. While the game clock
+/// stands still (the time scale at 0, as while a lesson speaks) the showing goes on in real time, or the window would stay half drawn
+/// over the screen, taking no click, for as long as the game stands still.
 /// </summary>
 public sealed class ModalAnimator : Component, IModalAnimationProvider
 {
@@ -18,20 +19,20 @@ public sealed class ModalAnimator : Component, IModalAnimationProvider
 
     public float Hide()
     {
-        Slide(1, styleInfo.DurationHide)?.Eased(Eases.InSine);
-        Fade(0, styleInfo.DurationHide);
+        Slide(1, styleInfo.DurationHide)?.Eased(Eases.InSine).Unscaled();
+        Fade(0, styleInfo.DurationHide)?.Unscaled();
         return styleInfo.DurationHide;
     }
 
     protected override void OnStart()
     {
         FadeGroup?.Alpha = 0;
-        Fade(1, styleInfo.DurationShow);
+        Fade(1, styleInfo.DurationShow)?.RealWhileStill();
         if (Panel is null)
             return;
         var resting = Panel.Pivot.Y;
         Panel.Pivot = Panel.Pivot with { Y = 1 };
-        Slide(resting, styleInfo.DurationShow)?.Eased(Eases.OutExpo);
+        Slide(resting, styleInfo.DurationShow)?.Eased(Eases.OutExpo).RealWhileStill();
     }
 
     private Tween? Slide(float pivot, float seconds)

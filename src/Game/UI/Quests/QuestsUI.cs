@@ -4,8 +4,8 @@ using Game.Controller.Quests;
 namespace Game.UI.Quests;
 
 /// <summary>
-/// The quests panel: the quest in progress, and a stack of those that wait to be claimed. They come in one at a time.
-/// Nothing moves under a pointer that rests on a card, so a click lands on the card that was seen there.
+/// The quests panel: the quest in progress, and a stack of those that wait to be claimed. They come in one at a time, each as soon as
+/// the one before it is done.
 /// </summary>
 public sealed class QuestsUI : Component
 {
@@ -13,7 +13,6 @@ public sealed class QuestsUI : Component
     private readonly Queue<QuestController> unshowedQuests = [];
     private readonly LinkedList<QuestController> completeQuests = [];
     private readonly HashSet<QuestController> entering = [];
-    private readonly List<Action> heldBack = [];
 
     [Inject] private Scope container = null!;
     [Inject] private QuestsController quests = null!;
@@ -84,11 +83,6 @@ public sealed class QuestsUI : Component
     {
         if (activeQuest is not null || unshowedQuests.Count == 0)
             return;
-        if (IsPointedAt)
-        {
-            heldBack.Add(ShowUnshowed);
-            return;
-        }
 
         var quest = unshowedQuests.Dequeue();
 
@@ -114,14 +108,14 @@ public sealed class QuestsUI : Component
             return;
 
         AddToStack(quest);
-        Tween.After(seconds, () => WhenLeft(() =>
+        Tween.After(seconds, () =>
         {
             // One claimed meanwhile makes way as it leaves.
             if (!view.IsAlive())
                 return;
             Move(view, CompleteAnchor, AnimationDuration).Eased(Eases.OutExpo);
             Tween.After(AnimationDuration, () => MakeWayAfter(quest)).For(this);
-        })).For(this);
+        }).For(this);
     }
 
     /// <summary>The quest that a click claims lies in front and on top, so that its reward is the one on show.</summary>
@@ -145,25 +139,6 @@ public sealed class QuestsUI : Component
             SpawnQuestUI(quest);
 
         Listen(quests.OnQuestArchived, DespawnQuestUI);
-    }
-
-    protected override void OnUpdate()
-    {
-        if (heldBack.Count == 0 || IsPointedAt)
-            return;
-        List<Action> moves = [.. heldBack];
-        heldBack.Clear();
-        moves.ForEach(move => move());
-    }
-
-    private bool IsPointedAt => questUIs.Values.Any(view => view.IsAlive() && view.BaseButton.IsHovered);
-
-    private void WhenLeft(Action move)
-    {
-        if (IsPointedAt)
-            heldBack.Add(move);
-        else
-            move();
     }
 
     private static Tween Move(QuestUI view, Vector2 anchor, float seconds) =>

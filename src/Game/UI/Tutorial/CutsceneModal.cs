@@ -42,7 +42,7 @@ public sealed class CutsceneModal : Component, IPointerClickHandler, IDisposable
         }
 
         skipAction = null;
-        FadeBackground.TweenAlpha(1, FadeDuration);
+        FadeBackground.TweenAlpha(1, FadeDuration).Unscaled();
         skip();
     }
 

@@ -19,8 +19,8 @@ public sealed class SceneLabelsGiveWay : Component
     /// <summary>How often labels that have gone are forgotten.</summary>
     private const double LookupSeconds = 2;
 
-    /// <summary>The parts that are drawn, of each label; none for what is not a label.</summary>
-    private readonly Dictionary<WorldAnchor, (UiGroup? Group, UiObject[] Parts)> labels = [];
+    /// <summary>The group that fades each label; none for what is not a label.</summary>
+    private readonly Dictionary<WorldAnchor, UiGroup?> labels = [];
     private readonly List<WorldAnchor> gone = [];
     private double lookedUpAt = double.NegativeInfinity;
 
@@ -36,8 +36,8 @@ public sealed class SceneLabelsGiveWay : Component
             var anchor = anchors[i];
             if (!labels.TryGetValue(anchor, out var label))
                 labels[anchor] = label = Classify(anchor.SceneObject);
-            if (label.Group is { } group)
-                group.Alpha = Maths.Clamp01(group.Alpha + (IsUnderHud(label.Parts, controls) ? -step : step));
+            if (label is { } group)
+                group.Alpha = Maths.Clamp01(group.Alpha + (IsUnderHud(anchor.SceneObject, controls) ? -step : step));
         }
 
         if (Engine.Rendering.Camera.Main is not { } camera)
@@ -46,17 +46,17 @@ public sealed class SceneLabelsGiveWay : Component
         for (var i = 0; i < pins.Count; i++)
         {
             var pin = pins[i];
-            var tag = pin.Tag is { } name && labels.TryGetValue(name, out var label) && label.Group is { } group ? (group, label.Parts) : default;
+            var tag = pin.Tag is { } name && labels.TryGetValue(name, out var group) ? group : null;
             var isUnder = (pin.ScreenRect(camera) is { IsEmpty: false } rect && controls.Overlaps(rect))
-                || (tag.group is not null && IsUnderHud(tag.Parts, controls));
+                || (tag is not null && pin.Tag is { } anchor && IsUnderHud(anchor.SceneObject, controls));
             pin.Alpha = Maths.Clamp01(pin.Alpha + (isUnder ? -step : step));
-            tag.group?.Alpha = pin.Alpha;
+            tag?.Alpha = pin.Alpha;
         }
     }
 
     protected override void OnDisable()
     {
-        foreach (var (group, _) in labels.Values)
+        foreach (var group in labels.Values)
         {
             if (group.IsAlive())
                 group.Alpha = 1;
@@ -81,30 +81,29 @@ public sealed class SceneLabelsGiveWay : Component
     }
 
     /// <summary>A label hangs over the scene rather than in a window, and is neither clickable nor a lesson's.</summary>
-    private static (UiGroup?, UiObject[]) Classify(SceneObject label)
+    private static UiGroup? Classify(SceneObject label)
     {
         if (label.FindInParents<CanvasModal>() is not null || label.FindInParents<ScreenMarker>() is not null
             || label.SelfAndDescendants().Any(part => part.Find<IPointerClickHandler>() is not null))
-            return (null, []);
-        var group = label.Find<UiGroup>() ?? label.Add(new UiGroup { BlocksInput = false });
-        var parts = new List<UiObject>();
-        AddDrawn(label, parts);
-        return (group, [.. parts]);
+            return null;
+        return label.Find<UiGroup>() ?? label.Add(new UiGroup { BlocksInput = false });
     }
 
-    private static void AddDrawn(SceneObject node, List<UiObject> into)
+    /// <summary>
+    /// Whether a drawn part of the label runs into a control. The parts are looked at as they stand in this frame, since a label grows
+    /// parts long after it came, as its unit's needs rise or it sets to work.
+    /// </summary>
+    private static bool IsUnderHud(SceneObject node, KeepClearAreas controls)
     {
-        if (node is UiObject drawn && drawn.Find<Graphic>() is not null)
-            into.Add(drawn);
-        for (var i = 0; i < node.Children.Count; i++)
-            AddDrawn(node.Children[i], into);
-    }
-
-    private static bool IsUnderHud(UiObject[] parts, KeepClearAreas controls)
-    {
-        foreach (var part in parts)
+        if (!node.IsActiveInHierarchy)
+            return false;
+        if (node is UiObject drawn && drawn.Find<Graphic>() is not null && drawn.ScreenRect is { Width: > 0, Height: > 0 } rect
+            && controls.Overlaps(rect))
+            return true;
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (part.IsActiveInHierarchy && part.ScreenRect is { Width: > 0, Height: > 0 } rect && controls.Overlaps(rect))
+            if (IsUnderHud(children[i], controls))
                 return true;
         }
 

@@ -25,19 +25,9 @@ public sealed class NewAreaModal : Component
         (LableText.Id, AreaImage.Sprite) = (researchModuleInfo.LocalizeKey, moduleView.Module.Info.Preview);
         researchModuleInfo.Tasers.ForEach(key => TeaserTemplate.Instantiate(TeasersParent).Id = key);
         Listen(MoveButton.OnClick, () => MoveAsync().Forget());
-        Unbidden.WhenSettled(this, HideHud);
-    }
-
-    private void HideHud()
-    {
         var hud = modals.Stack[0].SceneObject.Require<UiGroup>();
-        (hud.Alpha, hud.BlocksInput) = (0, false);
-        void Restore() => (hud.Alpha, hud.BlocksInput) = (1, true);
-
-        // Back as soon as the notice starts to go, so that a click beside it reaches the HUD button the player aimed at.
-        if (SceneObject.Find<CanvasModal>() is { } notice)
-            Lifetime.Listen(notice.OnWillHide, Restore);
-        Lifetime.AtEnd(Restore);
+        (hud.Alpha, hud.Interactable) = (0, false);
+        Lifetime.AtEnd(() => (hud.Alpha, hud.Interactable) = (1, true));
     }
 
     private async Routine MoveAsync()

@@ -1,72 +1,151 @@
 using Game.Controller.Bank;
+using Game.UI.Bank;
 
 namespace Game.UI.Modules;
 
 /// <summary>
-/// Announces new rooms, one at a time, whenever the HUD is on top, the pointer rests and no takings wait to be collected. Each
-/// comes <see cref="Unbidden"/>.
+/// Announces new rooms, one at a time, whenever the HUD is the top window; after a time away, only once the takings have been shown
+/// in the bank's window and it has closed.
 /// </summary>
 public sealed class NewBuildingUI : Component
 {
-    /// <summary>
-    /// After this long, in seconds of real time, the player has moved on from the new room: its card leaves the camera be. So it
-    /// does once the player has panned or zoomed since the room stood, which the card would undo.
-    /// </summary>
-    public const double LateSeconds = 10;
+    /// <summary>The rooms waiting to be announced, in the order in which they came to be owned.</summary>
+    private readonly List<ModuleView> moduleOwnedViews = [];
 
-    /// <summary>The rooms waiting to be announced, each with the real time at which it was finished.</summary>
-    private readonly List<(ModuleView View, double OwnedAt)> waiting = [];
+    /// <summary>Held while the stack is heard.</summary>
+    private readonly Lifetime onStack = new();
 
     [Inject] private LocationView locationView = null!;
     [Inject] private ModalsController<CanvasModal> modals = null!;
     [Inject] private BankController bank = null!;
     [Inject] private ResearchController research = null!;
-    [Inject] private CameraController camera = null!;
 
-    private Component? notice;
+    private bool isWaitingShowingBankModal = true;
+    private bool isSubscribeOnStack;
+    private bool isSubscribeOnOpenBank;
+    private ShowReaction<BankModal>? bankShown;
 
     /// <summary>The kinds of room that get a notice.</summary>
     public required IReadOnlyList<ModuleId> ModulesCongratulations { get; init; }
 
-    protected override void OnStart()
+    /// <summary>The modal stack, bottom to top.</summary>
+    public IReadOnlyList<CanvasModal> Stack => modals.Stack;
+
+    protected override void OnCreate()
     {
-        foreach (var view in locationView.ModuleViews.Where(view => ModulesCongratulations.Contains(view.Id)))
+        Lifetime.Own(onStack);
+        Lifetime.AtEnd(() => ForgetBank());
+        foreach (var view in locationView.ModuleViews)
         {
-            Listen(view.Module.IsOwned.OnChanged, isOwned =>
-            {
-                if (isOwned)
-                    waiting.Add((view, FrameTime.RealTime));
-            });
+            if (ModulesCongratulations.Contains(view.Id))
+                Listen(view.Module.IsOwned.OnChanged, isOwned => OnOwned(view, isOwned));
         }
     }
 
-    /// <summary>Late in the frame, so that any window which the same event has opened is on the stack by now.</summary>
-    protected override void OnLateUpdate()
+    /// <summary>Takings to collect hold the notices back until the bank's window has been shown; without any they may come at once.</summary>
+    protected override void OnStart()
     {
-        if (waiting.Count == 0 || notice.IsAlive() || !PointerRest.HasRested || !PointerRest.IsHudOnTop(modals))
-            return;
-        if (bank.Reward.Value is { IsAny: true, Absence.IsVerified: true })
-            return;
-        AnnounceNext();
+        if (bank.Reward.Value.IsAny)
+            ListenBank();
+        else
+            OnBankClosed();
     }
 
-    /// <summary>Apart from the frame's check, since the closure that it needs would otherwise be made at every check.</summary>
-    private void AnnounceNext()
+    private void OnOwned(ModuleView view, bool isOwned)
     {
-        // The latest new area first, then the other rooms from the latest backwards.
-        var area = waiting.FindLastIndex(candidate => research.IsResearchable(candidate.View.Module.Descriptor));
-        var index = area < 0 ? waiting.Count - 1 : area;
-        var next = waiting[index];
-        waiting.RemoveAt(index);
-        var view = next.View;
-        notice = research.TryGetResearchInfo(view.Module.Descriptor, out var info)
-            ? modals.Show<NewAreaModal>(view, info)
-            : modals.Show<NewBuildingPopupModal>(view);
-        if (notice is NewBuildingPopupModal card)
-            card.IsLate = FrameTime.RealTime - next.OwnedAt > LateSeconds || camera.MovedByPlayerAt >= next.OwnedAt;
+        if (!isOwned)
+            return;
+        moduleOwnedViews.Add(view);
+        if (isWaitingShowingBankModal)
+        {
+            ListenBank();
+            return;
+        }
 
-        // A press as it comes sends it back to the queue, for the next time that the pointer rests; it keeps its finishing time.
-        if (notice.IsAlive())
-            Lifetime.Listen(notice.SceneObject.Add(new Unbidden()).OnSentAway, () => waiting.Add(next));
+        if (FindHud() is not { } hud)
+            return;
+        if (hud.WasObscured)
+            ListenStack();
+        else
+            ShowNext();
+    }
+
+    private void ListenBank()
+    {
+        if (isSubscribeOnOpenBank)
+            return;
+        isSubscribeOnOpenBank = true;
+        modals.ListenShow(bankShown ??= OnBankShown);
+    }
+
+    private void ForgetBank()
+    {
+        if (bankShown is not null)
+            modals.ForgetShow(bankShown);
+    }
+
+    private void OnBankShown(IModal window, BankModal screen)
+    {
+        ForgetBank();
+        window.ListenHidden(OnBankClosed);
+        isSubscribeOnOpenBank = false;
+    }
+
+    private void OnBankClosed()
+    {
+        if (!this.IsAlive())
+            return;
+        ShowNext();
+        ListenStack();
+        isWaitingShowingBankModal = false;
+    }
+
+    private void ListenStack()
+    {
+        if (isSubscribeOnStack)
+            return;
+        isSubscribeOnStack = true;
+        onStack.Listen(modals.OnStackChanged, OnStackChanged);
+    }
+
+    private void OnStackChanged(IReadOnlyList<CanvasModal> stack)
+    {
+        if (FindHud() is not { WasObscured: false })
+            return;
+        if (moduleOwnedViews.Count <= 1 && isSubscribeOnStack)
+        {
+            onStack.Reset();
+            isSubscribeOnStack = false;
+        }
+
+        ShowNext();
+    }
+
+    private CanvasModal? FindHud()
+    {
+        foreach (var window in modals.Stack)
+        {
+            if (window.SceneObject.Find<HUDModal>() is not null)
+                return window;
+        }
+
+        return null;
+    }
+
+    /// <summary>The latest new area first, then the other rooms from the latest backwards.</summary>
+    private void ShowNext()
+    {
+        if (moduleOwnedViews.Count == 0)
+            return;
+        var areas = moduleOwnedViews.FindAll(view => research.IsResearchable(view.Module.Descriptor));
+        moduleOwnedViews.RemoveAll(areas.Contains);
+        moduleOwnedViews.AddRange(areas);
+
+        var next = moduleOwnedViews[^1];
+        if (research.TryGetResearchInfo(next.Module.Descriptor, out var info))
+            modals.Show<NewAreaModal>(next, info);
+        else
+            modals.Show<NewBuildingPopupModal>(next);
+        moduleOwnedViews.RemoveAt(moduleOwnedViews.Count - 1);
     }
 }

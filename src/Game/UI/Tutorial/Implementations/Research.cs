@@ -35,10 +35,10 @@ public sealed class Research() : Scenario(nameof(Research))
             ScenarioCancel();
     }
 
-    /// <summary>The workshop stands when its building ends; the lesson waits until no window of the player's lies over the HUD.</summary>
+    /// <summary>The workshop stands when its building ends; the lesson waits until no window lies over the HUD.</summary>
     protected override async Routine WaitForStartAsync(CancellationToken ct)
     {
-        while (!Bureau.IsOwned || Modals.Stack.Skip(1).Any(window => window.ObscuresBelow))
+        while (!Bureau.IsOwned || Modals.Stack[0].WasObscured)
             await Wait.FixedStep(ct);
     }
 
