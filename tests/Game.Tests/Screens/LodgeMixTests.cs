@@ -23,7 +23,12 @@ public sealed class LodgeMixTests(ITestOutputHelper output)
         using var game = TestGame.Start();
         FullHouse.FitOut();
         FullHouse.CheckIn();
-        game.Run(1);
+        for (var frame = 0; frame < 300; frame++)
+        {
+            FullHouse.CloseWindow();
+            game.Step();
+        }
+
         var audio = game.Get<AudioController>();
         var tape = new MixTape(game.FrameSeconds);
         var pieces = tape.Furniture.Select(source => source.SceneObject).ToArray();
@@ -36,6 +41,8 @@ public sealed class LodgeMixTests(ITestOutputHelper output)
             audio.PlaySound(Effects[second % Effects.Length]);
             for (var frame = 0; frame < framesPerSecond; frame++)
             {
+                // Each room that was built is announced, and its card takes the camera while it is open.
+                FullHouse.CloseWindow();
                 game.Step();
                 tape.Listen();
             }
