@@ -12,8 +12,11 @@ internal static class LodgeOptions
 
     /// <summary>The language of the texts, which the verb sets once the game has booted.</summary>
     public static Option<string> Language() =>
-        new Option<string>("--language") { Description = "The language of the texts", DefaultValueFactory = _ => nameof(Orvelle.Localization.Language.English) }
-            .AcceptOnlyFromAmong(nameof(Orvelle.Localization.Language.English), nameof(Orvelle.Localization.Language.German));
+        new Option<string>("--language")
+        {
+            Description = "The language of the texts",
+            DefaultValueFactory = _ => nameof(Orvelle.Localization.Language.English),
+        }.AcceptOnlyFromAmong(nameof(Orvelle.Localization.Language.English), nameof(Orvelle.Localization.Language.German));
 
     public static void SetLanguage(this ParseResult arguments, Option<string> option) =>
         Localizator.SetLanguage(Enum.Parse<Orvelle.Localization.Language>(arguments.GetRequiredValue(option)));

@@ -20,7 +20,8 @@ public sealed class Pupil(Hands hands)
     {
         hands.Pause();
         // A window that has only just come by itself lets clicks through, to what the player was aiming at before it came.
-        if (Lessons.Current is not null && Hands.FrontWindow is { } window && window.SceneObject.Find<Unbidden>() is not { IsSettled: false })
+        if (Lessons.Current is not null && Hands.FrontWindow is { } window
+            && window.SceneObject.Find<Unbidden>() is not { IsSettled: false })
             Answer(window);
     }
 

@@ -11,7 +11,9 @@ public static class SceneObjectTweens
                 .For(target);
 
         public Tween TweenScale(Vector3 to, float seconds) =>
-            Tween.To(target, static target => target.LocalScale, static (target, value) => target.LocalScale = value, to, seconds, Vector3.Lerp)
+            Tween.To(
+                    target, static target => target.LocalScale, static (target, value) => target.LocalScale = value,
+                    to, seconds, Vector3.Lerp)
                 .For(target);
 
         public Tween TweenScale(float to, float seconds) => target.TweenScale(new Vector3(to), seconds);

@@ -80,7 +80,8 @@ public abstract partial class Tween
 
         public override float Duration => MathF.Max(seconds, 0);
 
-        private protected override void Show(float progress, Easing easing) => set(target, lerp(from ??= get(target), to, easing(progress)));
+        private protected override void Show(float progress, Easing easing) =>
+            set(target, lerp(from ??= get(target), to, easing(progress)));
     }
 
     private sealed class ValueTween(float seconds, Action<float> apply) : Tween

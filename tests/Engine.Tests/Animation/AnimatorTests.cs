@@ -166,7 +166,8 @@ public sealed class AnimatorTests : IDisposable
     [InlineData(false, true, true)]
     [InlineData(true, false, false)]
     [InlineData(true, true, true)]
-    public void An_animator_stands_still_in_a_pause_on_the_interface_too_unless_told_to_ignore_it(bool onInterface, bool unscaled, bool plays)
+    public void An_animator_stands_still_in_a_pause_on_the_interface_too_unless_told_to_ignore_it(
+        bool onInterface, bool unscaled, bool plays)
     {
         var graph = new AnimatorGraph([new("Wave", AnimationClip.Once("Wave", 0.5f)), new("Rest")],
             new Transition("Wave", "Rest") { AtEnd = true });

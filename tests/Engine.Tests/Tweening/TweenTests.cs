@@ -84,7 +84,9 @@ public sealed class TweenTests : IDisposable
         Assert.Equal((false, 0), (tween.IsActive, value));
     }
 
-    /// <summary>While the game stands still a tween stands still with it, on the interface as in the scene, unless told to ignore the time scale.</summary>
+    /// <summary>
+    /// While the game stands still a tween stands still with it, on the interface as in the scene, unless told to ignore the time scale.
+    /// </summary>
     [Theory]
     [InlineData("scene object", null, false)]
     [InlineData("scene object", true, true)]
@@ -194,7 +196,9 @@ public sealed class TweenTests : IDisposable
         var to = new Vector3(4, 0, 0);
         var tween = target == "captures"
             ? Tween.To(() => thing.LocalPosition, position => thing.LocalPosition = position, to, 1)
-            : Tween.To(thing, static thing => thing.LocalPosition, static (thing, position) => thing.LocalPosition = position, to, 1, Vector3.Lerp);
+            : Tween.To(
+                thing, static thing => thing.LocalPosition, static (thing, position) => thing.LocalPosition = position,
+                to, 1, Vector3.Lerp);
         tween.Eased(Eases.Linear).Looped(2, yoyo);
 
         host.Run(1.5);

@@ -71,7 +71,9 @@ public sealed class OverlayTests : LodgeTest
         Assert.Equal((true, 0, 1), (strip.IsShown, strip.SlidePanel.AnchorMin.X, figure.Alpha));
     }
 
-    /// <summary>A countdown is told the time at every tick: while its strip is away it writes nothing, and it comes with the latest.</summary>
+    /// <summary>
+    /// A countdown is told the time at every tick: while its strip is away it writes nothing, and it comes with the latest.
+    /// </summary>
     [Fact]
     public void A_countdown_strip_that_is_away_writes_no_figure_and_comes_with_the_latest()
     {

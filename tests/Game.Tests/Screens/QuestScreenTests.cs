@@ -100,7 +100,8 @@ public sealed class QuestScreenTests : PointerTests
         Game.Run(6);
 
         Assert.True(first.IsDesignedComplete);
-        Assert.Equal(Quests.ActiveQuests.Select(quest => quest.Info.LocalizationId), Elements.Select(element => element.Quest.Info.LocalizationId).Order());
+        Assert.Equal(Quests.ActiveQuests.Select(quest => quest.Info.LocalizationId),
+            Elements.Select(element => element.Quest.Info.LocalizationId).Order());
         Assert.Equal(1, InProgress.GetAlpha(), 2);
     }
 

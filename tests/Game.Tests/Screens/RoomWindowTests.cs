@@ -168,7 +168,9 @@ public sealed class RoomWindowTests : PointerTests
             label = labels.MaxBy(one => Vector2.Distance(one.ScreenRect.Center, portrait.Center))!;
             Speak();
             Game.Run(1);
-            var place = when.Contains("guest") ? label.SelfAndDescendants().OfType<UiObject>().Last(part => part.IsActiveInHierarchy) : label;
+            var place = when.Contains("guest")
+                ? label.SelfAndDescendants().OfType<UiObject>().Last(part => part.IsActiveInHierarchy)
+                : label;
             place.AddChild(new UiObject("Gained").Sized(4000).With(new Image { Color = Color.White }));
         }
 
@@ -554,7 +556,9 @@ public sealed class RoomWindowTests : PointerTests
         Game.Grant(Modules.WardenBunk, level: 10);
     }
 
-    /// <summary>The game opens the window while the pointer rests, and the player clicks at the point once it has settled, which sends it off.</summary>
+    /// <summary>
+    /// The game opens the window while the pointer rests, and the player clicks at the point once it has settled, which sends it off.
+    /// </summary>
     private void ClickBesideNotice(Vector2 point)
     {
         Player.MoveTo(Hands.Middle);
@@ -586,7 +590,9 @@ public sealed class RoomWindowTests : PointerTests
         Assert.True(Top.Find<Game.UI.Skins.SkinsModal>() is not null, $"The click where {control} stood left {Top.Name} on top");
     }
 
-    /// <summary>Nor is a click beside it lost where the player saw something of the scene before it came: a room, or a marker hung over the scene.</summary>
+    /// <summary>
+    /// Nor is a click beside it lost where the player saw something of the scene before it came: a room, or a marker hung over the scene.
+    /// </summary>
     [Theory]
     [InlineData("room")]
     [InlineData("gift")]

@@ -201,7 +201,8 @@ internal sealed class LessonCheck(HeadlessGame game, Player player)
             return null;
         Rect[] box = [SpeechArea(), figure.ScreenRect];
         return UiSystem.Current.Snapshot()
-            .Where(placed => placed.Alpha > 0.5f && placed.Graphic is Label { Text.Length: > 0, Alpha: > 0 } or Image { SceneObject.Name: "Picture", Alpha: > 0 }
+            .Where(placed => placed.Alpha > 0.5f
+                && placed.Graphic is Label { Text.Length: > 0, Alpha: > 0 } or Image { SceneObject.Name: "Picture", Alpha: > 0 }
                 && IsWindowUnderHer(placed.Graphic.SceneObject) && Array.Exists(box, part => part.Overlaps(placed.Graphic.Ui.ScreenRect)))
             .Select(placed => placed.Graphic.SceneObject.Path).FirstOrDefault();
     }
@@ -219,7 +220,9 @@ internal sealed class LessonCheck(HeadlessGame game, Player player)
     private string? Unit(Func<UnitView, bool> which, string what)
     {
         var units = game.Get<UnitsView>().UnitViews.Where(which).ToList();
-        return units.Count == 0 ? $"{what}, of which there is none" : units.Exists(unit => IsInSight(unit.SceneObject.Position)) ? null : $"{what}, which is out of sight";
+        return units.Count == 0
+            ? $"{what}, of which there is none"
+            : units.Exists(unit => IsInSight(unit.SceneObject.Position)) ? null : $"{what}, which is out of sight";
     }
 
     /// <summary>Called for, and its stop in sight: a headless host moves no bones, so the stop stands for the vehicle.</summary>
@@ -244,7 +247,10 @@ internal sealed class LessonCheck(HeadlessGame game, Player player)
     {
         var part = Scenes.FindAll<HUDModal>().FirstOrDefault()?.SceneObject.FindChild(path) as UiObject;
         var isDrawn = part is not null && UiSystem.Current.Snapshot()
-            .Any(placed => placed.Alpha > 0.5f && placed.Graphic.SceneObject.IsInside(part) && Screen.Area.Contains(placed.Graphic.Ui.ScreenRect.Center));
-        return isDrawn && part is not null && !SpeechArea().Contains(part.ScreenRect.Center) ? null : $"the HUD's {path}, which is not on show";
+            .Any(placed => placed.Alpha > 0.5f && placed.Graphic.SceneObject.IsInside(part)
+                && Screen.Area.Contains(placed.Graphic.Ui.ScreenRect.Center));
+        return isDrawn && part is not null && !SpeechArea().Contains(part.ScreenRect.Center)
+            ? null
+            : $"the HUD's {path}, which is not on show";
     }
 }

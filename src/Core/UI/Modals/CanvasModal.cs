@@ -39,7 +39,9 @@ public sealed class CanvasModal : Component, IModal
     /// <summary>Whether another window covered it at the last change of the stack; false before the first.</summary>
     public bool WasObscured => wasObscured ?? false;
 
-    /// <summary>Raised when the window comes to be covered by another, or to be the top one: whenever another is the top, it is covered.</summary>
+    /// <summary>
+    /// Raised when the window comes to be covered by another, or to be the top one: whenever another is the top, it is covered.
+    /// </summary>
     public Event<bool> OnObscured { get; } = new();
 
     public Event OnWillHide { get; } = new();

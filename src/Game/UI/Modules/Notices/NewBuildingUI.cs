@@ -42,7 +42,9 @@ public sealed class NewBuildingUI : Component
         }
     }
 
-    /// <summary>Takings to collect hold the notices back until the bank's window has been shown; without any they may come at once.</summary>
+    /// <summary>
+    /// Takings to collect hold the notices back until the bank's window has been shown; without any they may come at once.
+    /// </summary>
     protected override void OnStart()
     {
         if (bank.Reward.Value.IsAny)

@@ -14,7 +14,8 @@ public sealed class UnitOverlays : Component
     public UnitOverlaySpares Spares { get; } = new();
 
     /// <summary>Those of all units' overlays, where there is a layer of them.</summary>
-    public static UnitOverlaySpares SparesOf(SceneObject overlay) => overlay.FindInParents<UnitOverlays>()?.Spares ?? new UnitOverlaySpares();
+    public static UnitOverlaySpares SparesOf(SceneObject overlay) =>
+        overlay.FindInParents<UnitOverlays>()?.Spares ?? new UnitOverlaySpares();
 
     protected override void OnStart()
     {
