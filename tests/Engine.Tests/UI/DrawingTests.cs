@@ -246,6 +246,12 @@ public sealed class DrawingTests : UiTest
         var list = new UiDrawList();
         var leaving = Show(Group(group));
         UiSystem.Current.Draw(list);
+
+        // Once over first, so that what the runtime does on the first pass through the code (its compiling, beside other tests)
+        // does not count.
+        leaving.Destroy();
+        leaving = Show(Group(group));
+        UiSystem.Current.Draw(list);
         leaving.Destroy();
         Show(Group(group));
 

@@ -66,7 +66,8 @@ public class LessonTests
         var (buttons, row) = ((UiObject)School.Hud.FindChild(Hud.Buttons)!, speech.Row!);
         School.Hud.FindChild($"{Hud.Buttons}/research")!.IsActive = true;
         school.Game.Run(0.5);
-        Assert.True(buttons.ScreenRect.Min.X > row.ScreenRect.Max.X, $"Her row {row.ScreenRect} runs into the buttons at {buttons.ScreenRect}");
+        Assert.True(buttons.ScreenRect.Min.X > row.ScreenRect.Max.X,
+            $"Her row {row.ScreenRect} runs into the buttons at {buttons.ScreenRect}");
     }
 
     [Fact]
@@ -135,12 +136,15 @@ public class LessonTests
     {
         using var school = new School("profile");
         school.PlayUntilShown<Game.UI.Units.Profiles.ProfilesModal>();
-        school.Game.RunUntil("the finger is on a card", () => Scenes.Find<Finger>()?.SceneObject.FindInParents<Game.UI.Units.Profiles.ProfileAvailabilityUI>() is not null);
+        school.Game.RunUntil("the finger is on a card",
+            () => Scenes.Find<Finger>()?.SceneObject.FindInParents<Game.UI.Units.Profiles.ProfileAvailabilityUI>() is not null);
         school.Game.Step(2);
 
         var finger = Scenes.Find<Finger>() ?? throw new InvalidOperationException("No finger");
-        var ring = ((Engine.UI.UiObject)(finger.SceneObject.FindChild("Pointer/Mark") ?? throw new InvalidOperationException("No ring"))).ScreenRect;
-        var button = ((Engine.UI.UiObject)finger.SceneObject.FindInParents<Game.UI.Units.Profiles.ProfileAvailabilityUI>()!.OwnButton.SceneObject).ScreenRect;
+        var ring = ((Engine.UI.UiObject)(finger.SceneObject.FindChild("Pointer/Mark")
+            ?? throw new InvalidOperationException("No ring"))).ScreenRect;
+        var button = ((Engine.UI.UiObject)finger.SceneObject.FindInParents<Game.UI.Units.Profiles.ProfileAvailabilityUI>()!
+            .OwnButton.SceneObject).ScreenRect;
 
         // Its notes show outside it.
         var words = finger.SceneObject.FindInParents<Game.UI.Units.Profiles.ProfileAvailabilityUI>()!.OwnButton.SceneObject
@@ -159,7 +163,8 @@ public class LessonTests
         school.Game.Step(2);
 
         var ring = Scenes.FindAll<Engine.UI.Image>().Select(image => (Engine.UI.UiObject)image.SceneObject)
-            .Single(part => part.Name == "Mark" && part.FindInParents<Engine.UI.UiLayer>()?.SceneObject.Name == "Finger over the scene").ScreenRect;
+            .Single(part => part.Name == "Mark"
+                && part.FindInParents<Engine.UI.UiLayer>()?.SceneObject.Name == "Finger over the scene").ScreenRect;
         var names = Scenes.FindAll<Game.View.Modules.ModuleVacantView>()
             .Select(plot => plot.ModuleNameLabel?.SceneObject).OfType<Engine.UI.UiObject>()
             .Where(label => label.IsActiveInHierarchy).Select(label => label.ScreenRect).ToList();
@@ -172,7 +177,8 @@ public class LessonTests
     {
         using var school = new School("upgrade");
         var window = school.PlayUntilShown<Game.UI.Modules.ModuleUpgradeModal>();
-        school.Game.RunUntil("the finger is in the window", () => Scenes.Find<Finger>()?.SceneObject.FindInParents<Game.UI.Modules.ModuleUpgradeModal>() is not null);
+        school.Game.RunUntil("the finger is in the window",
+            () => Scenes.Find<Finger>()?.SceneObject.FindInParents<Game.UI.Modules.ModuleUpgradeModal>() is not null);
         var tile = window.SceneObject.FindAllInChildren<Game.UI.Modules.ModuleToggle>()
             .MinBy(toggle => ((Engine.UI.UiObject)toggle.SceneObject).ScreenRect.X) ?? throw new InvalidOperationException();
 
