@@ -1,5 +1,6 @@
 namespace Engine.Tests.Kernel;
 
+[Collection(CountedAllocation.Name)]
 public sealed class EventTests
 {
     [Fact]

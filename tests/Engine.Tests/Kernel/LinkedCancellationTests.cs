@@ -1,5 +1,6 @@
 namespace Engine.Tests.Kernel;
 
+[Collection(CountedAllocation.Name)]
 public sealed class LinkedCancellationTests
 {
     /// <summary>Either token cancels the run at once, inside its cancellation, and a cancelled source is never handed out again.</summary>

@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 
 namespace Engine.Tests.Kernel;
 
+[Collection(CountedAllocation.Name)]
 public sealed class RoutineTests
 {
     [Theory]

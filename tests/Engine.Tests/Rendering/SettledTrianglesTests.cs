@@ -3,6 +3,7 @@ using Engine.Rendering;
 
 namespace Engine.Tests.Rendering;
 
+[Collection(CountedAllocation.Name)]
 public sealed class SettledTrianglesTests
 {
     // More than the frames after which something that stands still is kept.

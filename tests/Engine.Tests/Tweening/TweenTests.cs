@@ -3,6 +3,7 @@ using Engine.UI;
 
 namespace Engine.Tests.Tweening;
 
+[Collection(CountedAllocation.Name)]
 public sealed class TweenTests : IDisposable
 {
     private readonly HeadlessHost host = new() { FrameSeconds = 0.125 };

@@ -3,6 +3,7 @@ using Testing;
 
 namespace Engine.Tests.UI;
 
+[Collection(CountedAllocation.Name)]
 public sealed class DrawingTests : UiTest
 {
     /// <summary>Each can happen to a graphic between two frames, and must show in the second as if it had been so from the start.</summary>

@@ -2,6 +2,7 @@ using Engine.UI;
 
 namespace Engine.Tests.UI;
 
+[Collection(CountedAllocation.Name)]
 public sealed class LayoutTests : UiTest
 {
     [Fact]
