@@ -52,7 +52,7 @@ public sealed class Unbidden : Component
     {
         modal = SceneObject.Find<CanvasModal>();
         modal?.IsInteractable = false;
-        SceneObject.FindAllInChildren<ModalBackdrop>().ForEach(backdrop => backdrop.PassesToWhatMadeWay = true);
+        SceneObject.FindAllInChildren<ModalBackdrop>().ForEach(backdrop => backdrop.PassesToScene = true);
         since = FrameTime.RealTime;
     }
 
