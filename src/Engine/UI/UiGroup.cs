@@ -23,11 +23,5 @@ public sealed class UiGroup : UiComponent
         }
     } = true;
 
-    /// <summary>
-    /// Out of sight only to make way for a window that the game has opened over it by itself: the player saw it there a moment ago,
-    /// so a click beside that window which it passes on may still reach it.
-    /// </summary>
-    public bool IsMakingWay { get; set; }
-
     internal bool IsHidden => Alpha <= 0;
 }

@@ -22,6 +22,6 @@ public sealed class InWindowTests : WorldTest
         window.Spawn();
         Host.Step();
 
-        Assert.Equal(shown, InWindow.IsShown(new PlacedGraphic(words, Matrix3x2.Identity, 1, default, true, true), window));
+        Assert.Equal(shown, InWindow.IsShown(new PlacedGraphic(words, Matrix3x2.Identity, 1, default, true), window));
     }
 }

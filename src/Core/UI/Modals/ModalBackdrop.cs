@@ -5,7 +5,7 @@ namespace Core.UI;
 /// <summary>
 /// Closes its window when the player clicks beside the panel. A click on a control that shows beside the panel, such as a button of
 /// the HUD, goes on to that control too, so that it is not lost to the closing. Beside a window that the game opened by itself it
-/// also goes on to a control that has only made way for the window, or to the scene: the player saw it there before the window came.
+/// also goes on to a marker that hangs over the scene, or to the scene: the player saw it there before the window came.
 /// </summary>
 public sealed class ModalBackdrop : Component, IPointerClickHandler
 {
@@ -14,14 +14,8 @@ public sealed class ModalBackdrop : Component, IPointerClickHandler
 
     private double openedAt;
 
-    /// <summary>The window came by itself, and a click beside it may reach what made way for it, or the scene.</summary>
-    public bool PassesToWhatMadeWay { get; set; }
-
-    /// <summary>
-    /// Raised as a click beside the panel is about to send the window away, and before the click goes on: what the window took from
-    /// the screen, such as the camera, is to be given back as the player left it.
-    /// </summary>
-    public Event OnClickedBeside { get; } = new();
+    /// <summary>The window came by itself, and a click beside it may reach the scene or a marker over it.</summary>
+    public bool PassesToScene { get; set; }
 
     public void OnPointerClick(PointerEvent pointer)
     {
@@ -31,22 +25,21 @@ public sealed class ModalBackdrop : Component, IPointerClickHandler
         // A window that stays, because a lesson holds it open, keeps what lies beside it out of reach.
         if (window is CanvasModal { IsHideable: false })
             return;
-        OnClickedBeside.Raise();
         window.Hide();
         if (window is CanvasModal { IsHiding: false })
             return;
-        if (PassesToWhatMadeWay)
+        if (PassesToScene)
             PassOnNextFrameAsync(pointer, window.SceneObject).Forget();
         else
-            PassOn(pointer, window.SceneObject, evenMakingWay: false);
+            PassOn(pointer, window.SceneObject, toScene: false);
     }
 
     protected override void OnCreate() => openedAt = FrameTime.RealTime;
 
     /// <summary>Looked for once the window has started to go, which gives back what it kept out of the way.</summary>
-    private static void PassOn(PointerEvent pointer, SceneObject window, bool evenMakingWay)
+    private static void PassOn(PointerEvent pointer, SceneObject window, bool toScene)
     {
-        var below = ReceiverBelow(pointer.Position, window, evenMakingWay);
+        var below = ReceiverBelow(pointer.Position, window, toScene);
         foreach (var handler in below?.Components.OfType<IPointerClickHandler>().ToList() ?? [])
         {
             if (handler is Component { IsActiveAndEnabled: true })
@@ -61,25 +54,25 @@ public sealed class ModalBackdrop : Component, IPointerClickHandler
     private static async Routine PassOnNextFrameAsync(PointerEvent pointer, SceneObject window)
     {
         await Wait.Frame();
-        PassOn(pointer, window, evenMakingWay: true);
+        PassOn(pointer, window, toScene: true);
     }
 
     /// <summary>
     /// What the click would have reached without this window. The scene only beside a window that came by itself: beside one that the
     /// player opened, a click on the scene only closes it.
     /// </summary>
-    private static SceneObject? ReceiverBelow(Vector2 point, SceneObject window, bool evenMakingWay)
+    private static SceneObject? ReceiverBelow(Vector2 point, SceneObject window, bool toScene)
     {
         var drawn = UiSystem.Current.Snapshot();
         for (var i = drawn.Length - 1; i >= 0; i--)
         {
-            if (drawn[i].Graphic.SceneObject.IsInside(window) || !drawn[i].TakesInputAt(point, evenMakingWay))
+            if (drawn[i].Graphic.SceneObject.IsInside(window) || !drawn[i].TakesInputAt(point))
                 continue;
             for (var node = drawn[i].Graphic.SceneObject; node is not null; node = node.Parent)
             {
                 // Another window's backdrop is no control, but a marker that the game hangs over the scene is as good as one.
                 if (node.Find<IPointerClickHandler>() is Component { IsActiveAndEnabled: true })
-                    return node.Find<Selectable>() is { IsActiveAndEnabled: true } || (evenMakingWay && node.Find<ModalBackdrop>() is null)
+                    return node.Find<Selectable>() is { IsActiveAndEnabled: true } || (toScene && node.Find<ModalBackdrop>() is null)
                         ? node
                         : null;
             }
@@ -87,6 +80,6 @@ public sealed class ModalBackdrop : Component, IPointerClickHandler
             return null;
         }
 
-        return evenMakingWay ? new PointerPick().InSceneAt(point).Receiver<IPointerClickHandler>() : null;
+        return toScene ? new PointerPick().InSceneAt(point).Receiver<IPointerClickHandler>() : null;
     }
 }

@@ -4,16 +4,9 @@ namespace Engine.UI;
 
 /// <summary>A graphic with what the layers, groups and clips above it make of it.</summary>
 /// <param name="Clip">In screen pixels.</param>
-/// <param name="AllowsInputMadeWay">
-/// As <c>AllowsInput</c>, but as if the groups above it that are out of sight to make way for a window were in sight; so true wherever
-/// <c>AllowsInput</c> is.
-/// </param>
-public readonly record struct PlacedGraphic(Graphic Graphic, Matrix3x2 ToScreen, float Alpha, Rect Clip, bool AllowsInput,
-    bool AllowsInputMadeWay)
+public readonly record struct PlacedGraphic(Graphic Graphic, Matrix3x2 ToScreen, float Alpha, Rect Clip, bool AllowsInput)
 {
-    /// <param name="evenMakingWay">Also where it is out of sight only to make way for a window.</param>
-    public bool TakesInputAt(Vector2 point, bool evenMakingWay = false) => (evenMakingWay ? AllowsInputMadeWay : AllowsInput)
-        && Graphic.TakesInput && Clip.Contains(point)
+    public bool TakesInputAt(Vector2 point) => AllowsInput && Graphic.TakesInput && Clip.Contains(point)
         && Matrix3x2.Invert(ToScreen, out var toLocal) && Graphic.Ui.Rect.Contains(Vector2.Transform(point, toLocal));
 }
 
@@ -70,7 +63,7 @@ internal sealed class DrawOrder
         {
             // A root's branches are sorted by their order, then as found, so leaving out others changes nothing among its own.
             if (within is null || within.Contains(root))
-                branches.Add(new Branch(root.Ui, root.SortingOrder, 1, Screen.Area, AllowsInput: true, AllowsInputMadeWay: true));
+                branches.Add(new Branch(root.Ui, root.SortingOrder, 1, Screen.Area, AllowsInput: true));
         }
 
         // Visiting a branch adds those inside it that sort by themselves.
@@ -120,16 +113,11 @@ internal sealed class DrawOrder
                 case UiGroup { Enabled: true } group:
                     inner.Alpha *= Maths.Clamp01(group.Alpha);
                     inner.AllowsInput &= group.BlocksInput && !group.IsHidden;
-                    inner.AllowsInputMadeWay &= group.BlocksInput && (!group.IsHidden || group.IsMakingWay);
                     break;
                 case UiLayer own:
                     layer ??= own;
                     if (own.Enabled)
-                    {
                         inner.AllowsInput &= own.TakesInput;
-                        inner.AllowsInputMadeWay &= own.TakesInput;
-                    }
-
                     break;
                 case UiClip own:
                     clip ??= own;
@@ -152,7 +140,7 @@ internal sealed class DrawOrder
                 continue;
             graphics--;
             if (graphic.Enabled)
-                found.Add(new PlacedGraphic(graphic, toScreen, inner.Alpha, inner.Clip, inner.AllowsInput, inner.AllowsInputMadeWay));
+                found.Add(new PlacedGraphic(graphic, toScreen, inner.Alpha, inner.Clip, inner.AllowsInput));
         }
 
         if (clip is { Enabled: true })
@@ -168,6 +156,5 @@ internal sealed class DrawOrder
     /// <summary>Past the first 64, each component is looked at.</summary>
     private static bool IsMarked(ulong marked, int index) => index >= 64 || (marked >> index & 1) != 0;
 
-    /// <param name="AllowsInputMadeWay">As if the groups that make way for a window were in sight.</param>
-    private record struct Branch(SceneObject Top, int Order, float Alpha, Rect Clip, bool AllowsInput, bool AllowsInputMadeWay);
+    private record struct Branch(SceneObject Top, int Order, float Alpha, Rect Clip, bool AllowsInput);
 }

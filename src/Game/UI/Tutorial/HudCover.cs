@@ -18,14 +18,11 @@ public sealed class HudCover : Component
             Cover();
     }
 
-    /// <summary>
-    /// After injection, which comes after the first enabling; and for a window that comes by itself, once it has settled: until then
-    /// it lets the pointer through to the HUD, whose parts must be there for it.
-    /// </summary>
+    /// <summary>After injection, which comes after the first enabling.</summary>
     protected override void OnStart()
     {
         isStarted = true;
-        Unbidden.WhenSettled(this, Cover);
+        Cover();
     }
 
     /// <summary>

@@ -3,8 +3,7 @@ namespace Game.UI;
 /// <summary>
 /// Goes on a window that the game has opened by itself, at once. For a moment, and for as long as the pointer goes on moving, the
 /// window lets the pointer through to what lies beneath it, and a press sends it away: whoever pressed then was aiming at something
-/// else, and had no time to see it. Only once the pointer has stood still for that moment does it take the pointer, and the
-/// window's screen take the rest of what it needs, such as the camera or the HUD.
+/// else, and had no time to see it. Only once the pointer has stood still for that moment does it take the pointer.
 /// </summary>
 public sealed class Unbidden : Component
 {
@@ -16,21 +15,8 @@ public sealed class Unbidden : Component
 
     public bool IsSettled { get; private set; }
 
+    /// <summary>The window has started to go; it may be shown again later.</summary>
     public bool IsSentAway { get; private set; }
-
-    public Event OnSettled { get; } = new();
-
-    /// <summary>Raised as the window starts to go; it may be shown again later.</summary>
-    public Event OnSentAway { get; } = new();
-
-    /// <summary>Runs the action once the screen's window has settled: at once, unless the window came by itself.</summary>
-    public static void WhenSettled(Component screen, Action action)
-    {
-        if (screen.SceneObject.Find<Unbidden>() is { IsSettled: false } arrival)
-            screen.Lifetime.Listen(arrival.OnSettled, action);
-        else
-            action();
-    }
 
     /// <summary>
     /// Opens the window by itself, over whatever is open. Whenever a press sends it away, it comes back as the first window of a
@@ -52,7 +38,7 @@ public sealed class Unbidden : Component
     {
         modal = SceneObject.Find<CanvasModal>();
         modal?.IsInteractable = false;
-        SceneObject.FindAllInChildren<ModalBackdrop>().ForEach(backdrop => backdrop.PassesToWhatMadeWay = true);
+        SceneObject.FindAllInChildren<ModalBackdrop>().ForEach(backdrop => backdrop.PassesToScene = true);
         since = FrameTime.RealTime;
     }
 
@@ -63,14 +49,12 @@ public sealed class Unbidden : Component
         if (Input.PressQuietSeconds < FrameTime.RealTime - since)
         {
             IsSentAway = true;
-            OnSentAway.Raise();
             modal?.Hide();
         }
         else if (FrameTime.RealTime - since >= Seconds && Input.PointerQuietSeconds >= Seconds)
         {
             IsSettled = true;
             modal?.IsInteractable = true;
-            OnSettled.Raise();
         }
     }
 }
