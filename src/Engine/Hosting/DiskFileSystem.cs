@@ -26,9 +26,10 @@ public sealed class DiskFileSystem(string root) : IFileSystem
     public void Write(string path, ReadOnlySpan<byte> bytes)
     {
         // Straight to the handle: a save every second need bring no stream, no buffer, and no look for a folder that is there.
+        // Nor does it wait for the disk: a save runs inside a frame, where a flush costs a third of a millisecond a file. Once
+        // written, the bytes outlive a crash of the game; against a crash of the machine, the save keeps the version before.
         using var file = Create(Full(path));
         RandomAccess.Write(file, bytes, fileOffset: 0);
-        RandomAccess.FlushToDisk(file);
     }
 
     public void Move(string from, string to) => File.Move(Full(from), Full(to), overwrite: true);

@@ -15,7 +15,7 @@ public interface IFileSystem
     /// <summary>In local time; none where no times are kept.</summary>
     DateTime? GetWriteTime(string path) => null;
 
-    /// <summary>Creates or overwrites the file, and returns when it is on the disk. A failure may leave it cut off.</summary>
+    /// <summary>Creates or overwrites the file; the system puts it on the disk in its own time. A failure may leave it cut off.</summary>
     void Write(string path, ReadOnlySpan<byte> bytes);
 
     /// <summary>Renames in one step, replacing the target.</summary>
