@@ -6,7 +6,7 @@ namespace Engine;
 /// <see cref="OnDisable"/>, <see cref="OnDestroy"/>. Everything after injection waits while the object is inactive.
 /// An exception in a step is logged, and the frame goes on.
 /// </summary>
-public abstract class Component : SceneElement
+public abstract class Component : SceneElement, ISpanFormattable
 {
     private SceneObject? sceneObject;
     private Lifetime? lifetime;
@@ -69,7 +69,17 @@ public abstract class Component : SceneElement
         World.Current.Objects.DestroyLater(this);
     }
 
-    public override string ToString() => $"{sceneObject?.Name} ({GetType().Name})";
+    /// <summary>Its object's name and its kind. Sealed, so that a text built around a component reads as this does.</summary>
+    public sealed override string ToString() => $"{this}";
+
+    /// <summary>
+    /// Writes what <see cref="ToString"/> gives straight into a text being built, such as a log line about a use, without a string of
+    /// its own.
+    /// </summary>
+    public bool TryFormat(Span<char> destination, out int charsWritten, ReadOnlySpan<char> format, IFormatProvider? provider) =>
+        destination.TryWrite($"{sceneObject?.Name} ({GetType().Name})", out charsWritten);
+
+    string IFormattable.ToString(string? format, IFormatProvider? formatProvider) => ToString();
 
     protected virtual void OnCreate() { }
 

@@ -1,5 +1,6 @@
 namespace Engine.Tests.Kernel;
 
+[Collection(CountedAllocation.Name)]
 public sealed class LogTests
 {
     /// <summary>
@@ -29,6 +30,27 @@ public sealed class LogTests
         Log.Detail($"Unit {new Named("Chef")} finish use Bed");
 
         Assert.Equal(["Info: Unit Chef finish use Bed"], host.Lines);
+    }
+
+    /// <summary>
+    /// A line about a unit's use names the module's component: it is written into the line as it reads, with no string of its own, and
+    /// still reads so once its object is renamed.
+    /// </summary>
+    [Fact]
+    public void A_component_is_written_into_a_line_without_a_string_of_its_own()
+    {
+        using var host = new HeadlessHost();
+        var component = new Template(() => new SceneObject("Armchair").With(new Probe("chair", []))).Instantiate().Require<Probe>();
+        Span<char> line = stackalloc char[64];
+        line.TryWrite($"start use {component}", out _);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        line.TryWrite($"start use {component}", out var length);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((0L, "start use Armchair (Probe)"), (bytes, line[..length].ToString()));
+        component.SceneObject.Name = "Sofa";
+        Assert.Equal("Sofa (Probe)", $"{component}");
     }
 
     private sealed class EveryLineHost : Host

@@ -52,6 +52,33 @@ public sealed class UsingTests
         Assert.All(guests, guest => Assert.Equal((null, null), (guest.ActionValue, guest.CurrentUsable)));
     }
 
+    /// <summary>
+    /// Each use is logged with its module and activity as they read. Both are written into the line without a string of their own: a
+    /// full lodge logs a use every few frames.
+    /// </summary>
+    [Fact]
+    public void A_use_is_logged_with_its_module_and_activity_written_into_the_line()
+    {
+        using var lodge = new KitLodge(Armchair(InteractionMode.Solo, 1));
+        lodge.Game.Grant(Modules.Armchair);
+        var (guest, armchair) = (lodge.Guests(1)[0], lodge.Usable(Modules.Armchair));
+        var (seat, sitting) = (armchair.Activities[0].Place, armchair.Activities[0].ActorAnimationResolver);
+        lodge.Game.Entries.Clear();
+        Assert.True(guest.TryUse(armchair, lodge.Token));
+        Assert.Equal(
+            $"Unit {guest.Unit.Descriptor} start use Armchair (UsableModule) at {sitting}@{seat} for *", lodge.Game.Entries[0].Message);
+
+        var activity = new UsageInfo { Place = seat, ActorAnimation = Sleeping, Filter = new UnitWithId(Units.Troll) };
+        Span<char> line = stackalloc char[128];
+        line.TryWrite($"{armchair} at {activity}", out _);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        line.TryWrite($"{armchair} at {activity}", out var length);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(
+            (0L, $"Armchair (UsableModule) at Active[Sleeping]@{seat} for {Units.Troll.Name}"), (bytes, line[..length].ToString()));
+    }
+
     [Fact]
     public void A_show_for_three_goes_on_until_it_is_called_off()
     {

@@ -88,6 +88,8 @@ internal static class BenchVerb
     {
         using var host = new DesktopHost(dataPath, arguments.GetValue(Seed));
         var (location, house) = Prepare(arguments, host.Step);
+        // As the game does once its start has held: the log goes to its file, rather than being held back in memory.
+        host.Keep();
         house.ShowAll();
         var drawCalls = 0;
         FrameRecord.Take(house, Show, record => record.Seconds >= WarmUpPictureSeconds);

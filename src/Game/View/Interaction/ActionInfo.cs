@@ -1,8 +1,10 @@
 namespace Game.View.Interaction;
 
 /// <summary>One activity of an interactable: where it happens, who may take it and what is played. Compared by identity.</summary>
-public class ActionInfo
+public class ActionInfo : ISpanFormattable
 {
+    private (string Animation, string Filter)? shown;
+
     /// <summary>Where the actor stands, and which way it faces.</summary>
     public SceneObject? Place { get; init; }
 
@@ -34,7 +36,20 @@ public class ActionInfo
 
     public bool MatchActor(IActorView actorView) => Filter?.IsSatisfied(actorView) ?? true;
 
-    public override string ToString() => $"{ActorAnimationResolver?.ToString() ?? "none"}@{Place} for {Filter?.ToString() ?? "*"}";
+    /// <summary>Its actor's animation, its place and who may take it.</summary>
+    public override string ToString() => $"{this}";
+
+    /// <summary>
+    /// Writes what <see cref="ToString"/> gives straight into a text being built, as each use's log line is. The trees of the animation
+    /// and of the filter do not change once built, so their text is made once; the place is read as it is named now.
+    /// </summary>
+    public bool TryFormat(Span<char> destination, out int charsWritten, ReadOnlySpan<char> format, IFormatProvider? provider)
+    {
+        var (animation, filter) = shown ??= (ActorAnimationResolver?.ToString() ?? "none", Filter?.ToString() ?? "*");
+        return destination.TryWrite($"{animation}@{Place} for {filter}", out charsWritten);
+    }
+
+    string IFormattable.ToString(string? format, IFormatProvider? formatProvider) => ToString();
 
     [Inject]
     private void InjectTrees(Scope scope)
