@@ -41,11 +41,17 @@ static int BootAndRun(DesktopHost host, StartupProfile profile)
         Log.Info($"Grumblewick {typeof(DesktopHost).Assembly.GetName().Version?.ToString(3)} is starting.");
         GrumblewickGame.Boot();
         var watch = new LaunchWatch();
+        var isKept = false;
         host.Run(() =>
         {
             watch.AfterFrame();
-            if (Scenes.Find<DataScope>() is { IsBuilt: true, Storage.IsInitialized: true })
+
+            // The search walks the scene, so it ends with the start: every frame after would look for nothing.
+            if (!isKept && Scenes.Find<DataScope>() is { IsBuilt: true, Storage.IsInitialized: true })
+            {
                 host.Keep();
+                isKept = true;
+            }
         });
         if (host.World.Failure is not { } failure)
             return 0;
