@@ -18,22 +18,12 @@ public sealed class SavingAlertTests : IDisposable
         var data = Assert.IsType<MemoryFileSystem>(lodge.Game.Data);
         data.Fault = path => path.EndsWith(".buffer") ? new IOException("No space left on device", 28) : null;
         lodge.Game.Money++;
-        Assert.True(RunUntil(() => Player.ReadScreen().Contains(Alert)), "the alert is shown");
+        lodge.Game.RunUntil("the alert is shown", () => Player.ReadScreen().Contains(Alert), AFewSavePeriods);
 
         data.Fault = null;
-        Assert.True(RunUntil(() => !Player.ReadScreen().Contains(Alert)), "the alert is gone");
+        lodge.Game.RunUntil("the alert is gone", () => !Player.ReadScreen().Contains(Alert), AFewSavePeriods);
     }
 
-    // A few save periods.
-    private bool RunUntil(Func<bool> condition)
-    {
-        for (var frame = 0; frame < 200; frame++)
-        {
-            lodge.Game.Step();
-            if (condition())
-                return true;
-        }
-
-        return false;
-    }
+    /// <summary>Eight save periods, 200 of the lodge's frames.</summary>
+    private const double AFewSavePeriods = 8;
 }
