@@ -59,7 +59,7 @@ public sealed partial class SceneTriangles
     /// <summary>
     /// The rectangle round where the vertices appear in the view, from -1 to 1 across it; everything if any is behind the eye.
     /// </summary>
-    private (Vector2 Min, Vector2 Max) Footprint(int firstVertex, int count)
+    private ViewArea Footprint(int firstVertex, int count)
     {
         // Wide enough for rounding, far too narrow for a pixel.
         const float Margin = 1e-4f;
@@ -68,11 +68,11 @@ public sealed partial class SceneTriangles
         {
             var seen = Vector4.Transform(vertex.Position, viewProjection);
             if (seen.W <= 0)
-                return (new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
+                return new ViewArea(new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
             var point = new Vector2(seen.X, seen.Y) / seen.W;
             (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
         }
 
-        return (min - new Vector2(Margin), max + new Vector2(Margin));
+        return new ViewArea(min - new Vector2(Margin), max + new Vector2(Margin));
     }
 }

@@ -197,8 +197,7 @@ public sealed partial class SceneTriangles
                 continue;
             if (entry.IsPlaced)
             {
-                var (min, max) = Footprint(entry.FirstVertex, entry.VertexCount);
-                changedAreas.Add(new ViewArea(min, max));
+                changedAreas.Add(Footprint(entry.FirstVertex, entry.VertexCount));
 
                 Settled.Blank(entry.FirstIndex, entry.IndexCount);
                 ref var slot = ref CollectionsMarshal.AsSpan(placed)[entry.Slot];
