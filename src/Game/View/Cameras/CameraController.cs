@@ -27,12 +27,6 @@ public sealed class CameraController : Component
     public Camera Camera => field ??= SceneObject.Require<Camera>();
     public float Size => Camera.OrthographicSize;
 
-    /// <summary>When the player last panned or zoomed, in real time.</summary>
-    public double MovedByPlayerAt { get; private set; } = double.NegativeInfinity;
-
-    /// <summary>The player has panned or zoomed just now, which what the game shows by itself should leave be.</summary>
-    public void NoteMovedByPlayer() => MovedByPlayerAt = FrameTime.RealTime;
-
     /// <summary>Zooms, and forgets the saved placements.</summary>
     public void SetSize(float size)
     {

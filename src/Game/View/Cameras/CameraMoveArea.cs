@@ -43,10 +43,7 @@ public sealed class CameraMoveArea : Component, IPointerDownHandler, IPointerMov
     public void OnScroll(PointerEvent pointer)
     {
         if (ScreenToWorld(pointer.Position) is { } point)
-        {
             Pan(ZoomAround(point, Math.Clamp(1 - ZoomPerNotch * pointer.Scroll, Const.GoldenInv, Const.Golden)));
-            camera.NoteMovedByPlayer();
-        }
     }
 
     protected override void OnCreate()
@@ -81,7 +78,6 @@ public sealed class CameraMoveArea : Component, IPointerDownHandler, IPointerMov
         velocity = move / Math.Clamp(FrameTime.UnscaledDelta, ShortestFrame, LongestFrame);
         if (fingers.Count > 1) move += ZoomAround(center, PinchFactor(center));
         foreach (var finger in fingers.Values) finger.Delta = Vector3.Zero;
-        if (move.LengthSquared() > Const.Tiny) camera.NoteMovedByPlayer();
         Pan(move);
     }
 
