@@ -5,9 +5,6 @@ public sealed class UnitsStaffModal : Component
 {
     private readonly List<UnitStaffUI> unitUIs = [];
 
-    /// <summary>The most staff that the listed kinds may have: the sum of their <see cref="UnitInfo.AmountMax"/>.</summary>
-    private int hireableMaximum;
-
     [Inject] private Scope container = null!;
     [Inject] private LocationController location = null!;
     [Inject] private UnitsController units = null!;
@@ -54,17 +51,17 @@ public sealed class UnitsStaffModal : Component
                 card.SceneObject.SiblingIndex = unitUIs[index].SceneObject.SiblingIndex;
             Listen(card.SalaryTotal.OnChanged, UpdateSalary);
             unitUIs.Insert(index++, card);
-            hireableMaximum += kind.AmountMax;
         }
 
         ShowCount();
         UpdateSalary();
     }
 
+    /// <summary>Against the most staff that the listed kinds may have: the sum of their <see cref="UnitInfo.AmountMax"/>.</summary>
     private void ShowCount()
     {
         if (StaffGroup.CountParamId is { } countId && location.RootModule.TryGetParam(countId, out var count))
-            StaffCountUI.Show(countId, $"{count.Value:F0}/{hireableMaximum}");
+            StaffCountUI.Show(countId, $"{count.Value:F0}/{unitUIs.Sum(card => card.UnitInfo.AmountMax)}");
     }
 
     private void UpdateSalary() => SalaryLabel.SetArgument(0, Math.Abs(unitUIs.Sum(card => card.SalaryTotal.Value)));
