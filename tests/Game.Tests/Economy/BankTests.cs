@@ -9,6 +9,7 @@ using Game.Controller.TimeTravel;
 using Game.Controller.Units;
 using Game.Data.Params;
 using Game.Data.Schedule;
+using Game.UI.Messages;
 
 namespace Game.Tests.Economy;
 
@@ -135,6 +136,14 @@ public sealed class BankTests : IDisposable
     }
 
     [Fact]
+    public void Every_kind_of_progress_that_is_kept_apart_from_the_lodges_has_words_for_when_it_starts_afresh()
+    {
+        var kept = game.Get<Orvelle.Persistence.Storage>().SlotsFactory.UniqueSlotTypes;
+
+        Assert.Equal(kept.Order(TypeNames), AfreshAlert.Kinds.Select(kind => kind.Slot).Order(TypeNames));
+    }
+
+    [Fact]
     public void The_strongbox_and_a_bank_bonus_raise_the_cap()
     {
         game.Grant(Modules.Strongbox, level: 3);
@@ -184,4 +193,6 @@ public sealed class BankTests : IDisposable
         Assert.Equal(expected, game.Money, 6);
         Assert.Equal(5, game.Param(Params.TrollsExits).Value);
     }
+
+    private static readonly Comparer<Type> TypeNames = Comparer<Type>.Create((one, other) => string.CompareOrdinal(one.Name, other.Name));
 }
