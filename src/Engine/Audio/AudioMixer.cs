@@ -144,7 +144,7 @@ public sealed class AudioMixer
             wanted += voice.Loudness * voice.Peak * (Rise(voice, target, step) - (voice.IsNew ? 0 : voice.Limit));
         }
 
-        // Rounding can leave the room a hair under nothing when no voice wants more, and 0 / 0 would silence nothing ever again.
+        // Rounding can leave the room a hair under nothing when no voice wants more; 0 / 0 would make every gain not a number for good.
         var share = wanted > 0 && wanted > room ? Math.Max(room, 0) / wanted : 1;
         foreach (var voice in voices)
         {
