@@ -115,7 +115,7 @@ public sealed class DesktopHost : Host, IDisposable
         if (!entry.IsError)
             return;
         ErrorCount++;
-        Console.Error.WriteLine(entry);
+        Terminal.Tell(entry);
     }
 
     /// <summary>Plays until the window is closed or the game asks to quit.</summary>

@@ -27,7 +27,7 @@ static int Play(string dataPath)
     catch (StartupException exception)
     {
         // Started from a launcher, the game has no terminal to say it on.
-        Console.Error.WriteLine(exception.Message);
+        Terminal.Tell(exception.Message);
         NativeWindow.TellOfRefusal(exception.Message);
         return 1;
     }
@@ -57,7 +57,7 @@ static int BootAndRun(DesktopHost host, StartupProfile profile)
             return 0;
         if (failure is not SlotKeyException)
         {
-            Console.Error.WriteLine(failure.Message);
+            Terminal.Tell(failure.Message);
             return 1;
         }
 

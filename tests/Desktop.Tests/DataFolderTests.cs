@@ -47,4 +47,29 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(files.Order(), Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order());
         Assert.All(files, file => Assert.Equal($"the last run's {file}", File.ReadAllText(Path.Combine(folder.Path, file))));
     }
+
+    [Fact]
+    public void An_entry_that_neither_the_log_nor_the_terminal_can_take_is_dropped_and_the_game_goes_on()
+    {
+        Directory.CreateDirectory(Path.Combine(folder.Path, "log.txt"));
+        var terminal = Console.Error;
+        Console.SetError(new FullDisk());
+        try
+        {
+            using var data = new DataFolder(folder.Path);
+            data.Keep();
+            data.WriteLog(new LogEntry(LogKind.Warning, "The lodge could not be saved"));
+        }
+        finally
+        {
+            Console.SetError(terminal);
+        }
+    }
+
+    private sealed class FullDisk : TextWriter
+    {
+        public override System.Text.Encoding Encoding => System.Text.Encoding.UTF8;
+
+        public override void Write(char value) => throw new IOException("No space left on device");
+    }
 }

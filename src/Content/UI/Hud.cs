@@ -147,7 +147,7 @@ public static class Hud
     private static UiObject SavingAlert() => Pill(Icon("warning", 30), Text("hud_not_saving", TextStyle.Light))
         .Pin(Align.Top, 0, -BelowTopBar).Named(nameof(SavingAlert)).Keep(out var alert).With(new SavingAlert { Body = alert });
 
-    /// <summary>Below the one about saving, for the rest of the run, when the lodge's save could not be read.</summary>
+    /// <summary>Below the one about saving, for the rest of the run, when some of the progress could not be read from its save.</summary>
     private static UiObject AfreshAlert() =>
         Pill(Icon("warning", 30), Text("hud_started_afresh", TextStyle.Light).Wide(AlertWidth).Ref(out LocalizeText text))
         .Pin(Align.Top, 0, -BelowTopBar - PillHeight - Step).Named(nameof(AfreshAlert)).Keep(out var alert)

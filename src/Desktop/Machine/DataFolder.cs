@@ -114,7 +114,7 @@ internal sealed class DataFolder : IDisposable
         {
             // A full disk must not stop the game. What the file cannot take goes to the terminal, where errors go anyway.
             if (!entry.IsError)
-                Console.Error.WriteLine(entry);
+                Terminal.Tell(entry);
         }
     }
 

@@ -144,7 +144,8 @@ public sealed class AudioMixer
             wanted += voice.Loudness * voice.Peak * (Rise(voice, target, step) - (voice.IsNew ? 0 : voice.Limit));
         }
 
-        var share = wanted > room ? Math.Max(room, 0) / wanted : 1;
+        // Rounding can leave the room a hair under nothing when no voice wants more; 0 / 0 would make every gain not a number for good.
+        var share = wanted > 0 && wanted > room ? Math.Max(room, 0) / wanted : 1;
         foreach (var voice in voices)
         {
             var from = voice.IsNew ? 0 : voice.Limit;

@@ -26,6 +26,12 @@ public sealed class State : IEnumerable<KeyValuePair<string, Slot>>
     public Distributor Source { get; }
     public int Version => slots.Values.Select(slot => slot.Version).Append(slotsFactory.Version).Min();
 
+    /// <summary>
+    /// The keys of the slots whose files were there but none could be read, so that in this run they begin with what a new slot
+    /// holds; also those of named slots that nobody has asked for yet.
+    /// </summary>
+    public IReadOnlyCollection<string> StartedAfresh => unreadable;
+
     /// <summary>The slot, made if it is missing; null when its type is not registered or another type has taken the name.</summary>
     public T? Get<T>(string? name = null) where T : Slot => Get(typeof(T), name) as T;
 

@@ -9,6 +9,7 @@ using Game.Controller.TimeTravel;
 using Game.Controller.Units;
 using Game.Data.Params;
 using Game.Data.Schedule;
+using Game.UI.Messages;
 
 namespace Game.Tests.Economy;
 
@@ -97,6 +98,51 @@ public sealed class BankTests : IDisposable
         Assert.DoesNotContain(alert, Engine.Headless.Player.ReadScreen());
     }
 
+    [Theory]
+    [InlineData("Location_FrostfangPeak", false, "Frostfang Peak could not be read from its save and has started afresh.")]
+    [InlineData("LocationTime_FrostfangPeakTime", false,
+        "The clock of Frostfang Peak could not be read from its save and has started afresh, so its time away earns nothing.")]
+    [InlineData("Locations", true, "The list of your lodges could not be read from its save and has started afresh.")]
+    [InlineData("Trade", true, "Your crystals could not be read from their save and have started afresh.")]
+    [InlineData("Bonuses", true, "Your bonuses could not be read from their save and have started afresh.")]
+    [InlineData("Skins", true, "Your outfits could not be read from their save and have started afresh.")]
+    [InlineData("Units", true,
+        "The kinds of guest and staff you have met could not be read from their save and have started afresh.")]
+    public void Progress_of_which_both_copies_are_unreadable_is_told_at_that_start_whichever_lodge_is_played(
+        string file, bool banks, string told)
+    {
+        using var folder = new Testing.TempFolder();
+        using var played = new TestGame(data: new DiskFileSystem(folder.Path)).Launched();
+        played.Travel(Locations.FrostfangPeak);
+        played.Run(2);
+        played.Travel(Locations.MossyHollow);
+        played.Run(2);
+        played.Restart(away: TimeSpan.FromDays(2));
+        foreach (var copy in new[] { ".slot", ".backup" })
+            File.WriteAllText(Path.Combine(folder.Path, file + copy), "{}");
+
+        played.Launch();
+        var screen = Engine.Headless.Player.ReadScreen();
+        played.Travel(Locations.FrostfangPeak);
+        var rewarded = played.Get<BankController>().Reward.Value.Absence.IsAny;
+        played.TakeComplaints();
+
+        Assert.Contains($"{told} The damaged copies are kept in {folder.Path}", screen);
+        Assert.Contains(Engine.Headless.Player.ReadScreen(), line => line.StartsWith(told, StringComparison.Ordinal));
+        Assert.Equal(2, Directory.GetFiles(folder.Path, $"{file}.*.damaged").Length);
+        Assert.Equal(banks, rewarded);
+        played.Relaunch();
+        Assert.DoesNotContain(Engine.Headless.Player.ReadScreen(), line => line.Contains(told, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Every_kind_of_progress_that_is_kept_apart_from_the_lodges_has_words_for_when_it_starts_afresh()
+    {
+        var kept = game.Get<Orvelle.Persistence.Storage>().SlotsFactory.UniqueSlotTypes;
+
+        Assert.Equal(kept.Order(TypeNames), AfreshAlert.Kinds.Select(kind => kind.Slot).Order(TypeNames));
+    }
+
     [Fact]
     public void The_strongbox_and_a_bank_bonus_raise_the_cap()
     {
@@ -147,4 +193,6 @@ public sealed class BankTests : IDisposable
         Assert.Equal(expected, game.Money, 6);
         Assert.Equal(5, game.Param(Params.TrollsExits).Value);
     }
+
+    private static readonly Comparer<Type> TypeNames = Comparer<Type>.Create((one, other) => string.CompareOrdinal(one.Name, other.Name));
 }

@@ -8,13 +8,14 @@ namespace Game.Tests.Screens;
 
 public sealed class SoundTests
 {
+    /// <summary>Every clip that the game plays once.</summary>
+    private static readonly AudioClip[] Clips = [.. new[] { typeof(UiSounds), typeof(LodgeSounds), typeof(FurnitureSounds) }
+        .SelectMany(type => type.GetFields()).Select(field => field.GetValue(null)).OfType<AudioClip>()];
+
     [Fact]
     public void Every_sound_is_audible_and_leaves_room_for_another_on_top()
     {
-        var clips = new[] { typeof(UiSounds), typeof(LodgeSounds), typeof(FurnitureSounds) }.SelectMany(type => type.GetFields())
-            .Select(field => field.GetValue(null)).OfType<AudioClip>().Append(Music.Waltz);
-
-        Assert.All(clips, clip => Assert.InRange(clip.Samples.ToArray().Max(MathF.Abs), 0.02f, 0.4f));
+        Assert.All(Clips.Append(Music.Waltz), clip => Assert.InRange(clip.Samples.ToArray().Max(MathF.Abs), 0.02f, 0.4f));
     }
 
     [Fact]
@@ -100,6 +101,33 @@ public sealed class SoundTests
         Assert.InRange(together, 0.05f, AudioMixer.Ceiling);
         Assert.InRange(Loudest(Mix(0.5)), 0.05f, AudioMixer.Ceiling);
         Assert.Equal([1, 1], voices);
+    }
+
+    [Fact]
+    public void No_burst_of_the_games_sounds_leaves_a_gain_that_is_not_a_number_and_music_off_is_silent()
+    {
+        using var game = TestGame.Bare();
+        var audio = game.Get<AudioController>();
+        var random = new Random(42);
+        AudioClip[][] bursts =
+        [
+            [LodgeSounds.Build, LodgeSounds.Groundbreaking, LodgeSounds.Quest, UiSounds.Coins, UiSounds.Crystals, LodgeSounds.Bell],
+            .. Enumerable.Range(0, 1000).Select(_ => random.GetItems(Clips, random.Next(4, 9))),
+        ];
+
+        foreach (var burst in bursts)
+        {
+            AudioSource?[] sources = [.. burst.Select(clip => audio.Play(clip))];
+            while (sources.Any(source => source?.IsPlaying == true))
+            {
+                game.Step();
+                Assert.All(AudioMixer.Current.Voices, voice => Assert.True(float.IsFinite(voice.Gain), $"{voice.Clip} {voice.Gain}"));
+            }
+        }
+
+        audio.IsMusicEnabled.Value = false;
+        game.Run(1);
+        Assert.Equal(0, AudioMixer.Current.Voices.Single(voice => voice.Clip == Music.Waltz).Gain);
     }
 
     /// <summary>What the speakers would add up over the next seconds, at the gains of this frame.</summary>

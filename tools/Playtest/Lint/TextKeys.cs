@@ -15,6 +15,7 @@ using Game.Data.Locations;
 using Game.Data.ModuleResearch;
 using Game.Data.Quests;
 using Game.UI;
+using Game.UI.Messages;
 using Game.UI.Settings;
 using Game.UI.Tutorial;
 using Game.View.Units;
@@ -30,7 +31,8 @@ internal static partial class TextKeys
     [
         "days", "hours", "minutes", "seconds", "language_name", "MoneyFree", "guaranteed", "skin_drop_chance", "tutor_title_necessities",
         "Second", "Minute", "Hour", "Day", "Month", "Forever", "Yes", "No", "offline", "MoneyAds", "MoneyAds_AdsBypass",
-        "loading_motto", "refused_price", "refused_video",
+        "loading_motto", "refused_price", "refused_video", "hud_afresh_location", "hud_afresh_location_time",
+        .. AfreshAlert.Kinds.Select(kind => kind.Text),
         .. from line in new[] { "title", "desc", "loses" } from end in new[] { "win", "lose" } select $"battle_outcome_{line}_{end}",
         .. from state in new[] { "owned", "available", "unavailable", "require_location", "require_module", "require_module0" }
            select $"profile_{state}",

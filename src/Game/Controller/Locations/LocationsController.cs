@@ -107,7 +107,7 @@ public sealed class LocationsController : Controller<LocationsInfo, LocationsSlo
     {
         if (!Info.TryGet(locationId, out var info)
             || slotsResolver(typeof(LocationSlot), locationId.Name) is not LocationSlot slot
-            || slotsResolver(typeof(LocationTimeSlot), $"{locationId.Name}Time") is not LocationTimeSlot timeSlot)
+            || slotsResolver(typeof(LocationTimeSlot), LocationTimeSlot.NameOf(locationId)) is not LocationTimeSlot timeSlot)
         {
             return null;
         }

@@ -14,4 +14,7 @@ public sealed class LocationTimeSlot : Slot
 
     [JsonProperty]
     public AbsenceState Absence { get; } = new();
+
+    /// <summary>The name under which the location's clock is kept, beside the location's own slot.</summary>
+    public static string NameOf(LocationId location) => $"{location.Name}Time";
 }
