@@ -112,7 +112,9 @@ public sealed class AudioMixer
         var frames = FrameTime.Frame - limitedFrame;
         if (frames == 0 && !hasNewcomers)
             return;
-        var step = MathF.Pow(10, LimiterStepDecibels * frames / 20);
+        // However long nobody listened, a step need take a voice no further than from the least share to the whole; a larger one
+        // would not be a number, and times a share of nothing it would make one that is not.
+        var step = MathF.Min(MathF.Pow(10, LimiterStepDecibels * frames / 20), 1 / LeastLimit);
         (limitedFrame, hasNewcomers) = (FrameTime.Frame, false);
         ForgetEnded();
 

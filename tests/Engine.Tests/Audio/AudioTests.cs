@@ -105,6 +105,24 @@ public sealed class AudioTests : IDisposable
         Assert.InRange(loudest, 0.6f, AudioMixer.Ceiling + 0.001f);
     }
 
+    [Fact]
+    public void A_voice_that_the_mix_gave_no_room_comes_up_as_a_number_however_long_nobody_listened()
+    {
+        (source.Clip, source.Loop, source.Volume) = (new AudioClip("Full", 2, Tone(1)), true, 0.1f);
+        source.Play();
+        host.Run(0.5);
+        _ = AudioMixer.Current.Voices[0].Gain;
+
+        // The loop grows louder in the frame that a newcomer begins: the loop's one step down leaves the newcomer nothing.
+        source.Volume = 1;
+        var late = new AudioSource { Clip = new AudioClip("Late", 60, Tone(1)), PlayOnEnable = true, Loop = true };
+        new SceneObject().With(late).Spawn();
+        Assert.Equal(0, AudioMixer.Current.Voices[^1].Gain);
+
+        host.Run(60);
+        Assert.All(AudioMixer.Current.Voices, voice => Assert.InRange(voice.Gain, 0.001f, 1));
+    }
+
     private static Action<float[]> Tone(float peak) => samples =>
     {
         for (var i = 0; i < samples.Length; i++)
