@@ -7,6 +7,9 @@ public sealed class SheetRow(Sheet sheet, int index, string[] cells)
 {
     public int Width => cells.Length;
 
+    /// <summary>As a spreadsheet counts it, from 1.</summary>
+    public int Number => index + 1;
+
     public bool IsEmpty => cells.All(string.IsNullOrWhiteSpace);
 
     /// <summary>A blank first cell continues the record of the row above.</summary>
