@@ -70,6 +70,7 @@ public sealed class RemoteTests
     [InlineData("profiles", "the last row cut off", "refused")]
     [InlineData("quests", "the last row cut off", "refused")]
     [InlineData("units", "the last row cut off", "refused")]
+    [InlineData("units", "a row for a lodge that the game lacks, with NaN", "taken")]
     public void A_fetched_table_skips_rows_that_it_cannot_read_and_is_refused_when_it_lacks_rows_or_holds_a_figure_too_large(
         string table, string edit, string shows)
     {
@@ -81,6 +82,8 @@ public sealed class RemoteTests
             "only its titles" => lines[0] + '\n',
             "the last row cut off" => string.Join('\n', lines[..^1]) + '\n',
             "a row for a lodge that the game lacks" => $"{shipped}{string.Join('\t', ["AtlantisDeep", .. lines[^1].Split('\t')[1..]])}\n",
+            "a row for a lodge that the game lacks, with NaN" =>
+                $"{shipped}{string.Join('\t', ["AtlantisDeep", .. lines[^1].Split('\t')[1..2], "NaN", .. lines[^1].Split('\t')[3..]])}\n",
             "a row of a job that the game lacks" => $"{shipped}{lines[^1].Split('\t')[0]}\tJuggling\t10:00\t11:00\n",
             _ => shipped.Replace("Bed:8;9;11;12;14;15\t\t60\t", $"Bed:8;9;11;12;14;15\t\t{edit["a price of ".Length..]}\t"),
         };

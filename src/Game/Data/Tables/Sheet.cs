@@ -76,11 +76,12 @@ public sealed class Sheet
     }
 
     /// <summary>
-    /// One line for each cell below the titles that holds a number the game cannot add up: one that is not finite, such as "NaN",
-    /// or one beyond <paramref name="largest"/>. Reading takes no such cell as a number.
+    /// One line for each cell of the rows that were read that holds a number the game cannot add up: one that is not finite, such as
+    /// "NaN", or one beyond <paramref name="largest"/>. Reading takes no such cell as a number.
     /// </summary>
     public IEnumerable<string> Outsized(double largest) =>
         from row in Rows
+        where !row.IsSkipped
         from column in Enumerable.Range(0, row.Width)
         where IsOutsized(row[column], largest)
         select $"row {row.Number}: '{row[column]}' under '{Titles[column]}' is more than the game can add up";
