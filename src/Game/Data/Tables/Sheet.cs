@@ -84,7 +84,7 @@ public sealed class Sheet
         where !row.IsSkipped
         from column in Enumerable.Range(0, row.Width)
         where IsOutsized(row[column], largest)
-        select $"row {row.Number}: '{row[column]}' under '{Titles[column]}' is more than the game can add up";
+        select $"row {row.Number}: '{row[column]}' under '{Titles[column]}' is no figure that the game can add up";
 
     internal string TooShort(SheetRow row) => $"It has {row.Width} cells instead of {Titles.Width}";
 
