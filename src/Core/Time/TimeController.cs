@@ -3,7 +3,8 @@ using System.Globalization;
 namespace Core.Time;
 
 /// <summary>
-/// The game's wall clock: a time server's answer plus the real time since. It stands still until the server has answered.
+/// The game's wall clock: a time server's answer plus the real time since. It stands still until the server has answered, and for
+/// the rest of the run when the answer is no true time.
 /// </summary>
 public sealed partial class TimeController : Controller<TimeInfo, TimeSlot>
 {
@@ -45,8 +46,21 @@ public sealed partial class TimeController : Controller<TimeInfo, TimeSlot>
         Log($"Time UTC{Now:g}=Local{Now.ToLocalTime():g} before sync");
         while (!IsSynchronized)
         {
-            var answer = string.IsNullOrWhiteSpace(Info.UrlUnixTime) ? WallClock.UtcNow : await AskServerAsync();
-            if (answer is { } time) Synchronize(time);
+            if (string.IsNullOrWhiteSpace(Info.UrlUnixTime))
+            {
+                Synchronize(WallClock.UtcNow);
+            }
+            else
+            {
+                var response = await Http.GetAsync(Info.UrlUnixTime);
+                if (!response.IsSuccess)
+                    Error($"The time server gave no time: {response.Error}");
+                else if (ToTime(response.Text) is { } time)
+                    Synchronize(time);
+                else
+                    return; // The server answered, with no time that is true: asking it again in this run would get the same.
+            }
+
             await Wait.Seconds(RetrySeconds);
         }
 
@@ -57,22 +71,12 @@ public sealed partial class TimeController : Controller<TimeInfo, TimeSlot>
         }
     }
 
-    private async Routine<DateTime?> AskServerAsync()
-    {
-        var response = await Http.GetAsync(Info.UrlUnixTime);
-
-        // A plain number only: with group separators allowed, "1,7e9" would be a time five centuries away.
-        var isNumber = double.TryParse(response.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds);
-        if (response.IsSuccess && isNumber && seconds >= EarliestEpoch && seconds <= LatestEpoch)
-            return TimeUtility.FromEpoch(seconds);
-
-        var fault = response.Error ?? (isNumber && seconds < EarliestEpoch
-            ? string.Create(CultureInfo.InvariantCulture,
-                $"its reply is before {EarliestTime:yyyy-MM-dd}, when no copy of the game existed")
-            : "its reply is not a Unix time");
-        Error($"The time server gave no time: {fault}");
-        return null;
-    }
+    /// <summary>None for a text that is no number of seconds, or none that can be now.</summary>
+    private static DateTime? ToTime(string text) =>
+        double.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out var seconds)
+        && seconds >= EarliestEpoch && seconds <= LatestEpoch
+            ? TimeUtility.FromEpoch(seconds)
+            : null;
 
     private void Synchronize(DateTime time)
     {

@@ -3,9 +3,9 @@ using System.Globalization;
 namespace Core.Utils;
 
 /// <summary>
-/// Reads table cells in the invariant culture; null when the text is no such value. A trailing % means hundredths. A number is
-/// finite and plain, with an optional sign, a decimal point and an exponent: a thousands separator would make "1,5" fifteen, and
-/// "NaN" or "Infinity" would pass every comparison meant to keep a figure in bounds and end up in the save.
+/// Reads table cells in the invariant culture and every number style, so "(5)", "5-" and "1,000.5" are numbers; null when the text
+/// is no such value. A trailing % means hundredths. A number must be finite and within its type: "NaN" or "Infinity" would pass
+/// every comparison meant to keep a figure in bounds and end up in the save.
 /// </summary>
 public static class To
 {
@@ -22,7 +22,7 @@ public static class To
     private static T? Number<T>(ReadOnlySpan<char> text) where T : struct, INumber<T>
     {
         var isPercent = text.EndsWith('%');
-        if (!T.TryParse(isPercent ? text[..^1] : text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+        if (!T.TryParse(isPercent ? text[..^1] : text, NumberStyles.Any, CultureInfo.InvariantCulture, out var value)
             || !T.IsFinite(value))
             return null;
         return isPercent ? value / T.CreateChecked(100) : value;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -12,29 +13,39 @@ public sealed class ClockTests : WorldTest
     private static readonly DateTime Noon = new(2030, 5, 1, 12, 0, 0, DateTimeKind.Utc);
 
     [Theory]
-    [InlineData(500, "90")]
-    [InlineData(200, "<html>Please log in</html>")]
-    [InlineData(200, "1e300")]
-    [InlineData(200, "NaN")]
-    [InlineData(200, "1,7e9")]
-    [InlineData(200, "(90)")]
-    [InlineData(200, "-1700000000")]
-    [InlineData(200, "1700000000")]
-    public void The_clock_stands_still_and_asks_again_until_the_server_gives_a_time(int status, string body)
+    [InlineData(500, "1800000000", "asks again")]
+    [InlineData(404, "", "asks again")]
+    [InlineData(200, "1800000000", "1800000000")]
+    [InlineData(200, " 18e8\r\n", "1800000000")]
+    [InlineData(200, "1,800,000,000.0", "1800000000")]
+    [InlineData(200, "1,7e9", "17000000000")]
+    [InlineData(200, "<html>Please log in</html>", "gives up")]
+    [InlineData(200, "", "gives up")]
+    [InlineData(200, "NaN", "gives up")]
+    [InlineData(200, "Infinity", "gives up")]
+    [InlineData(200, "1e300", "gives up")]
+    [InlineData(200, "(1800000000)", "gives up")]
+    [InlineData(200, "1800000000-", "gives up")]
+    [InlineData(200, "1700000000", "gives up")]
+    public void The_clock_asks_again_after_a_failed_request_and_gives_up_on_a_reply_that_is_no_true_time(
+        int status, string body, string outcome)
     {
-        using var server = new TimeServer((status, body), (200, " 2e9\n"));
+        using var server = new TimeServer((status, body), (200, "2e9"));
         var time = new Services(new TimeInfo { UrlUnixTime = server.Url }).Time;
+        var isTaken = double.TryParse(outcome, CultureInfo.InvariantCulture, out var seconds);
 
-        Host.RunUntil("the first reply is refused", () => Host.Errors.Count > 0);
-        Assert.Equal((false, default), (time.IsSynchronized, time.Now));
+        RunFor(2.9);
+        Assert.Equal((1, isTaken, outcome == "asks again" ? 1 : 0), (Host.Requests.Count, time.IsSynchronized, Host.Errors.Count));
 
-        Host.RunUntil("the clock is synchronized", () => time.IsSynchronized);
-        Assert.Equal(DateTime.UnixEpoch.AddSeconds(2e9), time.Slot.FirstSessionStartTime.Value);
-
-        Host.Now += TimeSpan.FromDays(1);
-        Host.Advance(10);
-        Assert.Equal(DateTime.UnixEpoch.AddSeconds(2e9 + 10), time.Now);
-        Assert.Equal(2, Host.Requests.Count);
+        RunFor(10);
+        if (outcome == "asks again")
+            (isTaken, seconds) = (true, 2e9);
+        Assert.Equal((outcome == "asks again" ? 2 : 1, isTaken), (Host.Requests.Count, time.IsSynchronized));
+        Assert.Equal(isTaken, time.Slot.LastSessionEndTime.Value != default);
+        if (isTaken)
+            Assert.InRange((time.Now - DateTime.UnixEpoch.AddSeconds(seconds)).TotalSeconds, 0, 13);
+        else
+            Assert.Equal(default, time.Now);
     }
 
     [Fact]
@@ -89,6 +100,13 @@ public sealed class ClockTests : WorldTest
         Host.Run(4);
 
         Assert.Equal(("00:00:00", false), (label.Text, timer.IsActive.Value));
+    }
+
+    /// <summary>Runs frames for the time, each after the request under way has been answered.</summary>
+    private void RunFor(double seconds)
+    {
+        var end = Host.Now.AddSeconds(seconds);
+        Host.RunUntil($"{seconds} s have passed", () => Host.Now >= end);
     }
 
     /// <summary>Gives its replies in order, over real HTTP on loopback.</summary>

@@ -56,21 +56,35 @@ public sealed class FormattingTests : WorldTest
     public void Names_turn_into_snake_case(string name, string snake) => Assert.Equal(snake, name.ToSnakeCase());
 
     [Theory]
-    [InlineData("12.5%", 0.125, null)]
-    [InlineData("250%", 2.5, 2)]
-    [InlineData("1,5", null, null)]
-    [InlineData("-2", -2.0, -2)]
-    [InlineData("NaN", null, null)]
-    [InlineData("Infinity", null, null)]
-    [InlineData("-∞", null, null)]
-    [InlineData("1e400", null, null)]
-    [InlineData("(3)", null, null)]
-    [InlineData(" 1e3 ", 1000.0, 1000)]
-    [InlineData("%5", null, null)]
-    public void Cells_read_alike_in_every_culture(string cell, double? asDouble, int? asInt)
+    [InlineData("12.5%", 0.125, 0.125f, null)]
+    [InlineData("250%", 2.5, 2.5f, 2)]
+    [InlineData("50%", 0.5, 0.5f, 0)]
+    [InlineData("1,000.5", 1000.5, 1000.5f, null)]
+    [InlineData("1,5", 15.0, 15f, 15)]
+    [InlineData("1,2,3", 123.0, 123f, 123)]
+    [InlineData("-2", -2.0, -2f, -2)]
+    [InlineData("5-", -5.0, -5f, -5)]
+    [InlineData("(3)", -3.0, -3f, -3)]
+    [InlineData("\u00a45", 5.0, 5f, 5)]
+    [InlineData("$5", null, null, null)]
+    [InlineData(" 1e3 ", 1000.0, 1000f, 1000)]
+    [InlineData("12.0", 12.0, 12f, 12)]
+    [InlineData("3000000000", 3e9, 3e9f, null)]
+    [InlineData("1e39", 1e39, null, null)]
+    [InlineData("1e400", null, null, null)]
+    [InlineData("NaN", null, null, null)]
+    [InlineData("Infinity", null, null, null)]
+    [InlineData("-Infinity", null, null, null)]
+    [InlineData("\u221e", null, null, null)]
+    [InlineData("-\u221e", null, null, null)]
+    [InlineData("%5", null, null, null)]
+    [InlineData("", null, null, null)]
+    [InlineData("many", null, null, null)]
+    public void Cells_read_alike_in_every_culture(string cell, double? asDouble, float? asFloat, int? asInt)
     {
         CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
-        Assert.Equal((asDouble, asInt), (To.Double(cell), To.Int(cell)));
+        Assert.Equal((asDouble, asFloat, asInt), (To.Double(cell), To.Float(cell), To.Int(cell)));
+        Assert.Equal((asDouble is not null, asDouble ?? 0), (Is.Double(cell, out var number), number));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Content;
 using Core.Time;
 using Engine;
@@ -8,6 +9,7 @@ using Game.Data.Modules;
 using Game.Data.Params;
 using Game.Data.RemoteBalance;
 using Game.Data.Schedule;
+using Game.Data.Units.Profiles;
 using Newtonsoft.Json;
 using Testing;
 
@@ -46,6 +48,65 @@ public sealed class RemoteTests
         Assert.Equal(body.StartsWith("Location|"),
             complaints.Contains("schedule.tsv is refused: it breaks the rules that the tables keep"));
         Assert.DoesNotContain("Override OnData", complaints);
+    }
+
+    /// <summary>What a table in use shows of each edit: when a Mossy Hollow bed from the eighth on costs, when its cooks start, and
+    /// how many profiles Midnight Garden has.</summary>
+    [Theory]
+    [InlineData("modules", "a price of 1,000.5", "1000.5")]
+    [InlineData("modules", "a price of NaN", "refused")]
+    [InlineData("modules", "a price of Infinity", "refused")]
+    [InlineData("modules", "a price of 1e308", "refused")]
+    [InlineData("modules", "a price of 1e15", "1e15")]
+    [InlineData("modules", "a price of 2e15", "refused")]
+    [InlineData("modules", "a price of 3e17%", "refused")]
+    [InlineData("modules", "the last row cut off", "refused")]
+    [InlineData("schedule", "a row for a lodge that the game lacks", "5")]
+    [InlineData("schedule", "a row of a job that the game lacks", "5")]
+    [InlineData("schedule", "the last row cut off", "refused")]
+    [InlineData("schedule", "only its titles", "refused")]
+    [InlineData("profiles", "a row for a lodge that the game lacks", "6")]
+    [InlineData("profiles", "9 rows", "refused")]
+    [InlineData("profiles", "the last row cut off", "refused")]
+    [InlineData("quests", "the last row cut off", "refused")]
+    [InlineData("units", "the last row cut off", "refused")]
+    [InlineData("units", "a row for a lodge that the game lacks, with NaN", "taken")]
+    public void A_fetched_table_skips_rows_that_it_cannot_read_and_is_refused_when_it_lacks_rows_or_holds_a_figure_too_large(
+        string table, string edit, string shows)
+    {
+        var shipped = DiskFileSystem.ShippedContent.ReadText($"tables/{table}.tsv").Replace("Cooking\t04:00", "Cooking\t05:00");
+        var lines = shipped.TrimEnd('\n').Split('\n');
+        var served = edit switch
+        {
+            "9 rows" => string.Join('\n', lines[..10]) + '\n',
+            "only its titles" => lines[0] + '\n',
+            "the last row cut off" => string.Join('\n', lines[..^1]) + '\n',
+            "a row for a lodge that the game lacks" => $"{shipped}{string.Join('\t', ["AtlantisDeep", .. lines[^1].Split('\t')[1..]])}\n",
+            "a row for a lodge that the game lacks, with NaN" =>
+                $"{shipped}{string.Join('\t', ["AtlantisDeep", .. lines[^1].Split('\t')[1..2], "NaN", .. lines[^1].Split('\t')[3..]])}\n",
+            "a row of a job that the game lacks" => $"{shipped}{lines[^1].Split('\t')[0]}\tJuggling\t10:00\t11:00\n",
+            _ => shipped.Replace("Bed:8;9;11;12;14;15\t\t60\t", $"Bed:8;9;11;12;14;15\t\t{edit["a price of ".Length..]}\t"),
+        };
+        Assert.NotEqual(shipped, served);
+        using var server = new LoopbackServer(request => request.Path == $"/{table}.tsv" ? new(served, 200, Tsv) : new(Status: 404));
+        using var game = new TestGame { IsBare = true };
+        game.Settings["tablesUrl"] = server.Url;
+
+        game.Launch();
+
+        var isTaken = shows != "refused";
+        Assert.Equal(isTaken, game.Entries.Any(entry => entry.Message == $"{table}: Data is ready"));
+        var complaints = game.TakeComplaints();
+        Assert.Equal(!isTaken, complaints.Contains($"{table}.tsv is refused: it breaks the rules that the tables keep"));
+        Assert.Equal(edit.Contains("lacks"), complaints.Contains(table == "schedule" ? "Wrong " : "Unknown location AtlantisDeep"));
+        var bed = game.Get<ModulesInfo>().TryGet(Locations.MossyHollow, Modules.Bed, 7, out var info)
+            ? info.Grades[0].PriceOf()?.Amount
+            : null;
+        Assert.Equal(
+            (table == "modules" && isTaken ? double.Parse(shows, CultureInfo.InvariantCulture) : 60, table == "schedule" && isTaken ? 5 : 4,
+                table == "profiles" && isTaken ? int.Parse(shows, CultureInfo.InvariantCulture) : 6),
+            (bed, CookingBegins(game)?.Hours, game.Get<ProfilesInfo>().GetProfileInfos(Locations.MidnightGarden).Count));
+        Assert.True(game.Module(Modules.Reception).IsOwned.Value && game.Money > 0);
     }
 
     [Theory]
@@ -115,7 +176,7 @@ public sealed class RemoteTests
         game.Run(2);
         var complaints = game.TakeComplaints();
         var isRefused = complaints.Contains($"/{table}.tsv is refused") || complaints.Contains($"/{table}.tsv, row");
-        if (served == shipped || spoilt != "times 1e12")
+        if (served == shipped || spoilt is not ("times 1e12" or "with thousands"))
             Assert.True(isRefused == (served != shipped), complaints);
         Assert.Empty(Content.Checks.DesignRules.Check(game));
         Assert.True(double.IsFinite(game.Money) && game.Money > 0, $"{game.Money} coins");

@@ -22,6 +22,8 @@ public sealed class TableTests
         "MossyHollow|Sleep|1|2")]
     [InlineData("necessities", "row 2: 'fast' under 'Change' is not the number", "Location|Need|Change|Critical|Fatal",
         "MossyHollow|Food|fast|40|6")]
+    [InlineData("necessities", "row 2: '-1e300' under 'Fatal' is no figure that the game can add up", "Location|Need|Change|Critical|Fatal",
+        "MossyHollow|Food|-1|40|-1e300")]
     [InlineData("quests", "row 2: Unknown quest entity MossyHollow/Module+Sauna", "L|R|E|W|G|A|R|W",
         "MossyHollow|False|Module|Sauna|Level|1|Soft|5")]
     [InlineData("items", "row 3: '4' under 'Fod' is no effect on a param", "||usage", "Location|Item|Fod", "MossyHollow|Gruel|4")]

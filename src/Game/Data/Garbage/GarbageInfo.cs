@@ -26,6 +26,10 @@ public sealed class GarbageInfo : DesignTable<GarbageItemInfo>
     public bool TryGet(LocationId location, [NotNullWhen(true)] out GarbageItemInfo? item) =>
         (item = Records.FirstOrDefault(item => item.LocationId == location)) is not null;
 
+    /// <summary>Each location's degrees of littering.</summary>
+    protected override IEnumerable<string> Coverage(IReadOnlyList<GarbageItemInfo> records) =>
+        records.SelectMany(item => item.Grades.Index().Select(grade => $"{item.LocationId.Name}/litter, grade {grade.Index + 1}"));
+
     protected override IEnumerable<GarbageItemInfo> Read(Sheet sheet)
     {
         var rows = sheet.FullRows.ToList();

@@ -27,6 +27,9 @@ public sealed class ItemsInfo : DesignTable<ItemInfo>
 
     public IEnumerable<ItemInfo> Get(LocationId location) => Records.Where(item => item.LocationId == location);
 
+    protected override IEnumerable<string> Coverage(IReadOnlyList<ItemInfo> records) =>
+        records.Select(item => $"{item.LocationId.Name}/{item.Id.Name}");
+
     protected override IEnumerable<ItemInfo> Read(Sheet sheet)
     {
         HashSet<(LocationId, ItemId)> met = [];

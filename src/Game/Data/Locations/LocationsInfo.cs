@@ -40,6 +40,8 @@ public sealed class LocationsInfo : DesignTable<LocationInfo>
         return sheet.LocatedRows().Select(located => Read(located.Row, located.Location));
     }
 
+    protected override IEnumerable<string> Coverage(IReadOnlyList<LocationInfo> records) => records.Select(info => info.Id.Name);
+
     private LocationInfo Read(SheetRow row, LocationId id)
     {
         var card = Cards.FirstOrDefault(card => card.Id == id);

@@ -54,6 +54,12 @@ public sealed partial class ModulesInfo : DesignTable<ModuleInfo>
         return false;
     }
 
+    /// <summary>Each instance of each module, with each of its grades.</summary>
+    protected override IEnumerable<string> Coverage(IReadOnlyList<ModuleInfo> records) =>
+        Numbered(records.Select(info => $"{info.LocationId.Name}/{info.Id.Name}"))
+            .Zip(records, (instance, info) => info.Grades.Index().Select(grade => $"{instance}, grade {grade.Index + 1}"))
+            .SelectMany(grades => grades);
+
     protected override void Recache()
     {
         locatedNamedModules.Clear();

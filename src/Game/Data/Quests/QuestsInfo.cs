@@ -30,5 +30,8 @@ public sealed class QuestsInfo : DesignTable<QuestInfo>
         }
     }
 
+    protected override IEnumerable<string> Coverage(IReadOnlyList<QuestInfo> records) =>
+        Numbered(records.Select(quest => $"{quest.LocationId.Name}/quest"));
+
     protected override void Recache() => locatedQuests = Runs(quest => quest.LocationId);
 }

@@ -39,5 +39,8 @@ public sealed class ScheduleInfo : DesignTable<JobInfo>
         }
     }
 
+    protected override IEnumerable<string> Coverage(IReadOnlyList<JobInfo> records) =>
+        Numbered(records.Select(job => $"{job.LocationId.Name}/{job.Id.Name}"));
+
     protected override void Recache() => locatedSchedules = Runs(job => job.LocationId);
 }

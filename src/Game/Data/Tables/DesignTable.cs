@@ -7,8 +7,17 @@ public abstract class DesignTable<TRecord> : RemoteData
 {
     private const int ProblemsNamed = 3;
 
+    /// <summary>
+    /// The largest figure that a fetched table may hold, with the shipped ones below 1e8. The game adds figures up and multiplies them
+    /// by counts, hours and one another: a price by the instances bought, an income by a multiplier and the hours away. Two figures up
+    /// to this, times the 1e8 game hours of a century of play, stay below 3.4e38, the range of the single-precision floats in which some
+    /// figures are held, so that no such sum overflows; a price of 1e308 makes every sum of it Infinity.
+    /// </summary>
+    public const double LargestFigure = 1e15;
+
     private TRecord[] records = [];
     private bool isReadingShipped;
+    private HashSet<string> shippedCoverage = [];
 
     /// <summary>The name of the shipped file. When the "tablesUrl" setting names a folder, a fresher copy is fetched from there.</summary>
     public required string Table
@@ -34,7 +43,7 @@ public abstract class DesignTable<TRecord> : RemoteData
     public sealed override void OnData(string[][] table)
     {
         using var log = new BatchLog(this).As(LogKind.Warning);
-        var sheet = new Sheet(isReadingShipped ? ShippedPath : DataURL, table, TitleRows, log, isStrict: !isReadingShipped);
+        var sheet = new Sheet(isReadingShipped ? ShippedPath : DataURL, table, TitleRows, log);
         if (table.Length < TitleRows || sheet.Titles.Width < FixedColumns)
             throw new TableException(TitleRows - 1, $"It must hold at least {FixedColumns} column titles");
 
@@ -42,13 +51,50 @@ public abstract class DesignTable<TRecord> : RemoteData
         if (read.Length == 0 && sheet.Rows.Any())
             throw sheet.Titles.Fatal("No row below it can be read");
 
-        if (isReadingShipped || TableChecks.Current.Find is not { } check)
+        if (isReadingShipped)
+        {
+            foreach (var problem in sheet.Outsized(LargestFigure))
+                log.LogLine($"{ShippedPath}, {problem}");
+            shippedCoverage = [.. Coverage(read)];
+            Replace(read);
+        }
+        else if (TableChecks.Current.Find is not { } check)
         {
             Replace(read);
-            return;
         }
+        else if (Refusals(sheet, read, check) is { Count: > 0 } problems)
+        {
+            throw new InvalidDataException($"it breaks the rules that the tables keep: {string.Join("; ", problems)}");
+        }
+    }
 
-        // Rows that read well can still ruin a game, and the save that it writes, if they do not fit the other tables.
+    /// <summary>What the records hold for the game, one name for each row that it needs, such as "MossyHollow/Troll".</summary>
+    /// <remarks>A text that replaces the shipped one must cover all that the shipped one does: one that was cut short, or lost a
+    /// lodge's rows to a slip, would leave the lodge without them.</remarks>
+    protected abstract IEnumerable<string> Coverage(IReadOnlyList<TRecord> records);
+
+    /// <summary>Names for <see cref="Coverage"/> where one key has several records: each is numbered within its key, from 1.</summary>
+    protected static IEnumerable<string> Numbered(IEnumerable<string> keys)
+    {
+        Dictionary<string, int> met = [];
+        foreach (var key in keys)
+            yield return $"{key} {met[key] = met.GetValueOrDefault(key) + 1}";
+    }
+
+    /// <summary>
+    /// Why a text cannot replace the records in use: figures that no sum can hold, rows of the shipped table that it lacks, and the
+    /// problems that the new records bring to the tables in use. Without any, the new records are in place; otherwise the old ones.
+    /// </summary>
+    private List<string> Refusals(Sheet sheet, TRecord[] read, Func<IEnumerable<string>> check)
+    {
+        var uncovered = shippedCoverage.Except(Coverage(read)).Select(key => $"{key} has no row, as it has in the shipped table");
+        List<string> problems = [.. sheet.Outsized(LargestFigure).Concat(uncovered).Take(ProblemsNamed)];
+        return problems.Count > 0 ? problems : Broken(read, check);
+    }
+
+    /// <summary>Rows that read well can still ruin a game, and the save that it writes, if they do not fit the other tables.</summary>
+    private List<string> Broken(TRecord[] read, Func<IEnumerable<string>> check)
+    {
         var (before, known) = (records.ToArray(), check().ToHashSet());
         Replace(read);
         List<string> problems;
@@ -62,10 +108,9 @@ public abstract class DesignTable<TRecord> : RemoteData
             throw;
         }
 
-        if (problems.Count == 0)
-            return;
-        Replace(before);
-        throw new InvalidDataException($"it breaks the rules that the tables keep: {string.Join("; ", problems)}");
+        if (problems.Count > 0)
+            Replace(before);
+        return problems;
     }
 
     /// <exception cref="TableException">The table cannot be used at all.</exception>

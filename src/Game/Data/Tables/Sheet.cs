@@ -1,24 +1,19 @@
+using System.Globalization;
 using Orvelle.Helpers;
 
 namespace Game.Data.Tables;
 
-/// <summary>
-/// The text of a design table while it is being read. What is wrong with a row is logged with its file and number; in a strict sheet
-/// it makes the whole text unusable.
-/// </summary>
+/// <summary>The text of a design table while it is being read. What is wrong with a row is logged with its file and number.</summary>
 public sealed class Sheet
 {
     private readonly string source;
     private readonly SheetRow[] all;
     private readonly int titleRows;
     private readonly BatchLog log;
-    private readonly bool isStrict;
 
-    /// <param name="isStrict">For a text that replaces one in use: a row that the shipped file could not have, such as a cell that is
-    /// no number, refuses it, rather than leave a record with a default in the game.</param>
-    internal Sheet(string source, string[][] table, int titleRows, BatchLog log, bool isStrict)
+    internal Sheet(string source, string[][] table, int titleRows, BatchLog log)
     {
-        (this.source, this.titleRows, this.log, this.isStrict) = (source, titleRows, log, isStrict);
+        (this.source, this.titleRows, this.log) = (source, titleRows, log);
         all = [.. table.Select((cells, index) => new SheetRow(this, index, cells))];
     }
 
@@ -80,12 +75,25 @@ public sealed class Sheet
             row.Report($"'{row[column]}' under '{Titles[column]}' is no effect on a param");
     }
 
+    /// <summary>
+    /// One line for each cell of the rows that were read that holds a number the game cannot add up: one that is not finite, such as
+    /// "NaN", or one beyond <paramref name="largest"/>. Reading takes no such cell as a number.
+    /// </summary>
+    public IEnumerable<string> Outsized(double largest) =>
+        from row in Rows
+        where !row.IsSkipped
+        from column in Enumerable.Range(0, row.Width)
+        where IsOutsized(row[column], largest)
+        select $"row {row.Number}: '{row[column]}' under '{Titles[column]}' is no figure that the game can add up";
+
     internal string TooShort(SheetRow row) => $"It has {row.Width} cells instead of {Titles.Width}";
 
-    internal void Report(int row, string reason)
+    internal void Report(int row, string reason) => log.LogLine($"{source}, row {row + 1}: {reason}");
+
+    private static bool IsOutsized(string cell, double largest)
     {
-        if (isStrict)
-            throw new TableException(row, reason);
-        log.LogLine($"{source}, row {row + 1}: {reason}");
+        var isPercent = cell.EndsWith('%');
+        return double.TryParse(isPercent ? cell[..^1] : cell, NumberStyles.Any, CultureInfo.InvariantCulture, out var number)
+            && !(Math.Abs(isPercent ? number / 100 : number) <= largest);
     }
 }

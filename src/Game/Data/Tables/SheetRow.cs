@@ -7,7 +7,13 @@ public sealed class SheetRow(Sheet sheet, int index, string[] cells)
 {
     public int Width => cells.Length;
 
+    /// <summary>As a spreadsheet counts it, from 1.</summary>
+    public int Number => index + 1;
+
     public bool IsEmpty => cells.All(string.IsNullOrWhiteSpace);
+
+    /// <summary>It was left out of the records.</summary>
+    public bool IsSkipped { get; private set; }
 
     /// <summary>A blank first cell continues the record of the row above.</summary>
     public bool IsContinuation => string.IsNullOrWhiteSpace(this[0]);
@@ -19,6 +25,7 @@ public sealed class SheetRow(Sheet sheet, int index, string[] cells)
     /// <summary>Reports the row as left out. Always false, to end a condition with.</summary>
     public bool Skip(string reason)
     {
+        IsSkipped = true;
         Report(reason);
         return false;
     }

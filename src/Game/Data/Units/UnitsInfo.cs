@@ -59,6 +59,9 @@ public sealed class UnitsInfo : DesignTable<UnitInfo>
         }
     }
 
+    protected override IEnumerable<string> Coverage(IReadOnlyList<UnitInfo> records) =>
+        records.Select(kind => $"{kind.LocationId.Name}/{kind.Id.Name}");
+
     protected override void Recache() =>
         locatedUnits = Records.GroupBy(info => info.LocationId).ToDictionary(run => run.Key, run => run.ToList());
 

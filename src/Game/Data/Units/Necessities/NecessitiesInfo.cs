@@ -68,5 +68,8 @@ public sealed class NecessitiesInfo : DesignTable<NecessityInfo>
         }
     }
 
+    protected override IEnumerable<string> Coverage(IReadOnlyList<NecessityInfo> records) =>
+        records.Select(need => $"{need.Location.Name}/{need.ParamId.Name}");
+
     protected override void Recache() => locatedNecessities = Runs(info => info.Location);
 }

@@ -56,5 +56,8 @@ public sealed class ProfilesInfo
         }
     }
 
+    protected override IEnumerable<string> Coverage(IReadOnlyList<ProfileInfo> records) =>
+        records.Select(info => $"{info.LocationId.Name}/{info.Id.Name}");
+
     protected override void Recache() => locatedProfiles = Runs(info => info.LocationId);
 }
