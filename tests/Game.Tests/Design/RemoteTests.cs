@@ -290,10 +290,12 @@ public sealed class RemoteTests
         Assert.Equal((5, 1007), (Price(game, Modules.Room, 0), Price(game, Modules.Room, 1)));
     }
 
-    [Fact]
-    public void A_balance_that_does_not_fit_a_lodge_leaves_all_its_prices()
+    [Theory]
+    [InlineData("""{ "LaundryTargetRoom": 41 }""", "{}")]
+    [InlineData("{}", """{ "Government": 1e300 }""")]
+    public void A_balance_that_does_not_fit_a_lodge_leaves_all_its_prices(string buildings, string revenue)
     {
-        using var game = WithBalance("""{ "LaundryTargetRoom": 41 }""");
+        using var game = WithBalance(buildings, revenue);
         Assert.Contains("does not fit MossyHollow", game.TakeComplaints());
         Assert.Equal(5, Price(game, Modules.Room, 1));
     }
@@ -322,18 +324,18 @@ public sealed class RemoteTests
         game.Get<ModulesInfo>().TryGet(Locations.MossyHollow, module, index, out var info) ? info.Grades[0].PriceOf()?.Amount ?? 0 : 0;
 
     /// <summary>Forty rooms at 5 coins, and a balance that an earlier run has stored.</summary>
-    private static TestGame WithBalance(string buildings)
+    private static TestGame WithBalance(string buildings, string revenue = "{}")
     {
         var game = WithRooms().Launched();
-        game.Get<Core.RemoteConfig.RemoteBalanceSlot>().SetConfig("balance", Balance(buildings, salary: 2));
+        game.Get<Core.RemoteConfig.RemoteBalanceSlot>().SetConfig("balance", Balance(buildings, salary: 2, revenue));
         game.Relaunch();
         game.RunUntil("the prices are rewritten", () => game.Get<RemoteBalanceUpdateController>().IsFetchComplete.Value);
         return game;
     }
 
-    private static string Balance(string buildings, double salary) => $$"""
+    private static string Balance(string buildings, double salary, string revenue = "{}") => $$"""
         {
-          "BasePatientRevenue": {}, "TimeEstimations": {}, "Buildings": {{buildings}},
+          "BasePatientRevenue": {{revenue}}, "TimeEstimations": {}, "Buildings": {{buildings}},
           "Boosters": { "BoostersBaseRevenue": [{ "id": "bed", "revenue": 1, "price": 1 }] },
           "Staff": { "Employees": [{ "id": "Keeper", "workLoad": 0.5, "salary": {{salary}} }] }
         }

@@ -91,11 +91,15 @@ internal sealed class LocationPricing
             ? Math.Abs(prices.GetValueOrDefault(effect, effect.Value))
             : throw new InvalidDataException($"there is no price at index {index} to refer to");
 
-    /// <exception cref="InvalidDataException">The price is below nothing, so that building would pay.</exception>
+    /// <exception cref="InvalidDataException">
+    /// The price is below nothing, so that building would pay, or larger than a fetched table may hold, so that sums of it overflow.
+    /// </exception>
     private void Set(ParamEffect effect, double price)
     {
         if (price < 0)
             throw new InvalidDataException($"it would pay {-price} for a purchase");
+        if (price > Tables.DesignTable<ModuleInfo>.LargestFigure && double.IsFinite(price))
+            throw new InvalidDataException($"a price of {price} is more than the game's sums can hold");
         if (double.IsFinite(price))
             prices[effect] = price;
     }
