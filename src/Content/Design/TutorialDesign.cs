@@ -42,7 +42,6 @@ internal static class TutorialDesign
             HudDisablePaths = controls,
             RoomModule = Modules.Room,
             WorldFingerTemplate = WorldFinger,
-            WorldFingerOffset = Vector3.UnitY * 1.5f,
             CanvasFingerTemplate = CanvasFinger,
         };
         var hire = new Hire
@@ -68,7 +67,6 @@ internal static class TutorialDesign
         {
             PreviousScenario = quest,
             ForcedSpawnedUnit = Units.Troll,
-            HudCountdownPath = $"{nameof(UnitOverlayTemplates.Countdowns)}/{UnitOverlayTemplates.UndertakersCountdown}",
             ForceSpawnUnitModule = Modules.Reception,
             Guests = Groups.Guests,
             WorldFingerTemplate = WorldFinger,

@@ -68,6 +68,8 @@ public class DeadEndTests
         school.PlayUntilShown<UnitSummaryModal>();
         units.Get(Groups.Guests).ToList().ForEach(guest => units.Remove(guest));
 
+        // The next lesson starts at once, and needs a guest to show.
+        FullHouse.CheckIn(1);
         school.Finish("profile");
     }
 
@@ -113,19 +115,42 @@ public class DeadEndTests
         school.AssertPlayerIsFree();
     }
 
+    /// <summary>A lesson that waits for one of them finds the others finished too, rather than starting in between.</summary>
     [Fact]
-    public void A_lesson_that_fails_is_logged_and_comes_again_at_the_next_start()
+    public void Lessons_finished_together_are_all_recorded_before_the_first_is_announced()
     {
-        using var school = new School("upgrade");
-        Scenes.Find<Game.UI.UIScope>()?.Scope.Resolve<Core.UI.IModalsController>()
-            .ListenShow<ModuleUpgradeModal>((_, _) => throw new InvalidOperationException("No way"));
+        using var game = TestGame.Bare();
+        var tutorial = game.Get<Game.Controller.Tutorial.TutorialController>();
+        var seen = new List<(string, bool)>();
+        tutorial.OnFinished.AddListener(lesson => seen.Add((lesson.Name, tutorial.IsFinished("second"))));
+
+        tutorial.Finish(["first", "second", "first"]);
+        tutorial.Finish(["second"]);
+
+        Assert.Equal([("first", true), ("second", true)], seen);
+    }
+
+    /// <summary>The upgrade lesson's window cannot be shown; the profile lesson finds no guest to show, as after a restart.</summary>
+    [Theory]
+    [InlineData("upgrade")]
+    [InlineData("profile")]
+    public void A_lesson_that_fails_is_logged_and_comes_again_at_the_next_start(string lesson)
+    {
+        using var school = new School(lesson, withGuest: false);
+        if (lesson == "upgrade")
+        {
+            Scenes.Find<Game.UI.UIScope>()?.Scope.Resolve<Core.UI.IModalsController>()
+                .ListenShow<ModuleUpgradeModal>((_, _) => throw new InvalidOperationException("No way"));
+        }
 
         school.PlayUntil("the failure", () => school.Game.Errors.Count > 0);
 
-        Assert.Contains("Exception while executing tutorial scenario 'upgrade'.", school.Game.TakeComplaints());
+        Assert.Contains($"Exception while executing tutorial scenario '{lesson}'.", school.Game.TakeComplaints());
+        Assert.False(school.Tutorial.IsFinished(lesson));
         Assert.True(School.Hud.IsActive);
         Assert.Equal(1, FrameTime.Scale);
+        FullHouse.CheckIn(1);
         school.Game.Relaunch();
-        school.Finish("upgrade");
+        school.Finish(lesson);
     }
 }

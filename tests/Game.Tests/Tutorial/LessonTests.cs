@@ -42,18 +42,25 @@ public class LessonTests
         school.AssertPlayerIsFree();
     }
 
-    [Fact]
-    public void What_a_speech_hides_of_the_HUD_stays_hidden_when_the_HUD_fades_back_in()
+    /// <summary>Her window holds her title and her words, and leaves the HUD beside it as it is.</summary>
+    [Theory]
+    [InlineData("hire")]
+    [InlineData("inspection")]
+    public void Her_window_shows_her_title_and_words_and_covers_nothing_of_the_HUD(string lesson)
     {
-        using var school = new School();
-        school.Game.Relaunch();
-        school.PlayUntil("a speech while the clock runs", () => FrameTime.Scale > 0 && Hands.InFront<TutorialSpeechModal>() is not null);
-        var countdowns = School.Hud.FindChild(Hud.Countdowns)?.Find<UiGroup>() ?? throw new InvalidOperationException("No countdowns");
+        using var school = new School(lesson);
+        var speech = school.PlayUntilShown<TutorialSpeechModal>();
+        school.Game.Run(3);
+        Assert.False(speech.IsTyping);
+
+        var shown = speech.SceneObject.FindAllInChildren<Label>()
+            .Where(label => label.SceneObject.IsActiveInHierarchy && label.Text.Length > 0).Select(label => label.SceneObject);
+        Assert.Equivalent(new[] { speech.TitleLabel.SceneObject, speech.MessageLabel.SceneObject }, shown, strict: true);
 
         School.Hud.Require<DisappearWhenModalObscured>().SetObscured(false);
         school.Game.Run(1);
-
-        Assert.Equal(0, countdowns.Alpha);
+        Assert.All([Hud.Extras, Hud.Countdowns], path => Assert.InRange(School.Hud.FindChild(path)?.Find<UiGroup>()?.Alpha ?? 1, 0.5f, 1));
+        Assert.Equal(Vector3.One, School.Hud.FindChild($"{Hud.Countdowns}/Undertakers")?.LocalScale);
     }
 
     /// <summary>The row grows as the workshop adds its button; the box narrows beside it.</summary>
@@ -151,25 +158,51 @@ public class LessonTests
             .FindAllInChildren<Engine.UI.Label>().Where(label => label.SceneObject.IsActiveInHierarchy && label.Text.Length > 0)
             .Select(label => ((Engine.UI.UiObject)label.SceneObject).ScreenRect).Where(button.Overlaps).ToList();
         Assert.NotEmpty(words);
-        Assert.All(words, word => Assert.False(word.Inflate(4).Overlaps(ring), $"The ring at {ring} touches the label at {word}"));
+        Assert.All(words, word => Assert.False(word.Overlaps(ring), $"The ring at {ring} touches the label at {word}"));
+        Assert.Null(finger.FindCovered());
         Assert.True(button.Contains(ring.Center));
     }
 
-    [Fact]
-    public void The_finger_on_a_vacant_plot_leaves_its_name_readable()
+    /// <summary>
+    /// Where each finger of a lesson is put, in order, with the turn that the lesson asks of it; a hand on a control may then choose
+    /// another turn that leaves the words clear.
+    /// </summary>
+    [Theory]
+    [InlineData("build", "the room's middle", "PriceButton", "Close (0, 180, -30)")]
+    [InlineData("hire", "staff (0, 180, -30)", "PriceButton (0, 180, -75)", "Close (0, 180, -30)")]
+    [InlineData("profile", "the guest", "Close (0, 180, -30)", "profiles (0, 180, -30)", "card (0, 180, 190) at <0.875, 0.125> on top",
+        "Close (0, 0, -90)")]
+    public void Each_finger_stands_and_turns_as_its_lesson_asks(string lesson, params string[] fingers)
     {
-        using var school = new School("build");
-        school.PlayUntilShown<AreaModal>();
-        school.Game.Step(2);
+        using var school = new School(lesson);
+        var seen = new List<string>();
+        school.EachFrame = () =>
+        {
+            foreach (var finger in Scenes.FindAll<Finger>())
+            {
+                if (Describe(finger) is var place && !seen.Contains(place))
+                    seen.Add(place);
+            }
+        };
 
-        var ring = Scenes.FindAll<Engine.UI.Image>().Select(image => (Engine.UI.UiObject)image.SceneObject)
-            .Single(part => part.Name == "Mark"
-                && part.FindInParents<Engine.UI.UiLayer>()?.SceneObject.Name == "Finger over the scene").ScreenRect;
-        var names = Scenes.FindAll<Game.View.Modules.ModuleVacantView>()
-            .Select(plot => plot.ModuleNameLabel?.SceneObject).OfType<Engine.UI.UiObject>()
-            .Where(label => label.IsActiveInHierarchy).Select(label => label.ScreenRect).ToList();
-        Assert.NotEmpty(names);
-        Assert.All(names, name => Assert.False(ring.Overlaps(name), $"The ring at {ring} covers a plot's name at {name}"));
+        school.Finish(lesson);
+
+        Assert.Equal(fingers, seen);
+
+        static string Describe(Finger finger)
+        {
+            var turn = finger.AskedTurn is { } asked ? $" ({asked.X}, {asked.Y}, {asked.Z})" : "";
+            if (finger.SceneObject is not UiObject { Parent: { } control } hand)
+            {
+                if (finger.SceneObject.Parent?.Find<Game.View.Modules.ModuleView>() is not { } room)
+                    return "the guest";
+                var off = finger.SceneObject.Position - room.SceneObject.ToWorld(room.LocalBounds.Center);
+                return off.Length() < 1e-3f ? "the room's middle" : $"off the room's middle by {off}";
+            }
+
+            return control.Find<Game.UI.Units.Profiles.ProfileAvailabilityUI>() is null ? control.Name + turn
+                : $"card{turn} at {hand.AnchorMin}{(hand.Find<UiLayer>() is { OverrideSorting: true } ? " on top" : "")}";
+        }
     }
 
     [Fact]
@@ -193,7 +226,6 @@ public class LessonTests
     [Theory]
     [InlineData("hire", "Quests")]
     [InlineData("quest", "Extras", "Buttons/statistics", "Buttons/outfits", "Buttons/needs")]
-    [InlineData("inspection", "Countdowns/Undertakers")]
     [InlineData("profile", "Buttons/map", "Buttons/profiles", "Extras/Events")]
     public void Parts_of_the_HUD_stay_hidden_until_their_lesson_is_over(string lesson, params string[] paths)
     {
@@ -257,10 +289,11 @@ public class LessonTests
         Assert.NotNull(Hands.InFront<AreaModal>());
     }
 
+    /// <summary>The camera frames the guest in the middle of the screen, and only a tap there counts, wherever the guest walks.</summary>
     [Theory]
     [InlineData("profile")]
     [InlineData("inspection")]
-    public void The_lit_tap_area_goes_with_the_guest_that_the_finger_follows(string lesson)
+    public void A_guest_is_tapped_in_the_middle_of_the_screen_alone(string lesson)
     {
         using var school = new School(lesson);
         var window = school.PlayUntilShown<AreaModal>();
@@ -268,17 +301,115 @@ public class LessonTests
         school.Game.Run(1);
         var finger = Scenes.Find<Finger>() ?? throw new InvalidOperationException("No finger");
 
-        // The camera trails a guest on the move, and stops at the lodge's edge: the guest walks out of the middle of the screen.
+        // The guest walks out of the middle of the screen.
         var controller = Scenes.Find<Game.View.Cameras.CameraController>() ?? throw new InvalidOperationException("No camera");
         controller.SetFree(false);
         controller.SceneObject.Position += Vector3.Transform(Vector3.UnitX, controller.SceneObject.Rotation) * controller.Size * 0.6f;
         school.Game.Step();
 
+        var area = window.Area.ScreenRect;
+        Assert.Equal((Screen.Size / 2, Screen.Size / 4), (area.Center, area.Size));
         var tip = camera.WorldToScreenPoint(finger.SceneObject.Position);
-        Assert.True(window.Area.ScreenRect.Contains(tip), $"The finger is at {tip}, the tap area at {window.Area.ScreenRect}");
+        Assert.False(area.Contains(tip), $"The finger is at {tip}, in the middle");
         school.Bot.Hands.Player.ClickAt(tip);
         school.Game.Step(2);
+        Assert.Equal(0, window.TapCount);
+        school.Bot.Hands.Player.ClickAt(Hands.Middle);
+        school.Game.Step(2);
         Assert.Equal(1, window.TapCount);
+    }
+
+    /// <summary>The camera frames the special guest where they are, and stays while they walk on.</summary>
+    [Fact]
+    public void The_camera_frames_a_guest_and_does_not_follow()
+    {
+        using var school = new School("guestspecial");
+        var speech = school.PlayUntilShown<TutorialSpeechModal>();
+        school.Game.Run(3);
+        var camera = Scenes.Find<Game.View.Cameras.CameraController>()?.SceneObject ?? throw new InvalidOperationException("No camera");
+        var (still, guests) = (camera.Position, Positions());
+
+        school.Game.Run(1);
+
+        Assert.Same(speech, Hands.InFront<TutorialSpeechModal>());
+        Assert.NotEqual(guests, Positions());
+        Assert.Equal(still, camera.Position);
+
+        List<Vector3> Positions() =>
+            [.. school.Game.Get<Game.View.Units.UnitsView>().UnitViews.Select(guest => guest.SceneObject.Position)];
+    }
+
+    /// <summary>
+    /// The special guest that the lesson has called for is the first to come: one who is gone before setting off for a room is
+    /// waited for no longer than the lesson lasts, and no later newcomer stands in.
+    /// </summary>
+    [Fact]
+    public void Only_the_first_special_newcomer_is_introduced()
+    {
+        using var school = new School("guestspecial");
+        school.Game.Run(1);
+        var units = school.Game.Get<Game.View.Units.UnitsView>();
+        var specials = new List<Game.View.Units.UnitView>();
+        var walkedHome = 0;
+        units.OnUnitViewAdded.AddListener(guest =>
+        {
+            if (!guest.IsContained(Groups.SpecialGuests))
+                return;
+            specials.Add(guest);
+            guest.OnGoStart.AddListener(target => walkedHome += target == guest.HomeModule?.SceneObject ? 1 : 0);
+        });
+
+        foreach (var kind in new[] { Units.Banshee, Units.Mummy, Units.Dragon }.TakeWhile(_ => specials.Count == 0))
+            units.Units.Add(kind, persist: true);
+        var first = Assert.Single(specials);
+        units.Units.Remove(first.Unit);
+        school.PlayUntil("another special guest sets off for a room", () => walkedHome > 0);
+        school.Game.Run(3);
+
+        Assert.NotEqual("guestspecial", Lessons.Current?.ScenarioName);
+        Assert.Null(Hands.InFront<TutorialSpeechModal>());
+    }
+
+    /// <summary>
+    /// A notice of a new room that came just before the undertakers' lesson is put away by it and given back at its end; the next
+    /// lesson speaks once the player has closed it, not over it.
+    /// </summary>
+    [Fact]
+    public void No_window_of_the_players_lies_under_her_box()
+    {
+        using var school = new School("inspection");
+        school.Game.Run(1);
+        school.Game.Grant(Modules.Kitchen);
+        school.Game.RunUntil("the notice", () => Hands.InFront<Game.UI.Modules.NewBuildingPopupModal>() is not null);
+        school.Game.SkipTo(14, 55);
+        school.Game.RunUntil("the undertakers' lesson", () => Lessons.Current is not null);
+        var under = new HashSet<string>();
+        school.EachFrame = () =>
+        {
+            if (Hands.InFront<TutorialSpeechModal>() is null || Scenes.Find<Game.UI.UIScope>() is not { } lodge)
+                return;
+            under.UnionWith(lodge.Scope.Resolve<Core.UI.ModalsController<Core.UI.CanvasModal>>().Stack
+                .Where(window => window.SceneObject is { IsActive: true } notice
+                    && notice.Find<Game.UI.Modules.NewBuildingPopupModal>() is not null)
+                .Select(_ => $"a notice under {Hands.InFront<TutorialSpeechModal>()?.MessageId}"));
+        };
+
+        school.Finish("profile");
+
+        Assert.True(under.Count == 0, string.Join("\n", under));
+    }
+
+    /// <summary>After the window closes she speaks where the window has left the camera, and it is free.</summary>
+    [Theory]
+    [InlineData("build", "tutor_build_1")]
+    [InlineData("upgrade", "tutor_upgrade_2")]
+    public void The_closing_speech_leaves_the_camera_where_the_window_put_it(string lesson, string line)
+    {
+        using var school = new School(lesson);
+        school.PlayUntil(line, () => Hands.InFront<TutorialSpeechModal>()?.MessageId == line);
+        var camera = Scenes.Find<Game.View.Cameras.CameraController>() ?? throw new InvalidOperationException("No camera");
+
+        Assert.DoesNotContain(school.Game.Get<Game.View.Locations.LocationView>().ModuleViews, room => camera.HasTarget(room.SceneObject));
     }
 
     [Fact]
@@ -416,4 +547,5 @@ public class LessonTests
         school.Game.Relaunch();
         Assert.Null(Lessons.Current);
     }
+
 }

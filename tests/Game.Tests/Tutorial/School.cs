@@ -16,14 +16,25 @@ namespace Game.Tests.Tutorial;
 internal sealed class School : IDisposable
 {
     /// <param name="firstLesson">The lessons before it count as finished.</param>
-    public School(string firstLesson = "registration", ulong seed = 1)
+    /// <param name="withGuest">The lessons after the undertakers' find a guest in the house, as they would after it.</param>
+    public School(string firstLesson = "registration", ulong seed = 1, bool withGuest = true)
     {
         Game = new TestGame(seed) { HasLessons = true, FrameSeconds = 1 / 20.0 }.Launched();
-        Bot = new Bot(() => Game.Step());
-        Tutorial.Finish([.. Lessons.Names.TakeWhile(name => name != firstLesson)]);
+        Bot = new Bot(() =>
+        {
+            Game.Step();
+            EachFrame?.Invoke();
+        });
+        string[] before = [.. Lessons.Names.TakeWhile(name => name != firstLesson)];
+        if (withGuest && before.Contains("inspection"))
+            FullHouse.CheckIn(1);
+        Tutorial.Finish(before);
     }
 
     public TestGame Game { get; }
+
+    /// <summary>Looks at every frame that the bot plays.</summary>
+    public Action? EachFrame { get; set; }
 
     public Bot Bot { get; }
 

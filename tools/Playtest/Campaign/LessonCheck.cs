@@ -78,7 +78,8 @@ internal sealed class LessonCheck(HeadlessGame game, Player player)
         ["tutor_guestspecial_0"] = () => Unit(IsSpecialGuest, "a special guest"),
         ["tutor_guestspecial_1"] = Nothing,
         ["tutor_guestspecial_2"] = Nothing,
-        ["tutor_guestspecial_3"] = () => Unit(IsSpecialGuest, "a special guest"),
+        // By her last line the guest has walked on towards their room, where the camera, which framed them once, does not follow.
+        ["tutor_guestspecial_3"] = Nothing,
         ["tutor_research_0"] = () => Room(Modules.EngineeringBureau),
         ["tutor_research_1"] = () => Room(Modules.EngineeringBureau),
         // The lines about the workshop's window and its list are spoken with every window out of sight.

@@ -57,15 +57,12 @@ public static class LessonWindows
     private static UiObject BuildSpeech()
     {
         var title = Chip(Plum, Text("tutor_title", TextStyle.Light).Ref(out LocalizeText titleText)).Pad((2 * Step, 6));
-        var hint = Row(Text("tutor_next", TextStyle.Caption), Icon("arrow_right", 18)).Gap(Step / 2).Inactive();
         var bubble = Bubble(
                 Value(TextStyle.Body with { Size = 22, Alignment = Align.TopLeft }).AtLeast(height: 56).Ref(out Label message),
-                title.Pin(Align.TopLeft, 2 * Step, 18),
-                hint.Pin(Align.BottomRight, -2 * Step, Step))
+                title.Pin(Align.TopLeft, 2 * Step, 18))
             .Gap(1.5f * Step).Pad((3 * Step, 3.5f * Step));
         var place = new UiObject("Character").Sized(CharacterSize);
         var window = Window("Speech", new CanvasModal()).With(
-            new HudCover { Paths = [Hud.Extras, Hud.Countdowns] },
             Blocker().Ref(out Button tap),
             Row(place, bubble.Grow()).Aligned(Align.BottomLeft).Wide(SpeechWidth).Pin(Align.BottomLeft, Step, 2 * Step).Untouchable()
                 .Keep(out var row)
@@ -74,7 +71,6 @@ public static class LessonWindows
         {
             TitleLabel = titleText,
             MessageLabel = message,
-            NextHint = hint,
             ScenePlace = place,
             Row = row,
             RoundButtonsPath = Hud.Buttons,

@@ -25,25 +25,32 @@ public sealed class TutorialController(TutorialSlot slot)
     public void Finish(ScenarioHandle handle, int skips)
     {
         activeScenarios.Remove(handle);
-        MarkFinished(handle.Name, skips);
+        if (Record(handle.Name))
+            OnFinished.Raise((handle.Name, skips));
     }
 
+    /// <summary>
+    /// Records them all before it announces any, so that a scenario that waits for one of them finds the later ones finished too,
+    /// rather than starting in between.
+    /// </summary>
     public void Finish(IEnumerable<string> names)
     {
-        foreach (var name in names)
+        var finished = names.Where(Record).ToList();
+        foreach (var name in finished)
         {
             activeScenarios.RemoveWhere(handle => handle.Name == name);
-            MarkFinished(name, skips: 0);
+            OnFinished.Raise((name, 0));
         }
     }
 
-    private void MarkFinished(string name, int skips)
+    /// <summary>False when it was finished already.</summary>
+    private bool Record(string name)
     {
         if (IsFinished(name))
-            return;
+            return false;
         slot.FinishedScenarios.Add(name);
         slot.SetDirty();
-        OnFinished.Raise((name, skips));
+        return true;
     }
 }
 

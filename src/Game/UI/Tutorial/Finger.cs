@@ -49,6 +49,9 @@ public sealed class Finger : Component, IDisposable
     /// <summary>The ring round the tip. It stays upright however the hand turns, so that its corners reach no further.</summary>
     public SceneObject? Ring { get; init; }
 
+    /// <summary>The turn that the lesson asked for, from which the hand chooses its own.</summary>
+    public Vector3? AskedTurn => asked;
+
     public Finger HideFinger()
     {
         Hand?.IsActive = false;

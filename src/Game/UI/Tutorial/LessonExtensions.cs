@@ -15,12 +15,6 @@ internal static class LessonExtensions
     public static ModuleView? FirstOf(this LocationView location, ModuleId? id) =>
         location.TryGet(id, out var views) && views is [var first, ..] ? first : null;
 
-    public static void FollowFromAfar(this CameraController camera, SceneObject target)
-    {
-        camera.SetFollow();
-        camera.SetTarget(target, scaleRatio: MathF.PI);
-    }
-
     /// <summary>Called every frame, because a window puts its own price back whenever it refreshes.</summary>
     public static void KeepFree(this TradeButton button)
     {

@@ -10,17 +10,11 @@ public abstract partial class Scenario
 
     private const string DefaultTitle = "tutor_title";
 
-    /// <summary>The share of the screen around a guest that a tap on the guest may hit.</summary>
+    /// <summary>The share of the screen around its middle that a tap on a guest framed there may hit.</summary>
     private static readonly Vector2 GuestTapArea = new(0.25f);
 
     /// <summary>The turn with which a finger points at a button in a corner on the right.</summary>
     protected static readonly Vector3 FromTheLeft = new(0, 180, -30);
-
-    /// <summary>
-    /// The turn with which a finger comes from below on the right, for a button whose figures stand on its left: in a row, or in a
-    /// window's title bar.
-    /// </summary>
-    protected static readonly Vector3 FromTheRight = new(0, 180, 190);
 
     protected CanvasModal Hud => Modals.Stack[0];
 
@@ -112,25 +106,22 @@ public abstract partial class Scenario
     }
 
     /// <summary>
-    /// Follows a guest until the player taps them, and gives that guest; none if the last one has left meanwhile. The camera trails
-    /// a guest on the move, so the finger and the lit tap area go with the guest rather than with the middle of the screen.
+    /// Points at a guest until the player taps the middle of the screen, where the camera frames them, and gives that guest; none
+    /// if the last one has left meanwhile.
     /// </summary>
     /// <param name="findAnother">Asked when the guest checks out or turns to stone.</param>
     protected async Routine<UnitView?> TapGuestAsync(
         UnitView? guest, Func<UnitView?> findAnother, CameraController camera, Template<Finger> fingerTemplate, CancellationToken ct)
     {
-        var size = GuestTapArea;
         using var finger = fingerTemplate.Instantiate();
-        using var window = Open<AreaModal>().SetArea(size);
+        using var window = Open<AreaModal>().SetArea(GuestTapArea);
         while (true)
         {
             if (!guest.IsStaying() && (guest = findAnother()) is not null)
-                camera.FollowFromAfar(guest.SceneObject);
+                camera.SetTarget(guest.SceneObject, scaleRatio: MathF.PI);
             if (guest is null || window.TapCount > 0)
                 return guest;
             finger.SceneObject.Position = guest.SceneObject.Position;
-            var onScreen = camera.Camera.WorldToViewportPoint(guest.SceneObject.Position);
-            window.SetArea(size, Vector2.Clamp(onScreen, size / 2, Vector2.One - size / 2));
             await Wait.Frame(ct);
         }
     }

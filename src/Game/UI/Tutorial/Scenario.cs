@@ -191,8 +191,7 @@ public abstract partial class Scenario(string name) : Scenarios.Entry(name)
         Log.Info($"Tutorial Scenario '{ScenarioName}' is starting");
         IsRunning = true;
         Tutorial.Start(ScenarioName);
-        using (IsRecurring ? null : new SceneShield(container.Resolve<ModalsInfo>()))
-            await ExecuteAsync(ct);
+        await ExecuteAsync(ct);
 
         if (IsFinishable)
         {

@@ -31,9 +31,6 @@ public sealed class TutorialSpeechModal : Component, IDisposable
     /// <summary>The character and the bubble, pinned to the bottom of the screen.</summary>
     public UiObject? Row { get; init; }
 
-    /// <summary>Shown while the whole message is there to be read.</summary>
-    public SceneObject? NextHint { get; init; }
-
     /// <summary>
     /// The path in the HUD of its row of round buttons at the bottom right. The row of character and bubble ends this far short of
     /// it, in layout units, however many buttons it holds.
@@ -81,12 +78,10 @@ public sealed class TutorialSpeechModal : Component, IDisposable
         MessageId = localizationId;
         var text = Localizator.Get(localizationId);
         text = args.Length > 0 ? string.Format(text, args) : text;
-        NextHint?.IsActive = false;
 
         // It types on real time: the game may stand still meanwhile.
         var delay = typing is null ? FirstMessageDelay : 0;
-        typing = MessageLabel.TweenReveal(text, text.Length / CharactersPerSecond).Delayed(delay).Unscaled()
-            .OnComplete(() => NextHint?.IsActive = true);
+        typing = MessageLabel.TweenReveal(text, text.Length / CharactersPerSecond).Delayed(delay).Unscaled();
         if (delay > 0)
             MessageLabel.VisibleCharacters = 0;
         if (Moods.FirstOrDefault(mood => text.Contains(mood.Emoji, StringComparison.Ordinal)).Trigger is { } trigger)

@@ -21,9 +21,6 @@ public sealed class Build() : Scenario(nameof(Build))
 
     public required Template<Finger> WorldFingerTemplate { get; init; }
 
-    /// <summary>From the middle of the plot, where its name stands, to its badge.</summary>
-    public Vector3 WorldFingerOffset { get; init; }
-
     public required Template<Finger> CanvasFingerTemplate { get; init; }
 
     public override string ScenarioName => "build";
@@ -44,7 +41,7 @@ public sealed class Build() : Scenario(nameof(Build))
 
         camera.SetTarget(room.SceneObject);
         await SpeakAsync(0, 0, SlowMotion, ct);
-        await TapRoomAsync(room, WorldFingerTemplate, new Vector2(1, Const.GoldenInvSq), ct, WorldFingerOffset);
+        await TapRoomAsync(room, WorldFingerTemplate, new Vector2(1, Const.GoldenInvSq), ct);
 
         var screen = Open<ModuleConstructionModal>(room);
         screen.FinishButton.SceneObject.Find<ShopModalOpenerOnTradeFail>()?.Destroy();
@@ -52,9 +49,6 @@ public sealed class Build() : Scenario(nameof(Build))
         using (new WindowLock(screen, screen.CloseButton))
             await BuyForFreeAsync(screen.BuildButton, CanvasFingerTemplate, ct);
         await CloseAsync(screen.CloseButton, CanvasFingerTemplate, FromTheLeft, ct);
-
-        // The window has sent the camera back to where it was before the lesson.
-        camera.SetTarget(room.SceneObject);
         await SpeakAsync(1, 1, SlowMotion, ct);
     }
 

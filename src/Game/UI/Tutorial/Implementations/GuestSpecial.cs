@@ -24,13 +24,14 @@ public sealed class GuestSpecial() : Scenario(nameof(GuestSpecial))
     {
         (unitsDelivery.SpawnProbableUnits, unitsDelivery.UseProbability) = (true, false);
 
-        // Any newcomer will do, so that the lesson does not wait for ever on one who never gets to a room.
+        // The first special newcomer is the one, and its first walk home the moment.
         var setOff = new RoutineSource<UnitView>(ct);
         using var watching = new Lifetime();
+        UnitView? first = null;
         watching.Listen(unitsView.OnUnitViewAdded, guest =>
         {
-            if (guest.IsContained(SpecialGroup))
-                watching.Listen(guest.OnGoStart, target => NoteWalk(guest, target));
+            if (first is null && guest.IsContained(SpecialGroup))
+                watching.Listen((first = guest).OnGoStart, target => NoteWalk(guest, target));
         });
         specialUnitView = await setOff.Routine;
 
@@ -49,7 +50,7 @@ public sealed class GuestSpecial() : Scenario(nameof(GuestSpecial))
         await Wait.Frame(ct);
         using (Open<CutsceneModal>())
         {
-            camera.FollowFromAfar(guest.SceneObject);
+            camera.SetTarget(guest.SceneObject, scaleRatio: MathF.PI);
             await Wait.Seconds(FollowDuration, ct);
             camera.SetTarget(guest.SceneObject, home.SceneObject, AboveSpeech, Const.Golden);
         }

@@ -5,6 +5,9 @@ namespace Game.UI.Tutorial.Implementations;
 /// <summary>Has the player open the staff list from the HUD and hire the first builder, for free.</summary>
 public sealed class Hire() : Scenario(nameof(Hire))
 {
+    /// <summary>From below on the right, towards a hire button in a card's row.</summary>
+    private static readonly Vector3 HireTurn = new(0, 180, -75);
+
     [Inject] private CameraController camera = null!;
     [Inject] private LocationView locationView = null!;
 
@@ -39,7 +42,7 @@ public sealed class Hire() : Scenario(nameof(Hire))
         var screen = await OpenFromHudAsync<UnitsStaffModal>(HudShowHireButtonPath, CanvasFingerTemplate, ct);
         using (new WindowLock(screen, screen.CloseButton))
             await HireAsync(screen, ct);
-        await CloseAsync(screen.CloseButton, CanvasFingerTemplate, FromTheRight, ct);
+        await CloseAsync(screen.CloseButton, CanvasFingerTemplate, FromTheLeft, ct);
         await SpeakAsync(4, 4, SlowMotion, ct);
     }
 
@@ -64,7 +67,7 @@ public sealed class Hire() : Scenario(nameof(Hire))
 
         // After restarts every place may be taken, and then there is no button.
         if (button.SceneObject.IsActive)
-            await BuyForFreeAsync(button, CanvasFingerTemplate, ct, FromTheRight);
+            await BuyForFreeAsync(button, CanvasFingerTemplate, ct, HireTurn);
         LockCards(screen);
     }
 }

@@ -24,9 +24,6 @@ public sealed class Inspection() : Scenario(nameof(Inspection))
     /// <summary>Where that statue stands; at home unless such a module is built.</summary>
     public ModuleId? ForceSpawnUnitModule { get; init; }
 
-    /// <summary>The undertakers' countdown on the HUD, kept out of sight until she has said who they are.</summary>
-    public string? HudCountdownPath { get; init; }
-
     public required UnitsGroup Guests { get; init; }
     public required Template<Finger> WorldFingerTemplate { get; init; }
     public required Template<Finger> CanvasFingerTemplate { get; init; }
@@ -39,12 +36,7 @@ public sealed class Inspection() : Scenario(nameof(Inspection))
 
     public override string ScenarioName => "inspection";
 
-    protected override void Prepare()
-    {
-        removalView.Enabled = false;
-        if (HudCountdownPath is not null)
-            Hide(OnHud(HudCountdownPath));
-    }
+    protected override void Prepare() => removalView.Enabled = false;
 
     protected override async Routine WaitForStartAsync(CancellationToken ct)
     {
@@ -80,7 +72,7 @@ public sealed class Inspection() : Scenario(nameof(Inspection))
         Hud.SceneObject.IsActive = true;
         var first = FindOrAddGuest();
         if (first is not null)
-            camera.FollowFromAfar(first.SceneObject);
+            camera.SetTarget(first.SceneObject, scaleRatio: MathF.PI);
         var guest = await TapGuestAsync(first, FindOrAddGuest, camera, WorldFingerTemplate, ct)
             ?? throw new InvalidOperationException("There is no guest to tap");
         camera.SetFree(false);
@@ -137,8 +129,6 @@ public sealed class Inspection() : Scenario(nameof(Inspection))
         using var stopped = new GameSpeed(0);
         using var speech = ShowOwnSpeech();
         await SayAsync(speech, 1, ct);
-        if (HudCountdownPath is not null)
-            Show(OnHud(HudCountdownPath));
 
         speech.SetTitle("tutor_title_necessities");
         speech.SetPreMessage(NecessitiesNamesTemplate);
@@ -158,7 +148,7 @@ public sealed class Inspection() : Scenario(nameof(Inspection))
     {
         if (removalView.Removers is not [.., var remover])
             return;
-        camera.FollowFromAfar(remover);
+        camera.SetTarget(remover, scaleRatio: MathF.PI);
         await Wait.While(() => remover.IsAlive(), ct);
     }
 

@@ -6,6 +6,12 @@ namespace Game.UI.Tutorial.Implementations;
 /// <summary>Shows a guest's profile, and has the player turn over a card in the profiles window.</summary>
 public sealed class Profile() : Scenario(nameof(Profile))
 {
+    /// <summary>The right end of the button along the bottom of a card, as a share of the card.</summary>
+    private static readonly Vector2 OnOwnButton = new(0.875f, 0.125f);
+
+    /// <summary>The turn with which the finger comes to that button from below on the right.</summary>
+    private static readonly Vector3 FromTheRight = new(0, 180, 190);
+
     [Inject] private UnitsView unitsView = null!;
     [Inject] private CameraController camera = null!;
     [Inject] private ProfilesController profiles = null!;
@@ -27,20 +33,19 @@ public sealed class Profile() : Scenario(nameof(Profile))
 
     protected override void Prepare() => HideOnHud([.. HudHidePaths, HudProfilesButtonPath]);
 
-    /// <summary>At once, unless a restart has found the house empty.</summary>
-    protected override async Routine WaitForStartAsync(CancellationToken ct)
-    {
-        while (FindGuest() is null)
-            await Wait.Frame(ct);
-    }
+    /// <summary>At once: with no guest to show, the pass fails and comes again at the next start.</summary>
+    protected override Routine WaitForStartAsync(CancellationToken ct) => Routine.Completed;
 
     protected override async Routine ExecuteAsync(CancellationToken ct)
     {
+        // The lesson before gives back at its end the windows that it put away, such as a notice of a new room: she speaks once
+        // the player has closed them, rather than over them.
+        await Wait.While(() => Modals.Stack.Skip(1).Any(window => window.SceneObject.IsActive), ct);
         Hud.SceneObject.IsActive = true;
         DisableOnHud(HudDisablePaths);
         var guest = FindGuest() ?? throw new InvalidOperationException($"There is no unit of {Group}");
         await Wait.Frames(3, ct);
-        camera.FollowFromAfar(guest.SceneObject);
+        camera.SetTarget(guest.SceneObject, scaleRatio: MathF.PI);
         await SpeakAsync(0, 0, SlowMotion, ct);
         if (await TapGuestAsync(guest, FindGuest, camera, WorldFingerTemplate, ct) is { } tapped)
             await IntroduceAsync(tapped, ct);
@@ -79,7 +84,7 @@ public sealed class Profile() : Scenario(nameof(Profile))
         await Wait.Frame(ct);
         if (screen.SceneObject.FindAllInChildren<ProfileAvailabilityUI>().Find(IsClickable) is not { } card)
             return;
-        using var finger = CanvasFingerTemplate.Instantiate(card.OwnButton.SceneObject).Rotate(FromTheRight).PinTop(true);
+        using var finger = CanvasFingerTemplate.Instantiate(card.SceneObject).Rotate(FromTheRight).Anhor(OnOwnButton).PinTop(true);
         await Wait.While(() => IsClickable(card), ct);
     }
 }

@@ -90,7 +90,8 @@ public sealed class Registration() : Scenario(nameof(Registration))
 
     private async Routine ShowArrivalAsync(SceneObject focus, CancellationToken ct)
     {
-        camera.FollowFromAfar(unitsDeliveryView.SceneObject);
+        camera.SetFollow();
+        camera.SetTarget(unitsDeliveryView.SceneObject, scaleRatio: MathF.PI);
         unitsDeliveryView.Schedule(Const.Tiny, force: true);
         camera.SetTarget((await unitsDeliveryView.OnSpawned.Next(ct)).SceneObject);
         guestView = await WaitForRegisteringAsync(isGuest: true, ct);

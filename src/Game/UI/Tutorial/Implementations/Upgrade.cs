@@ -43,9 +43,6 @@ public sealed class Upgrade() : Scenario(nameof(Upgrade))
         }
 
         await CloseAsync(screen.CloseButton, CanvasFingerTemplate, FromTheLeft, ct);
-
-        // The window has sent the camera back to where it was before the lesson.
-        camera.SetTarget(room.SceneObject);
         await SpeakAsync(2, 2, SlowMotion, ct);
     }
 
