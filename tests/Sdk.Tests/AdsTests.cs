@@ -80,6 +80,32 @@ public sealed class AdsTests : SdkTest
         Assert.False(Plugin.IsInterstitialLoaded);
     }
 
+    /// <summary>
+    /// The game clock starts at 0, so a show in its first half second counts as none; it stands still while the game does, which
+    /// keeps a show at a moment.
+    /// </summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(0.4, true)]
+    [InlineData(0.6, false)]
+    public void A_show_in_the_first_half_second_of_game_time_holds_no_interstitial_back(double shownAt, bool isAllowed)
+    {
+        Identifiers["admob_interstitial"] = "break";
+        FrameTime.Scale = 0;
+        LaunchWithAdServers();
+        FrameTime.Scale = 1;
+        Host.RunUntil("the game clock reaches the show", () => FrameTime.Time >= shownAt - 0.01);
+        FrameTime.Scale = 0;
+
+        Plugin.ShowInterstitial(() => heard.Add("closed"));
+        Assert.Single(mediated.Shown).OnClosed.Raise();
+        Host.Run(2);
+
+        Assert.Equal(["closed"], heard);
+        Assert.Equal(isAllowed, Plugin.IsInterstitialLoaded);
+        FrameTime.Scale = 1;
+    }
+
     [Theory]
     [InlineData("ru", false, 0, 1)]
     [InlineData("ru", true, 1, 0)]

@@ -23,7 +23,6 @@ public static class StatisticsWindow
                     Section("income", "statistics_sources",
                         Line("statistics_base", out var baseIncome),
                         Line("statistics_rooms", out var rent),
-                        Line("statistics_services", out var takings),
                         Line("guests", out var board),
                         Line("staff", out var wages)),
                     Section("energy", "statistics_supply", Supply("energy", Params.Energy), Supply("water", Params.Water)).Grow())
@@ -55,7 +54,6 @@ public static class StatisticsWindow
             WardsWaterLabel = roomsWater,
             WardsCapacityLabel = guests,
             WardsIncomeLabel = roomsIncome,
-            ServicesIncomeLabel = takings,
             ServicesEnergyLabel = servicesEnergy,
             ServicesWaterLabel = servicesWater,
             StaffCapacityLabel = staff,

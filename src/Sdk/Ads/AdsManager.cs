@@ -5,10 +5,12 @@ namespace Orvelle;
 /// <summary>One waterfall for each ad format, and the least time between a full-screen ad and the next interstitial.</summary>
 public sealed class AdsManager
 {
+    private const double NothingShownBefore = 0.5;
+
     private readonly OrvelleRewardedWrapper rewarded;
     private readonly OrvelleBannerWrapper banner;
     private OrvelleInterstitialWrapper? interstitial;
-    private double? lastTimeInterstitialShown;
+    private double lastTimeInterstitialShown;
 
     public AdsManager(float interstitialMinimalDelay, int nativeMinimalShowRate, bool loadInterstitial, bool loadRewarded)
     {
@@ -41,7 +43,9 @@ public sealed class AdsManager
     public bool IsRewardedVideoLoaded => rewarded.IsLoaded;
     public bool IsRewardedVideoShowing => rewarded.IsShowing;
 
-    private bool IsCapped => lastTimeInterstitialShown >= FrameTime.Time - InterstitialMinimalDelay;
+    /// <summary>A last show before half a second of game time counts as none: the game clock starts at 0.</summary>
+    private bool IsCapped => lastTimeInterstitialShown >= NothingShownBefore
+        && lastTimeInterstitialShown >= FrameTime.Time - InterstitialMinimalDelay;
 
     public void LoadInterstitial()
     {

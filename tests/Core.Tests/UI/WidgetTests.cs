@@ -98,6 +98,47 @@ public sealed class WidgetTests : WorldTest
             (Vector3.One, Vector2.Zero, false), (button.LocalScale, button.AnchoredPosition, button.Require<UiLayer>().OverrideSorting));
     }
 
+    /// <summary>
+    /// A refused click shows the note for 1 s in, 0.5 s whole and 1 s out; a click meanwhile changes nothing, and once it has gone the
+    /// next one shows it again.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3)]
+    [InlineData(1.2)]
+    [InlineData(2.0)]
+    public void A_refused_click_while_the_note_runs_is_ignored(double again)
+    {
+        var (button, note) = ShowNote();
+        player.Click(button);
+        Host.Run(again);
+        player.Click(button);
+        Host.Run(2.55 - again);
+        Assert.Equal(0, note.Alpha);
+
+        player.Click(button);
+        Host.Run(1.2);
+        Assert.Equal(1, note.Alpha, 3);
+    }
+
+    /// <summary>It runs on the game clock, slower in a slow game; while the game stands still, on real time.</summary>
+    [Theory]
+    [InlineData(1, 1.2, 1)]
+    [InlineData(1, 2.6, 0)]
+    [InlineData(0.5, 2.6, 1)]
+    [InlineData(0.5, 5.2, 0)]
+    [InlineData(0, 1.2, 1)]
+    [InlineData(0, 2.6, 0)]
+    public void The_note_runs_on_the_game_clock_and_on_real_time_while_the_game_stands_still(float timeScale, double seconds, float alpha)
+    {
+        var (button, note) = ShowNote();
+        FrameTime.Scale = timeScale;
+        player.Click(button);
+        Host.Run(seconds);
+
+        Assert.Equal(alpha, note.Alpha, 3);
+        FrameTime.Scale = 1;
+    }
+
     [Fact]
     public void A_named_group_of_tabs_opens_on_the_tab_chosen_last()
     {
@@ -162,6 +203,14 @@ public sealed class WidgetTests : WorldTest
         var shown = root.AddChild(new UiObject().Sized(100).With(new Image()).With(parts));
         Host.Step();
         return shown;
+    }
+
+    private (ButtonPlus Button, UiGroup Note) ShowNote()
+    {
+        var note = new UiObject().With(new Label { Text = "Not yet" }).Add(new UiGroup());
+        var button = new ButtonPlus { Interactable = false };
+        Show(button, new ButtonToolTip { ToolTip = note }, note.SceneObject);
+        return (button, note);
     }
 
     private Tab[] ShowTabs()

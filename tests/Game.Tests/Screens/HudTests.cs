@@ -92,7 +92,7 @@ public sealed class HudTests : IDisposable
         int Back()
         {
             player.Press(Key.Escape);
-            game.Run(BackButtonModalReaction.QuitPause + 0.2);
+            game.Run(0.5);
             return Modals.Stack.Count;
         }
     }

@@ -2,6 +2,7 @@ using Content;
 using Content.Headless;
 using Engine.UI;
 using Game.Controller.Locations;
+using Game.Controller.Params;
 using Game.Data.Locations;
 using Game.Data.Params;
 using Game.UI.Locations;
@@ -96,8 +97,12 @@ public sealed class LocationWindowTests : PointerTests
             Top.FindAllInChildren<ReformedCard>().Single(card => card.TitleLabel.Id == group).CountLabel!.Text;
     }
 
+    /// <summary>
+    /// The services are shown only for what they use: their share of the balance, what is left of it beside the lines shown, is
+    /// written nowhere in the window.
+    /// </summary>
     [Fact]
-    public void The_accounts_add_up_to_the_lodges_totals_also_after_a_hire()
+    public void The_accounts_add_up_to_the_lodges_totals_also_after_a_hire_and_show_no_takings_of_the_services()
     {
         FullHouse.Build(level: 2);
         FullHouse.CheckIn(5);
@@ -107,13 +112,17 @@ public sealed class LocationWindowTests : PointerTests
 
         FullHouse.Hire();
 
+        var income = Assert.IsType<ParamAccumulator>(Game.Param(Params.MoneyGeneration));
+        var services = Game.Location.Modules.Sum(module => income.GetAddition($"{module.Descriptor}")) - Figure(books.WardsIncomeLabel);
         Assert.True(Figure(books.StaffIncomeLabel) < wages);
-        Assert.Equal(Game.Param(Params.MoneyGeneration).Value, Figure(books.HourlyIncomeLabel), 0.01);
+        Assert.Equal(income.Value, Figure(books.HourlyIncomeLabel), 0.01);
         Assert.Equal(
             Figure(books.HourlyIncomeLabel),
-            Figure(books.LocationBaseIncomeLabel, books.WardsDailyIncomeLabel, books.ServicesIncomeLabel, books.GuestsDailyIncomeLabel,
+            services + Figure(books.LocationBaseIncomeLabel, books.WardsDailyIncomeLabel, books.GuestsDailyIncomeLabel,
                 books.StaffDailyIncomeLabel),
             0.05);
+        Assert.NotEqual(0, services, 0.01);
+        Assert.DoesNotContain(books.FormatMoney(services), books.SceneObject.FindAllInChildren<Label>().Select(label => label.Text));
         Assert.Equal(Game.Param(Params.Energy).Value, Figure(books.WardsEnergyLabel, books.ServicesEnergyLabel), 0.01);
         Assert.Equal(Game.Location.Get(Modules.Room).Count, Figure(books.WardsWaterLabel));
 

@@ -393,33 +393,30 @@ public sealed class RoomWindowTests : PointerTests
     }
 
     /// <summary>
-    /// Pressed again and again over a window, the back key closes it and, once it has gone, the window under it; it never asks
-    /// to quit, which it does only when it is pressed with the HUD alone in sight. Held, it counts once.
+    /// The back key closes the top window; a press while it slides out finds it still on top and does nothing more. Once the windows
+    /// have gone, a press on the HUD alone opens the quit window, however soon it comes, and the next one closes that. Held, it counts
+    /// once.
     /// </summary>
     [Theory]
-    [InlineData("staff", 2, 0)]
-    [InlineData("staff", 2, 0.05)]
-    [InlineData("staff", 2, 0.1)]
-    [InlineData("staff", 2, 0.2)]
-    [InlineData("staff", 2, 0.4)]
-    [InlineData("staff", 2, 0.8)]
-    [InlineData("staff", 3, 0.1)]
-    [InlineData("staff", 3, 0.3)]
-    [InlineData("staff", -1, 0)]
-    [InlineData("needs", 2, 0.15)]
-    [InlineData("needs", 3, 0.05)]
-    [InlineData("research", 2, 0.1)]
-    [InlineData("research", 3, 0.2)]
-    [InlineData("research", 3, 0.5)]
-    [InlineData("research", -1, 0)]
-    public void Escape_pressed_over_a_window_closes_windows_and_never_asks_to_quit(string window, int presses, double apart)
+    [InlineData("staff", 2, 0, "hud")]
+    [InlineData("staff", 2, 0.05, "hud")]
+    [InlineData("staff", 2, 0.4, "quit")]
+    [InlineData("staff", 2, 0.8, "quit")]
+    [InlineData("staff", 3, 0.4, "hud")]
+    [InlineData("staff", -1, 0, "hud")]
+    [InlineData("needs", 2, 0.05, "hud")]
+    [InlineData("needs", 2, 0.4, "quit")]
+    [InlineData("research", 2, 0.05, "workshop")]
+    [InlineData("research", 2, 0.4, "hud")]
+    [InlineData("research", 3, 0.4, "quit")]
+    [InlineData("research", -1, 0, "workshop")]
+    public void Escape_closes_the_top_window_and_on_the_HUD_alone_asks_to_quit(string window, int presses, double apart, string top)
     {
         var below = Scenes.FindAll<CanvasModal>().Count();
         if (window == "research")
             OpenResearchList();
         else
             Open<Component>(window);
-        var windows = Scenes.FindAll<CanvasModal>().Count();
 
         if (presses < 0)
         {
@@ -439,14 +436,9 @@ public sealed class RoomWindowTests : PointerTests
         }
         Game.Run(1);
 
-        Assert.Empty(Scenes.FindAll<QuitModal>());
-        Assert.InRange(Scenes.FindAll<CanvasModal>().Count(), below, windows - 1);
-        for (; Scenes.FindAll<CanvasModal>().Count() > below; Game.Run(1))
-            Player.Press(Key.Escape);
-        Game.Run(BackButtonModalReaction.QuitPause);
-        Player.Press(Key.Escape);
-        Game.Run(0.5);
-        Assert.Single(Scenes.FindAll<QuitModal>());
+        Assert.Equal(top == "quit", Top.Find<QuitModal>() is not null);
+        Assert.Equal(top == "workshop", Top.Find<EngineeringBureauModal>() is not null);
+        Assert.Equal(top == "hud" ? below : below + 1, Scenes.FindAll<CanvasModal>().Count());
     }
 
     [Fact]

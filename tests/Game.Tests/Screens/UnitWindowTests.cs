@@ -44,15 +44,22 @@ public sealed class UnitWindowTests : PointerTests
         Assert.Contains("All <sprite name=money_soft> -2/h", card.SalaryTotalLabel.Text!.Text);
     }
 
+    /// <summary>The cards are made as the window opens: the chefs' comes, in its place, only when it is opened again.</summary>
     [Fact]
-    public void A_kitchen_built_while_the_staff_window_is_open_adds_the_chefs_card_and_places_in_order()
+    public void A_kitchen_built_while_the_staff_window_is_open_brings_the_chefs_card_and_places_when_it_is_opened_again()
     {
         var window = Open<UnitsStaffModal>("staff");
+        var (cardsBefore, places) = (window.UnitUIs.ToList(), $"/{window.UnitUIs.Sum(card => card.UnitInfo.AmountMax)}");
         Assert.DoesNotContain(window.UnitUIs, card => card.UnitInfo.Id == Units.Chef);
 
         Game.Grant(Modules.Kitchen);
         Game.Step(2);
+        Assert.Equal(cardsBefore, window.UnitUIs);
+        Assert.Equal(cardsBefore, window.SceneObject.FindAllInChildren<UnitStaffUI>());
+        Assert.EndsWith(places, window.StaffCountUI.Label.Text);
 
+        CloseAll();
+        window = Open<UnitsStaffModal>("staff");
         var cards = window.UnitUIs.Select(card => card.SceneObject).ToList();
         Assert.Contains(window.UnitUIs, card => card.UnitInfo.Id == Units.Chef);
         Assert.Equal(cards.OrderBy(card => card.SiblingIndex), cards);

@@ -47,8 +47,7 @@ internal static class Itinerary
         Then("language", tour => tour.Click("settings_language")),
         new("feedback", tour => tour.Click("Clock/settings").Click("settings_feedback")),
         Then("feedback-writing", tour => tour.Click("feedback_write")),
-        // Presses that close windows never ask to quit; a moment on the HUD alone, and the next one does.
-        new("quit", tour => tour.Run(Game.UI.BackButtonModalReaction.QuitPause).Escape()),
+        new("quit", tour => tour.Escape()),
 
         new("construction", tour => tour.Click<QuestUI>(quest => quest)),
         Then("construction-running", tour => tour.Click<ModuleConstructionModal>(window => window.BuildButton)),

@@ -23,12 +23,17 @@ public sealed class ButtonToolTip : Component
     /// <summary>How long it stays whole: a reason is read at a glance, a note that explains takes longer.</summary>
     public float HoldDuration { get; init; } = 0.5f;
 
-    /// <summary>A click while the note is on show keeps it whole for as long again, from where it stands.</summary>
+    /// <summary>
+    /// Fades the note in, holds it and fades it out, on the game clock; a click before it has gone is ignored. While the game stands
+    /// still it runs on real time: a window can come over a lesson that has stopped the game, such as the takings of a time away, and
+    /// its refusals must still say why.
+    /// </summary>
     public void OnClick()
     {
-        running?.Kill();
+        if (running is { IsActive: true })
+            return;
         running = Tween.Sequence()
-            .Append(ToolTip.TweenAlpha(1, FadeDuration * (1 - Maths.Clamp01(ToolTip.Alpha))).Eased(Eases.OutBack))
+            .Append(ToolTip.TweenAlpha(1, FadeDuration).Eased(Eases.OutBack))
             .AppendInterval(HoldDuration)
             .Append(ToolTip.TweenAlpha(0, FadeDuration).Eased(Eases.InBack))
             .RealWhileStill()

@@ -50,8 +50,6 @@ public sealed class StatisticsModal : Component
 
     public Label? WardsIncomeLabel { get; init; }
 
-    public Label? ServicesIncomeLabel { get; init; }
-
     public Label? ServicesEnergyLabel { get; init; }
 
     public Label? ServicesWaterLabel { get; init; }
@@ -121,7 +119,6 @@ public sealed class StatisticsModal : Component
     {
         HourlyIncomePanel.Color = income.Value <= 0 ? styleInfo.NegativeTextColor : styleInfo.DarkPositiveTextColor;
         HourlyIncomeLabel.Text = FormatMoney(income.Value);
-        ServicesIncomeLabel?.Text = FormatMoney(GetSummaryEffect(income, servicesEffects));
         GuestsDailyIncomeLabel?.Text = FormatMoney(GetSummaryEffect(income, SourcesIn(GuestsGroup)));
 
         var rent = FormatMoney(GetSummaryEffect(income, wardsEffects));

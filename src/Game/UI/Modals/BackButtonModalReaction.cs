@@ -9,16 +9,8 @@ namespace Game.UI;
 /// </summary>
 public sealed class BackButtonModalReaction : Component
 {
-    /// <summary>
-    /// Presses that come this soon, in seconds of real time, after one that found a window over this one were meant for the windows:
-    /// they never ask to quit.
-    /// </summary>
-    public const double QuitPause = 1;
-
     [Inject] private InputController input = null!;
     [Inject] private IModalsController modals = null!;
-
-    private double coveredPressAt = double.NegativeInfinity;
 
     /// <summary>A template binds this to <see cref="Hide"/> or <see cref="ShowQuit"/>.</summary>
     public Event Reactions { get; } = new();
@@ -29,17 +21,9 @@ public sealed class BackButtonModalReaction : Component
 
     public void ShowQuit()
     {
-        if (OwnTopWindow is not null && FrameTime.RealTime - coveredPressAt >= QuitPause)
+        if (OwnTopWindow is not null)
             modals.Show<QuitModal>();
     }
 
-    protected override void OnStart() => Listen(input.OnBack, Answer);
-
-    private void Answer()
-    {
-        if (OwnTopWindow is null)
-            coveredPressAt = FrameTime.RealTime;
-        else
-            Reactions.Raise();
-    }
+    protected override void OnStart() => Listen(input.OnBack, Reactions.Raise);
 }

@@ -7,8 +7,8 @@ namespace Game.UI;
 
 /// <summary>
 /// Fades a window in and slides its panel up into place on the game clock, and takes it out again on real time. While the game clock
-/// stands still (the time scale at 0, as while a lesson speaks) the showing goes on in real time, or the window would stay half drawn
-/// over the screen, taking no click, for as long as the game stands still.
+/// stands still (the time scale at 0, as while a lesson speaks) the showing goes on in real time: a window that comes by itself then,
+/// such as the takings of a sleep of the machine, would stay unseen over the speech and take the clicks meant for it.
 /// </summary>
 public sealed class ModalAnimator : Component, IModalAnimationProvider
 {

@@ -25,35 +25,20 @@ public sealed class UnitsStaffModal : Component
             UnitsScrollRect.TweenNormalizedPosition(1 - index / Math.Max(unitUIs.Count - 1f, 1), Const.GoldenInvSq).Eased(Eases.OutBack);
     }
 
-    /// <summary>A home built while the window is open brings its kind's card, in its place among the others.</summary>
+    /// <summary>
+    /// The cards are made once, in table order: a kind that becomes hireable while the window is open comes when it is opened again.
+    /// </summary>
     protected override void OnStart()
     {
-        foreach (var home in units.Infos.SelectMany(kind => location.Get(kind.HomeModuleId)).Distinct().Where(home => !home.IsOwned.Value))
-            Listen(home.IsOwned.OnChanged, AddCards);
-        if (StaffGroup.CountParamId is { } countId && location.RootModule.TryGetParam(countId, out var count))
-            Bind(count, _ => ShowCount());
-        AddCards();
-    }
-
-    private void AddCards()
-    {
-        var index = 0;
         foreach (var kind in units.GetHireable(StaffGroup, location))
         {
-            if (unitUIs.FindIndex(card => card.UnitInfo == kind) is >= 0 and var shown)
-            {
-                index = shown + 1;
-                continue;
-            }
-
             var card = CardTemplate.Instantiate(UnitsScrollRect.Content, container.With(kind));
-            if (index < unitUIs.Count)
-                card.SceneObject.SiblingIndex = unitUIs[index].SceneObject.SiblingIndex;
             Listen(card.SalaryTotal.OnChanged, UpdateSalary);
-            unitUIs.Insert(index++, card);
+            unitUIs.Add(card);
         }
 
-        ShowCount();
+        if (StaffGroup.CountParamId is { } countId && location.RootModule.TryGetParam(countId, out var count))
+            Bind(count, _ => ShowCount());
         UpdateSalary();
     }
 
