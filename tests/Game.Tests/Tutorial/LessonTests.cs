@@ -526,6 +526,18 @@ public class LessonTests
     }
 
     [Fact]
+    public void A_lesson_about_a_room_that_the_scene_lacks_ends_its_pass_there_in_silence()
+    {
+        using var school = new School("research");
+        school.Game.Travel(Locations.MidnightGarden);
+        school.Game.Run(2);
+
+        Assert.Equal("", school.Game.TakeComplaints());
+        school.Game.Travel(Locations.MossyHollow);
+        school.Finish("research");
+    }
+
+    [Fact]
     public void The_garden_is_introduced_there_and_only_once()
     {
         using var school = new School("gardenEvent");

@@ -181,6 +181,8 @@ public abstract partial class Scenario(string name) : Scenarios.Entry(name)
         while (Modals.Stack.Count == 0)
             await Modals.OnStackChanged.NextRaise(ct);
         Prepare();
+        // A lesson that this scene has nothing for cancels itself in Prepare, and its wait must not then look for what is missing.
+        ct.ThrowIfCancellationRequested();
         while (PreviousScenario is not null && !Tutorial.IsFinished(PreviousScenario.ScenarioName))
             await Tutorial.OnFinished.NextRaise(ct);
         await WaitForStartAsync(ct);

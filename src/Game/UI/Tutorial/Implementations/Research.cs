@@ -15,6 +15,9 @@ public sealed class Research() : Scenario(nameof(Research))
 
     private Tween? punch;
 
+    // Taken once the run begins: the lesson is about the workshop of this scene, however the scene's registry changes meanwhile.
+    private ModuleView? researchModule;
+
     public required ModuleId BureauId { get; init; }
     public required ModalInfo BureauModal { get; init; }
     public required Template<Finger> WorldFingerTemplate { get; init; }
@@ -27,11 +30,12 @@ public sealed class Research() : Scenario(nameof(Research))
 
     public override string ScenarioName => "research";
 
-    private ModuleView Bureau => locationView.FirstOf(BureauId) ?? throw new InvalidOperationException("There is no bureau view");
+    private ModuleView Bureau => researchModule ?? throw new InvalidOperationException("There is no bureau view");
 
     protected override void Prepare()
     {
-        if (locationView.FirstOf(BureauId) is null)
+        researchModule = locationView.FirstOf(BureauId);
+        if (researchModule is null)
             ScenarioCancel();
     }
 
