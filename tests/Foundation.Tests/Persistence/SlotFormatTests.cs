@@ -114,7 +114,7 @@ public sealed class SlotFormatTests : FoundationTest
     }
 
     [Theory]
-    [InlineData("""{"Count": "Infinity", "#": 0}""")]
+    [InlineData("""{"Share": "Infinity", "#": 0}""")]
     [InlineData("""{"Count": 1, "#": 0, "Prices": {"7": {"moon": NaN}}}""")]
     [InlineData("""{"#": 0, "Prices": {"7": {"moon": "-Infinity"}}}""")]
     [InlineData("secure NaN")]
@@ -126,6 +126,47 @@ public sealed class SlotFormatTests : FoundationTest
 
         Assert.False(serializer.Deserialize(new MemoryStream(file), new DiarySlot(), throwOnError: false));
         AssertLogged(LogKind.Error, "which a save does not hold");
+    }
+
+    [Theory]
+    [InlineData(false, "NaN")]
+    [InlineData(true, "NaN")]
+    [InlineData(false, "-Infinity")]
+    [InlineData(true, "Infinity")]
+    public void A_text_that_reads_as_a_figure_that_is_not_finite_comes_back(bool secure, string text)
+    {
+        var original = new DiarySlot
+        {
+            Title = { Value = text },
+            When = { Value = DateTime.UnixEpoch },
+            Anything = new Dictionary<string, string> { ["note"] = text },
+        };
+
+        var loaded = Read<DiarySlot>(Write(original, secure));
+
+        Assert.Equal((text, Json(original)), (loaded.Title.Value, Json(loaded)));
+    }
+
+    [Theory]
+    [InlineData("""{"#": 0, "Share": 1e39}""", "which a single does not hold")]
+    [InlineData("""{"#": 0, "Share": "-3.5e38"}""", "which a single does not hold")]
+    [InlineData("""{"#": 0, "Share": 1e309}""", "which a save does not hold")]
+    [InlineData("""{"#": 0, "Entries": [{"Page": 3000000000}]}""", "Entries[0].Page")]
+    [InlineData("""{"#": 0, "Entries": [{"Page": 3e9}]}""", "Entries[0].Page")]
+    [InlineData("""{"#": 3000000000}""", "too large or small")]
+    [InlineData("secure 1e39", "which a single does not hold")]
+    [InlineData("secure 3e9", "Page")]
+    public void A_file_with_a_figure_that_its_member_cannot_hold_is_refused(string json, string logged)
+    {
+        var file = json switch
+        {
+            "secure 1e39" => Encrypted(new Dictionary<string, object> { ["Share"] = 1e39, ["#"] = 0 }),
+            "secure 3e9" => Encrypted(new Dictionary<string, object> { ["Entries"] = new[] { new { Page = 3e9 } }, ["#"] = 0 }),
+            _ => Encoding.UTF8.GetBytes(json),
+        };
+
+        Assert.False(serializer.Deserialize(new MemoryStream(file), new DiarySlot(), throwOnError: false));
+        AssertLogged(LogKind.Error, logged);
     }
 
     [Theory]

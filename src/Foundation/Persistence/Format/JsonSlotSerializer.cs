@@ -23,7 +23,8 @@ public sealed class JsonSlotSerializer(string securityKey) : ISlotSerializer
 
     private static readonly ReactiveConverter Reactive = new();
 
-    private static readonly JsonConverter[] Converters = [Reactive, new SavedDateConverter(), new SavedMapConverter(Reactive)];
+    private static readonly JsonConverter[] Converters =
+        [Reactive, new SavedDateConverter(), new SavedMapConverter(Reactive), new SavedFigures.Converter()];
 
     // Shared, so that what it learns about a type is learnt once.
     private static readonly JsonSerializerSettings JsonSettings = new()
