@@ -7,6 +7,8 @@ public abstract class StorageTest : FoundationTest
 {
     protected StorageTest(bool onDisk = false) : base(onDisk) => Storage = Open();
 
+    protected StorageTest(Func<string, IFileSystem> disk) : base(disk) => Storage = Open();
+
     protected Storage Storage { get; private set; }
 
     protected DiarySlot Diary => Assert.IsType<DiarySlot>(Storage.Get<DiarySlot>());

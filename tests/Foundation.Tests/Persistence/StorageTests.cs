@@ -100,7 +100,8 @@ public sealed class StorageTests : StorageTest
             Reopen(crash: true);
         }
 
-        Assert.Equal([(2, 2), (2, 2), (2, 2), (3, 2), (3, 2), (3, 2), (3, 3)], outcomes);
+        // A pass writes every buffer first, and then each takes its target's name.
+        Assert.Equal([(2, 2), (2, 2), (2, 2), (2, 2), (3, 2), (3, 2), (3, 3)], outcomes);
     }
 
     [Theory]
