@@ -121,7 +121,8 @@ public sealed class SaveFolderTests() : StorageTest(onDisk: true)
             Files.Delete("Diary.slot.damaged");
         }
 
-        Assert.Empty(silent);
+        Assert.True(silent.Count == 0, $"{silent.Count} of 500 flips were loaded without a word, or not from the backup: "
+            + string.Join("; ", silent.Take(5)));
     }
 
     private string[] Snapshot() => [.. Files.List().Select(path => $"{path} {Convert.ToHexString(Files.Read(path))}")];

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Numerics;
 using System.Security.Cryptography;
+using System.Text;
 
 namespace Orvelle.Persistence;
 
@@ -29,11 +30,11 @@ internal sealed class SlotCheck
     public byte[] WritePlain(string json)
     {
         var rest = json.AsSpan(1);
-        var file = new byte[Plain.ValueEnd + 1 + System.Text.Encoding.UTF8.GetByteCount(rest)];
+        var file = new byte[Plain.ValueEnd + 1 + Encoding.UTF8.GetByteCount(rest)];
         Plain.Heading.CopyTo(file, 0);
         file[Plain.ValueEnd - 1] = Plain.Closing;
         file[Plain.ValueEnd] = (byte)',';
-        System.Text.Encoding.UTF8.GetBytes(rest, file.AsSpan(Plain.ValueEnd + 1));
+        Encoding.UTF8.GetBytes(rest, file.AsSpan(Plain.ValueEnd + 1));
         Sign(file, Plain);
         return file;
     }
