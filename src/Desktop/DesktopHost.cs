@@ -53,7 +53,7 @@ public sealed class DesktopHost : Host, IDisposable
         dataFolder = new DataFolder(dataPath);
         try
         {
-            Data = new DiskFileSystem(dataPath);
+            Data = new DiskFileSystem(dataPath) { FlushesAside = true };
             window = NativeWindow.Open("Grumblewick", WindowPlacement.Load(dataPath));
             painter = new FramePainter(window.Device, Content);
         }

@@ -10,9 +10,15 @@ public abstract class FoundationTest : IDisposable
     private readonly TempFolder? folder;
 
     protected FoundationTest(bool onDisk = false)
+        : this(onDisk ? path => new DiskFileSystem(path) : null)
     {
-        folder = onDisk ? new TempFolder() : null;
-        Host = new HeadlessHost(data: folder is null ? Data : new DiskFileSystem(folder.Path), content: Content);
+    }
+
+    /// <param name="disk">Makes the data folder's files of a folder on the disk; none for files in memory.</param>
+    protected FoundationTest(Func<string, IFileSystem>? disk)
+    {
+        folder = disk is null ? null : new TempFolder();
+        Host = new HeadlessHost(data: folder is null || disk is null ? Data : disk(folder.Path), content: Content);
     }
 
     /// <summary>The data folder, unless the test is on the disk.</summary>

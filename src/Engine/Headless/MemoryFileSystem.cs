@@ -6,8 +6,15 @@ public sealed class MemoryFileSystem : IFileSystem
     /// <summary>Only to be touched while no other thread uses the files.</summary>
     public Dictionary<string, byte[]> Files { get; } = [];
 
+    // The files whose bytes the disk has yet to take, under the names they have now, and those of them whose flush is under way.
+    private readonly HashSet<string> unflushed = [];
+    private readonly HashSet<string> flushing = [];
+
     /// <summary>Asked before each write, move and delete, with the path. What it returns is thrown; a write is left cut off.</summary>
     public Func<string, Exception?>? Fault { get; set; }
+
+    /// <summary>While set, a flush is over only for a caller that waits for it, as on a disk that is slow to take it.</summary>
+    public bool HoldsFlushes { get; set; }
 
     public bool Exists(string path)
     {
@@ -25,29 +32,88 @@ public sealed class MemoryFileSystem : IFileSystem
     {
         var fault = Fault?.Invoke(path);
         lock (Files)
+        {
             Files[path] = (fault is null ? bytes : bytes[..(bytes.Length / 2)]).ToArray();
+            unflushed.Add(path);
+            flushing.Remove(path);
+        }
+
         if (fault is not null)
             throw fault;
+    }
+
+    public void StartFlush(string path)
+    {
+        lock (Files)
+        {
+            if (HoldsFlushes)
+                flushing.Add(path);
+            else
+                unflushed.Remove(path);
+        }
+    }
+
+    public bool IsFlushed(string path, bool wait)
+    {
+        lock (Files)
+        {
+            if (!flushing.Contains(path))
+                return true;
+            if (HoldsFlushes && !wait)
+                return false;
+            flushing.Remove(path);
+            unflushed.Remove(path);
+            return true;
+        }
     }
 
     public void Move(string from, string to)
     {
         ThrowIfFaulty(to);
         lock (Files)
+        {
             Files[to] = Files.Remove(from, out var bytes) ? bytes : throw new FileNotFoundException(null, from);
+            Rename(unflushed, from, to);
+            Rename(flushing, from, to);
+        }
     }
 
     public void Delete(string path)
     {
         ThrowIfFaulty(path);
         lock (Files)
+        {
             Files.Remove(path);
+            unflushed.Remove(path);
+            flushing.Remove(path);
+        }
+    }
+
+    /// <summary>Leaves each file whose bytes the disk has yet to take empty, as a power cut does, whatever its name now.</summary>
+    public void CutPower()
+    {
+        lock (Files)
+        {
+            foreach (var path in unflushed)
+                Files[path] = [];
+            (HoldsFlushes, Fault) = (false, null);
+            unflushed.Clear();
+            flushing.Clear();
+        }
     }
 
     public IReadOnlyList<string> List(string folder = "")
     {
         lock (Files)
             return [.. Files.Keys.Where(path => path[..Math.Max(0, path.LastIndexOf('/'))] == folder).Order(StringComparer.Ordinal)];
+    }
+
+    private static void Rename(HashSet<string> paths, string from, string to)
+    {
+        if (paths.Remove(from))
+            paths.Add(to);
+        else
+            paths.Remove(to);
     }
 
     private void ThrowIfFaulty(string path)

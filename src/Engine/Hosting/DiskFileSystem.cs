@@ -1,4 +1,4 @@
-#pragma warning disable RS0030 // This is what the banned file APIs are replaced with.
+#pragma warning disable RS0030 // This is what the banned file APIs are replaced with, and a flush aside is host work off the main thread.
 
 using System.Collections.Concurrent;
 using Microsoft.Win32.SafeHandles;
@@ -11,11 +11,20 @@ public sealed class DiskFileSystem(string root) : IFileSystem
     // A save names the same few files every second.
     private readonly ConcurrentDictionary<string, string> fullPaths = new();
 
+    // The flushes under way aside, by path. Only the caller's thread touches it.
+    private readonly Dictionary<string, Task> flushes = [];
+
     /// <summary>The folder, as it was given.</summary>
     public string Root => root;
 
     /// <summary>The content folder that is shipped beside the executable.</summary>
     public static DiskFileSystem ShippedContent { get; } = new(Path.Combine(AppContext.BaseDirectory, "content"));
+
+    /// <summary>
+    /// Whether a flush runs on a thread of the system's, so that the caller need not wait for the disk: a flush takes a third of a
+    /// millisecond a file, and far longer while the disk is busy. Otherwise it is done before <see cref="StartFlush"/> returns.
+    /// </summary>
+    public bool FlushesAside { get; init; }
 
     public bool Exists(string path) => File.Exists(Full(path));
 
@@ -26,10 +35,29 @@ public sealed class DiskFileSystem(string root) : IFileSystem
     public void Write(string path, ReadOnlySpan<byte> bytes)
     {
         // Straight to the handle: a save every second need bring no stream, no buffer, and no look for a folder that is there.
-        // Nor does it wait for the disk: a save runs inside a frame, where a flush costs a third of a millisecond a file. Once
-        // written, the bytes outlive a crash of the game; against a crash of the machine, the save keeps the version before.
+        // Nor does it wait for the disk, which a flush asks for. Once written, the bytes outlive a crash of the game.
         using var file = Create(Full(path));
         RandomAccess.Write(file, bytes, fileOffset: 0);
+    }
+
+    public void StartFlush(string path)
+    {
+        var full = Full(path);
+        if (FlushesAside)
+            flushes[path] = Task.Run(() => Flush(full));
+        else
+            Flush(full);
+    }
+
+    public bool IsFlushed(string path, bool wait)
+    {
+        if (!flushes.TryGetValue(path, out var flush))
+            return true;
+        if (!wait && !flush.IsCompleted)
+            return false;
+        flushes.Remove(path);
+        flush.GetAwaiter().GetResult();
+        return true;
     }
 
     public void Move(string from, string to) => File.Move(Full(from), Full(to), overwrite: true);
@@ -44,6 +72,12 @@ public sealed class DiskFileSystem(string root) : IFileSystem
         ? [.. Directory.GetFiles(Full(folder)).Select(file => Path.GetRelativePath(root, file).Replace('\\', '/'))
             .Order(StringComparer.Ordinal)]
         : [];
+
+    private static void Flush(string fullPath)
+    {
+        using var file = File.OpenHandle(fullPath, FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        RandomAccess.FlushToDisk(file);
+    }
 
     private string Full(string path) => fullPaths.GetOrAdd(path, static (path, root) => Path.Combine(root, path), root);
 

@@ -18,6 +18,18 @@ public interface IFileSystem
     /// <summary>Creates or overwrites the file; the system puts it on the disk in its own time. A failure may leave it cut off.</summary>
     void Write(string path, ReadOnlySpan<byte> bytes);
 
+    /// <summary>
+    /// Starts putting what has been written to the file on the disk. Until <see cref="IsFlushed"/> says that it is there, a crash of
+    /// the machine may leave the file empty or cut off, whatever is renamed after it.
+    /// </summary>
+    void StartFlush(string path)
+    {
+    }
+
+    /// <summary>Whether the flush that <see cref="StartFlush"/> began is over; with <paramref name="wait"/>, returns once it is.</summary>
+    /// <exception cref="IOException">The flush failed: the file may not be whole on the disk.</exception>
+    bool IsFlushed(string path, bool wait) => true;
+
     /// <summary>Renames in one step, replacing the target.</summary>
     void Move(string from, string to);
 

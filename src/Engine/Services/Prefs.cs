@@ -4,7 +4,10 @@ using System.Text.Json.Serialization;
 
 namespace Engine;
 
-/// <summary>The player's preferences. Changes are written at the end of the frame; a crash in mid-write leaves the old file.</summary>
+/// <summary>
+/// The player's preferences. Changes are written at the end of the frame, and the new file takes the old one's name once the disk
+/// has it: a crash in mid-write, of the game or of the machine, leaves the old file.
+/// </summary>
 public static class Prefs
 {
     private const string FileName = "preferences.json";
@@ -34,7 +37,7 @@ public static class Prefs
 
     public static void Delete(string key) => Current.IsDirty |= Current.Values.Remove(key);
 
-    /// <summary>Writes pending changes now.</summary>
+    /// <summary>Writes pending changes now, and returns once they are on the disk.</summary>
     public static void Save() => Current.Save();
 
     private sealed class Store
@@ -44,12 +47,15 @@ public static class Prefs
         private readonly IFileSystem files = World.Current.Host.Data;
         private double nextAttempt;
 
+        // The buffer is written and on its way to the disk, to take the file's name once it is there.
+        private bool isFlushing;
+
         public Store()
         {
             World.Current.On(FramePhase.EndOfFrame).AddListener(() =>
             {
                 if (FrameTime.RealTime >= nextAttempt)
-                    Save();
+                    Save(wait: false);
             });
             try
             {
@@ -66,21 +72,49 @@ public static class Prefs
 
         public bool IsDirty { get; set; }
 
-        public void Save()
+        public void Save(bool wait = true)
         {
-            if (!IsDirty)
+            // A newer version is written only once the one before has the file's name.
+            if (isFlushing && !TryRename(wait) || !IsDirty)
                 return;
             try
             {
                 files.Write(BufferName, JsonSerializer.SerializeToUtf8Bytes(Values, PrefsJson.Default.DictionaryStringString));
-                files.Move(BufferName, FileName);
-                IsDirty = false;
+                files.StartFlush(BufferName);
+                (IsDirty, isFlushing) = (false, true);
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
-                nextAttempt = FrameTime.RealTime + RetrySeconds;
-                Log.Warning($"The preferences cannot be saved: {exception.Message}");
+                Fail(exception);
+                return;
             }
+
+            TryRename(wait);
+        }
+
+        /// <returns>Whether the buffer was on the disk, so that it has taken the file's name or failed to.</returns>
+        private bool TryRename(bool wait)
+        {
+            try
+            {
+                if (!files.IsFlushed(BufferName, wait))
+                    return false;
+                files.Move(BufferName, FileName);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                IsDirty = true;
+                Fail(exception);
+            }
+
+            isFlushing = false;
+            return true;
+        }
+
+        private void Fail(Exception exception)
+        {
+            nextAttempt = FrameTime.RealTime + RetrySeconds;
+            Log.Warning($"The preferences cannot be saved: {exception.Message}");
         }
     }
 }

@@ -58,7 +58,11 @@ public abstract class Distributor
     }
 
     /// <summary>One pass now, writable or not. It has written its files when it returns, and what it throws reaches the caller.</summary>
-    public void Save() => SaveAsync().GetAwaiter().GetResult();
+    public void Save()
+    {
+        SaveAsync().GetAwaiter().GetResult();
+        Settle(wait: true);
+    }
 
     /// <summary>Removes the saved copies. The slots in memory stay, and are saved again when they change.</summary>
     public void Delete() => DeleteAndResume().Forget();
@@ -69,6 +73,13 @@ public abstract class Distributor
     protected abstract Routine SaveAsync();
 
     protected abstract Routine DeleteAsync();
+
+    /// <summary>
+    /// Finishes what the passes so far have left for the medium to take in its own time. A pass begins by waiting for it.
+    /// </summary>
+    /// <param name="wait">Whether to wait for the medium; if not, what it has yet to take is left for a later call.</param>
+    /// <returns>Whether all is finished.</returns>
+    protected virtual bool Settle(bool wait) => true;
 
     protected void RiseError(Error error) => OnErrorOccurred.Raise(error);
 
@@ -122,14 +133,24 @@ public abstract class Distributor
 
             if (!isHandedOver)
                 await HandOver(token);
-            if (isWritable)
-                await SaveAsync();
+            if (!isWritable)
+                return;
+            await SaveAsync();
+            if (!Settle(wait: false))
+                SettleInFrames(token).Forget();
         }
         catch (Exception exception) when (exception is not (OperationCanceledException or SlotKeyException))
         {
             Warn($"Exception {exception.GetType()} occured");
             Log.Exception(exception);
         }
+    }
+
+    /// <summary>Finishes, frame by frame, what the pass left for the medium, while the loop waits for the next pass.</summary>
+    private async Routine SettleInFrames(CancellationToken token)
+    {
+        while (!Settle(wait: false))
+            await Wait.Frame(token);
     }
 
     private async Routine HandOver(CancellationToken token)

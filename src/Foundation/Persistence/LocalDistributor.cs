@@ -17,6 +17,9 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
     // The slots of one pass, taken before any is written: a listener of errors may add a slot to the state.
     private readonly List<(string Key, Slot Slot)> dirty = [];
 
+    // The slots whose buffer is written, in the order of writing, each to take its target's name once the disk has it.
+    private readonly Queue<(string FullName, Slot Slot)> unsettled = [];
+
     // Holds one slot's file at a time. Kept from one slot and pass to the next, so that a save every second grows no new buffer.
     private readonly MemoryStream content = new KeptBuffer();
     private readonly string targetExtension = slotFileExtension[0] == '.' ? slotFileExtension : $".{slotFileExtension}";
@@ -90,6 +93,8 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
 
     protected override Routine SaveAsync()
     {
+        // A file still on its way to the disk is finished before a newer version of it is written.
+        Settle(wait: true);
         foreach (var (key, slot) in State)
         {
             if (slot.IsDirty(DirtyBitIndex))
@@ -116,8 +121,36 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
         return Routine.Completed;
     }
 
+    protected override bool Settle(bool wait)
+    {
+        while (unsettled.TryPeek(out var written))
+        {
+            var (fullName, slot) = written;
+            var target = GetPath(fullName, FileIntent.Target);
+            try
+            {
+                var (buffer, backup) = (GetPath(fullName, FileIntent.Buffer), GetPath(fullName, FileIntent.Backup));
+                if (!Writer.TryReplace(target, buffer, backup, wait, out var note))
+                    return false;
+                WarnIfAny(note);
+                TellSaved(fullName);
+            }
+            catch (Exception exception)
+            {
+                slot.SetDirty(DirtyBitIndex);
+                Fail(fullName, target, exception);
+            }
+
+            unsettled.Dequeue();
+        }
+
+        SetFailing(failing.Count > 0);
+        return true;
+    }
+
     protected override Routine DeleteAsync()
     {
+        Settle(wait: true);
         Log.Guard(() => TargetsThenBackups().ForEach(files.Delete));
         return Routine.Completed;
     }
@@ -176,7 +209,15 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
         {
             WarnIfAny(Writer.MoveAsideIfDamaged(target));
             content.TryGetBuffer(out var bytes);
-            WarnIfAny(Writer.Write(target, GetPath(fullName, FileIntent.Buffer), GetPath(fullName, FileIntent.Backup), bytes));
+            if (Writer.Write(target, GetPath(fullName, FileIntent.Buffer), bytes) is { } inPlace)
+            {
+                Warn(inPlace);
+                TellSaved(fullName);
+            }
+            else
+            {
+                unsettled.Enqueue((fullName, slot));
+            }
         }
         catch (Exception exception)
         {
@@ -184,10 +225,15 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
             return false;
         }
 
+        // Set again should the buffer not take the target's name; a change made meanwhile sets it anyway.
         slot.UnsetDirty(DirtyBitIndex);
+        return true;
+    }
+
+    private void TellSaved(string fullName)
+    {
         if (failing.Remove(fullName))
             Say($"{fullName} is saved again");
-        return true;
     }
 
     private void Fail(string fullName, string target, Exception failure)

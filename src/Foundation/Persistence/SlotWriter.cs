@@ -1,8 +1,10 @@
 namespace Orvelle.Persistence;
 
 /// <summary>
-/// Puts one slot's file on the disk so that a crash at any moment leaves the old version or the new one: the content goes to the
-/// buffer, which then takes the target's place while the target becomes the backup. An unreadable target is first moved aside.
+/// Puts one slot's file on the disk so that a crash at any moment, of the game or of the machine, leaves the old version or the new
+/// one: the content goes to the buffer, which takes the target's place, while the target becomes the backup, only once the disk has
+/// it. Each file that takes a slot's name has thus been whole on the disk before, the backup too. An unreadable target is first moved
+/// aside.
 /// </summary>
 internal sealed class SlotWriter(IFileSystem files)
 {
@@ -28,28 +30,54 @@ internal sealed class SlotWriter(IFileSystem files)
         return note;
     }
 
-    /// <summary>
-    /// Writes the content to the buffer, then moves it over the target, which becomes the backup. Move a damaged target aside first.
-    /// </summary>
-    /// <returns>What is worth a warning, if anything: that the file was written in place.</returns>
-    /// <exception cref="Exception">Whatever the medium throws; the target is then the old version or the new one.</exception>
-    public string? Write(string target, string buffer, string backup, ReadOnlySpan<byte> content)
+    /// <summary>Writes the content to the buffer and starts putting it on the disk; <see cref="TryReplace"/> then finishes.</summary>
+    /// <returns>What is worth a warning, if anything: that the file was written in place, which then needs no replacing.</returns>
+    /// <exception cref="Exception">Whatever the medium throws; the target is then as it was.</exception>
+    public string? Write(string target, string buffer, ReadOnlySpan<byte> content)
     {
         try
         {
             files.Write(buffer, content);
+            files.StartFlush(buffer);
+        }
+        catch (IOException exception) when (exception.HResult == GeneralFailure)
+        {
+            return WriteInPlace(exception, target, content);
+        }
+
+        return null;
+    }
+
+    /// <summary>Moves the buffer over the target, which becomes the backup, once the buffer is on the disk.</summary>
+    /// <param name="wait">Whether to wait for the disk; if not, nothing is done while it has yet to take the buffer.</param>
+    /// <param name="note">What is worth a warning, if anything: that the file was written in place.</param>
+    /// <returns>Whether the buffer was on the disk, and so has been moved.</returns>
+    /// <exception cref="Exception">Whatever the medium throws; the target is then the old version or the new one.</exception>
+    public bool TryReplace(string target, string buffer, string backup, bool wait, out string? note)
+    {
+        note = null;
+        if (!files.IsFlushed(buffer, wait))
+            return false;
+
+        try
+        {
             if (files.Exists(target))
                 files.Move(target, backup);
             files.Move(buffer, target);
         }
         catch (IOException exception) when (exception.HResult == GeneralFailure)
         {
-            // Some media cannot rename at all; writing in place is the only way to save there.
-            files.Write(target, content);
-            return $"{exception.Message}; writing {target} in place";
+            note = WriteInPlace(exception, target, files.Read(buffer));
         }
 
-        return null;
+        return true;
+    }
+
+    // Some media cannot rename at all; writing in place is the only way to save there.
+    private string WriteInPlace(IOException exception, string target, ReadOnlySpan<byte> content)
+    {
+        files.Write(target, content);
+        return $"{exception.Message}; writing {target} in place";
     }
 
     /// <summary>Moves an unreadable file out of the way under a name of its own.</summary>

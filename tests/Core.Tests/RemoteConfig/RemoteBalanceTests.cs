@@ -1,5 +1,6 @@
 using Core.RemoteConfig;
 using Orvelle;
+using Orvelle.Persistence;
 
 namespace Core.Tests.RemoteConfig;
 
@@ -42,6 +43,27 @@ public sealed class RemoteBalanceTests : WorldTest
         Assert.Equal(["stored"], reader.Texts);
         Assert.Equal(("stored", 0), (slot.Configs["prices"], service.Fetches));
         Assert.True(controller.IsFetchComplete.Value);
+    }
+
+    /// <summary>A remote text is the service's to word: one that reads as a figure is a text all the same.</summary>
+    [Theory]
+    [InlineData("NaN", Storage.SecurityBehaviour.Release)]
+    [InlineData("-Infinity", Storage.SecurityBehaviour.Never)]
+    public void A_stored_text_that_reads_as_a_figure_comes_back_in_the_next_run(string text, Storage.SecurityBehaviour security)
+    {
+        Open(security).SetConfig("prices", text);
+        Host.Run(1.5);
+        Host.Restart(crash: true);
+
+        Assert.Equal(text, Open(security).Configs["prices"]);
+        Assert.DoesNotContain(Host.Data.List(), path => path.EndsWith(".damaged", StringComparison.Ordinal));
+
+        RemoteBalanceSlot Open(Storage.SecurityBehaviour security)
+        {
+            var storage = new Storage { SecurityKey = "remote", Security = security };
+            storage.InitBegin().AddSlot(() => new RemoteBalanceSlot()).AddDistributor(new LocalDistributor(1, "slot")).InitEnd();
+            return Assert.IsType<RemoteBalanceSlot>(storage.Get<RemoteBalanceSlot>());
+        }
     }
 
     private static void Answer(string text)

@@ -177,4 +177,31 @@ public sealed class LifeCycleTests
         host.Restart(crash: true);
         Assert.Equal(3, Prefs.GetInt("volume"));
     }
+
+    [Theory]
+    [InlineData(false, 4)]
+    [InlineData(true, 3)]
+    public void Preferences_survive_a_power_cut_while_the_disk_has_yet_to_take_them(bool slowDisk, int kept)
+    {
+        var files = new MemoryFileSystem();
+        using var host = new HeadlessHost(data: files);
+        Prefs.SetInt("volume", 3);
+        host.Step();
+        files.HoldsFlushes = slowDisk;
+        Prefs.SetInt("volume", 4);
+        host.Step();
+        host.Step();
+
+        files.CutPower();
+        host.Restart(crash: true);
+        Assert.Equal(kept, Prefs.GetInt("volume"));
+
+        // Quitting waits for the disk.
+        files.HoldsFlushes = true;
+        Prefs.SetInt("volume", 5);
+        host.Restart();
+        files.CutPower();
+        host.Restart(crash: true);
+        Assert.Equal(5, Prefs.GetInt("volume"));
+    }
 }

@@ -31,7 +31,7 @@ public sealed class SaveFolderTests() : StorageTest(onDisk: true)
 
         Host.Settings["securityKey"] = key;
         Host.Restart(crash: false);
-        Assert.Throws<SlotKeyException>(Open);
+        Assert.Throws<SlotKeyException>(() => Open());
         Host.Restart(crash: false);
 
         Assert.Equal(before, Snapshot());
@@ -88,6 +88,41 @@ public sealed class SaveFolderTests() : StorageTest(onDisk: true)
 
         Assert.False(Storage.IsFailing.Value);
         Assert.Equal((3, 3), Reopen(crash: true));
+    }
+
+    /// <summary>A flip of any bit of a slot's file, in either form, is damage: it is told, and the version before is loaded.</summary>
+    [Theory]
+    [InlineData(Storage.SecurityBehaviour.Release)]
+    [InlineData(Storage.SecurityBehaviour.Never)]
+    public void Every_single_bit_flip_of_a_slot_file_is_told_and_its_backup_loaded(Storage.SecurityBehaviour security)
+    {
+        Reopen(crash: false, security);
+        Diary.Filled();
+        Pass();
+        Progress();
+        Pass();
+        var (file, backup) = (Files.Read("Diary.slot"), Files.Read("Diary.backup"));
+        Assert.Equal((3, 1), Reopen(crash: true, security));
+
+        // 500 flips spread over the whole file, every bit of a byte in turn.
+        var silent = new List<string>();
+        for (var flip = 0; flip < 500; flip++)
+        {
+            var (offset, bit) = ((int)((long)flip * file.Length / 500), flip % 8);
+            byte[] flipped = [.. file];
+            flipped[offset] ^= (byte)(1 << bit);
+            Files.Write("Diary.slot", flipped);
+            Files.Write("Diary.backup", backup);
+            Host.Entries.Clear();
+
+            var entries = Reopen(crash: true, security).Entries;
+            if (entries != 2 || !Host.Entries.Exists(entry => entry.Message.Contains("Diary.slot cannot be read")))
+                silent.Add($"byte {offset} bit {bit}: {entries} entries");
+            Files.Delete("Diary.slot.damaged");
+        }
+
+        Assert.True(silent.Count == 0, $"{silent.Count} of 500 flips were loaded without a word, or not from the backup: "
+            + string.Join("; ", silent.Take(5)));
     }
 
     private string[] Snapshot() => [.. Files.List().Select(path => $"{path} {Convert.ToHexString(Files.Read(path))}")];

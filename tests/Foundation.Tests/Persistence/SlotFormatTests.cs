@@ -7,18 +7,31 @@ namespace Foundation.Tests.Persistence;
 
 public sealed class SlotFormatTests : FoundationTest
 {
-    private const string PinnedPantry = "58ed71f034435c70 3189d4314a1bab51";
+    private const string PinnedPantry = "ec38bfe20152cfd6 e972a66b68daeea8";
 
     private readonly JsonSlotSerializer serializer = new("test-key");
 
     [Fact]
-    public void Both_forms_are_written_byte_for_byte_as_existing_saves_have_them()
+    public void Both_forms_are_written_byte_for_byte_with_their_check_first_and_files_without_one_still_load()
     {
         var slot = new CounterSlot { Count = { Value = 5 } };
 
-        Assert.Equal("5d7a5213405b20d7a864ca92e294e18b8e6c75a61fc03cbb3207a8f1fa3e4d4bb9",
-            Convert.ToHexStringLower(Write(slot, secure: true)));
-        Assert.Equal("{\n  \"Count\": 5,\n  \"#\": 0\n}", Json(slot));
+        var file = Write(slot, secure: true);
+        Assert.Equal(1 + 112, file.Length);
+        var check = "3415e57d8c625b984d8c4b727284de28b41ae39044b8372fd6a7b8712491bad9"u8;
+        Assert.Equal("640000000223636865636b0041000000" + Convert.ToHexStringLower(check)
+            + "0010436f756e7400050000001023000000000000" + new string('0', 24), Convert.ToHexStringLower(Decrypted(file)));
+        Assert.Equal(
+            "{\n  \"#check\": \"f387b1c72c00b50b00ba73c413d5231e6e43d57d309caadcc732ab87f4032769\",\n  \"Count\": 5,\n  \"#\": 0\n}",
+            Json(slot));
+
+        // As the game wrote them before it kept a check.
+        byte[][] older =
+        [
+            Convert.FromHexString("5d7a5213405b20d7a864ca92e294e18b8e6c75a61fc03cbb3207a8f1fa3e4d4bb9"),
+            "{\n  \"Count\": 5,\n  \"#\": 0\n}"u8.ToArray(),
+        ];
+        Assert.All(older, bytes => Assert.Equal(5, Read<CounterSlot>(bytes).Count.Value));
     }
 
     [Fact]
@@ -114,7 +127,7 @@ public sealed class SlotFormatTests : FoundationTest
     }
 
     [Theory]
-    [InlineData("""{"Count": "Infinity", "#": 0}""")]
+    [InlineData("""{"Share": "Infinity", "#": 0}""")]
     [InlineData("""{"Count": 1, "#": 0, "Prices": {"7": {"moon": NaN}}}""")]
     [InlineData("""{"#": 0, "Prices": {"7": {"moon": "-Infinity"}}}""")]
     [InlineData("secure NaN")]
@@ -126,6 +139,47 @@ public sealed class SlotFormatTests : FoundationTest
 
         Assert.False(serializer.Deserialize(new MemoryStream(file), new DiarySlot(), throwOnError: false));
         AssertLogged(LogKind.Error, "which a save does not hold");
+    }
+
+    [Theory]
+    [InlineData(false, "NaN")]
+    [InlineData(true, "NaN")]
+    [InlineData(false, "-Infinity")]
+    [InlineData(true, "Infinity")]
+    public void A_text_that_reads_as_a_figure_that_is_not_finite_comes_back(bool secure, string text)
+    {
+        var original = new DiarySlot
+        {
+            Title = { Value = text },
+            When = { Value = DateTime.UnixEpoch },
+            Anything = new Dictionary<string, string> { ["note"] = text },
+        };
+
+        var loaded = Read<DiarySlot>(Write(original, secure));
+
+        Assert.Equal((text, Json(original)), (loaded.Title.Value, Json(loaded)));
+    }
+
+    [Theory]
+    [InlineData("""{"#": 0, "Share": 1e39}""", "which a single does not hold")]
+    [InlineData("""{"#": 0, "Share": "-3.5e38"}""", "which a single does not hold")]
+    [InlineData("""{"#": 0, "Share": 1e309}""", "which a save does not hold")]
+    [InlineData("""{"#": 0, "Entries": [{"Page": 3000000000}]}""", "Entries[0].Page")]
+    [InlineData("""{"#": 0, "Entries": [{"Page": 3e9}]}""", "Entries[0].Page")]
+    [InlineData("""{"#": 3000000000}""", "too large or small")]
+    [InlineData("secure 1e39", "which a single does not hold")]
+    [InlineData("secure 3e9", "Page")]
+    public void A_file_with_a_figure_that_its_member_cannot_hold_is_refused(string json, string logged)
+    {
+        var file = json switch
+        {
+            "secure 1e39" => Encrypted(new Dictionary<string, object> { ["Share"] = 1e39, ["#"] = 0 }),
+            "secure 3e9" => Encrypted(new Dictionary<string, object> { ["Entries"] = new[] { new { Page = 3e9 } }, ["#"] = 0 }),
+            _ => Encoding.UTF8.GetBytes(json),
+        };
+
+        Assert.False(serializer.Deserialize(new MemoryStream(file), new DiarySlot(), throwOnError: false));
+        AssertLogged(LogKind.Error, logged);
     }
 
     [Theory]
@@ -175,6 +229,13 @@ public sealed class SlotFormatTests : FoundationTest
         using var aes = Aes.Create();
         aes.Key = MD5.HashData(Encoding.Unicode.GetBytes("test-key"));
         return [0x5D, .. aes.EncryptCbc(plain.ToArray(), Convert.FromHexString("9e17d0b4f58c2a6e13d9b07f4c8e5a21"), PaddingMode.None)];
+    }
+
+    private static byte[] Decrypted(byte[] file)
+    {
+        using var aes = Aes.Create();
+        aes.Key = MD5.HashData(Encoding.Unicode.GetBytes("test-key"));
+        return aes.DecryptCbc(file[1..], Convert.FromHexString("9e17d0b4f58c2a6e13d9b07f4c8e5a21"), PaddingMode.None);
     }
 
     private static string Hash(byte[] file) => Convert.ToHexStringLower(SHA256.HashData(file))[..16];

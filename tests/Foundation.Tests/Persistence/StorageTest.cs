@@ -7,23 +7,25 @@ public abstract class StorageTest : FoundationTest
 {
     protected StorageTest(bool onDisk = false) : base(onDisk) => Storage = Open();
 
+    protected StorageTest(Func<string, IFileSystem> disk) : base(disk) => Storage = Open();
+
     protected Storage Storage { get; private set; }
 
     protected DiarySlot Diary => Assert.IsType<DiarySlot>(Storage.Get<DiarySlot>());
     protected CounterSlot Harbor => Assert.IsType<CounterSlot>(Storage.Get<CounterSlot>("North_Harbor"));
 
-    protected static Storage Open()
+    protected static Storage Open(Storage.SecurityBehaviour security = Storage.SecurityBehaviour.Release)
     {
-        var opened = new Storage();
+        var opened = new Storage { Security = security };
         opened.InitBegin().AddSlot(() => new DiarySlot()).AddSlot(_ => new CounterSlot())
             .AddDistributor(new LocalDistributor(1, "slot")).InitEnd();
         return opened;
     }
 
-    protected (int Entries, int Count) Reopen(bool crash)
+    protected (int Entries, int Count) Reopen(bool crash, Storage.SecurityBehaviour security = Storage.SecurityBehaviour.Release)
     {
         Host.Restart(crash: crash);
-        Storage = Open();
+        Storage = Open(security);
         return (Diary.Entries.Count, Harbor.Count.Value);
     }
 

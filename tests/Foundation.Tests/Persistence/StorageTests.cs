@@ -100,7 +100,31 @@ public sealed class StorageTests : StorageTest
             Reopen(crash: true);
         }
 
-        Assert.Equal([(2, 2), (2, 2), (2, 2), (3, 2), (3, 2), (3, 2), (3, 3)], outcomes);
+        // A pass writes every buffer first, and then each takes its target's name.
+        Assert.Equal([(2, 2), (2, 2), (2, 2), (2, 2), (3, 2), (3, 2), (3, 3)], outcomes);
+    }
+
+    /// <summary>With a slow disk the cut comes while the last pass's files are on their way, and the version before is loaded.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_power_cut_between_any_two_passes_each_slot_comes_back_from_a_whole_file(bool slowDisk)
+    {
+        SaveTwice();
+        for (var cut = 0; cut < 10; cut++)
+        {
+            Data.HoldsFlushes = slowDisk;
+            Progress();
+            Pass();
+            Progress();
+            Pass();
+            var lost = slowDisk ? 1 : 0;
+            var expected = (Diary.Entries.Count - lost, Harbor.Count.Value - lost);
+
+            Data.CutPower();
+            Assert.Equal(expected, Reopen(crash: true));
+            Assert.DoesNotContain(Storage.States[0], pair => pair.Value.IsStartedAfresh);
+        }
     }
 
     [Theory]

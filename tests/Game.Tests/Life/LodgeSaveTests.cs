@@ -9,10 +9,10 @@ public sealed class LodgeSaveTests : LodgeTest
 {
     /// <summary>
     /// The fullest lodge's slot in both forms, as the game has always written it for this state. A faster writer must not move a
-    /// byte; a change of the lodge's content or rules, or of what a slot keeps, moves the state, and then the pins are taken again
-    /// from the writer as it was.
+    /// byte; a change of the lodge's content or rules, of what a slot keeps or of the file's layout moves the state, and then the
+    /// pins are taken again from the writer as it was.
     /// </summary>
-    private const string Pinned = "42a3fb60ed92f8d5 71b2bb2fa811e123";
+    private const string Pinned = "fa4d7483388d59c7 199102b012e7cbb4";
 
     [Fact]
     public void A_full_lodge_is_saved_byte_for_byte_as_before()

@@ -23,7 +23,8 @@ public sealed class JsonSlotSerializer(string securityKey) : ISlotSerializer
 
     private static readonly ReactiveConverter Reactive = new();
 
-    private static readonly JsonConverter[] Converters = [Reactive, new SavedDateConverter(), new SavedMapConverter(Reactive)];
+    private static readonly JsonConverter[] Converters =
+        [Reactive, new SavedDateConverter(), new SavedMapConverter(Reactive), new SavedFigures.Converter()];
 
     // Shared, so that what it learns about a type is learnt once.
     private static readonly JsonSerializerSettings JsonSettings = new()
@@ -42,6 +43,7 @@ public sealed class JsonSlotSerializer(string securityKey) : ISlotSerializer
     private readonly byte[] key = MD5.HashData(Encoding.Unicode.GetBytes(securityKey));
     private readonly JsonSerializer jsonSerializer = JsonSerializer.Create(JsonSettings);
     private readonly MemoryStream scratch = new();
+    private readonly SlotCheck check = new();
     private BsonStreamWriter? bson;
 
     public bool PreferSecure { get; set; }
@@ -107,7 +109,7 @@ public sealed class JsonSlotSerializer(string securityKey) : ISlotSerializer
     {
         var text = new StringWriter { NewLine = "\n" };
         jsonSerializer.Serialize(new FiniteTextWriter(text), slot);
-        return Encoding.UTF8.GetBytes(text.ToString());
+        return check.WritePlain(text.ToString());
     }
 
     /// <summary>The result is valid until the next call.</summary>
@@ -119,6 +121,7 @@ public sealed class JsonSlotSerializer(string securityKey) : ISlotSerializer
         if (bson is not { WriteState: WriteState.Start })
             bson = new BsonStreamWriter(scratch) { RefusesNonFinite = true };
         jsonSerializer.Serialize(bson, slot);
+        check.WriteProtected(scratch, offset: 1);
         while ((scratch.Length - 1) % BlockSize != 0)
             scratch.WriteByte(0);
 
@@ -137,10 +140,12 @@ public sealed class JsonSlotSerializer(string securityKey) : ISlotSerializer
             case []:
                 throw new InvalidDataException("The file is empty");
             case [SignatureJson, ..]:
+                check.VerifyPlain(file);
                 var text = Encoding.UTF8.GetString(file);
                 return () => new JsonTextReader(new StringReader(text));
             case [SignatureEncryptedBson, ..]:
                 var (plain, length) = Decrypt(file.AsSpan(1));
+                check.VerifyProtected(plain.AsSpan(0, length));
                 return () => new BsonDataReader(new MemoryStream(plain, 0, length)) { DateTimeKindHandling = DateTimeKind.Utc };
             default:
                 throw new InvalidDataException($"Unknown signature {file[0]:x2}");
@@ -195,6 +200,8 @@ public sealed class JsonSlotSerializer(string securityKey) : ISlotSerializer
                 hasVersion = reader.Read() && reader.TokenType == JsonToken.Integer;
             else if (name == NameMember && reader.ReadAsString() is var owner && owner != slot.Name)
                 throw new InvalidDataException($"The file holds the slot {owner}, not {slot.Name}");
+            else if (name == SlotCheck.Member)
+                reader.Read();
             else if (declared.GetClosestMatchProperty(name) is null)
                 unknown++;
             else

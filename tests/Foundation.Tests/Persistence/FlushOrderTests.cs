@@ -1,0 +1,114 @@
+using Orvelle.Persistence;
+
+namespace Foundation.Tests.Persistence;
+
+/// <summary>
+/// After a crash of the machine at any moment, one of a slot's two files holds a whole version: no file takes a slot's name before
+/// the disk has it. The slots are on the disk, flushed on the system's threads as in the window.
+/// </summary>
+public sealed class FlushOrderTests() : StorageTest(path => new RecordingFiles(new DiskFileSystem(path) { FlushesAside = true }))
+{
+    private RecordingFiles Files => (RecordingFiles)Host.Data;
+
+    [Fact]
+    public void Every_file_of_a_pass_is_on_the_disk_before_it_takes_its_slots_name()
+    {
+        for (var pass = 0; pass < 5; pass++)
+        {
+            Progress();
+            Pass();
+        }
+
+        Progress();
+        Assert.Equal((6, 6), Reopen(crash: false));
+
+        var renamed = Files.Calls.Where(call => call.Kind == "move" && call.Path.EndsWith(".buffer", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2 * 6, renamed.Count);
+        Assert.All(renamed, AssertFlushedBefore);
+    }
+
+    [Fact]
+    public void While_the_disk_has_yet_to_take_a_buffer_its_slot_keeps_its_file_and_the_next_pass_waits_for_it()
+    {
+        SaveTwice();
+        Storage.Distributors[0].Save();
+        var (slot, backup) = (Bytes("Diary.slot"), Bytes("Diary.backup"));
+        Files.IsHolding = true;
+        Progress();
+        Pass();
+
+        Assert.Equal((slot, backup), (Bytes("Diary.slot"), Bytes("Diary.backup")));
+        Assert.True(Files.Exists("Diary.buffer"));
+
+        // The next pass writes the newer version only once the one before has taken the slot's name.
+        Progress();
+        Pass();
+        var diary = Files.Calls.Where(call => call.Path.StartsWith("Diary.", StringComparison.Ordinal)).TakeLast(6).ToList();
+        Assert.Equal(["flushed Diary.buffer", "move Diary.slot", "move Diary.buffer", "write Diary.buffer", "flush Diary.buffer"],
+            diary.Skip(1).Select(call => $"{call.Kind} {call.Path}"));
+        Assert.Equal(slot, Bytes("Diary.backup"));
+
+        Assert.Equal((4, 4), Reopen(crash: false));
+        Assert.All(Files.Calls.Where(call => call.Kind == "move" && call.Path.EndsWith(".buffer", StringComparison.Ordinal)),
+            AssertFlushedBefore);
+    }
+
+    private string Bytes(string path) => Convert.ToHexString(Files.Read(path));
+
+    /// <summary>Between the last write of the buffer and its rename, its flush was started, and then was over.</summary>
+    private void AssertFlushedBefore(RecordingFiles.Call rename)
+    {
+        var before = Files.Calls.Take(Files.Calls.IndexOf(rename)).Where(call => call.Path == rename.Path).ToList();
+        var written = before.FindLastIndex(call => call.Kind == "write");
+        var flushed = before.FindLastIndex(call => call.Kind == "flushed");
+        Assert.True(written >= 0 && before.FindLastIndex(call => call.Kind == "flush") > written && flushed > written,
+            $"{rename.Path} was renamed after {string.Join(", ", before.Skip(written).Select(call => call.Kind))}");
+    }
+
+    /// <summary>Tells what was done with the files, in order, and can keep the disk from taking any flush until asked to wait.</summary>
+    private sealed class RecordingFiles(IFileSystem files) : IFileSystem
+    {
+        public List<Call> Calls { get; } = [];
+
+        /// <summary>While set, a flush is over only for a caller that waits for it.</summary>
+        public bool IsHolding { get; set; }
+
+        public bool Exists(string path) => files.Exists(path);
+
+        public byte[] Read(string path) => files.Read(path);
+
+        public DateTime? GetWriteTime(string path) => files.GetWriteTime(path);
+
+        public void Write(string path, ReadOnlySpan<byte> bytes)
+        {
+            Calls.Add(new("write", path));
+            files.Write(path, bytes);
+        }
+
+        public void StartFlush(string path)
+        {
+            Calls.Add(new("flush", path));
+            files.StartFlush(path);
+        }
+
+        public bool IsFlushed(string path, bool wait)
+        {
+            if (IsHolding && !wait || !files.IsFlushed(path, wait))
+                return false;
+            Calls.Add(new("flushed", path));
+            return true;
+        }
+
+        public void Move(string from, string to)
+        {
+            Calls.Add(new("move", from));
+            files.Move(from, to);
+        }
+
+        public void Delete(string path) => files.Delete(path);
+
+        public IReadOnlyList<string> List(string folder = "") => files.List(folder);
+
+        public sealed record Call(string Kind, string Path);
+    }
+}
