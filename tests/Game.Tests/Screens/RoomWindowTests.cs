@@ -130,12 +130,14 @@ public sealed class RoomWindowTests : PointerTests
 
     /// <summary>
     /// A lesson that takes the screen, as the special guest's scene does, puts the HUD out of sight; what hangs over the scene still
-    /// gives way to her, and so does a part that a mark gains after it was first seen, such as a guest's new thought.
+    /// gives way to her, and so does a part that a mark gains after it was first seen, such as a guest's new thought, or a drawing
+    /// that a part of it gains.
     /// </summary>
     [Theory]
     [InlineData("HUD gone")]
     [InlineData("part gained")]
     [InlineData("part gained deep in a guest's mark")]
+    [InlineData("drawing gained deep in a guest's mark")]
     public void What_hangs_over_the_scene_gives_way_to_her_in_a_scene_without_the_hud(string when)
     {
         CloseAll();
@@ -171,7 +173,10 @@ public sealed class RoomWindowTests : PointerTests
             var place = when.Contains("guest")
                 ? label.SelfAndDescendants().OfType<UiObject>().Last(part => part.IsActiveInHierarchy)
                 : label;
-            place.AddChild(new UiObject("Gained").Sized(4000).With(new Image { Color = Color.White }));
+            var gained = place.AddChild(new UiObject("Gained").Sized(4000));
+            if (when.Contains("drawing"))
+                Game.Run(1);
+            gained.With(new Image { Color = Color.White });
         }
 
         Game.Run(1);

@@ -19,8 +19,8 @@ public sealed class SceneLabelsGiveWay : Component
     /// <summary>How often labels that have gone are forgotten.</summary>
     private const double LookupSeconds = 2;
 
-    /// <summary>The group that fades each label; none for what is not a label.</summary>
-    private readonly Dictionary<WorldAnchor, UiGroup?> labels = [];
+    /// <summary>Each label; none for what is not a label.</summary>
+    private readonly Dictionary<WorldAnchor, Label?> labels = [];
     private readonly List<WorldAnchor> gone = [];
     private double lookedUpAt = double.NegativeInfinity;
 
@@ -36,8 +36,7 @@ public sealed class SceneLabelsGiveWay : Component
             var anchor = anchors[i];
             if (!labels.TryGetValue(anchor, out var label))
                 labels[anchor] = label = Classify(anchor.SceneObject);
-            if (label is { } group)
-                group.Alpha = Maths.Clamp01(group.Alpha + (IsUnderHud(anchor.SceneObject, controls) ? -step : step));
+            label?.Group.Alpha = Maths.Clamp01(label.Group.Alpha + (label.IsUnderHud(controls) ? -step : step));
         }
 
         if (Engine.Rendering.Camera.Main is not { } camera)
@@ -46,20 +45,20 @@ public sealed class SceneLabelsGiveWay : Component
         for (var i = 0; i < pins.Count; i++)
         {
             var pin = pins[i];
-            var tag = pin.Tag is { } name && labels.TryGetValue(name, out var group) ? group : null;
+            var tag = pin.Tag is { } name && labels.TryGetValue(name, out var label) ? label : null;
             var isUnder = (pin.ScreenRect(camera) is { IsEmpty: false } rect && controls.Overlaps(rect))
-                || (tag is not null && pin.Tag is { } anchor && IsUnderHud(anchor.SceneObject, controls));
+                || (tag is not null && tag.IsUnderHud(controls));
             pin.Alpha = Maths.Clamp01(pin.Alpha + (isUnder ? -step : step));
-            tag?.Alpha = pin.Alpha;
+            tag?.Group.Alpha = pin.Alpha;
         }
     }
 
     protected override void OnDisable()
     {
-        foreach (var group in labels.Values)
+        foreach (var label in labels.Values)
         {
-            if (group.IsAlive())
-                group.Alpha = 1;
+            if (label is not null && label.Group.IsAlive())
+                label.Group.Alpha = 1;
         }
 
         foreach (var pin in SwitchedOn<ScenePin>.All)
@@ -81,32 +80,56 @@ public sealed class SceneLabelsGiveWay : Component
     }
 
     /// <summary>A label hangs over the scene rather than in a window, and is neither clickable nor a lesson's.</summary>
-    private static UiGroup? Classify(SceneObject label)
+    private static Label? Classify(SceneObject label)
     {
         if (label.FindInParents<CanvasModal>() is not null || label.FindInParents<ScreenMarker>() is not null
             || label.SelfAndDescendants().Any(part => part.Find<IPointerClickHandler>() is not null))
             return null;
-        return label.Find<UiGroup>() ?? label.Add(new UiGroup { BlocksInput = false });
+        return new Label(label, label.Find<UiGroup>() ?? label.Add(new UiGroup { BlocksInput = false }));
     }
 
     /// <summary>
-    /// Whether a drawn part of the label runs into a control. The parts are looked at as they stand in this frame, since a label grows
-    /// parts long after it came, as its unit's needs rise or it sets to work.
+    /// A label's group and its drawn parts. A label grows parts long after it came, as its unit's needs rise or it sets to work, and
+    /// loses some: they are looked for again once its tree has changed, rather than walked every frame.
     /// </summary>
-    private static bool IsUnderHud(SceneObject node, KeepClearAreas controls)
+    private sealed class Label(SceneObject root, UiGroup group)
     {
-        if (!node.IsActiveInHierarchy)
-            return false;
-        if (node is UiObject drawn && drawn.Find<Graphic>() is not null && drawn.ScreenRect is { Width: > 0, Height: > 0 } rect
-            && controls.Overlaps(rect))
-            return true;
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
+        private readonly List<UiObject> parts = [];
+        private int? partsOf;
+        private long askedIn = -1;
+        private bool isUnder;
+
+        public UiGroup Group => group;
+
+        /// <summary>Whether a drawn part of the label runs into a control; asked once a frame, for its pin may ask again.</summary>
+        public bool IsUnderHud(KeepClearAreas controls)
         {
-            if (IsUnderHud(children[i], controls))
-                return true;
+            if (askedIn == FrameTime.Frame)
+                return isUnder;
+            if (partsOf != root.TreeVersion)
+            {
+                parts.Clear();
+                AddDrawn(root);
+                partsOf = root.TreeVersion;
+            }
+
+            (askedIn, isUnder) = (FrameTime.Frame, false);
+            for (var i = 0; i < parts.Count && !isUnder; i++)
+            {
+                var part = parts[i];
+                isUnder = part.IsActiveInHierarchy && part.ScreenRect is { Width: > 0, Height: > 0 } rect && controls.Overlaps(rect);
+            }
+
+            return isUnder;
         }
 
-        return false;
+        private void AddDrawn(SceneObject node)
+        {
+            if (node is UiObject drawn && drawn.Find<Graphic>() is not null)
+                parts.Add(drawn);
+            var children = node.Children;
+            for (var i = 0; i < children.Count; i++)
+                AddDrawn(children[i]);
+        }
     }
 }
