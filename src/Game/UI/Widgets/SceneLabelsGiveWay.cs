@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Core.UI;
 using Core.Utils;
 using Game.UI.Tutorial;
@@ -94,7 +95,11 @@ public sealed class SceneLabelsGiveWay : Component
     /// </summary>
     private sealed class Label(SceneObject root, UiGroup group)
     {
-        private readonly List<UiObject> parts = [];
+        /// <summary>
+        /// The tree as it was last looked at, parents first, without the branches that draw nothing, so that a branch which is switched
+        /// off, such as every element of a guest's mark but the one shown, is passed over whole.
+        /// </summary>
+        private readonly List<Part> parts = [];
         private int? partsOf;
         private long askedIn = -1;
         private bool isUnder;
@@ -109,27 +114,48 @@ public sealed class SceneLabelsGiveWay : Component
             if (partsOf != root.TreeVersion)
             {
                 parts.Clear();
-                AddDrawn(root);
+                Add(root);
                 partsOf = root.TreeVersion;
             }
 
             (askedIn, isUnder) = (FrameTime.Frame, false);
-            for (var i = 0; i < parts.Count && !isUnder; i++)
+            var all = CollectionsMarshal.AsSpan(parts);
+            for (var i = 0; i < all.Length && !isUnder;)
             {
-                var part = parts[i];
-                isUnder = part.IsActiveInHierarchy && part.ScreenRect is { Width: > 0, Height: > 0 } rect && controls.Overlaps(rect);
+                ref readonly var part = ref all[i];
+                if (!part.Node.IsActiveInHierarchy)
+                {
+                    i = part.End;
+                    continue;
+                }
+
+                // One of no width or height draws nothing, and its place on screen is not worked out.
+                isUnder = part.Drawn is { Size: { X: not 0, Y: not 0 } } drawn && drawn.ScreenRect is { Width: > 0, Height: > 0 } rect
+                    && controls.Overlaps(rect);
+                i++;
             }
 
             return isUnder;
         }
 
-        private void AddDrawn(SceneObject node)
+        /// <returns>Whether the branch draws anything, and so was kept.</returns>
+        private bool Add(SceneObject node)
         {
-            if (node is UiObject drawn && drawn.Find<Graphic>() is not null)
-                parts.Add(drawn);
+            var at = parts.Count;
+            var drawn = node is UiObject part && part.Find<Graphic>() is not null ? part : null;
+            parts.Add(new Part(node, drawn));
+            var draws = drawn is not null;
             var children = node.Children;
             for (var i = 0; i < children.Count; i++)
-                AddDrawn(children[i]);
+                draws |= Add(children[i]);
+            if (!draws)
+                parts.RemoveRange(at, parts.Count - at);
+            else
+                parts[at] = parts[at] with { End = parts.Count };
+            return draws;
         }
+
+        /// <param name="End">Where the branch under it ends among the parts.</param>
+        private readonly record struct Part(SceneObject Node, UiObject? Drawn, int End = 0);
     }
 }
