@@ -42,6 +42,7 @@ public partial class SceneObject(string name = "Object") : SceneElement
             if (isActive == value)
                 return;
             isActive = value;
+            NoteMovedBelow();
             Parent?.OnChildrenChanged();
             Reconcile(Scene);
         }

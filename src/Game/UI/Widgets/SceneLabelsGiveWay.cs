@@ -104,6 +104,14 @@ public sealed class SceneLabelsGiveWay : Component
         private long askedIn = -1;
         private bool isUnder;
 
+        /// <summary>
+        /// Where the drawn parts stood on screen together when they were last looked at one by one and ran into nothing, with what that
+        /// held for: the tree, its inner parts and the label's own place and shape. While the label only moves as a whole over the
+        /// screen, as it follows its unit, the parts move with it and need not be looked at again as long as their place, moved
+        /// alike, stays clear.
+        /// </summary>
+        private (int Tree, int Moved, Matrix4x4 Place, Rect Shape, Rect? Reach)? clear;
+
         public UiGroup Group => group;
 
         /// <summary>Whether a drawn part of the label runs into a control; asked once a frame, for its pin may ask again.</summary>
@@ -118,7 +126,12 @@ public sealed class SceneLabelsGiveWay : Component
                 partsOf = root.TreeVersion;
             }
 
-            (askedIn, isUnder) = (FrameTime.Frame, false);
+            askedIn = FrameTime.Frame;
+            if (IsStillClear(controls))
+                return isUnder = false;
+
+            isUnder = false;
+            Rect? reach = null;
             var all = CollectionsMarshal.AsSpan(parts);
             for (var i = 0; i < all.Length && !isUnder;)
             {
@@ -130,12 +143,32 @@ public sealed class SceneLabelsGiveWay : Component
                 }
 
                 // One of no width or height draws nothing, and its place on screen is not worked out.
-                isUnder = part.Drawn is { Size: { X: not 0, Y: not 0 } } drawn && drawn.ScreenRect is { Width: > 0, Height: > 0 } rect
-                    && controls.Overlaps(rect);
+                if (part.Drawn is { Size: { X: not 0, Y: not 0 } } drawn && drawn.ScreenRect is { Width: > 0, Height: > 0 } rect)
+                    (isUnder, reach) = (controls.Overlaps(rect), reach?.Union(rect) ?? rect);
                 i++;
             }
 
+            clear = isUnder || root is not UiObject label ? null
+                : (root.TreeVersion, root.MovedBelowVersion, label.WorldMatrix, label.Rect, reach);
             return isUnder;
+        }
+
+        /// <summary>
+        /// Whether the label has only moved over the screen since its parts were last found clear, and their place, moved alike, is still
+        /// clear. It is widened by a pixel for what the rounding of the parts' own places may differ by.
+        /// </summary>
+        private bool IsStillClear(KeepClearAreas controls)
+        {
+            if (clear is not var (tree, moved, place, shape, reach) || root is not UiObject label || tree != root.TreeVersion
+                || moved != root.MovedBelowVersion || shape != label.Rect)
+                return false;
+            ref readonly var now = ref label.WorldMatrix;
+            if (now with { Translation = Vector3.Zero } != place with { Translation = Vector3.Zero })
+                return false;
+            if (reach is not { } was)
+                return true;
+            var by = (now.Translation - place.Translation).AsVector2();
+            return !controls.Overlaps(new Rect(was.X + by.X - 1, was.Y + by.Y - 1, was.Width + 2, was.Height + 2));
         }
 
         /// <returns>Whether the branch draws anything, and so was kept.</returns>
