@@ -64,8 +64,11 @@ public sealed class SpareCoresTests
         using var stall = new ManualResetEventSlim();
         var stalled = new Stalled(stall, isBuild: !stalledPart);
         cores.Start(stalledPart ? new Nested(cores, stalled, 2) : stalled);
-        if (!stalledPart)
-            Assert.True(stalled.Entered.Wait(LongEnough), "the build's thread took it");
+        // One deadline runs out, not two in a race: the build's thread has the build, and a part that stalls has ended the build by
+        // the deadline of its parts before the frame waits, for the frame's own deadline could otherwise run out first.
+        Assert.True(stalled.Entered.Wait(LongEnough), stalledPart ? "a part thread took a part" : "the build's thread took it");
+        if (stalledPart)
+            Assert.True(SpinWait.SpinUntil(() => cores.IsFree, LongEnough), "the stalled part ended its build");
 
         var thrown = Assert.Throws<TimeoutException>(cores.Finish);
 

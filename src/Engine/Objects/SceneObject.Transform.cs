@@ -32,6 +32,14 @@ public partial class SceneObject
     /// <summary>Made on first use: few objects are ever asked for it, and those mostly stay put.</summary>
     private WorldInverse? worldInverse;
 
+    /// <summary>
+    /// Changes whenever a part of an interface under this object moves, turns, scales or changes its size or shape, or an object under
+    /// it is switched on or off; not when this object itself does. Whoever keeps where the parts under an object stand relative to it
+    /// looks again only once this has changed. Objects in the scene itself, such as a walker's bones, are not counted, as they move
+    /// every frame and nothing keeps their places so.
+    /// </summary>
+    public int MovedBelowVersion { get; private set; }
+
     public virtual Vector3 LocalPosition
     {
         get => localPosition;
@@ -139,6 +147,8 @@ public partial class SceneObject
     /// </remarks>
     protected void InvalidateTransform()
     {
+        if (Parent is UI.UiObject)
+            NoteMovedBelow();
         if (isLocalChanged)
             return;
         isLocalChanged = true;
@@ -165,6 +175,13 @@ public partial class SceneObject
         }
 
         checkedAt = clock.Changes;
+    }
+
+    /// <summary>The walk up that <see cref="MovedBelowVersion"/> counts.</summary>
+    private void NoteMovedBelow()
+    {
+        for (var node = Parent; node is not null; node = node.Parent)
+            node.MovedBelowVersion++;
     }
 
     private Matrix4x4 LocalMatrix()

@@ -42,6 +42,7 @@ public partial class SceneObject(string name = "Object") : SceneElement
             if (isActive == value)
                 return;
             isActive = value;
+            NoteMovedBelow();
             Parent?.OnChildrenChanged();
             Reconcile(Scene);
         }
@@ -66,6 +67,12 @@ public partial class SceneObject(string name = "Object") : SceneElement
         }
     }
 
+    /// <summary>
+    /// Changes whenever an object joins or leaves the tree under this one, or a component is added to or taken from this object or one
+    /// under it; not when one is switched on or off. Whoever keeps what it found in the tree looks again only once this has changed.
+    /// </summary>
+    public int TreeVersion { get; private set; }
+
     /// <summary>The names from the root down to this object, joined by '/'.</summary>
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
 
@@ -74,6 +81,7 @@ public partial class SceneObject(string name = "Object") : SceneElement
     {
         component.AttachTo(this);
         components.Add(component);
+        ReshapeTree();
         component.Refresh();
         return component;
     }
@@ -180,6 +188,7 @@ public partial class SceneObject(string name = "Object") : SceneElement
     {
         components.Remove(component);
         component.IsDestroyed = true;
+        ReshapeTree();
     }
 
     internal void MarkDestroyed()
@@ -208,9 +217,17 @@ public partial class SceneObject(string name = "Object") : SceneElement
         if (parent is not null && parent.clock != clock)
             Join(parent.clock);
         InvalidateTransform();
+        previous?.ReshapeTree();
+        parent?.ReshapeTree();
         previous?.OnChildrenChanged();
         parent?.OnChildrenChanged();
         OnParentChanged();
+    }
+
+    private void ReshapeTree()
+    {
+        for (var node = this; node is not null; node = node.Parent)
+            node.TreeVersion++;
     }
 
     private void Reconcile(Scene? scene)

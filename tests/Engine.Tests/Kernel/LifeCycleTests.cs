@@ -38,6 +38,43 @@ public sealed class LifeCycleTests
         Assert.Equal(expected, root.SelfOrDescendantNamed(name)?.Path);
     }
 
+    /// <summary>
+    /// What is kept of a tree is looked for again once the tree is made of something else: an object or a component that comes or
+    /// goes anywhere under it. Switching a part off or moving it among its siblings keeps what it is made of, and a branch beside
+    /// the change keeps its own.
+    /// </summary>
+    [Theory]
+    [InlineData("joined deep", true)]
+    [InlineData("taken out", true)]
+    [InlineData("destroyed", true)]
+    [InlineData("component added", true)]
+    [InlineData("component destroyed", true)]
+    [InlineData("switched off", false)]
+    [InlineData("moved among its siblings", false)]
+    public void A_trees_version_changes_with_what_it_is_made_of(string change, bool changes)
+    {
+        using var host = new HeadlessHost();
+        var (hand, leg) = (new SceneObject("hand").With(new Probe("hand", steps)), new SceneObject("leg"));
+        var root = new SceneObject("root").With(new SceneObject("arm").With(hand, new SceneObject("thumb")), leg);
+        root.Spawn();
+        host.Step();
+        var (before, beside) = (root.TreeVersion, leg.TreeVersion);
+
+        switch (change)
+        {
+            case "joined deep": hand.AddChild(new SceneObject("nail")); break;
+            case "taken out": hand.SetParent(null); break;
+            case "destroyed": hand.Destroy(); break;
+            case "component added": hand.Add(new Probe("grip", steps)); break;
+            case "component destroyed": hand.Require<Probe>().Destroy(); break;
+            case "switched off": hand.IsActive = false; break;
+            default: hand.SiblingIndex = 1; break;
+        }
+
+        host.Step();
+        Assert.Equal((changes, beside), (root.TreeVersion != before, leg.TreeVersion));
+    }
+
     [Fact]
     public void An_object_deactivated_during_the_start_pass_starts_when_it_is_active_again()
     {

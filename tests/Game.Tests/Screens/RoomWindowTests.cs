@@ -130,12 +130,16 @@ public sealed class RoomWindowTests : PointerTests
 
     /// <summary>
     /// A lesson that takes the screen, as the special guest's scene does, puts the HUD out of sight; what hangs over the scene still
-    /// gives way to her, and so does a part that a mark gains after it was first seen, such as a guest's new thought.
+    /// gives way to her, and so does a part that a mark gains after it was first seen, such as a guest's new thought, a drawing
+    /// that a part of it gains, or a part that grows or is switched on.
     /// </summary>
     [Theory]
     [InlineData("HUD gone")]
     [InlineData("part gained")]
     [InlineData("part gained deep in a guest's mark")]
+    [InlineData("drawing gained deep in a guest's mark")]
+    [InlineData("part grown deep in a guest's mark")]
+    [InlineData("part switched on deep in a guest's mark")]
     public void What_hangs_over_the_scene_gives_way_to_her_in_a_scene_without_the_hud(string when)
     {
         CloseAll();
@@ -171,7 +175,19 @@ public sealed class RoomWindowTests : PointerTests
             var place = when.Contains("guest")
                 ? label.SelfAndDescendants().OfType<UiObject>().Last(part => part.IsActiveInHierarchy)
                 : label;
-            place.AddChild(new UiObject("Gained").Sized(4000).With(new Image { Color = Color.White }));
+            // A part that is not drawn at first, is switched off or is small stays so for a while.
+            var (isSwitched, isGrown) = (when.Contains("switched"), when.Contains("grown"));
+            var gained = place.AddChild(new UiObject("Gained") { IsActive = !isSwitched }.Sized(isGrown ? 1 : 4000));
+            if (!when.Contains("drawing"))
+                gained.With(new Image { Color = Color.White });
+            if (!when.StartsWith("part gained", StringComparison.Ordinal))
+                Game.Run(1);
+            if (isSwitched)
+                gained.IsActive = true;
+            else if (isGrown)
+                gained.Sized(4000);
+            else if (when.Contains("drawing"))
+                gained.With(new Image { Color = Color.White });
         }
 
         Game.Run(1);

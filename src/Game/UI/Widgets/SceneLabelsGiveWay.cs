@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Core.UI;
 using Core.Utils;
 using Game.UI.Tutorial;
@@ -19,8 +20,8 @@ public sealed class SceneLabelsGiveWay : Component
     /// <summary>How often labels that have gone are forgotten.</summary>
     private const double LookupSeconds = 2;
 
-    /// <summary>The group that fades each label; none for what is not a label.</summary>
-    private readonly Dictionary<WorldAnchor, UiGroup?> labels = [];
+    /// <summary>Each label; none for what is not a label.</summary>
+    private readonly Dictionary<WorldAnchor, Label?> labels = [];
     private readonly List<WorldAnchor> gone = [];
     private double lookedUpAt = double.NegativeInfinity;
 
@@ -36,8 +37,7 @@ public sealed class SceneLabelsGiveWay : Component
             var anchor = anchors[i];
             if (!labels.TryGetValue(anchor, out var label))
                 labels[anchor] = label = Classify(anchor.SceneObject);
-            if (label is { } group)
-                group.Alpha = Maths.Clamp01(group.Alpha + (IsUnderHud(anchor.SceneObject, controls) ? -step : step));
+            label?.Group.Alpha = Maths.Clamp01(label.Group.Alpha + (label.IsUnderHud(controls) ? -step : step));
         }
 
         if (Engine.Rendering.Camera.Main is not { } camera)
@@ -46,20 +46,20 @@ public sealed class SceneLabelsGiveWay : Component
         for (var i = 0; i < pins.Count; i++)
         {
             var pin = pins[i];
-            var tag = pin.Tag is { } name && labels.TryGetValue(name, out var group) ? group : null;
+            var tag = pin.Tag is { } name && labels.TryGetValue(name, out var label) ? label : null;
             var isUnder = (pin.ScreenRect(camera) is { IsEmpty: false } rect && controls.Overlaps(rect))
-                || (tag is not null && pin.Tag is { } anchor && IsUnderHud(anchor.SceneObject, controls));
+                || (tag is not null && tag.IsUnderHud(controls));
             pin.Alpha = Maths.Clamp01(pin.Alpha + (isUnder ? -step : step));
-            tag?.Alpha = pin.Alpha;
+            tag?.Group.Alpha = pin.Alpha;
         }
     }
 
     protected override void OnDisable()
     {
-        foreach (var group in labels.Values)
+        foreach (var label in labels.Values)
         {
-            if (group.IsAlive())
-                group.Alpha = 1;
+            if (label is not null && label.Group.IsAlive())
+                label.Group.Alpha = 1;
         }
 
         foreach (var pin in SwitchedOn<ScenePin>.All)
@@ -81,32 +81,114 @@ public sealed class SceneLabelsGiveWay : Component
     }
 
     /// <summary>A label hangs over the scene rather than in a window, and is neither clickable nor a lesson's.</summary>
-    private static UiGroup? Classify(SceneObject label)
+    private static Label? Classify(SceneObject label)
     {
         if (label.FindInParents<CanvasModal>() is not null || label.FindInParents<ScreenMarker>() is not null
             || label.SelfAndDescendants().Any(part => part.Find<IPointerClickHandler>() is not null))
             return null;
-        return label.Find<UiGroup>() ?? label.Add(new UiGroup { BlocksInput = false });
+        return new Label(label, label.Find<UiGroup>() ?? label.Add(new UiGroup { BlocksInput = false }));
     }
 
     /// <summary>
-    /// Whether a drawn part of the label runs into a control. The parts are looked at as they stand in this frame, since a label grows
-    /// parts long after it came, as its unit's needs rise or it sets to work.
+    /// A label's group and its drawn parts. A label grows parts long after it came, as its unit's needs rise or it sets to work, and
+    /// loses some: they are looked for again once its tree has changed, rather than walked every frame.
     /// </summary>
-    private static bool IsUnderHud(SceneObject node, KeepClearAreas controls)
+    private sealed class Label(SceneObject root, UiGroup group)
     {
-        if (!node.IsActiveInHierarchy)
-            return false;
-        if (node is UiObject drawn && drawn.Find<Graphic>() is not null && drawn.ScreenRect is { Width: > 0, Height: > 0 } rect
-            && controls.Overlaps(rect))
-            return true;
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
+        /// <summary>
+        /// The tree as it was last looked at, parents first, without the branches that draw nothing, so that a branch which is switched
+        /// off, such as every element of a guest's mark but the one shown, is passed over whole.
+        /// </summary>
+        private readonly List<Part> parts = [];
+        private int? partsOf;
+        private long askedIn = -1;
+        private bool isUnder;
+
+        /// <summary>
+        /// Where the drawn parts stood on screen together when they were last looked at one by one and ran into nothing, with what that
+        /// held for: the tree, its inner parts and the label's own place and shape. While the label only moves as a whole over the
+        /// screen, as it follows its unit, the parts move with it and need not be looked at again as long as their place, moved
+        /// alike, stays clear.
+        /// </summary>
+        private (int Tree, int Moved, Matrix4x4 Place, Rect Shape, Rect? Reach)? clear;
+
+        public UiGroup Group => group;
+
+        /// <summary>Whether a drawn part of the label runs into a control; asked once a frame, for its pin may ask again.</summary>
+        public bool IsUnderHud(KeepClearAreas controls)
         {
-            if (IsUnderHud(children[i], controls))
-                return true;
+            if (askedIn == FrameTime.Frame)
+                return isUnder;
+            if (partsOf != root.TreeVersion)
+            {
+                parts.Clear();
+                Add(root);
+                partsOf = root.TreeVersion;
+            }
+
+            askedIn = FrameTime.Frame;
+            if (IsStillClear(controls))
+                return isUnder = false;
+
+            isUnder = false;
+            Rect? reach = null;
+            var all = CollectionsMarshal.AsSpan(parts);
+            for (var i = 0; i < all.Length && !isUnder;)
+            {
+                ref readonly var part = ref all[i];
+                if (!part.Node.IsActiveInHierarchy)
+                {
+                    i = part.End;
+                    continue;
+                }
+
+                // One of no width or height draws nothing, and its place on screen is not worked out.
+                if (part.Drawn is { Size: { X: not 0, Y: not 0 } } drawn && drawn.ScreenRect is { Width: > 0, Height: > 0 } rect)
+                    (isUnder, reach) = (controls.Overlaps(rect), reach?.Union(rect) ?? rect);
+                i++;
+            }
+
+            clear = isUnder || root is not UiObject label ? null
+                : (root.TreeVersion, root.MovedBelowVersion, label.WorldMatrix, label.Rect, reach);
+            return isUnder;
         }
 
-        return false;
+        /// <summary>
+        /// Whether the label has only moved over the screen since its parts were last found clear, and their place, moved alike, is still
+        /// clear. It is widened by a pixel for what the rounding of the parts' own places may differ by.
+        /// </summary>
+        private bool IsStillClear(KeepClearAreas controls)
+        {
+            if (clear is not var (tree, moved, place, shape, reach) || root is not UiObject label || tree != root.TreeVersion
+                || moved != root.MovedBelowVersion || shape != label.Rect)
+                return false;
+            ref readonly var now = ref label.WorldMatrix;
+            if (now with { Translation = Vector3.Zero } != place with { Translation = Vector3.Zero })
+                return false;
+            if (reach is not { } was)
+                return true;
+            var by = (now.Translation - place.Translation).AsVector2();
+            return !controls.Overlaps(new Rect(was.X + by.X - 1, was.Y + by.Y - 1, was.Width + 2, was.Height + 2));
+        }
+
+        /// <returns>Whether the branch draws anything, and so was kept.</returns>
+        private bool Add(SceneObject node)
+        {
+            var at = parts.Count;
+            var drawn = node is UiObject part && part.Find<Graphic>() is not null ? part : null;
+            parts.Add(new Part(node, drawn));
+            var draws = drawn is not null;
+            var children = node.Children;
+            for (var i = 0; i < children.Count; i++)
+                draws |= Add(children[i]);
+            if (!draws)
+                parts.RemoveRange(at, parts.Count - at);
+            else
+                parts[at] = parts[at] with { End = parts.Count };
+            return draws;
+        }
+
+        /// <param name="End">Where the branch under it ends among the parts.</param>
+        private readonly record struct Part(SceneObject Node, UiObject? Drawn, int End = 0);
     }
 }
