@@ -23,7 +23,7 @@ internal static class IdRules
             yield return $"Two ids are named {name}";
 
         var slots = design.Get<Storage>().SlotsFactory.UniqueSlotTypes.Select(NameUtility.UnifyType)
-            .Concat(Locations.All.Select(id => $"{id.Name}Time"));
+            .Concat(Locations.All.Select(LocationTimeSlot.NameOf));
         foreach (var name in Locations.All.Select(id => id.Name).Intersect(slots))
             yield return $"The location {name} is named like a section of the save";
 

@@ -98,10 +98,11 @@ internal sealed class LocationPricing
     {
         if (price < 0)
             throw new InvalidDataException($"it would pay {-price} for a purchase");
-        if (price > Tables.DesignTable<ModuleInfo>.LargestFigure && double.IsFinite(price))
+        if (!double.IsFinite(price))
+            return;
+        if (price > Tables.DesignTable<ModuleInfo>.LargestFigure)
             throw new InvalidDataException($"a price of {price} is more than the game's sums can hold");
-        if (double.IsFinite(price))
-            prices[effect] = price;
+        prices[effect] = price;
     }
 
     private List<ModuleInfo> Named(string name) =>
