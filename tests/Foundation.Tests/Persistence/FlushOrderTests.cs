@@ -63,10 +63,10 @@ public sealed class FlushOrderTests() : StorageTest(path => new RecordingFiles(n
         while (SavedPasses() == passes)
             Host.Step();
 
-        // No frame runs from here on: the game's thread has no part in it.
-        Assert.True(SpinWait.SpinUntil(() => Bytes("Diary.slot") != slot, TimeSpan.FromSeconds(10)), "The slot kept its old file");
+        // No frame runs from here on: the game's thread has no part in it. The buffer is gone once it has taken the slot's name.
+        Assert.True(SpinWait.SpinUntil(() => !Files.Exists("Diary.buffer"), TimeSpan.FromSeconds(10)), "The slot kept its old file");
+        Assert.NotEqual(slot, Bytes("Diary.slot"));
         Assert.Equal(slot, Bytes("Diary.backup"));
-        Assert.False(Files.Exists("Diary.buffer"));
         Assert.Equal((3, 3), Reopen(crash: false));
         Assert.Empty(Host.Errors);
     }
