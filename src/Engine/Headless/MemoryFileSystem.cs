@@ -8,7 +8,7 @@ public sealed class MemoryFileSystem : IFileSystem
 
     // The files whose bytes the disk has yet to take, under the names they have now, and those of them whose flush is under way.
     private readonly HashSet<string> unflushed = [];
-    private readonly HashSet<string> flushing = [];
+    private readonly Dictionary<string, Action?> flushing = [];
 
     /// <summary>Asked before each write, move and delete, with the path. What it returns is thrown; a write is left cut off.</summary>
     public Func<string, Exception?>? Fault { get; set; }
@@ -42,29 +42,37 @@ public sealed class MemoryFileSystem : IFileSystem
             throw fault;
     }
 
-    public void StartFlush(string path)
+    public void StartFlush(string path, Action? then = null)
     {
         lock (Files)
         {
             if (HoldsFlushes)
-                flushing.Add(path);
-            else
-                unflushed.Remove(path);
+            {
+                flushing[path] = then;
+                return;
+            }
+
+            unflushed.Remove(path);
         }
+
+        then?.Invoke();
     }
 
     public bool IsFlushed(string path, bool wait)
     {
+        Action? then;
         lock (Files)
         {
-            if (!flushing.Contains(path))
+            if (!flushing.TryGetValue(path, out then))
                 return true;
             if (HoldsFlushes && !wait)
                 return false;
             flushing.Remove(path);
             unflushed.Remove(path);
-            return true;
         }
+
+        then?.Invoke();
+        return true;
     }
 
     public void Move(string from, string to)
@@ -114,6 +122,14 @@ public sealed class MemoryFileSystem : IFileSystem
             paths.Add(to);
         else
             paths.Remove(to);
+    }
+
+    private static void Rename(Dictionary<string, Action?> flushes, string from, string to)
+    {
+        if (flushes.Remove(from, out var then))
+            flushes[to] = then;
+        else
+            flushes.Remove(to);
     }
 
     private void ThrowIfFaulty(string path)

@@ -21,8 +21,9 @@ public sealed class DiskFileSystem(string root) : IFileSystem
     public static DiskFileSystem ShippedContent { get; } = new(Path.Combine(AppContext.BaseDirectory, "content"));
 
     /// <summary>
-    /// Whether a flush runs on a thread of the system's, so that the caller need not wait for the disk: a flush takes a third of a
-    /// millisecond a file, and far longer while the disk is busy. Otherwise it is done before <see cref="StartFlush"/> returns.
+    /// Whether a flush, and what follows it, runs on a thread of the system's, so that the caller need not wait for the disk: a flush
+    /// takes a third of a millisecond a file, and far longer while the disk is busy, and a rename after it waits for the file system's
+    /// journal, which the flushes keep busy. Otherwise both are done before <see cref="StartFlush"/> returns.
     /// </summary>
     public bool FlushesAside { get; init; }
 
@@ -40,13 +41,22 @@ public sealed class DiskFileSystem(string root) : IFileSystem
         RandomAccess.Write(file, bytes, fileOffset: 0);
     }
 
-    public void StartFlush(string path)
+    public void StartFlush(string path, Action? then = null)
     {
         var full = Full(path);
         if (FlushesAside)
-            flushes[path] = Task.Run(() => Flush(full));
+        {
+            flushes[path] = Task.Run(() =>
+            {
+                Flush(full);
+                then?.Invoke();
+            });
+        }
         else
+        {
             Flush(full);
+            then?.Invoke();
+        }
     }
 
     public bool IsFlushed(string path, bool wait)

@@ -22,12 +22,19 @@ public interface IFileSystem
     /// Starts putting what has been written to the file on the disk. Until <see cref="IsFlushed"/> says that it is there, a crash of
     /// the machine may leave the file empty or cut off, whatever is renamed after it.
     /// </summary>
-    void StartFlush(string path)
-    {
-    }
+    /// <param name="then">
+    /// Done once the disk has the file, such as giving it the name it was written for: on the thread that flushed it, which need not
+    /// be the caller's. Not done should the flush fail.
+    /// </param>
+    void StartFlush(string path, Action? then = null) => then?.Invoke();
 
-    /// <summary>Whether the flush that <see cref="StartFlush"/> began is over; with <paramref name="wait"/>, returns once it is.</summary>
-    /// <exception cref="IOException">The flush failed: the file may not be whole on the disk.</exception>
+    /// <summary>
+    /// Whether the flush that <see cref="StartFlush"/> began is over, and what was to follow it done; with <paramref name="wait"/>,
+    /// returns once they are.
+    /// </summary>
+    /// <exception cref="IOException">
+    /// The flush failed, and the file may not be whole on the disk; or what was to follow it failed, and threw this.
+    /// </exception>
     bool IsFlushed(string path, bool wait) => true;
 
     /// <summary>Renames in one step, replacing the target.</summary>

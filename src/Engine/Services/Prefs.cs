@@ -49,6 +49,7 @@ public static class Prefs
 
         // The buffer is written and on its way to the disk, to take the file's name once it is there.
         private bool isFlushing;
+        private Action? rename;
 
         public Store()
         {
@@ -80,7 +81,7 @@ public static class Prefs
             try
             {
                 files.Write(BufferName, JsonSerializer.SerializeToUtf8Bytes(Values, PrefsJson.Default.DictionaryStringString));
-                files.StartFlush(BufferName);
+                files.StartFlush(BufferName, rename ??= () => files.Move(BufferName, FileName));
                 (IsDirty, isFlushing) = (false, true);
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -99,7 +100,6 @@ public static class Prefs
             {
                 if (!files.IsFlushed(BufferName, wait))
                     return false;
-                files.Move(BufferName, FileName);
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {

@@ -17,7 +17,8 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
     // The slots of one pass, taken before any is written: a listener of errors may add a slot to the state.
     private readonly List<(string Key, Slot Slot)> dirty = [];
 
-    // The slots whose buffer is written, in the order of writing, each to take its target's name once the disk has it.
+    // The slots whose buffer is written, in the order of writing, each taking its target's name once the disk has it: they are told
+    // of here, in a later frame, once that is done.
     private readonly Queue<(string FullName, Slot Slot)> unsettled = [];
 
     // Holds one slot's file at a time. Kept from one slot and pass to the next, so that a save every second grows no new buffer.
@@ -129,8 +130,7 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
             var target = GetPath(fullName, FileIntent.Target);
             try
             {
-                var (buffer, backup) = (GetPath(fullName, FileIntent.Buffer), GetPath(fullName, FileIntent.Backup));
-                if (!Writer.TryReplace(target, buffer, backup, wait, out var note))
+                if (!Writer.TryFinish(target, GetPath(fullName, FileIntent.Buffer), wait, out var note))
                     return false;
                 WarnIfAny(note);
                 TellSaved(fullName);
@@ -209,7 +209,8 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
         {
             WarnIfAny(Writer.MoveAsideIfDamaged(target));
             content.TryGetBuffer(out var bytes);
-            if (Writer.Write(target, GetPath(fullName, FileIntent.Buffer), bytes) is { } inPlace)
+            var (buffer, backup) = (GetPath(fullName, FileIntent.Buffer), GetPath(fullName, FileIntent.Backup));
+            if (Writer.Write(target, buffer, backup, bytes) is { } inPlace)
             {
                 Warn(inPlace);
                 TellSaved(fullName);

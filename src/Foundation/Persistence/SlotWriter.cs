@@ -13,6 +13,9 @@ internal sealed class SlotWriter(IFileSystem files)
     // Unreadable targets not yet out of the way. None of them may be overwritten, or take the place of a good backup.
     private readonly HashSet<string> damaged = [];
 
+    // What follows each buffer's flush, by target: made once, as a save names the same few files every second.
+    private readonly Dictionary<string, Action> replacements = [];
+
     /// <summary>
     /// The slot's file is unreadable, and is moved aside under a name of its own before the next version is written over it.
     /// </summary>
@@ -30,15 +33,18 @@ internal sealed class SlotWriter(IFileSystem files)
         return note;
     }
 
-    /// <summary>Writes the content to the buffer and starts putting it on the disk; <see cref="TryReplace"/> then finishes.</summary>
+    /// <summary>
+    /// Writes the content to the buffer and starts putting it on the disk; once the disk has it, the buffer takes the target's place,
+    /// and the target becomes the backup. <see cref="TryFinish"/> then tells how that went.
+    /// </summary>
     /// <returns>What is worth a warning, if anything: that the file was written in place, which then needs no replacing.</returns>
     /// <exception cref="Exception">Whatever the medium throws; the target is then as it was.</exception>
-    public string? Write(string target, string buffer, ReadOnlySpan<byte> content)
+    public string? Write(string target, string buffer, string backup, ReadOnlySpan<byte> content)
     {
         try
         {
             files.Write(buffer, content);
-            files.StartFlush(buffer);
+            files.StartFlush(buffer, ReplacementOf(target, buffer, backup));
         }
         catch (IOException exception) when (exception.HResult == GeneralFailure)
         {
@@ -48,29 +54,38 @@ internal sealed class SlotWriter(IFileSystem files)
         return null;
     }
 
-    /// <summary>Moves the buffer over the target, which becomes the backup, once the buffer is on the disk.</summary>
-    /// <param name="wait">Whether to wait for the disk; if not, nothing is done while it has yet to take the buffer.</param>
+    /// <summary>Whether the buffer was on the disk and has taken the target's place.</summary>
+    /// <param name="wait">Whether to wait for the disk; if not, false while it has yet to take the buffer.</param>
     /// <param name="note">What is worth a warning, if anything: that the file was written in place.</param>
-    /// <returns>Whether the buffer was on the disk, and so has been moved.</returns>
     /// <exception cref="Exception">Whatever the medium throws; the target is then the old version or the new one.</exception>
-    public bool TryReplace(string target, string buffer, string backup, bool wait, out string? note)
+    public bool TryFinish(string target, string buffer, bool wait, out string? note)
     {
         note = null;
-        if (!files.IsFlushed(buffer, wait))
-            return false;
-
         try
         {
-            if (files.Exists(target))
-                files.Move(target, backup);
-            files.Move(buffer, target);
+            return files.IsFlushed(buffer, wait);
         }
         catch (IOException exception) when (exception.HResult == GeneralFailure)
         {
             note = WriteInPlace(exception, target, files.Read(buffer));
+            return true;
+        }
+    }
+
+    // It runs where the flush ran: it touches the three files alone, and the next version of them waits until it is done.
+    private Action ReplacementOf(string target, string buffer, string backup)
+    {
+        if (!replacements.TryGetValue(target, out var replace))
+        {
+            replacements[target] = replace = () =>
+            {
+                if (files.Exists(target))
+                    files.Move(target, backup);
+                files.Move(buffer, target);
+            };
         }
 
-        return true;
+        return replace;
     }
 
     // Some media cannot rename at all; writing in place is the only way to save there.

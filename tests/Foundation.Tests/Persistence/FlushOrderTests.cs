@@ -53,6 +53,26 @@ public sealed class FlushOrderTests() : StorageTest(path => new RecordingFiles(n
             AssertFlushedBefore);
     }
 
+    [Fact]
+    public void A_buffer_takes_its_slots_name_once_the_disk_has_it_with_no_frame_after_its_pass()
+    {
+        SaveTwice();
+        Storage.Distributors[0].Save();
+        var (slot, passes) = (Bytes("Diary.slot"), SavedPasses());
+        Progress();
+        while (SavedPasses() == passes)
+            Host.Step();
+
+        // No frame runs from here on: the game's thread has no part in it. The buffer is gone once it has taken the slot's name.
+        Assert.True(SpinWait.SpinUntil(() => !Files.Exists("Diary.buffer"), TimeSpan.FromSeconds(10)), "The slot kept its old file");
+        Assert.NotEqual(slot, Bytes("Diary.slot"));
+        Assert.Equal(slot, Bytes("Diary.backup"));
+        Assert.Equal((3, 3), Reopen(crash: false));
+        Assert.Empty(Host.Errors);
+    }
+
+    private int SavedPasses() => Host.Entries.Count(entry => entry.Message.EndsWith("slots are saved", StringComparison.Ordinal));
+
     private string Bytes(string path) => Convert.ToHexString(Files.Read(path));
 
     /// <summary>Between the last write of the buffer and its rename, its flush was started, and then was over.</summary>
@@ -65,12 +85,27 @@ public sealed class FlushOrderTests() : StorageTest(path => new RecordingFiles(n
             $"{rename.Path} was renamed after {string.Join(", ", before.Skip(written).Select(call => call.Kind))}");
     }
 
-    /// <summary>Tells what was done with the files, in order, and can keep the disk from taking any flush until asked to wait.</summary>
+    /// <summary>
+    /// Tells what was done with the files, in order, from whichever thread, and can keep the disk from taking any flush until asked to
+    /// wait.
+    /// </summary>
     private sealed class RecordingFiles(IFileSystem files) : IFileSystem
     {
-        public List<Call> Calls { get; } = [];
+        private readonly List<Call> calls = [];
 
-        /// <summary>While set, a flush is over only for a caller that waits for it.</summary>
+        // What is to follow a flush that was held, by path.
+        private readonly Dictionary<string, Action> held = [];
+
+        public List<Call> Calls
+        {
+            get
+            {
+                lock (calls)
+                    return [.. calls];
+            }
+        }
+
+        /// <summary>While set, a flush that begins is over only for a caller that waits for it.</summary>
         public bool IsHolding { get; set; }
 
         public bool Exists(string path) => files.Exists(path);
@@ -81,33 +116,55 @@ public sealed class FlushOrderTests() : StorageTest(path => new RecordingFiles(n
 
         public void Write(string path, ReadOnlySpan<byte> bytes)
         {
-            Calls.Add(new("write", path));
+            Add("write", path);
             files.Write(path, bytes);
         }
 
-        public void StartFlush(string path)
+        public void StartFlush(string path, Action? then = null)
         {
-            Calls.Add(new("flush", path));
+            Add("flush", path);
+            void Flushed()
+            {
+                Add("flushed", path);
+                then?.Invoke();
+            }
+
+            if (!IsHolding)
+            {
+                files.StartFlush(path, Flushed);
+                return;
+            }
+
+            held[path] = Flushed;
             files.StartFlush(path);
         }
 
         public bool IsFlushed(string path, bool wait)
         {
+            if (!held.TryGetValue(path, out var flushed))
+                return files.IsFlushed(path, wait);
             if (IsHolding && !wait || !files.IsFlushed(path, wait))
                 return false;
-            Calls.Add(new("flushed", path));
+            held.Remove(path);
+            flushed();
             return true;
         }
 
         public void Move(string from, string to)
         {
-            Calls.Add(new("move", from));
+            Add("move", from);
             files.Move(from, to);
         }
 
         public void Delete(string path) => files.Delete(path);
 
         public IReadOnlyList<string> List(string folder = "") => files.List(folder);
+
+        private void Add(string kind, string path)
+        {
+            lock (calls)
+                calls.Add(new(kind, path));
+        }
 
         public sealed record Call(string Kind, string Path);
     }

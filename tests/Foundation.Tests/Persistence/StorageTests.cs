@@ -100,8 +100,8 @@ public sealed class StorageTests : StorageTest
             Reopen(crash: true);
         }
 
-        // A pass writes every buffer first, and then each takes its target's name.
-        Assert.Equal([(2, 2), (2, 2), (2, 2), (2, 2), (3, 2), (3, 2), (3, 3)], outcomes);
+        // A pass writes each slot's buffer, which then takes its target's name, before the next slot's.
+        Assert.Equal([(2, 2), (2, 2), (2, 2), (3, 2), (3, 2), (3, 2), (3, 3)], outcomes);
     }
 
     /// <summary>With a slow disk the cut comes while the last pass's files are on their way, and the version before is loaded.</summary>
