@@ -11,8 +11,13 @@ public sealed class DiskFileSystem(string root) : IFileSystem
     // A save names the same few files every second.
     private readonly ConcurrentDictionary<string, string> fullPaths = new();
 
-    // The flushes under way aside, by path. Only the caller's thread touches it.
+    // The flushes under way aside, by path, and those held until the writes around them are done. Only the caller's thread touches
+    // them.
     private readonly Dictionary<string, Task> flushes = [];
+    private readonly List<Task> held = [];
+    private bool isHolding;
+
+    private Hold Holding => field ??= new Hold(this);
 
     /// <summary>The folder, as it was given.</summary>
     public string Root => root;
@@ -46,11 +51,16 @@ public sealed class DiskFileSystem(string root) : IFileSystem
         var full = Full(path);
         if (FlushesAside)
         {
-            flushes[path] = Task.Run(() =>
+            var flush = new Task(() =>
             {
                 Flush(full);
                 then?.Invoke();
             });
+            flushes[path] = flush;
+            if (isHolding)
+                held.Add(flush);
+            else
+                flush.Start(TaskScheduler.Default);
         }
         else
         {
@@ -59,10 +69,18 @@ public sealed class DiskFileSystem(string root) : IFileSystem
         }
     }
 
+    public IDisposable HoldFlushes()
+    {
+        isHolding = FlushesAside;
+        return Holding;
+    }
+
     public bool IsFlushed(string path, bool wait)
     {
         if (!flushes.TryGetValue(path, out var flush))
             return true;
+        if (flush.Status == TaskStatus.Created)
+            StartHeld();
         if (!wait && !flush.IsCompleted)
             return false;
         flushes.Remove(path);
@@ -83,6 +101,14 @@ public sealed class DiskFileSystem(string root) : IFileSystem
             .Order(StringComparer.Ordinal)]
         : [];
 
+    private void StartHeld()
+    {
+        isHolding = false;
+        foreach (var flush in held)
+            flush.Start(TaskScheduler.Default);
+        held.Clear();
+    }
+
     private static void Flush(string fullPath)
     {
         using var file = File.OpenHandle(fullPath, FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
@@ -102,5 +128,10 @@ public sealed class DiskFileSystem(string root) : IFileSystem
             Directory.CreateDirectory(Path.GetDirectoryName(fullPath) ?? root);
             return File.OpenHandle(fullPath, FileMode.Create, FileAccess.Write, FileShare.Read);
         }
+    }
+
+    private sealed class Hold(DiskFileSystem files) : IDisposable
+    {
+        public void Dispose() => files.StartHeld();
     }
 }

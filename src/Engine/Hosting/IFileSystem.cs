@@ -29,6 +29,13 @@ public interface IFileSystem
     void StartFlush(string path, Action? then = null) => then?.Invoke();
 
     /// <summary>
+    /// Until the result is disposed, the flushes started are held, to begin together at its end: a file made while the disk is busy
+    /// with another's flush waits for it. One asked about with <see cref="IsFlushed"/> begins then. Where flushes are done before
+    /// <see cref="StartFlush"/> returns, nothing is held.
+    /// </summary>
+    IDisposable HoldFlushes() => NoHold.Instance;
+
+    /// <summary>
     /// Whether the flush that <see cref="StartFlush"/> began is over, and what was to follow it done; with <paramref name="wait"/>,
     /// returns once they are.
     /// </summary>
@@ -45,6 +52,15 @@ public interface IFileSystem
 
     /// <summary>The paths of the files directly in the folder, in ordinal order; none for a missing folder.</summary>
     IReadOnlyList<string> List(string folder = "");
+}
+
+file sealed class NoHold : IDisposable
+{
+    public static readonly NoHold Instance = new();
+
+    public void Dispose()
+    {
+    }
 }
 
 public static class FileSystemText

@@ -102,9 +102,11 @@ public sealed class LocalDistributor(float savePeriod, string slotFileExtension,
                 dirty.Add((key, slot));
         }
 
+        // Every buffer of the pass is made before the disk is asked for any: making a file waits while the disk is busy.
         var count = 0;
         try
         {
+            using var held = files.HoldFlushes();
             foreach (var (key, slot) in dirty)
             {
                 if (TrySave(key, slot))

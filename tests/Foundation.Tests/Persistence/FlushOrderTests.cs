@@ -71,6 +71,35 @@ public sealed class FlushOrderTests() : StorageTest(path => new RecordingFiles(n
         Assert.Empty(Host.Errors);
     }
 
+    [Fact]
+    public void A_pass_makes_every_buffer_before_the_disk_is_asked_to_take_any()
+    {
+        SaveTwice();
+        Storage.Distributors[0].Save();
+        Files.WriteDelay = TimeSpan.FromMilliseconds(50);
+        var from = Files.Calls.Count;
+        Progress();
+        Pass();
+        Storage.Distributors[0].Save();
+
+        var pass = Files.Calls.Skip(from).Select(call => $"{call.Kind} {call.Path}").ToList();
+        var (lastWrite, firstFlushed) = (pass.FindLastIndex(call => call.StartsWith("write", StringComparison.Ordinal)),
+            pass.FindIndex(call => call.StartsWith("flushed", StringComparison.Ordinal)));
+        Assert.True(lastWrite >= 0 && firstFlushed > lastWrite, string.Join(", ", pass));
+        Assert.Equal((3, 3), Reopen(crash: false));
+    }
+
+    [Fact]
+    public async Task A_held_flush_that_is_waited_for_begins_at_once()
+    {
+        var done = false;
+        using var held = Files.HoldFlushes();
+        Files.Write("note", [1]);
+        Files.StartFlush("note", () => done = true);
+        Assert.True(await Task.Run(() => Files.IsFlushed("note", wait: true)).WaitAsync(TimeSpan.FromSeconds(10)));
+        Assert.True(done);
+    }
+
     private int SavedPasses() => Host.Entries.Count(entry => entry.Message.EndsWith("slots are saved", StringComparison.Ordinal));
 
     private string Bytes(string path) => Convert.ToHexString(Files.Read(path));
@@ -108,6 +137,9 @@ public sealed class FlushOrderTests() : StorageTest(path => new RecordingFiles(n
         /// <summary>While set, a flush that begins is over only for a caller that waits for it.</summary>
         public bool IsHolding { get; set; }
 
+        /// <summary>How long making a file takes, as on a busy disk.</summary>
+        public TimeSpan WriteDelay { get; set; }
+
         public bool Exists(string path) => files.Exists(path);
 
         public byte[] Read(string path) => files.Read(path);
@@ -116,6 +148,7 @@ public sealed class FlushOrderTests() : StorageTest(path => new RecordingFiles(n
 
         public void Write(string path, ReadOnlySpan<byte> bytes)
         {
+            Thread.Sleep(WriteDelay);
             Add("write", path);
             files.Write(path, bytes);
         }
@@ -138,6 +171,8 @@ public sealed class FlushOrderTests() : StorageTest(path => new RecordingFiles(n
             held[path] = Flushed;
             files.StartFlush(path);
         }
+
+        public IDisposable HoldFlushes() => files.HoldFlushes();
 
         public bool IsFlushed(string path, bool wait)
         {
