@@ -40,8 +40,8 @@ public sealed class InterfaceAllocationTests : LodgeTest
     [Fact]
     public void Drawing_a_full_lodges_interface_in_steady_play_allocates_next_to_nothing()
     {
-        // Measured: under a kilobyte in the minute alone, and up to 9 bytes a frame beside the other tests, where meshes that stayed
-        // with hidden graphics made 190 bytes a frame.
+        // Measured: under a kilobyte in the minute, alone or beside the other tests, where meshes that stayed with hidden graphics
+        // made 190 to 212 bytes a frame.
         const int frames = 3600, mostBytesPerFrame = 16;
         var list = ShowWholeFullLodge();
         for (var frame = 0; frame < 1800; frame++)
