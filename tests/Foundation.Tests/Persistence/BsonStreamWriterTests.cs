@@ -17,6 +17,7 @@ public sealed class BsonStreamWriterTests
             Dates = new object[] { new DateTime(1, 1, 2, 3, 4, 5, 6, 7, DateTimeKind.Utc), DateTimeOffset.UnixEpoch.AddYears(50) },
             Binary = new object[] { new byte[] { 1, 2, 3 }, new Guid("01234567-89ab-cdef-0123-456789abcdef") },
             Nested = Enumerable.Range(0, 12).Select(index => new { Größe = index % 2 == 0, Empty = new { }, Rows = new int[index] }),
+            Long = new Dictionary<string, object> { [new string('n', 300)] = new string('t', 300), ["ñ" + new string('n', 100)] = 1 },
             Last = "after the arrays",
         };
         MemoryStream expected = new(), actual = new();

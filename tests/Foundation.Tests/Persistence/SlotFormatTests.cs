@@ -44,6 +44,18 @@ public sealed class SlotFormatTests : FoundationTest
         Assert.Equal(Json(pantry), Json(Read<PantrySlot>(Write(pantry, secure: true))));
     }
 
+    [Fact]
+    public void A_record_in_a_map_is_written_as_the_standard_writer_writes_it_elsewhere()
+    {
+        var file = Newtonsoft.Json.JsonConvert.DeserializeObject<Newtonsoft.Json.Linq.JObject>(Json(new CrateSlot()),
+            new Newtonsoft.Json.JsonSerializerSettings { DateParseHandling = Newtonsoft.Json.DateParseHandling.None })!;
+
+        var lone = file["Lone"]!.ToString(Newtonsoft.Json.Formatting.None);
+        Assert.Equal(lone, file["Crates"]!["a"]!.ToString(Newtonsoft.Json.Formatting.None));
+        Assert.StartsWith("""{"Labels":{"plum":0.5},"Count":3,"Note":null,""", lone);
+        Assert.Contains("SignedEntry", lone);
+    }
+
     /// <summary>A full lodge saves hundreds of pairs and records every second; garbage for each of them was most of the game's.</summary>
     [Fact]
     public void Writing_a_slot_again_makes_no_garbage_for_each_pair_or_record()

@@ -86,3 +86,33 @@ public sealed class Jar : ReactiveBase<Jar>
     [JsonProperty(DefaultValueHandling = DefaultValueHandling.Ignore)] public Shelf Moved { get; set; }
     [JsonProperty(DefaultValueHandling = DefaultValueHandling.Ignore)] public DateTime Opened { get; set; }
 }
+
+/// <summary>The same record as a member and as a map's value, which the save writes each its own way.</summary>
+public sealed class CrateSlot : Slot
+{
+    [JsonProperty] public Crate Lone { get; } = new Crate().Filled();
+    [JsonProperty] public ReactiveDictionary<string, Crate> Crates { get; } = new() { ["a"] = new Crate().Filled() };
+}
+
+/// <summary>A member of every kind that a record's writer may write or leave out.</summary>
+public sealed class Crate : ReactiveBase<Crate>
+{
+    [JsonProperty] public ReactiveValue<int> Count { get; } = new(3);
+    [JsonProperty(NullValueHandling = NullValueHandling.Include)] public string? Note { get; set; }
+    [JsonProperty] public string? Label { get; set; }
+    [JsonProperty(NullValueHandling = NullValueHandling.Include, DefaultValueHandling = DefaultValueHandling.Ignore)]
+    public string? Gone { get; set; }
+    [JsonProperty] public object? Anything { get; set; }
+    [JsonProperty] public Entry? Inner { get; set; }
+    [JsonProperty] public int Plain { get; set; }
+    [JsonProperty(DefaultValueHandling = DefaultValueHandling.Ignore)] public Shelf Moved { get; set; }
+    [JsonProperty(DefaultValueHandling = DefaultValueHandling.Ignore)] public DateTime Opened { get; set; }
+    [JsonProperty(Order = -2)] public SavedDictionary<Shelf, ReactiveValue<double>> Labels { get; } = [];
+
+    public Crate Filled()
+    {
+        (Anything, Inner, Moved) = (new SignedEntry { Page = { Value = 4 }, Signature = "Toad" }, new Entry(), new("cellar"));
+        Labels[new("plum")] = new(0.5);
+        return this;
+    }
+}

@@ -14,8 +14,9 @@ public sealed class BsonStreamWriter(MemoryStream stream) : JsonWriter
 {
     private const byte UuidSubtype = 4;
 
-    // An element whose heading and value fit is put together here and written at once: a save is mostly short names and numbers.
-    private const int ElementBytes = 256;
+    // A text up to this many bytes is put together on the stack.
+    private const int TextOnStack = 256;
+
 
     /// <summary>
     /// The documents that are open. In an array, the number of elements so far is the next one's name; a document has none.
@@ -23,6 +24,10 @@ public sealed class BsonStreamWriter(MemoryStream stream) : JsonWriter
     private readonly List<(int Start, int Elements)> open = [];
 
     private string name = "";
+
+    // Each element is put together here and written at once: a save is mostly short names and numbers. Kept, as a buffer on the
+    // stack is cleared first, which for thousands of elements a save was a cost of its own.
+    private byte[] element = new byte[256];
 
     private enum Kind : byte
     {
@@ -97,7 +102,7 @@ public sealed class BsonStreamWriter(MemoryStream stream) : JsonWriter
         }
 
         var size = Encoding.UTF8.GetByteCount(value) + 1;
-        Span<byte> text = size + sizeof(int) <= ElementBytes ? stackalloc byte[size + sizeof(int)] : new byte[size + sizeof(int)];
+        Span<byte> text = size + sizeof(int) <= TextOnStack ? stackalloc byte[size + sizeof(int)] : new byte[size + sizeof(int)];
         BinaryPrimitives.WriteInt32LittleEndian(text, size);
         Encoding.UTF8.GetBytes(value, text[sizeof(int)..]);
         text[^1] = 0;
@@ -179,22 +184,13 @@ public sealed class BsonStreamWriter(MemoryStream stream) : JsonWriter
         }
 
         var most = 2 + Encoding.UTF8.GetMaxByteCount(name.Length) + value.Length;
-        if (most > ElementBytes)
-        {
-            stream.WriteByte((byte)kind);
-            var heading = Encoding.UTF8.GetBytes(name);
-            stream.Write(heading);
-            stream.WriteByte(0);
-            stream.Write(value);
-            return;
-        }
-
-        Span<byte> element = stackalloc byte[most];
+        if (most > element.Length)
+            element = new byte[Math.Max(most, 2 * element.Length)];
         element[0] = (byte)kind;
-        var end = 1 + Encoding.UTF8.GetBytes(name, element[1..]);
+        var end = 1 + Encoding.UTF8.GetBytes(name, element.AsSpan(1));
         element[end++] = 0;
-        value.CopyTo(element[end..]);
-        stream.Write(element[..(end + value.Length)]);
+        value.CopyTo(element.AsSpan(end));
+        stream.Write(element, 0, end + value.Length);
     }
 
     private void WriteBinary(byte[] bytes, byte subtype)

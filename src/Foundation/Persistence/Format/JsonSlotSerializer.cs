@@ -23,6 +23,8 @@ public sealed class JsonSlotSerializer(string securityKey) : ISlotSerializer
 
     private static readonly ReactiveConverter Reactive = new();
 
+    // Given to the resolver alone, which puts each type's converter on its contract: in the settings too, they would all be asked
+    // about every value whose type has none, such as each unit's record in every save.
     private static readonly JsonConverter[] Converters =
         [Reactive, new SavedDateConverter(), new SavedMapConverter(Reactive), new SavedFigures.Converter()];
 
@@ -37,7 +39,6 @@ public sealed class JsonSlotSerializer(string securityKey) : ISlotSerializer
         DateParseHandling = DateParseHandling.None,
         SerializationBinder = new PersistedTypeBinder(),
         ContractResolver = new SavedContractResolver(Converters),
-        Converters = Converters,
     };
 
     private readonly byte[] key = MD5.HashData(Encoding.Unicode.GetBytes(securityKey));

@@ -1,4 +1,5 @@
 using System.Collections;
+using Newtonsoft.Json;
 
 namespace Orvelle.Persistence;
 
@@ -60,6 +61,17 @@ internal sealed class MapWalker<TKey, TValue>(Dictionary<TKey, TValue> map) : ID
         return false;
     }
 
+    public void WritePairs(JsonWriter writer, SavedMapConverter converter, SavedMapConverter.MapValues values, JsonSerializer serializer)
+    {
+        while (MoveNext())
+        {
+            writer.WritePropertyName(KeyName);
+            // Compared with the type argument, a value's type is told apart without asking the runtime for the type itself.
+            var value = pairs.Current.Value;
+            converter.WriteValue(writer, value, value?.GetType() == typeof(TValue), values, serializer);
+        }
+    }
+
     public void Reset() => pairs = map.GetEnumerator();
 
     public void Dispose() => isWalking = false;
@@ -80,4 +92,10 @@ internal interface INamingWalker : IDictionaryEnumerator, IDisposable
 {
     /// <summary>The current key's name.</summary>
     string KeyName { get; }
+
+    /// <summary>
+    /// Writes the pairs that the walk has yet to pass as members of the object that the writer has open: each key's name, then its
+    /// value by <paramref name="converter"/>. The walk of a map's pairs is its own, so that a pair costs no call through this.
+    /// </summary>
+    void WritePairs(JsonWriter writer, SavedMapConverter converter, SavedMapConverter.MapValues values, JsonSerializer serializer);
 }

@@ -7,7 +7,8 @@ namespace Orvelle.Persistence;
 /// <summary>
 /// Reads a saved property that holds a value without boxing it while it is at its default, as most records leave most of theirs:
 /// the standard reader boxed two for every unit in every save. A type's converter among the save's own is found once, with its
-/// contract: the standard writer asks every converter about the type of every value it writes.
+/// contract: the standard writer asks every converter about the type of every value it writes. So the save's converters are given
+/// here alone, and a type that none of them converts is not asked about again.
 /// </summary>
 internal sealed class SavedContractResolver(IReadOnlyList<JsonConverter> converters) : DefaultContractResolver
 {

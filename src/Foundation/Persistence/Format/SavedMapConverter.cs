@@ -8,16 +8,23 @@ using Orvelle.Helpers.Reactive;
 namespace Orvelle.Persistence;
 
 /// <summary>
-/// Writes a map of a slot as the standard writer does, pair by pair, but names each key once and hands reactive values straight to
-/// their converter. The standard writer asks the key's type converter for every name of every save, which was a quarter of the time
-/// that saving a full lodge took. Reading is left to the standard reader.
+/// Writes a map of a slot as the standard writer does, pair by pair, but names each key once, hands reactive values straight to
+/// their converter, walks a map within a map without looking its type up again, and writes a record among its values from the
+/// record's contract (<see cref="SavedRecord"/>). The standard writer asks the key's type converter for every name of every save,
+/// which was a quarter of the time that saving a full lodge took. Reading is left to the standard reader.
 /// </summary>
 internal sealed class SavedMapConverter(ReactiveConverter reactive) : JsonConverter
 {
+    private const int MostRecordDepth = 64;
+
     private static readonly ConcurrentDictionary<Type, MapValues?> Maps = new();
 
+    // Converters are shared by every game of the process, each of which saves on its own thread.
+    [ThreadStatic]
+    private static int recordDepth;
+
     /// <summary>How the values of a map are written, found once for each type of map instead of for every value.</summary>
-    private enum Writing : byte
+    internal enum Writing : byte
     {
         Reactive,
         Map,
@@ -30,20 +37,9 @@ internal sealed class SavedMapConverter(ReactiveConverter reactive) : JsonConver
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
     {
-        if (value is not IDictionary map || ValuesOf(value.GetType()) is not { } values || map.GetEnumerator() is not INamingWalker pairs)
+        if (value is null || ValuesOf(value.GetType()) is not { } values)
             throw new JsonSerializationException($"{value?.GetType()} is no map that a save walks");
-
-        writer.WriteStartObject();
-        using (pairs)
-        {
-            while (pairs.MoveNext())
-            {
-                writer.WritePropertyName(pairs.KeyName);
-                WriteValue(writer, pairs.Value, values, serializer);
-            }
-        }
-
-        writer.WriteEndObject();
+        WriteMap(writer, value, values, serializer);
     }
 
     public override object ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer) =>
@@ -51,8 +47,24 @@ internal sealed class SavedMapConverter(ReactiveConverter reactive) : JsonConver
 
     private static MapValues? ValuesOf(Type type) => Maps.GetOrAdd(type, MapValues.Of);
 
-    // As the standard writer would: a value of another type than the map's is written with its type's name.
-    private void WriteValue(JsonWriter writer, object? value, MapValues values, JsonSerializer serializer)
+    /// <summary>Writes a map of the values given, as an object of its pairs.</summary>
+    private void WriteMap(JsonWriter writer, object map, MapValues values, JsonSerializer serializer)
+    {
+        if (map is not IDictionary pairs || pairs.GetEnumerator() is not INamingWalker walker)
+            throw new JsonSerializationException($"{map.GetType()} is no map that a save walks");
+
+        writer.WriteStartObject();
+        using (walker)
+            walker.WritePairs(writer, this, values, serializer);
+        writer.WriteEndObject();
+    }
+
+    /// <summary>
+    /// Writes a value of a map whose values are declared as <paramref name="values"/> says. As the standard writer would, a value
+    /// that is not of that very type (as <paramref name="isDeclared"/> tells, which the caller finds cheaper) is written with its
+    /// type's name.
+    /// </summary>
+    internal void WriteValue(JsonWriter writer, object? value, bool isDeclared, MapValues values, JsonSerializer serializer)
     {
         if (value is null)
         {
@@ -60,7 +72,7 @@ internal sealed class SavedMapConverter(ReactiveConverter reactive) : JsonConver
             return;
         }
 
-        if (value.GetType() != values.Declared)
+        if (!isDeclared)
         {
             serializer.Serialize(writer, value, values.Declared);
             return;
@@ -71,18 +83,64 @@ internal sealed class SavedMapConverter(ReactiveConverter reactive) : JsonConver
             case Writing.Reactive:
                 reactive.WriteJson(writer, value, serializer);
                 break;
-            case Writing.Map:
-                WriteJson(writer, value, serializer);
+            case Writing.Map when values.Inner is { } inner:
+                WriteMap(writer, value, inner, serializer);
                 break;
             default:
-                serializer.Serialize(writer, value, values.Declared);
+                if (values.RecordFor(serializer).Members is { } members)
+                    WriteRecord(writer, value, members, serializer);
+                else
+                    serializer.Serialize(writer, value, values.Declared);
                 break;
         }
     }
 
-    /// <summary>The type of a map's values and how they are written.</summary>
-    private sealed record MapValues(Type Declared, Writing Writing)
+    /// <summary>Writes a record as the standard writer would, its members' values as those of a map are.</summary>
+    private void WriteRecord(JsonWriter writer, object record, SavedRecord.Member[] members, JsonSerializer serializer)
     {
+        // The standard writer refuses a record that holds itself; this one would go on until the stack ran out.
+        if (recordDepth >= MostRecordDepth)
+            throw new JsonSerializationException($"{record.GetType()} at {writer.Path} holds itself, or records nested too deep to save");
+
+        recordDepth++;
+        try
+        {
+            writer.WriteStartObject();
+            foreach (var member in members)
+            {
+                var value = member.Reader.GetValue(record);
+                if (member.Skips(value))
+                    continue;
+                writer.WritePropertyName(member.Name);
+                WriteValue(writer, value, value?.GetType() == member.Declared, member.Values, serializer);
+            }
+
+            writer.WriteEndObject();
+        }
+        finally
+        {
+            recordDepth--;
+        }
+    }
+
+    /// <summary>The type of a map's values and how they are written; for values that are maps, how theirs are.</summary>
+    internal sealed record MapValues(Type Declared, Writing Writing)
+    {
+        private SavedRecord? record;
+
+        public MapValues? Inner { get; } = Writing == Writing.Map ? ValuesOf(Declared) : null;
+
+        public static MapValues For(Type declared) => new(declared, WritingOf(declared));
+
+        /// <summary>How a value that the serializer writes is written if it is a record, found once for its contracts.</summary>
+        public SavedRecord RecordFor(JsonSerializer serializer)
+        {
+            var known = record;
+            if (known is null || !known.Fits(serializer))
+                record = known = SavedRecord.Of(Declared, serializer);
+            return known;
+        }
+
         /// <returns>None for a type that is not a map that the save walks pair by pair and whose keys it can name.</returns>
         public static MapValues? Of(Type type)
         {
@@ -92,7 +150,7 @@ internal sealed class SavedMapConverter(ReactiveConverter reactive) : JsonConver
             if (definition != typeof(ReactiveDictionary<,>) && definition != typeof(SavedDictionary<,>))
                 return null;
             var arguments = type.GetGenericArguments();
-            return SavedKeys.CanName(arguments[0]) ? new(arguments[1], WritingOf(arguments[1])) : null;
+            return SavedKeys.CanName(arguments[0]) ? For(arguments[1]) : null;
         }
 
         private static Writing WritingOf(Type declared) => declared switch
