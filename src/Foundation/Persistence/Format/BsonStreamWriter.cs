@@ -17,7 +17,6 @@ public sealed class BsonStreamWriter(MemoryStream stream) : JsonWriter
     // A text up to this many bytes is put together on the stack.
     private const int TextOnStack = 256;
 
-
     /// <summary>
     /// The documents that are open. In an array, the number of elements so far is the next one's name; a document has none.
     /// </summary>
