@@ -30,8 +30,8 @@ public interface IFileSystem
 
     /// <summary>
     /// Until the result is disposed, the flushes started are held, to begin together at its end: a file made while the disk is busy
-    /// with another's flush waits for it. One asked about with <see cref="IsFlushed"/> begins then. Where flushes are done before
-    /// <see cref="StartFlush"/> returns, nothing is held.
+    /// with another's flush waits for it. Asking <see cref="IsFlushed"/> after one of them begins them all then. Where flushes are done
+    /// before <see cref="StartFlush"/> returns, nothing is held.
     /// </summary>
     IDisposable HoldFlushes() => NoHold.Instance;
 
