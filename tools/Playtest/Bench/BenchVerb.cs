@@ -5,6 +5,7 @@ using System.Text.Json.Nodes;
 using Content;
 using Content.Headless;
 using Desktop;
+using Engine;
 using Game.Data.Locations;
 
 namespace Playtest.Bench;
@@ -46,16 +47,29 @@ internal static class BenchVerb
         return command;
     }
 
+    /// <summary>
+    /// Plays the lodge twice from the same start, and times the second: without a window a full house runs its warm-up in well under a
+    /// second, and the runtime goes on compiling the hot code at its best for several more, which the first would time.
+    /// </summary>
     private static int RunHeadless(ParseResult arguments)
     {
+        var (_, _, warmingErrors) = PlayHeadless(arguments, "Warming up");
+        var (location, frames, timedErrors) = PlayHeadless(arguments, "Timing");
+        var errors = warmingErrors.Concat(timedErrors).ToList();
+        errors.Take(10).ToList().ForEach(Console.WriteLine);
+        var figures = new { frames.Gen1Collections, frames.Gen2Collections };
+        return Print(errors.Count, location, Figures(frames, figures));
+    }
+
+    private static (LocationId Location, FrameRecord Frames, IReadOnlyList<LogEntry> Errors) PlayHeadless(
+        ParseResult arguments, string what)
+    {
         using var game = new HeadlessGame(arguments.GetValue(Seed)) { KeepsInfoEntries = false };
-        var (location, house) = Prepare(arguments, game.Advance);
+        var (location, house) = Prepare(arguments, game.Advance, what);
         // Made once, so that the bench itself allocates nothing in a frame.
         Action step = () => game.Step();
         var frames = FrameRecord.Take(house, _ => Timed(step), record => record.Count >= HeadlessSeconds / FrameSeconds / FrameTime.Scale);
-        game.Errors.Take(10).ToList().ForEach(Console.WriteLine);
-        var figures = new { frames.Gen1Collections, frames.Gen2Collections };
-        return Print(game.Errors.Count, location, Figures(frames, figures));
+        return (location, frames, game.Errors);
     }
 
     private static int RunInWindow(ParseResult arguments)
@@ -87,7 +101,7 @@ internal static class BenchVerb
     private static (LocationId Location, FrameRecord Frames, int DrawCalls, int Errors) TimeFrames(ParseResult arguments, string dataPath)
     {
         using var host = new DesktopHost(dataPath, arguments.GetValue(Seed));
-        var (location, house) = Prepare(arguments, host.Step);
+        var (location, house) = Prepare(arguments, host.Step, "Timing");
         // As the game does once its start has held: the log goes to its file, rather than being held back in memory.
         host.Keep();
         house.ShowAll();
@@ -172,7 +186,7 @@ internal static class BenchVerb
     private static int Print(int errors, JsonObject lodges) =>
         Report.Print(new { Errors = errors, Lodges = lodges }, foundFault: errors > 0);
 
-    private static (LocationId Location, BenchHouse House) Prepare(ParseResult arguments, Action<double> step)
+    private static (LocationId Location, BenchHouse House) Prepare(ParseResult arguments, Action<double> step, string what)
     {
         var location = arguments.GetLocation(Location);
         Console.WriteLine($"Filling {location.Name}");
@@ -185,7 +199,7 @@ internal static class BenchVerb
         }
 
         FrameTime.Scale = arguments.GetValue(Scale);
-        Console.WriteLine("Timing");
+        Console.WriteLine(what);
         return (location, house);
     }
 }
