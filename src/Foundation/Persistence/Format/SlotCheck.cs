@@ -57,10 +57,10 @@ internal sealed class SlotCheck
 
     /// <summary>A file written over a longer one keeps that one's tail past its root object, which the reader passes over.</summary>
     /// <exception cref="InvalidDataException">The plain file has a check that its content does not match.</exception>
-    public void VerifyPlain(ReadOnlySpan<byte> file) => Verify(file, Plain, hasTail: true);
+    public void VerifyPlain(ReadOnlySpan<byte> file) => Verify(file, Plain, mayHaveTail: true);
 
     /// <exception cref="InvalidDataException">The document has a check that its content does not match.</exception>
-    public void VerifyProtected(ReadOnlySpan<byte> document) => Verify(document, Protected, hasTail: false);
+    public void VerifyProtected(ReadOnlySpan<byte> document) => Verify(document, Protected, mayHaveTail: false);
 
     private static int BitsApart(ReadOnlySpan<byte> bytes, ReadOnlySpan<byte> others)
     {
@@ -70,8 +70,8 @@ internal sealed class SlotCheck
         return bits;
     }
 
-    /// <param name="hasTail">Whether the document may go on past its root object, which is then checked without what follows it.</param>
-    private void Verify(ReadOnlySpan<byte> document, Layout layout, bool hasTail)
+    /// <param name="mayHaveTail">Whether the document may go on past its root object, which is then checked without its tail.</param>
+    private void Verify(ReadOnlySpan<byte> document, Layout layout, bool mayHaveTail)
     {
         var heading = document[Math.Min(layout.Start, document.Length)..Math.Min(layout.HexStart, document.Length)];
         if (heading.IsEmpty || BitsApart(heading, layout.Heading) > MostBitsApart)
@@ -84,7 +84,7 @@ internal sealed class SlotCheck
         Compute(document, layout, expected);
         if (check.SequenceEqual(expected))
             return;
-        if (hasTail && RootEnd(document) is { } end && end >= layout.ValueEnd && end < document.Length)
+        if (mayHaveTail && RootEnd(document) is { } end && end >= layout.ValueEnd && end < document.Length)
         {
             Compute(document[..end], layout, expected);
             if (check.SequenceEqual(expected))
