@@ -42,6 +42,25 @@ public sealed class MemoryFileSystem : IFileSystem
             throw fault;
     }
 
+    public void WriteFromStart(string path, ReadOnlySpan<byte> bytes)
+    {
+        var fault = Fault?.Invoke(path);
+        lock (Files)
+        {
+            var written = fault is null ? bytes : bytes[..(bytes.Length / 2)];
+            var old = Files.GetValueOrDefault(path) ?? [];
+            var file = new byte[Math.Max(old.Length, written.Length)];
+            old.CopyTo(file, 0);
+            written.CopyTo(file);
+            Files[path] = file;
+            unflushed.Add(path);
+            flushing.Remove(path);
+        }
+
+        if (fault is not null)
+            throw fault;
+    }
+
     public void StartFlush(string path, Action? then = null)
     {
         lock (Files)

@@ -42,7 +42,13 @@ public sealed class DiskFileSystem(string root) : IFileSystem
     {
         // Straight to the handle: a save every second need bring no stream, no buffer, and no look for a folder that is there.
         // Nor does it wait for the disk, which a flush asks for. Once written, the bytes outlive a crash of the game.
-        using var file = Create(Full(path));
+        using var file = Open(Full(path), FileMode.Create);
+        RandomAccess.Write(file, bytes, fileOffset: 0);
+    }
+
+    public void WriteFromStart(string path, ReadOnlySpan<byte> bytes)
+    {
+        using var file = Open(Full(path), FileMode.OpenOrCreate);
         RandomAccess.Write(file, bytes, fileOffset: 0);
     }
 
@@ -117,16 +123,16 @@ public sealed class DiskFileSystem(string root) : IFileSystem
 
     private string Full(string path) => fullPaths.GetOrAdd(path, static (path, root) => Path.Combine(root, path), root);
 
-    private SafeFileHandle Create(string fullPath)
+    private SafeFileHandle Open(string fullPath, FileMode mode)
     {
         try
         {
-            return File.OpenHandle(fullPath, FileMode.Create, FileAccess.Write, FileShare.Read);
+            return File.OpenHandle(fullPath, mode, FileAccess.Write, FileShare.Read);
         }
         catch (DirectoryNotFoundException)
         {
             Directory.CreateDirectory(Path.GetDirectoryName(fullPath) ?? root);
-            return File.OpenHandle(fullPath, FileMode.Create, FileAccess.Write, FileShare.Read);
+            return File.OpenHandle(fullPath, mode, FileAccess.Write, FileShare.Read);
         }
     }
 

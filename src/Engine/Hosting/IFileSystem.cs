@@ -19,6 +19,13 @@ public interface IFileSystem
     void Write(string path, ReadOnlySpan<byte> bytes);
 
     /// <summary>
+    /// Writes the bytes over the file's start, creating it when missing: it is not cut to their length, so that what stood past their
+    /// end stays, for a reader that knows where its content ends to pass over. Cutting a file before it is written again makes the
+    /// system put it on the disk once it is closed, which the caller then waits for. A failure may leave it cut off.
+    /// </summary>
+    void WriteFromStart(string path, ReadOnlySpan<byte> bytes);
+
+    /// <summary>
     /// Starts putting what has been written to the file on the disk. Until <see cref="IsFlushed"/> says that it is there, a crash of
     /// the machine may leave the file empty or cut off, whatever is renamed after it.
     /// </summary>

@@ -43,7 +43,7 @@ internal sealed class SlotWriter(IFileSystem files)
     {
         try
         {
-            files.Write(buffer, content);
+            files.WriteFromStart(buffer, content);
             files.StartFlush(buffer, ReplacementOf(target, buffer, backup));
         }
         catch (IOException exception) when (exception.HResult == GeneralFailure)
@@ -91,7 +91,7 @@ internal sealed class SlotWriter(IFileSystem files)
     // Some media cannot rename at all; writing in place is the only way to save there.
     private string WriteInPlace(IOException exception, string target, ReadOnlySpan<byte> content)
     {
-        files.Write(target, content);
+        files.WriteFromStart(target, content);
         return $"{exception.Message}; writing {target} in place";
     }
 

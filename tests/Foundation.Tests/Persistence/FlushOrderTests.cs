@@ -153,6 +153,13 @@ public sealed class FlushOrderTests() : StorageTest(path => new RecordingFiles(n
             files.Write(path, bytes);
         }
 
+        public void WriteFromStart(string path, ReadOnlySpan<byte> bytes)
+        {
+            Thread.Sleep(WriteDelay);
+            Add("write", path);
+            files.WriteFromStart(path, bytes);
+        }
+
         public void StartFlush(string path, Action? then = null)
         {
             Add("flush", path);

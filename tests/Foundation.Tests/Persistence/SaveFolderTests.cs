@@ -90,6 +90,31 @@ public sealed class SaveFolderTests() : StorageTest(onDisk: true)
         Assert.Equal((3, 3), Reopen(crash: true));
     }
 
+    /// <summary>
+    /// A buffer that an interrupted save left longer than the next version is written over from its start and not cut: the slot's
+    /// file keeps the old tail, which the reader passes over, in either form.
+    /// </summary>
+    [Theory]
+    [InlineData(Storage.SecurityBehaviour.Release)]
+    [InlineData(Storage.SecurityBehaviour.Never)]
+    public void A_longer_buffer_left_by_an_interrupted_save_is_written_over_and_its_tail_passed_over(Storage.SecurityBehaviour security)
+    {
+        Reopen(crash: false, security);
+        Diary.Filled();
+        Progress();
+        Pass();
+        var longer = Files.Read("Diary.slot");
+        Files.Write("Diary.buffer", longer);
+        Diary.Entries.Clear();
+        Progress();
+        Pass();
+
+        Assert.Equal(longer.Length, Files.Read("Diary.slot").Length);
+        Assert.NotEqual(longer, Files.Read("Diary.slot"));
+        Assert.Equal((1, 2), Reopen(crash: true, security));
+        Assert.Empty(Host.Errors);
+    }
+
     /// <summary>A flip of any bit of a slot's file, in either form, is damage: it is told, and the version before is loaded.</summary>
     [Theory]
     [InlineData(Storage.SecurityBehaviour.Release)]

@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Numerics;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json;
 
 namespace Orvelle.Persistence;
 
@@ -54,11 +55,12 @@ internal sealed class SlotCheck
         Sign(document, Protected);
     }
 
+    /// <summary>A file written over a longer one keeps that one's tail past its root object, which the reader passes over.</summary>
     /// <exception cref="InvalidDataException">The plain file has a check that its content does not match.</exception>
-    public void VerifyPlain(ReadOnlySpan<byte> file) => Verify(file, Plain);
+    public void VerifyPlain(ReadOnlySpan<byte> file) => Verify(file, Plain, mayHaveTail: true);
 
     /// <exception cref="InvalidDataException">The document has a check that its content does not match.</exception>
-    public void VerifyProtected(ReadOnlySpan<byte> document) => Verify(document, Protected);
+    public void VerifyProtected(ReadOnlySpan<byte> document) => Verify(document, Protected, mayHaveTail: false);
 
     private static int BitsApart(ReadOnlySpan<byte> bytes, ReadOnlySpan<byte> others)
     {
@@ -68,7 +70,8 @@ internal sealed class SlotCheck
         return bits;
     }
 
-    private void Verify(ReadOnlySpan<byte> document, Layout layout)
+    /// <param name="mayHaveTail">Whether the document may go on past its root object, which is then checked without its tail.</param>
+    private void Verify(ReadOnlySpan<byte> document, Layout layout, bool mayHaveTail)
     {
         var heading = document[Math.Min(layout.Start, document.Length)..Math.Min(layout.HexStart, document.Length)];
         if (heading.IsEmpty || BitsApart(heading, layout.Heading) > MostBitsApart)
@@ -77,9 +80,36 @@ internal sealed class SlotCheck
         Span<byte> expected = stackalloc byte[HexLength];
         if (document.Length < layout.ValueEnd || !heading.SequenceEqual(layout.Heading) || document[layout.ValueEnd - 1] != layout.Closing)
             throw new InvalidDataException("The file's check of its content is damaged");
+        var check = document[layout.HexStart..(layout.ValueEnd - 1)];
         Compute(document, layout, expected);
-        if (!document[layout.HexStart..(layout.ValueEnd - 1)].SequenceEqual(expected))
-            throw new InvalidDataException("The file's content does not match its check");
+        if (check.SequenceEqual(expected))
+            return;
+        if (mayHaveTail && RootEnd(document) is { } end && end >= layout.ValueEnd && end < document.Length)
+        {
+            Compute(document[..end], layout, expected);
+            if (check.SequenceEqual(expected))
+                return;
+        }
+
+        throw new InvalidDataException("The file's content does not match its check");
+    }
+
+    /// <summary>Where the plain file's root object ends; none where it does not read as one.</summary>
+    private static int? RootEnd(ReadOnlySpan<byte> file)
+    {
+        try
+        {
+            var options = new JsonReaderOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+            var reader = new Utf8JsonReader(file, options);
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+                return null;
+            reader.Skip();
+            return (int)reader.BytesConsumed;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
     }
 
     private void Sign(Span<byte> document, Layout layout) => Compute(document, layout, document[layout.HexStart..(layout.ValueEnd - 1)]);
