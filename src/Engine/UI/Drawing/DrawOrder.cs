@@ -45,10 +45,13 @@ internal sealed class DrawOrder
         var found = CollectionsMarshal.AsSpan(this.found);
         if (!IsInOrder())
             runs.Sort();
+
+        // The screen does not change while the interface is drawn, so neither does the scale that each graphic would ask for.
+        var scale = UiLayer.Scale;
         foreach (var (_, start, count) in runs)
         {
             foreach (ref readonly var placed in found.Slice(start, count))
-                placed.Graphic.Draw(list, placed);
+                placed.Graphic.Draw(list, placed, scale);
         }
     }
 
@@ -70,7 +73,8 @@ internal sealed class DrawOrder
         for (var i = 0; i < branches.Count; i++)
         {
             var start = found.Count;
-            Visit(branches[i].Top, branches[i]);
+            if (branches[i].Top.IsActiveInHierarchy)
+                Visit(branches[i].Top, branches[i]);
             runs.Add((branches[i].Order, start, found.Count - start));
         }
     }
@@ -87,10 +91,9 @@ internal sealed class DrawOrder
         return true;
     }
 
-    private void Visit(SceneObject node, Branch branch)
+    /// <summary>Of a node that is active: the caller looks, as a third of the nodes that a full lodge walks are switched off.</summary>
+    private void Visit(SceneObject node, in Branch branch)
     {
-        if (!node.IsActiveInHierarchy)
-            return;
         ref readonly var world = ref node.WorldMatrix;
         var toScreen = new Matrix3x2(world.M11, world.M12, world.M21, world.M22, world.M41, world.M42);
         if (MathF.Abs(toScreen.GetDeterminant()) < SmallestArea)
@@ -150,7 +153,10 @@ internal sealed class DrawOrder
         }
 
         foreach (var child in node.ChildList)
-            Visit(child, inner);
+        {
+            if (child.IsActiveInHierarchy)
+                Visit(child, inner);
+        }
     }
 
     /// <summary>Past the first 64, each component is looked at.</summary>
