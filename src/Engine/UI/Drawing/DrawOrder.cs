@@ -102,16 +102,16 @@ internal sealed class DrawOrder
         // One look at the components finds what this node does to its branch; only then are its own graphics placed.
         var components = node.ComponentList;
         var marked = node is UiObject ui ? ui.DrawnComponents : ulong.MaxValue;
-        var (inner, layer, clip, graphics, firstGraphic) = (branch, (UiLayer?)null, (UiClip?)null, 0, 0);
+        var (inner, layer, clip, first, graphics, firstAt) = (branch, (UiLayer?)null, (UiClip?)null, (Graphic?)null, 0, 0);
         for (var c = 0; c < components.Count; c++)
         {
             if (!IsMarked(marked, c))
                 continue;
             switch (components[c])
             {
-                case Graphic:
+                case Graphic own:
                     if (graphics++ == 0)
-                        firstGraphic = c;
+                        (first, firstAt) = (own, c);
                     break;
                 case UiGroup { Enabled: true } group:
                     inner.Alpha *= Maths.Clamp01(group.Alpha);
@@ -137,13 +137,15 @@ internal sealed class DrawOrder
         if (isDrawing && inner.Alpha == 0)
             return;
 
-        for (var i = firstGraphic; graphics > 0 && i < components.Count; i++)
+        // Mostly a node has one graphic, which the look above found already; others are looked for after it.
+        if (first is not null)
+            Place(first, toScreen, inner);
+        for (var i = firstAt + 1; graphics > 1 && i < components.Count; i++)
         {
             if (!IsMarked(marked, i) || components[i] is not Graphic graphic)
                 continue;
             graphics--;
-            if (graphic.Enabled)
-                found.Add(new PlacedGraphic(graphic, toScreen, inner.Alpha, inner.Clip, inner.AllowsInput));
+            Place(graphic, toScreen, inner);
         }
 
         if (clip is { Enabled: true })
@@ -157,6 +159,12 @@ internal sealed class DrawOrder
             if (child.IsActiveInHierarchy)
                 Visit(child, inner);
         }
+    }
+
+    private void Place(Graphic graphic, in Matrix3x2 toScreen, in Branch branch)
+    {
+        if (graphic.Enabled)
+            found.Add(new PlacedGraphic(graphic, toScreen, branch.Alpha, branch.Clip, branch.AllowsInput));
     }
 
     /// <summary>Past the first 64, each component is looked at.</summary>
