@@ -138,6 +138,16 @@ public sealed class DrawingTests : UiTest
     /// A group at zero alpha draws nothing under it, layers that sort by themselves included, yet still places it for clicks.
     /// </summary>
     [Fact]
+    public void The_graphics_of_one_object_are_placed_in_the_order_of_its_components_less_those_switched_off()
+    {
+        Image first = new(), off = new() { Enabled = false }, second = new(), third = new();
+        Show(new UiObject("Several").Sized(50, 50).With(new UiGroup(), first, off, new UiClip(), second, third));
+
+        Assert.Equal([first, second, third], UiSystem.Current.Placed().ToArray().Select(placed => placed.Graphic));
+        Assert.Equal(3 * 6, Draw().Vertices.Length);
+    }
+
+    [Fact]
     public void What_a_group_at_zero_alpha_hides_is_not_drawn_but_still_placed()
     {
         var panel = Panel().With(new UiObject("Over").Sized(50, 50)

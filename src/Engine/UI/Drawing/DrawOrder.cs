@@ -45,10 +45,13 @@ internal sealed class DrawOrder
         var found = CollectionsMarshal.AsSpan(this.found);
         if (!IsInOrder())
             runs.Sort();
+
+        // The screen does not change while the interface is drawn, so neither does the scale that each graphic would ask for.
+        var scale = UiLayer.Scale;
         foreach (var (_, start, count) in runs)
         {
             foreach (ref readonly var placed in found.Slice(start, count))
-                placed.Graphic.Draw(list, placed);
+                placed.Graphic.Draw(list, placed, scale);
         }
     }
 
@@ -70,7 +73,8 @@ internal sealed class DrawOrder
         for (var i = 0; i < branches.Count; i++)
         {
             var start = found.Count;
-            Visit(branches[i].Top, branches[i]);
+            if (branches[i].Top.IsActiveInHierarchy)
+                Visit(branches[i].Top, branches[i]);
             runs.Add((branches[i].Order, start, found.Count - start));
         }
     }
@@ -87,10 +91,9 @@ internal sealed class DrawOrder
         return true;
     }
 
-    private void Visit(SceneObject node, Branch branch)
+    /// <summary>Of a node that is active: the caller looks, as a third of the nodes that a full lodge walks are switched off.</summary>
+    private void Visit(SceneObject node, in Branch branch)
     {
-        if (!node.IsActiveInHierarchy)
-            return;
         ref readonly var world = ref node.WorldMatrix;
         var toScreen = new Matrix3x2(world.M11, world.M12, world.M21, world.M22, world.M41, world.M42);
         if (MathF.Abs(toScreen.GetDeterminant()) < SmallestArea)
@@ -99,16 +102,16 @@ internal sealed class DrawOrder
         // One look at the components finds what this node does to its branch; only then are its own graphics placed.
         var components = node.ComponentList;
         var marked = node is UiObject ui ? ui.DrawnComponents : ulong.MaxValue;
-        var (inner, layer, clip, graphics, firstGraphic) = (branch, (UiLayer?)null, (UiClip?)null, 0, 0);
+        var (inner, layer, clip, first, graphics, firstAt) = (branch, (UiLayer?)null, (UiClip?)null, (Graphic?)null, 0, 0);
         for (var c = 0; c < components.Count; c++)
         {
             if (!IsMarked(marked, c))
                 continue;
             switch (components[c])
             {
-                case Graphic:
+                case Graphic own:
                     if (graphics++ == 0)
-                        firstGraphic = c;
+                        (first, firstAt) = (own, c);
                     break;
                 case UiGroup { Enabled: true } group:
                     inner.Alpha *= Maths.Clamp01(group.Alpha);
@@ -134,13 +137,15 @@ internal sealed class DrawOrder
         if (isDrawing && inner.Alpha == 0)
             return;
 
-        for (var i = firstGraphic; graphics > 0 && i < components.Count; i++)
+        // Mostly a node has one graphic, which the look above found already; others are looked for after it.
+        if (first is not null)
+            Place(first, toScreen, inner);
+        for (var i = firstAt + 1; graphics > 1 && i < components.Count; i++)
         {
             if (!IsMarked(marked, i) || components[i] is not Graphic graphic)
                 continue;
             graphics--;
-            if (graphic.Enabled)
-                found.Add(new PlacedGraphic(graphic, toScreen, inner.Alpha, inner.Clip, inner.AllowsInput));
+            Place(graphic, toScreen, inner);
         }
 
         if (clip is { Enabled: true })
@@ -150,7 +155,16 @@ internal sealed class DrawOrder
         }
 
         foreach (var child in node.ChildList)
-            Visit(child, inner);
+        {
+            if (child.IsActiveInHierarchy)
+                Visit(child, inner);
+        }
+    }
+
+    private void Place(Graphic graphic, in Matrix3x2 toScreen, in Branch branch)
+    {
+        if (graphic.Enabled)
+            found.Add(new PlacedGraphic(graphic, toScreen, branch.Alpha, branch.Clip, branch.AllowsInput));
     }
 
     /// <summary>Past the first 64, each component is looked at.</summary>

@@ -85,23 +85,25 @@ public sealed class UiMesh
     /// </summary>
     internal void Emit(UiDrawList list, Matrix3x2 toScreen, Color tint, Rect clip, bool greyscale)
     {
-        var vertices = Span;
-        if (placed.Length < vertices.Length)
-        {
-            pool.Placed.Return(placed);
-            placed = pool.Placed.Rent(vertices.Length);
-            (isPlaced, areColorsPacked, isTurned) = (false, false, false);
-        }
-
+        // The vertices are looked at only to place them anew: most graphics are drawn as they were, and their arrays stay untouched.
         if (!areColorsPacked || placement.Tint != tint || placement.Greyscale != greyscale)
         {
+            // Colours packed since the vertices were rebuilt had room for them all.
+            var vertices = Span;
+            if (placed.Length < vertices.Length)
+            {
+                pool.Placed.Return(placed);
+                placed = pool.Placed.Rent(vertices.Length);
+                isTurned = false;
+            }
+
             PackColors(vertices, tint, greyscale);
             (isPlaced, areColorsPacked) = (false, true);
         }
 
         var isMoved = !isPlaced || placement.ToScreen != toScreen;
         if (isMoved && (!isTurned || !IsTurnedAlike(placement.ToScreen, toScreen)))
-            Turn(vertices, toScreen);
+            Turn(Span, toScreen);
 
         // Where the last fill holds these very vertices, if it does; where they go now.
         var (from, to) = (isMoved || emitted.Fill != list.LastFill ? -1 : emitted.Start, list.Vertices.Length);

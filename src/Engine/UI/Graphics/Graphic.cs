@@ -71,13 +71,14 @@ public abstract class Graphic : UiComponent
         return isStale = true;
     }
 
-    internal void Draw(UiDrawList list, in PlacedGraphic placed)
+    /// <param name="scale">As <see cref="UiLayer.Scale"/> is now.</param>
+    internal void Draw(UiDrawList list, in PlacedGraphic placed, float scale)
     {
         var tint = Tint.WithAlpha(Tint.A * placed.Alpha);
         if (tint.A < Invisible || placed.Clip.IsEmpty)
             return;
 
-        var (toScreen, rect, scale) = (placed.ToScreen, Ui.Rect, UiLayer.Scale);
+        var (toScreen, rect) = (placed.ToScreen, Ui.Rect);
         var size = Vector2.Round(rect.Size * scale);
         if (toScreen.M12 == 0 && MathF.Abs(toScreen.M11 - scale) < 1e-4f && MathF.Abs(toScreen.M22 - scale) < 1e-4f)
         {
