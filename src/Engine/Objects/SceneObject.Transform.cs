@@ -112,10 +112,16 @@ public partial class SceneObject
     {
         get
         {
-            if (checkedAt != clock.Changes)
-                Check();
+            BringWorldMatrixUpToDate();
             return ref worldMatrix;
         }
+    }
+
+    /// <summary>Makes <see cref="WorldMatrix"/> as a read would, without handing it over.</summary>
+    internal void BringWorldMatrixUpToDate()
+    {
+        if (checkedAt != clock.Changes)
+            Check();
     }
 
     public Vector3 ToWorld(Vector3 localPoint) => Vector3.Transform(localPoint, WorldMatrix);

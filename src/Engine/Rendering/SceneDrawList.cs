@@ -34,6 +34,15 @@ public sealed class SceneDrawList
         var renderers = stage.Renderers;
         renderers.Look(view);
         var entries = renderers.Entries;
+
+        // Reading each object's matrix waits for the object to come from memory. A loop that does nothing else lets the processor fetch
+        // many objects at once, and the loop below then finds them at hand; a matrix read again is only given back.
+        foreach (ref readonly var entry in entries)
+        {
+            if (entry.Renderer is not null)
+                entry.Object.BringWorldMatrixUpToDate();
+        }
+
         for (var slot = 0; slot < entries.Length; slot++)
         {
             ref readonly var entry = ref entries[slot];

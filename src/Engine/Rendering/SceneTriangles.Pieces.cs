@@ -19,8 +19,9 @@ public sealed partial class SceneTriangles
     // Copying a corner costs about this share of building one.
     private const int CopiedShare = 4;
 
-    // Fewer items than this are looked up on one thread.
-    private const int LeastSplitLookUp = 1024;
+    // Fewer items than this are looked up on one thread. A lodge seen whole may draw fewer than a thousand, and everything after the
+    // look-up waits for it, the game's thread too once it has drawn the interface: split, the look-up ends sooner.
+    private const int LeastSplitLookUp = 256;
 
     private readonly List<Piece> pieces = [];
     private LookedUp[] lookedUp = new LookedUp[1024];
