@@ -64,7 +64,10 @@ internal sealed class ObjectLoop
             var component = list[i];
             if (component.IsRunning)
             {
-                list[kept++] = component;
+                // Most stay where they were: storing one over itself would be a checked store for each, every frame.
+                if (kept != i)
+                    list[kept] = component;
+                kept++;
                 component.RunStep(step);
             }
             else
