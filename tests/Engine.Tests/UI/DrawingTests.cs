@@ -134,9 +134,6 @@ public sealed class DrawingTests : UiTest
         }
     }
 
-    /// <summary>
-    /// A group at zero alpha draws nothing under it, layers that sort by themselves included, yet still places it for clicks.
-    /// </summary>
     [Fact]
     public void The_graphics_of_one_object_are_placed_in_the_order_of_its_components_less_those_switched_off()
     {
@@ -147,6 +144,9 @@ public sealed class DrawingTests : UiTest
         Assert.Equal(3 * 6, Draw().Vertices.Length);
     }
 
+    /// <summary>
+    /// A group at zero alpha draws nothing under it, layers that sort by themselves included, yet still places it for clicks.
+    /// </summary>
     [Fact]
     public void What_a_group_at_zero_alpha_hides_is_not_drawn_but_still_placed()
     {
