@@ -28,38 +28,9 @@ public sealed class MemoryFileSystem : IFileSystem
             return Files.TryGetValue(path, out var bytes) ? [.. bytes] : throw new FileNotFoundException(null, path);
     }
 
-    public void Write(string path, ReadOnlySpan<byte> bytes)
-    {
-        var fault = Fault?.Invoke(path);
-        lock (Files)
-        {
-            Files[path] = (fault is null ? bytes : bytes[..(bytes.Length / 2)]).ToArray();
-            unflushed.Add(path);
-            flushing.Remove(path);
-        }
+    public void Write(string path, ReadOnlySpan<byte> bytes) => Put(path, bytes, keepsTail: false);
 
-        if (fault is not null)
-            throw fault;
-    }
-
-    public void WriteFromStart(string path, ReadOnlySpan<byte> bytes)
-    {
-        var fault = Fault?.Invoke(path);
-        lock (Files)
-        {
-            var written = fault is null ? bytes : bytes[..(bytes.Length / 2)];
-            var old = Files.GetValueOrDefault(path) ?? [];
-            var file = new byte[Math.Max(old.Length, written.Length)];
-            old.CopyTo(file, 0);
-            written.CopyTo(file);
-            Files[path] = file;
-            unflushed.Add(path);
-            flushing.Remove(path);
-        }
-
-        if (fault is not null)
-            throw fault;
-    }
+    public void WriteFromStart(string path, ReadOnlySpan<byte> bytes) => Put(path, bytes, keepsTail: true);
 
     public void StartFlush(string path, Action? then = null)
     {
@@ -133,6 +104,26 @@ public sealed class MemoryFileSystem : IFileSystem
     {
         lock (Files)
             return [.. Files.Keys.Where(path => path[..Math.Max(0, path.LastIndexOf('/'))] == folder).Order(StringComparer.Ordinal)];
+    }
+
+    /// <param name="keepsTail">Whether what stood past the new bytes' end stays, rather than the file being cut to their length.</param>
+    private void Put(string path, ReadOnlySpan<byte> bytes, bool keepsTail)
+    {
+        var fault = Fault?.Invoke(path);
+        lock (Files)
+        {
+            var written = fault is null ? bytes : bytes[..(bytes.Length / 2)];
+            var old = keepsTail ? Files.GetValueOrDefault(path) ?? [] : [];
+            var file = new byte[Math.Max(old.Length, written.Length)];
+            old.CopyTo(file, 0);
+            written.CopyTo(file);
+            Files[path] = file;
+            unflushed.Add(path);
+            flushing.Remove(path);
+        }
+
+        if (fault is not null)
+            throw fault;
     }
 
     private static void Rename(HashSet<string> paths, string from, string to)
