@@ -39,4 +39,28 @@ public sealed class KeepClearTests : WorldTest
         areas.Clear();
         Assert.False(areas.Overlaps(right));
     }
+
+    [Fact]
+    public void A_rectangle_runs_into_the_areas_exactly_when_it_overlaps_one_of_them_wherever_they_lie()
+    {
+        var areas = KeepClearAreas.Current;
+        var random = new System.Random(7);
+        float Coordinate() => random.Next(-200, 1500) + random.Next(4) * 0.25f;
+        float Length() => random.Next(6) == 0 ? 0 : random.Next(1, 400);
+        Rect Any() => new(Coordinate(), Coordinate(), Length(), Length());
+        for (var i = 0; i < 40; i++)
+            areas.Add(Any());
+        areas.Add(new Rect(-100, -100, 5000, 10));
+
+        // Beside those at random: one that touches an area's edge, two at a square's corner, one far past the screen on every side
+        // and one of no number.
+        Rect[] asked =
+        [
+            new(areas.Areas[0].XMax, areas.Areas[0].Y, 10, 10), new(64, 64, 0.5f, 0.5f), new(63.5f, 63.5f, 0.5f, 0.5f),
+            new(-1e30f, -1e30f, 2e30f, 2e30f),
+            new(float.NaN, 10, 10, 10),
+        ];
+        foreach (var rect in asked.Concat(Enumerable.Range(0, 4000).Select(_ => Any())))
+            Assert.True(areas.Areas.Any(area => area.Overlaps(rect)) == areas.Overlaps(rect), $"{rect}");
+    }
 }

@@ -18,8 +18,15 @@ public sealed class KeepClearAreas
     private const float CellSize = 64;
 
     private readonly List<Rect> areas = [];
-    private bool[] covered = [];
+
+    /// <summary>
+    /// The areas that reach into each square, by index, one square after another: those of square <c>i</c> run from
+    /// <c>starts[i]</c> to <c>starts[i + 1]</c> in <see cref="inSquares"/>.
+    /// </summary>
+    private int[] starts = [0];
+    private int[] inSquares = [];
     private int columns;
+    private int rows;
 
     /// <summary>
     /// Whether the squares show the areas as they are. They go by the screen's size when marked, but a grid of another size
@@ -42,8 +49,9 @@ public sealed class KeepClearAreas
     }
 
     /// <summary>
-    /// Whether the rectangle runs into any area. Asked for many rectangles in a frame, so the squares that some area reaches into are
-    /// marked again only once the areas have changed, and a rectangle in none of them is not compared with each area.
+    /// Whether the rectangle runs into any area. Asked for many rectangles in a frame, so the areas that reach into each square are
+    /// listed again only once the areas have changed, and a rectangle is compared only with those of the squares it reaches into: an
+    /// area that it runs into reaches into one of them.
     /// </summary>
     public bool Overlaps(Rect rect)
     {
@@ -52,10 +60,13 @@ public sealed class KeepClearAreas
         var (x0, y0, x1, y1) = Cells(rect);
         for (var y = y0; y <= y1; y++)
         {
-            for (var x = x0; x <= x1; x++)
+            for (var square = y * columns + x0; square <= y * columns + x1; square++)
             {
-                if (covered[y * columns + x])
-                    return FirstOverlap(rect) is not null;
+                for (var i = starts[square]; i < starts[square + 1]; i++)
+                {
+                    if (areas[inSquares[i]].Overlaps(rect))
+                        return true;
+                }
             }
         }
 
@@ -66,22 +77,41 @@ public sealed class KeepClearAreas
     {
         isMarked = true;
         columns = (int)MathF.Ceiling(Screen.Size.X / CellSize) + 1;
-        var cells = columns * ((int)MathF.Ceiling(Screen.Size.Y / CellSize) + 1);
-        if (covered.Length != cells)
-            covered = new bool[cells];
-        Array.Clear(covered);
+        rows = (int)MathF.Ceiling(Screen.Size.Y / CellSize) + 1;
+        if (starts.Length != columns * rows + 1)
+            starts = new int[columns * rows + 1];
+        Array.Clear(starts);
+
+        // Each square's count, summed with those before it, is where its areas end; each is then filled from its end back, the last
+        // area first, which leaves its start there.
         foreach (var area in areas)
         {
             var (x0, y0, x1, y1) = Cells(area);
             for (var y = y0; y <= y1; y++)
-                covered.AsSpan(y * columns + x0, x1 - x0 + 1).Fill(true);
+            {
+                for (var square = y * columns + x0; square <= y * columns + x1; square++)
+                    starts[square]++;
+            }
+        }
+
+        for (var square = 1; square < starts.Length; square++)
+            starts[square] += starts[square - 1];
+        if (inSquares.Length < starts[^1])
+            inSquares = new int[starts[^1]];
+        for (var index = areas.Count - 1; index >= 0; index--)
+        {
+            var (x0, y0, x1, y1) = Cells(areas[index]);
+            for (var y = y0; y <= y1; y++)
+            {
+                for (var square = y * columns + x0; square <= y * columns + x1; square++)
+                    inSquares[--starts[square]] = index;
+            }
         }
     }
 
     /// <summary>The first and last squares that the rectangle reaches into, kept on the screen.</summary>
     private (int X0, int Y0, int X1, int Y1) Cells(Rect rect)
     {
-        var rows = covered.Length / columns;
         int Column(float x) => Math.Clamp((int)MathF.Floor(x / CellSize), 0, columns - 1);
         int Row(float y) => Math.Clamp((int)MathF.Floor(y / CellSize), 0, rows - 1);
         return (Column(rect.X), Row(rect.Y), Column(rect.XMax), Row(rect.YMax));
