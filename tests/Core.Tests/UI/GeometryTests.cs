@@ -115,6 +115,23 @@ public sealed class GeometryTests : WorldTest
     }
 
     [Fact]
+    public void A_world_anchor_switches_off_once_what_holds_it_is_taken_from_under_its_layer()
+    {
+        new SceneObject().With(new Camera()).Spawn();
+        var subject = new Template(() => new SceneObject()).Instantiate();
+        var holder = root.AddChild(new UiObject());
+        holder.AddChild(new UiObject().With(new WorldAnchor { Anchor = subject }.Keep(out var anchor)));
+        Host.Step();
+        Assert.True(anchor.Enabled);
+
+        var elsewhere = new UiObject();
+        elsewhere.Spawn();
+        holder.SetParent(elsewhere);
+        Host.Step();
+        Assert.False(anchor.Enabled);
+    }
+
+    [Fact]
     public void Adapters_keep_clear_of_notches_and_of_the_unsafe_area()
     {
         (Host.Cutouts, Host.SafeArea) = ([new Rect(500, 300, 120, 420)], new Rect(128, 72, 1024, 576));

@@ -34,6 +34,12 @@ public sealed class WorldAnchor : UiComponent
     private (Vector3 World, Viewpoint View, Rect Pixels, Vector3 CanvasOffset, Matrix4x4 Parent, Vector3 Local)? followed;
 
     /// <summary>
+    /// The object whose layer the last look found above, with its <see cref="SceneObject.TreeVersion"/> then. Until that changes, no
+    /// object between here and there has joined, left or lost a component, so the layer is still above.
+    /// </summary>
+    private (SceneObject Holder, int Tree)? layerFound;
+
+    /// <summary>
     /// For a marker that can be clicked: it steps out of the <see cref="KeepClearAreas"/>, so that it is seen and reached whole.
     /// </summary>
     public bool KeepsClear { get; init; }
@@ -49,7 +55,7 @@ public sealed class WorldAnchor : UiComponent
 
     private void Follow()
     {
-        if (!Anchor.IsAlive() || Camera.Main is not { } camera || SceneObject.FindInParents<UiLayer>() is null)
+        if (!Anchor.IsAlive() || Camera.Main is not { } camera || !IsUnderLayer())
         {
             Enabled = false;
         }
@@ -68,5 +74,14 @@ public sealed class WorldAnchor : UiComponent
                 SceneObject.Position += new Vector3(way, 0);
             followed = (world, view, pixels, CanvasOffset, parent.WorldMatrix, SceneObject.LocalPosition);
         }
+    }
+
+    private bool IsUnderLayer()
+    {
+        if (layerFound is var (holder, tree) && holder.TreeVersion == tree)
+            return true;
+        var layer = SceneObject.FindInParents<UiLayer>();
+        layerFound = layer is null ? null : (layer.SceneObject, layer.SceneObject.TreeVersion);
+        return layer is not null;
     }
 }
