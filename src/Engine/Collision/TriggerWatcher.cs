@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Engine.Rendering;
 
 namespace Engine.Collision;
 
@@ -10,6 +11,9 @@ internal sealed class TriggerWatcher
 
     /// <summary>The grid wraps round after this many squares.</summary>
     private const int GridSide = 32;
+
+    /// <summary>No matrix has this version, so a new box is measured at once.</summary>
+    private const long NeverMeasured = -1;
 
     private readonly List<Volume> volumes = [];
 
@@ -27,7 +31,7 @@ internal sealed class TriggerWatcher
     public void Add(TriggerBox box)
     {
         if (!volumes.Exists(volume => volume.Box == box))
-            volumes.Add(new Volume(box, Vector3.NaN, Vector3.NaN));
+            volumes.Add(new Volume(box, Vector3.NaN, Vector3.NaN, NeverMeasured, default, default));
     }
 
     public void Add(BoxCollider collider)
@@ -54,14 +58,22 @@ internal sealed class TriggerWatcher
         Report();
     }
 
+    /// <summary>
+    /// A box whose matrix and shape are as they were when it was measured keeps its bounds, which would come out the same.
+    /// </summary>
     private bool MeasureVolumes()
     {
         var hasChanged = false;
         foreach (ref var volume in CollectionsMarshal.AsSpan(volumes))
         {
-            var bounds = volume.Box.WorldBounds;
+            var box = volume.Box;
+            ref readonly var matrix = ref box.SceneObject.WorldMatrix;
+            var (version, center, size) = (box.SceneObject.WorldVersion, box.Center, box.Size);
+            if (version == volume.Version && Bitwise.Equal(center, volume.Center) && Bitwise.Equal(size, volume.Size))
+                continue;
+            var bounds = new Bounds(center, size).Transformed(matrix);
             hasChanged |= bounds.Min != volume.Min || bounds.Max != volume.Max;
-            volume = new Volume(volume.Box, bounds.Min, bounds.Max);
+            volume = new Volume(box, bounds.Min, bounds.Max, version, center, size);
         }
 
         return hasChanged;
@@ -159,7 +171,8 @@ internal sealed class TriggerWatcher
         reports.Clear();
     }
 
-    private readonly record struct Volume(TriggerBox Box, Vector3 Min, Vector3 Max);
+    /// <summary>The world bounds of a box, with the matrix version and the shape that they were made from.</summary>
+    private readonly record struct Volume(TriggerBox Box, Vector3 Min, Vector3 Max, long Version, Vector3 Center, Vector3 Size);
 
     private sealed class Body(BoxCollider collider)
     {

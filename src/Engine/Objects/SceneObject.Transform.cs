@@ -117,6 +117,9 @@ public partial class SceneObject
         }
     }
 
+    /// <summary>Changes whenever <see cref="WorldMatrix"/> is made again; read it after the matrix, which brings it up to date.</summary>
+    internal long WorldVersion => worldVersion;
+
     /// <summary>Makes <see cref="WorldMatrix"/> as a read would, without handing it over.</summary>
     internal void BringWorldMatrixUpToDate()
     {

@@ -41,6 +41,8 @@ public sealed class CollisionTests : IDisposable
             (() => trigger.SceneObject.Position = Vector3.Zero, 1),
             (() => trigger.Enabled = false, 0),
             (() => trigger.Enabled = true, 1),
+            (() => trigger.Center = new Vector3(0, 0, 3), 0),
+            (() => trigger.Size = new Vector3(1, 1, 8), 1),
             (body.Destroy, 0),
         ];
 
