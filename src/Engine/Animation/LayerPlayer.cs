@@ -16,8 +16,8 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
     private double passes;
 
     /// <summary>
-    /// The animator's parameters when every way out was last found shut, or -1 once they must be asked again. The answer holds until
-    /// a parameter or the state changes, or the state plays through for a way that waits for its end.
+    /// The animator's flags when every way out was last found shut, or -1 once they must be asked again. The answer holds until a
+    /// flag or the state changes, or the state plays through for a way that waits for its end.
     /// </summary>
     private long shutAt = -1;
 
@@ -105,10 +105,10 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
     public void TakeTransition()
     {
         var isPlayedThrough = passes >= 1;
-        if (shutAt == animator.ParametersVersion && (isPlayedThrough == wasPlayedThrough || !waitsForEnd))
+        if (shutAt == animator.FlagsVersion && (isPlayedThrough == wasPlayedThrough || !waitsForEnd))
             return;
 
-        var version = animator.ParametersVersion;
+        var version = animator.FlagsVersion;
         foreach (var (way, to) in exits)
         {
             if (!IsOpen(way))
