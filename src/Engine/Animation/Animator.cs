@@ -19,6 +19,9 @@ public sealed class Animator : Component
 
     public required AnimatorGraph Graph { get; init; }
 
+    /// <summary>Moves on whenever a parameter takes another value, so a layer works out its blend again only then.</summary>
+    internal long ParametersVersion { get; private set; }
+
     /// <summary>
     /// Moves on whenever a flag that a transition tests takes another value, so a layer asks its transitions again only then, and
     /// not at each frame's change of a pace or blend.
@@ -147,6 +150,7 @@ public sealed class Animator : Component
             (stored.Value, isFlag) = (value, stored.IsFlag);
         }
 
+        ParametersVersion++;
         if (isFlag)
             FlagsVersion++;
     }

@@ -188,6 +188,21 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal("Rest", animator.StateName());
     }
 
+    [Fact]
+    public void A_state_plays_at_the_pace_that_its_parameter_gives_as_it_changes()
+    {
+        var animator = Animate(new(
+            [new("Wave", AnimationClip.Once("Wave")) { SpeedParameter = "Pace" }, new("Rest")],
+            new Transition("Wave", "Rest") { AtEnd = true }));
+        animator.SetFloat("Pace", 0);
+        host.Run(2);
+        Assert.Equal("Wave", animator.StateName());
+
+        animator.SetFloat("Pace", 4);
+        host.Run(0.5);
+        Assert.Equal("Rest", animator.StateName());
+    }
+
     [Theory]
     [InlineData(false, false, false)]
     [InlineData(false, true, true)]
