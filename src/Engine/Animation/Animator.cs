@@ -6,8 +6,10 @@ namespace Engine.Animation;
 /// <summary>Plays an <see cref="AnimatorGraph"/> on the objects below it. Its state outlasts being disabled.</summary>
 public sealed class Animator : Component
 {
-    /// <summary>An animator has a handful of parameters, which a scan finds sooner than a hash would.</summary>
-    private readonly List<(string Name, float Value)> parameters = [];
+    /// <summary>
+    /// An animator has a handful of parameters, which a scan finds sooner than a hash would. Each knows whether a transition tests it.
+    /// </summary>
+    private readonly List<(string Name, float Value, bool IsFlag)> parameters = [];
     private readonly Dictionary<AnimationClip, AnimationClip> overrides = [];
     private float fadeDuration;
     private float fadeLeft;
@@ -17,8 +19,14 @@ public sealed class Animator : Component
 
     public required AnimatorGraph Graph { get; init; }
 
-    /// <summary>Moves on whenever a parameter takes another value, so a layer asks its transitions again only then.</summary>
+    /// <summary>Moves on whenever a parameter takes another value, so a layer works out its blend again only then.</summary>
     internal long ParametersVersion { get; private set; }
+
+    /// <summary>
+    /// Moves on whenever a flag that a transition tests takes another value, so a layer asks its transitions again only then, and
+    /// not at each frame's change of a pace or blend.
+    /// </summary>
+    internal long FlagsVersion { get; private set; }
 
     /// <summary>What this animator plays for a placeholder of the graph while nothing overrides it.</summary>
     public IReadOnlyDictionary<AnimationClip, AnimationClip> Defaults { get; init; } = FrozenDictionary<AnimationClip, AnimationClip>.Empty;
@@ -128,19 +136,23 @@ public sealed class Animator : Component
 
     private void Store(int index, string name, float value)
     {
+        bool isFlag;
         if (index < 0)
         {
-            parameters.Add((name, value));
+            isFlag = Graph.Tests(name);
+            parameters.Add((name, value, isFlag));
         }
         else
         {
-            ref var stored = ref CollectionsMarshal.AsSpan(parameters)[index].Value;
-            if (BitConverter.SingleToInt32Bits(stored) == BitConverter.SingleToInt32Bits(value))
+            ref var stored = ref CollectionsMarshal.AsSpan(parameters)[index];
+            if (BitConverter.SingleToInt32Bits(stored.Value) == BitConverter.SingleToInt32Bits(value))
                 return;
-            stored = value;
+            (stored.Value, isFlag) = (value, stored.IsFlag);
         }
 
         ParametersVersion++;
+        if (isFlag)
+            FlagsVersion++;
     }
 
     private int IndexOf(string name)

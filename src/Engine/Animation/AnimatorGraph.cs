@@ -10,6 +10,27 @@ public sealed class AnimatorGraph(params AnimatorLayer[] layers)
 
     internal AnimatorLayer[] Layers { get; } = layers;
 
+    /// <summary>
+    /// Whether some transition tests the flag, which alone can open or shut a way out. Asked once for each parameter that an
+    /// animator sets, and a unit's graph is made with the unit, so it walks the few ways rather than keeping a table of them.
+    /// </summary>
+    internal bool Tests(string flag)
+    {
+        foreach (var layer in Layers)
+        {
+            foreach (var exits in layer.Exits.Values)
+            {
+                foreach (var (way, _) in exits)
+                {
+                    if (way.If == flag || way.Unless == flag || way.Trigger == flag)
+                        return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Plays one clip and nothing else.</summary>
     public static AnimatorGraph Playing(AnimationClip clip) => new([new AnimatorState(clip.Name, clip)]);
 

@@ -16,12 +16,20 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
     private double passes;
 
     /// <summary>
-    /// The animator's parameters when every way out was last found shut, or -1 once they must be asked again. The answer holds until
-    /// a parameter or the state changes, or the state plays through for a way that waits for its end.
+    /// The animator's flags when every way out was last found shut, or -1 once they must be asked again. The answer holds until a
+    /// flag or the state changes, or the state plays through for a way that waits for its end.
     /// </summary>
     private long shutAt = -1;
 
     private bool wasPlayedThrough;
+
+    /// <summary>
+    /// What <see cref="Mix"/> found, with the state's pace, and the animator's parameters then, or -1 once the state or what plays
+    /// in it changed: a layer asks it several times a frame, and most frames change no parameter of most animators.
+    /// </summary>
+    private (AnimationClip From, AnimationClip To, float Blend)? mix;
+    private float pace;
+    private long mixedAt = -1;
 
     /// <summary>
     /// What the pose was made of when <see cref="HasPoseChanged"/> was last asked, which <see cref="Sample"/> then shows.
@@ -49,7 +57,6 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
         }
 
         var before = passes;
-        var pace = State.SpeedParameter is { } parameter ? animator.GetFloat(parameter, unset: 1) : 1;
         passes += seconds * MathF.Max(pace, 0) / float.Lerp(from.Length, to.Length, blend);
         RaiseEvents(blend < 0.5f ? from : to, before);
     }
@@ -87,6 +94,7 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
     /// <summary>A clip swapped into the running state plays from its beginning.</summary>
     public void OnOverridden(AnimationClip placeholder)
     {
+        mixedAt = -1;
         foreach (var (state, clips) in resolvedByState)
         {
             for (var index = 0; index < clips.Length; index++)
@@ -105,10 +113,10 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
     public void TakeTransition()
     {
         var isPlayedThrough = passes >= 1;
-        if (shutAt == animator.ParametersVersion && (isPlayedThrough == wasPlayedThrough || !waitsForEnd))
+        if (shutAt == animator.FlagsVersion && (isPlayedThrough == wasPlayedThrough || !waitsForEnd))
             return;
 
-        var version = animator.ParametersVersion;
+        var version = animator.FlagsVersion;
         foreach (var (way, to) in exits)
         {
             if (!IsOpen(way))
@@ -144,14 +152,25 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
 
     private void Enter(AnimatorState state)
     {
-        (State, exits, passes, hasEntered, resolved, shutAt) = (state, layer.Exits[state], 0, true, null, -1);
+        (State, exits, passes, hasEntered, resolved, shutAt, mixedAt) = (state, layer.Exits[state], 0, true, null, -1, -1);
         waitsForEnd = WaitsForEnd(exits);
         foreach (var behaviour in state.Behaviours)
             behaviour.OnStateEnter(animator);
     }
 
-    /// <summary>The clips that play now, and the weight of the second.</summary>
+    /// <summary>The clips that play now, and the weight of the second; with them the state's pace.</summary>
     private (AnimationClip From, AnimationClip To, float Blend)? Mix()
+    {
+        if (mixedAt != animator.ParametersVersion)
+        {
+            (mix, mixedAt) = (MixNow(), animator.ParametersVersion);
+            pace = State.SpeedParameter is { } parameter ? animator.GetFloat(parameter, unset: 1) : 1;
+        }
+
+        return mix;
+    }
+
+    private (AnimationClip From, AnimationClip To, float Blend)? MixNow()
     {
         var clips = State.Clips;
         if (clips.Length == 0)

@@ -161,6 +161,48 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal("Rest", animator.StateName());
     }
 
+    /// <summary>A pace that changes at every frame leaves a way shut, and any flag that the way tests opens it at the next step.</summary>
+    [Theory]
+    [InlineData("If")]
+    [InlineData("Unless")]
+    [InlineData("Trigger")]
+    public void A_way_opens_by_each_kind_of_flag_that_it_tests_while_a_pace_changes_at_every_frame(string test)
+    {
+        var way = test switch
+        {
+            "If" => new Transition("Walk", "Rest") { If = "Flag" },
+            "Unless" => new Transition("Walk", "Rest") { Unless = "Flag" },
+            _ => new Transition("Walk", "Rest") { Trigger = "Flag" },
+        };
+        var animator = Animate(new([new("Walk", AnimationClip.Loop("Walk")) { SpeedParameter = "Pace" }, new("Rest")], way));
+        animator.SetBool("Flag", test == "Unless");
+        for (var frame = 1; frame <= 4; frame++)
+        {
+            animator.SetFloat("Pace", frame);
+            host.Step();
+        }
+
+        Assert.Equal("Walk", animator.StateName());
+        animator.SetBool("Flag", test != "Unless");
+        host.Step();
+        Assert.Equal("Rest", animator.StateName());
+    }
+
+    [Fact]
+    public void A_state_plays_at_the_pace_that_its_parameter_gives_as_it_changes()
+    {
+        var animator = Animate(new(
+            [new("Wave", AnimationClip.Once("Wave")) { SpeedParameter = "Pace" }, new("Rest")],
+            new Transition("Wave", "Rest") { AtEnd = true }));
+        animator.SetFloat("Pace", 0);
+        host.Run(2);
+        Assert.Equal("Wave", animator.StateName());
+
+        animator.SetFloat("Pace", 4);
+        host.Run(0.5);
+        Assert.Equal("Rest", animator.StateName());
+    }
+
     [Theory]
     [InlineData(false, false, false)]
     [InlineData(false, true, true)]
