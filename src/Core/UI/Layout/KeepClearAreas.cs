@@ -14,7 +14,7 @@ public sealed class KeepClearAreas
 
     public static KeepClearAreas Current => World.Current.Get<KeepClearAreas>();
 
-    /// <summary>The side of the squares of the screen in which <see cref="Overlaps"/> marks where any area lies.</summary>
+    /// <summary>The side of the squares of the screen by which <see cref="Overlaps"/> lists the areas.</summary>
     private const float CellSize = 64;
 
     private readonly List<Rect> areas = [];
@@ -56,7 +56,7 @@ public sealed class KeepClearAreas
     public bool Overlaps(Rect rect)
     {
         if (!isMarked)
-            MarkCovered();
+            ListBySquare();
         var (x0, y0, x1, y1) = Cells(rect);
         for (var y = y0; y <= y1; y++)
         {
@@ -73,7 +73,7 @@ public sealed class KeepClearAreas
         return false;
     }
 
-    private void MarkCovered()
+    private void ListBySquare()
     {
         isMarked = true;
         columns = (int)MathF.Ceiling(Screen.Size.X / CellSize) + 1;
