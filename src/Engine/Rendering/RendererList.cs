@@ -66,7 +66,8 @@ internal sealed class RendererList
     }
 
     /// <summary>
-    /// The box round the renderer's mesh in the space of the view, worked out again only when its object or the view moved.
+    /// The box round the renderer's mesh in the space of the view, worked out again only when its object or the view moved. The
+    /// entry keeps it, with the matrix given, until the next call.
     /// </summary>
     public ref readonly Bounds BoxOf(int slot, in Matrix4x4 transform)
     {
@@ -91,6 +92,8 @@ internal sealed class RendererList
         public float Indoor;
         public bool IsBoxed;
         public int NextFree;
+
+        /// <summary>The object's matrix that <see cref="Box"/> was worked out for, bit for bit.</summary>
         public Matrix4x4 Transform;
         public int View;
         public Bounds Box;

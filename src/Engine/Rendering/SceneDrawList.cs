@@ -13,6 +13,10 @@ public sealed class SceneDrawList
     // A share, and metres, by which a cheap bound is widened against rounding.
     private const float Slack = 0.01f;
 
+    // Renderers whose objects are fetched from memory before any of them is drawn: their entries, some ten kilobytes, stay in the
+    // nearest cache.
+    private const int FetchedTogether = 64;
+
     // Refilled without being cleared: items left past the count hold on to meshes and materials that are shared anyway, and clearing
     // thousands of them, references and all, took a share of each frame's collecting.
     private DrawItem[] items = new DrawItem[1024];
@@ -35,30 +39,36 @@ public sealed class SceneDrawList
         renderers.Look(view);
         var entries = renderers.Entries;
 
-        // Reading each object's matrix waits for the object to come from memory. A loop that does nothing else lets the processor fetch
-        // many objects at once, and the loop below then finds them at hand; a matrix read again is only given back.
-        foreach (ref readonly var entry in entries)
+        // Reading each object's matrix waits for the object to come from memory. A loop that reads nothing else of it lets the processor
+        // fetch many objects at once; it leaves the matrix beside the box in the renderer's entry, where the loop after it finds both
+        // without going back to the object. The two go a block at a time, so that the entries are still at hand for the second.
+        for (var block = 0; block < entries.Length; block += FetchedTogether)
         {
-            if (entry.Renderer is not null)
-                entry.Object.BringWorldMatrixUpToDate();
-        }
-
-        for (var slot = 0; slot < entries.Length; slot++)
-        {
-            ref readonly var entry = ref entries[slot];
-            if (entry.Renderer is null)
-                continue;
-            ref readonly var transform = ref entry.Object.WorldMatrix;
-            ref readonly var box = ref renderers.BoxOf(slot, transform);
-            if (box.Size == Vector3.Zero || !Viewpoint.Shows(box))
-                continue;
-            var materials = entry.Materials;
-            for (var i = 0; i < materials.Count; i++)
+            var end = Math.Min(block + FetchedTogether, entries.Length);
+            for (var slot = block; slot < end; slot++)
             {
-                var material = materials[i];
-                var color = entry.Tint * material.Color;
-                if (color.A > 0)
-                    Keep(new DrawItem(entry.Mesh, transform, color, material, entry.Indoor, box.Center.Z));
+                ref readonly var entry = ref entries[slot];
+                if (entry.Renderer is not null)
+                    renderers.BoxOf(slot, entry.Object.WorldMatrix);
+            }
+
+            for (var slot = block; slot < end; slot++)
+            {
+                ref readonly var entry = ref entries[slot];
+                if (entry.Renderer is null)
+                    continue;
+                ref readonly var box = ref entry.Box;
+                if (box.Size == Vector3.Zero || !Viewpoint.Shows(box))
+                    continue;
+                ref readonly var transform = ref entry.Transform;
+                var materials = entry.Materials;
+                for (var i = 0; i < materials.Count; i++)
+                {
+                    var material = materials[i];
+                    var color = entry.Tint * material.Color;
+                    if (color.A > 0)
+                        Keep(new DrawItem(entry.Mesh, transform, color, material, entry.Indoor, box.Center.Z));
+                }
             }
         }
 

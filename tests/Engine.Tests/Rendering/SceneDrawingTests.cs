@@ -95,6 +95,26 @@ public sealed class SceneDrawingTests : IDisposable
         Assert.Equal(Vector3.Zero, list.Items[1].Transform.Translation);
     }
 
+    [Fact]
+    public void A_long_list_is_collected_as_its_renderers_stand_now_whether_they_moved_or_not()
+    {
+        var renderers = Enumerable.Range(0, 150)
+            .Select(i => Place(camera.SceneObject.ToWorld(new Vector3(i % 10 * 0.3f - 1.5f, i / 10 * 0.2f - 1.5f, 0))))
+            .ToArray();
+        var list = new SceneDrawList();
+        list.Collect(camera);
+        for (var i = 0; i < renderers.Length; i += 7)
+            renderers[i].SceneObject.Position += 0.1f * camera.SceneObject.Up;
+        renderers[64].SceneObject.Position += 30 * camera.SceneObject.Right;
+        renderers[127].SceneObject.IsActive = false;
+
+        list.Collect(camera);
+
+        Assert.Equal(
+            renderers.Where((_, i) => i is not (64 or 127)).Select(renderer => renderer.SceneObject.WorldMatrix),
+            list.Items.ToArray().Select(item => item.Transform));
+    }
+
     [Theory]
     [InlineData("nothing", true)]
     [InlineData("its parent moves aside", true)]
