@@ -1,6 +1,7 @@
 using Content;
 using Content.Headless;
 using Core.UI;
+using Core.Utils;
 using Engine.UI;
 using Game.Controller.ModuleResearch;
 using Game.Controller.Params;
@@ -230,6 +231,41 @@ public sealed class RoomWindowTests : PointerTests
         Assert.True(moved.Item1().Overlaps(place) && !other.Item1().Overlaps(place),
             $"{moved.Item1()} and {other.Item1()} against {place}");
         Assert.Equal((0, 0), (Math.Round(pin.Item2(), 2), Math.Round(name.Item2(), 2)));
+    }
+
+    /// <summary>
+    /// A room's badge, which follows no pin, still gives way by its own parts, and comes back once clear, while the marks switched on
+    /// before it go one by one, and it moves up a place among those switched on each time.
+    /// </summary>
+    [Fact]
+    public void A_badge_gives_way_by_its_own_parts_while_the_marks_before_it_go()
+    {
+        Game.Module(Modules.Room, 2).Upgrade();
+        CloseAll();
+        var place = ((UiObject)Top.FindChild("Extras/shop")!).ScreenRect;
+        Game.Run(0.5);
+        var badge = Scenes.FindAll<ConstructionOverlay>().Select(overlay => (UiObject)overlay.SceneObject)
+            .Where(label => Screen.Area.Contains(label.ScreenRect.Center))
+            .MinBy(label => Vector2.Distance(label.ScreenRect.Center, place.Center))!;
+        var (where, shown) = Label(badge);
+
+        // Switched off and on again, it comes last.
+        var anchor = badge.FindInParents<WorldAnchor>()!;
+        anchor.Enabled = false;
+        anchor.Enabled = true;
+        Player.Drag(where().Center, place.Center);
+        Game.Run(1);
+        Assert.Equal(0, shown(), 2);
+        for (var gone = 0; gone < 3; gone++)
+        {
+            SwitchedOn<WorldAnchor>.All[0].Enabled = false;
+            Player.Drag(Screen.Area.Center, 2 * Screen.Area.Center - place.Center);
+            Game.Run(0.25);
+            Assert.Equal(1, shown(), 2);
+            Player.Drag(where().Center, place.Center);
+            Game.Run(0.25);
+            Assert.Equal(0, shown(), 2);
+        }
     }
 
     private static TutorialSpeechModal Speak()

@@ -23,6 +23,13 @@ public sealed class SceneLabelsGiveWay : Component
     /// <summary>Each label; none for what is not a label.</summary>
     private readonly Dictionary<WorldAnchor, Label?> labels = [];
     private readonly List<WorldAnchor> gone = [];
+
+    /// <summary>
+    /// What the last frame found for the anchor at each place of the list of those switched on. Most stay where they were from one
+    /// frame to the next, and one found in its place again is not looked up: hashing it would read the anchor itself, for each of
+    /// hundreds, every frame.
+    /// </summary>
+    private (WorldAnchor Anchor, Label? Label)[] byPlace = [];
     private double lookedUpAt = double.NegativeInfinity;
 
     protected override void OnLateUpdate()
@@ -35,8 +42,17 @@ public sealed class SceneLabelsGiveWay : Component
         for (var i = 0; i < anchors.Count; i++)
         {
             var anchor = anchors[i];
-            if (!labels.TryGetValue(anchor, out var label))
-                labels[anchor] = label = Classify(anchor.SceneObject);
+            if (i == byPlace.Length)
+                Array.Resize(ref byPlace, Math.Max(anchors.Count, 2 * i));
+            ref var placed = ref byPlace[i];
+            var label = placed.Label;
+            if (placed.Anchor != anchor)
+            {
+                if (!labels.TryGetValue(anchor, out label))
+                    labels[anchor] = label = Classify(anchor.SceneObject);
+                placed = (anchor, label);
+            }
+
             label?.Group.Alpha = Maths.Clamp01(label.Group.Alpha + (label.IsUnderHud(controls) ? -step : step));
         }
 
@@ -78,6 +94,9 @@ public sealed class SceneLabelsGiveWay : Component
 
         foreach (var anchor in gone)
             labels.Remove(anchor);
+
+        // The places let go of every anchor with them, so that none that went is held on to past the look-up.
+        Array.Clear(byPlace);
     }
 
     /// <summary>A label hangs over the scene rather than in a window, and is neither clickable nor a lesson's.</summary>
