@@ -121,4 +121,20 @@ public sealed class NeedsTests : IDisposable
         Assert.Equal(["lamp", "armchair"], rate.AdditionIds);
         Assert.Equal(onAnotherGuest ? 0 : 1, left.Generators.Count);
     }
+
+    [Fact]
+    public void A_param_moves_by_its_own_rates_after_those_of_another_went()
+    {
+        var (moved, alone) = (game.CheckIn(Units.Troll, needs: 50), game.CheckIn(Units.Troll, needs: 50));
+        moved.SetGenerator(Params.Food, "gruel", 4);
+        moved.SetGenerator(Params.Sleep, "bed", 9);
+        moved.RemoveGenerator(Params.Food, "gruel");
+        alone.SetGenerator(Params.Sleep, "bed", 9);
+
+        game.PassHours(2);
+
+        Assert.Equal(
+            (alone.Param(Params.Food).Value, alone.Param(Params.Sleep).Value),
+            (moved.Param(Params.Food).Value, moved.Param(Params.Sleep).Value));
+    }
 }

@@ -15,6 +15,10 @@ public sealed class UnitController : IUpdatable, IParamsContainer, IItemsContain
     private readonly ParamsInfo paramsInfo;
     private readonly Dictionary<ParamId, ParamAccumulator> parameters = [];
     private readonly OrderedDictionary<ParamId, ParamAccumulator> generators = [];
+
+    /// <summary>The param that each of <see cref="generators"/> moves, at the same index, so that a step looks none up.</summary>
+    private readonly List<ParamAccumulator> movedParams = [];
+
     private readonly HashSet<string> silentGenerators = [];
 
     private readonly Dictionary<ItemId, int> items = [];
@@ -88,7 +92,11 @@ public sealed class UnitController : IUpdatable, IParamsContainer, IItemsContain
         if (!parameters.TryGetValue(generativeParamId, out var param))
             return;
         if (!generators.TryGetValue(generativeParamId, out var generator))
-            generators[generativeParamId] = generator = location.SpareGenerators.Take(generativeParamId, param.Info);
+        {
+            generators.Add(generativeParamId, generator = location.SpareGenerators.Take(generativeParamId, param.Info));
+            movedParams.Add(param);
+        }
+
         generator.Add(generatorId, generation);
         if (silent)
             silentGenerators.Add(generatorId);
@@ -104,7 +112,9 @@ public sealed class UnitController : IUpdatable, IParamsContainer, IItemsContain
         silentGenerators.Remove(generatorId);
         if (generator.Additions.Count == 0)
         {
-            generators.Remove(generativeParamId);
+            var index = generators.IndexOf(generativeParamId);
+            generators.RemoveAt(index);
+            movedParams.RemoveAt(index);
             location.SpareGenerators.Put(generativeParamId, generator);
         }
         if (IsSilent(generator))
@@ -131,8 +141,7 @@ public sealed class UnitController : IUpdatable, IParamsContainer, IItemsContain
         // By index: a param's listeners may end the activity that set a rate.
         for (var i = 0; i < generators.Count; i++)
         {
-            var (paramId, generator) = generators.GetAt(i);
-            var param = parameters[paramId];
+            var (generator, param) = (generators.GetAt(i).Value, movedParams[i]);
             param.SetClamped(param.Value + generator.Value * deltaTime.TotalHours);
         }
 
