@@ -264,6 +264,43 @@ public sealed class HudTests : IDisposable
         Assert.Empty(canvas.Children);
     }
 
+    /// <summary>
+    /// The HUD's controls are kept clear of as they are drawn at each look, also after the HUD gains a part, switches one on or off,
+    /// or shows or hides its drawing; the middle of the screen holds none of its own.
+    /// </summary>
+    [Theory]
+    [InlineData("gained", true)]
+    [InlineData("switched on", true)]
+    [InlineData("switched off", false)]
+    [InlineData("drawing switched on", true)]
+    [InlineData("drawing shown", true)]
+    [InlineData("drawing hidden", false)]
+    public void The_parts_of_the_HUD_that_are_drawn_are_kept_clear_of_as_they_change(string change, bool isKeptClear)
+    {
+        var middle = Screen.Size / 2;
+        bool IsKeptClear() => KeepClearAreas.Current.Areas.Any(area => area.Contains(middle));
+        Assert.False(IsKeptClear());
+        var hud = Find<HUDModal>().SceneObject;
+        var (isShown, isDrawn, isOn) = (change != "switched on", change != "drawing switched on", change != "drawing shown");
+        var drawing = new Image { Color = Color.White, Alpha = isOn ? 1 : 0, Enabled = isDrawn };
+        var part = hud.AddChild(new UiObject("Gained") { IsActive = isShown }.Sized(40).With(drawing));
+        if (change != "gained")
+        {
+            game.Run(0.5);
+            Assert.Equal(isShown && isDrawn && isOn, IsKeptClear());
+        }
+
+        if (change.StartsWith("switched", StringComparison.Ordinal))
+            part.IsActive = !part.IsActive;
+        else if (change.Contains("switched"))
+            drawing.Enabled = true;
+        else if (change.StartsWith("drawing", StringComparison.Ordinal))
+            drawing.Alpha = isOn ? 0 : 1;
+        game.Run(0.5);
+
+        Assert.Equal(isKeptClear, IsKeptClear());
+    }
+
     [Fact]
     public void A_floating_amount_gives_way_to_a_window_that_opens_over_it()
     {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Core.UI;
 using Core.Utils;
 using Engine.UI;
@@ -26,6 +27,12 @@ public sealed class ControlsKeptClear : Component
     private readonly HashSet<UiLayer> roots = [];
     private double listedAt = double.NegativeInfinity;
 
+    /// <summary>
+    /// The trees of the parts, in the order they are listed, each kept until it changes; those past the parts listed last hold none, so
+    /// that a part which has gone is not kept alive.
+    /// </summary>
+    private readonly List<Branch> branches = [];
+
     protected override void OnLateUpdate()
     {
         if (FrameTime.RealTime - listedAt < ListSeconds)
@@ -33,11 +40,14 @@ public sealed class ControlsKeptClear : Component
         listedAt = FrameTime.RealTime;
         drawn.Clear();
         roots.Clear();
+        var listed = 0;
         if (modals.Stack is [var hud, ..] && hud.SceneObject.Find<HUDModal>() is not null)
-            List(hud.SceneObject);
+            List(hud.SceneObject, listed++);
         var parts = SwitchedOn<KeptClear>.All;
         for (var i = 0; i < parts.Count; i++)
-            List(parts[i].SceneObject);
+            List(parts[i].SceneObject, listed++);
+        for (var i = listed; i < branches.Count; i++)
+            branches[i].Forget();
 
         // How far the windows over the HUD and the lessons have faded each part is what the interface draws and clicks by.
         var kept = KeepClearAreas.Current;
@@ -58,25 +68,82 @@ public sealed class ControlsKeptClear : Component
     {
         KeepClearAreas.Current.Clear();
         listedAt = double.NegativeInfinity;
+        foreach (var branch in branches)
+            branch.Forget();
     }
 
-    private void List(SceneObject part)
+    private void List(SceneObject part, int index)
     {
         if (part.FindInParents<UiLayer>()?.Root is { } root)
             roots.Add(root);
-        AddDrawn(part);
+        if (index == branches.Count)
+            branches.Add(new Branch());
+        branches[index].AddDrawn(part, drawn);
     }
 
     /// <summary>
-    /// What hangs over the scene and the lessons' marks are not controls. Walked by index, as it runs ten times a second.
+    /// A part's tree as it was last looked at, parents first, without what hangs over the scene, the lessons' marks and the branches
+    /// that hold no graphic: what is drawn is read from it while the tree stays as it was, rather than by a walk of the tree.
     /// </summary>
-    private void AddDrawn(SceneObject part)
+    private sealed class Branch
     {
-        if (!part.IsActiveInHierarchy || part.Find<WorldAnchor>() is not null || part.Find<Finger>() is not null)
-            return;
-        if (part.Find<Graphic>() is { Enabled: true, Alpha: > 0 } graphic and not HitArea)
-            drawn.Add(graphic);
-        for (var i = 0; i < part.Children.Count; i++)
-            AddDrawn(part.Children[i]);
+        private readonly List<Node> nodes = [];
+        private SceneObject? root;
+        private int tree;
+
+        /// <summary>Walked by index, as it runs ten times a second; a node switched off is passed over with all under it.</summary>
+        public void AddDrawn(SceneObject part, HashSet<Graphic> drawn)
+        {
+            if (root != part || tree != part.TreeVersion)
+            {
+                nodes.Clear();
+                Add(part);
+                (root, tree) = (part, part.TreeVersion);
+            }
+
+            var all = CollectionsMarshal.AsSpan(nodes);
+            for (var i = 0; i < all.Length;)
+            {
+                ref readonly var node = ref all[i];
+                if (!node.Part.IsActiveInHierarchy)
+                {
+                    i = node.End;
+                    continue;
+                }
+
+                if (node.Graphic is { Enabled: true, Alpha: > 0 } graphic)
+                    drawn.Add(graphic);
+                i++;
+            }
+        }
+
+        public void Forget()
+        {
+            nodes.Clear();
+            root = null;
+        }
+
+        /// <summary>What hangs over the scene and the lessons' marks are not controls.</summary>
+        /// <returns>Whether the branch holds a graphic, and so was kept.</returns>
+        private bool Add(SceneObject part)
+        {
+            if (part.Find<WorldAnchor>() is not null || part.Find<Finger>() is not null)
+                return false;
+            var at = nodes.Count;
+            var graphic = part.Find<Graphic>() is { } found and not HitArea ? found : null;
+            nodes.Add(new Node(part, graphic));
+            var holds = graphic is not null;
+            var children = part.Children;
+            for (var i = 0; i < children.Count; i++)
+                holds |= Add(children[i]);
+            if (!holds)
+                nodes.RemoveRange(at, nodes.Count - at);
+            else
+                nodes[at] = nodes[at] with { End = nodes.Count };
+            return holds;
+        }
+
+        /// <param name="End">Where the branch under it ends among the nodes.</param>
+        private readonly record struct Node(SceneObject Part, Graphic? Graphic, int End = 0);
     }
 }
