@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Core.UI;
 using Core.Utils;
 using Engine.UI;
@@ -28,10 +27,10 @@ public sealed class ControlsKeptClear : Component
     private double listedAt = double.NegativeInfinity;
 
     /// <summary>
-    /// The trees of the parts, in the order they are listed, each kept until it changes; those past the parts listed last hold none, so
-    /// that a part which has gone is not kept alive.
+    /// The trees of the parts, in the order they are listed, each kept until it changes, without the branches that hold no graphic;
+    /// those past the parts listed last hold none, so that a part which has gone is not kept alive.
     /// </summary>
-    private readonly List<Branch> branches = [];
+    private readonly List<KeptTree<Graphic>> branches = [];
 
     protected override void OnLateUpdate()
     {
@@ -77,73 +76,18 @@ public sealed class ControlsKeptClear : Component
         if (part.FindInParents<UiLayer>()?.Root is { } root)
             roots.Add(root);
         if (index == branches.Count)
-            branches.Add(new Branch());
-        branches[index].AddDrawn(part, drawn);
+            branches.Add(new KeptTree<Graphic>(Control));
+
+        // Read ten times a second from the tree as last looked at, rather than by a walk of the tree.
+        foreach (var graphic in branches[index].Of(part))
+        {
+            if (graphic is { Enabled: true, Alpha: > 0 })
+                drawn.Add(graphic);
+        }
     }
 
-    /// <summary>
-    /// A part's tree as it was last looked at, parents first, without what hangs over the scene, the lessons' marks and the branches
-    /// that hold no graphic: what is drawn is read from it while the tree stays as it was, rather than by a walk of the tree.
-    /// </summary>
-    private sealed class Branch
-    {
-        private readonly List<Node> nodes = [];
-        private SceneObject? root;
-        private int tree;
-
-        /// <summary>Walked by index, as it runs ten times a second; a node switched off is passed over with all under it.</summary>
-        public void AddDrawn(SceneObject part, HashSet<Graphic> drawn)
-        {
-            if (root != part || tree != part.TreeVersion)
-            {
-                nodes.Clear();
-                Add(part);
-                (root, tree) = (part, part.TreeVersion);
-            }
-
-            var all = CollectionsMarshal.AsSpan(nodes);
-            for (var i = 0; i < all.Length;)
-            {
-                ref readonly var node = ref all[i];
-                if (!node.Part.IsActiveInHierarchy)
-                {
-                    i = node.End;
-                    continue;
-                }
-
-                if (node.Graphic is { Enabled: true, Alpha: > 0 } graphic)
-                    drawn.Add(graphic);
-                i++;
-            }
-        }
-
-        public void Forget()
-        {
-            nodes.Clear();
-            root = null;
-        }
-
-        /// <summary>What hangs over the scene and the lessons' marks are not controls.</summary>
-        /// <returns>Whether the branch holds a graphic, and so was kept.</returns>
-        private bool Add(SceneObject part)
-        {
-            if (part.Find<WorldAnchor>() is not null || part.Find<Finger>() is not null)
-                return false;
-            var at = nodes.Count;
-            var graphic = part.Find<Graphic>() is { } found and not HitArea ? found : null;
-            nodes.Add(new Node(part, graphic));
-            var holds = graphic is not null;
-            var children = part.Children;
-            for (var i = 0; i < children.Count; i++)
-                holds |= Add(children[i]);
-            if (!holds)
-                nodes.RemoveRange(at, nodes.Count - at);
-            else
-                nodes[at] = nodes[at] with { End = nodes.Count };
-            return holds;
-        }
-
-        /// <param name="End">Where the branch under it ends among the nodes.</param>
-        private readonly record struct Node(SceneObject Part, Graphic? Graphic, int End = 0);
-    }
+    /// <summary>What hangs over the scene and the lessons' marks are not controls.</summary>
+    private static (bool IsLeftOut, Graphic? Held) Control(SceneObject part) =>
+        part.Find<WorldAnchor>() is not null || part.Find<Finger>() is not null ? (true, null)
+        : (false, part.Find<Graphic>() is { } found and not HitArea ? found : null);
 }

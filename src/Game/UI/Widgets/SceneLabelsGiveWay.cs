@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Core.UI;
 using Core.Utils;
 using Game.UI.Tutorial;
@@ -118,8 +117,7 @@ public sealed class SceneLabelsGiveWay : Component
         /// The tree as it was last looked at, parents first, without the branches that draw nothing, so that a branch which is switched
         /// off, such as every element of a guest's mark but the one shown, is passed over whole.
         /// </summary>
-        private readonly List<Part> parts = [];
-        private int? partsOf;
+        private readonly KeptTree<UiObject> parts = new(Drawn);
         private long askedIn = -1;
         private bool isUnder;
 
@@ -138,33 +136,19 @@ public sealed class SceneLabelsGiveWay : Component
         {
             if (askedIn == FrameTime.Frame)
                 return isUnder;
-            if (partsOf != root.TreeVersion)
-            {
-                parts.Clear();
-                Add(root);
-                partsOf = root.TreeVersion;
-            }
-
             askedIn = FrameTime.Frame;
             if (IsStillClear(controls))
                 return isUnder = false;
 
             isUnder = false;
             Rect? reach = null;
-            var all = CollectionsMarshal.AsSpan(parts);
-            for (var i = 0; i < all.Length && !isUnder;)
+            foreach (var drawn in parts.Of(root))
             {
-                ref readonly var part = ref all[i];
-                if (!part.Node.IsActiveInHierarchy)
-                {
-                    i = part.End;
-                    continue;
-                }
-
                 // One of no width or height draws nothing, and its place on screen is not worked out.
-                if (part.Drawn is { Size: { X: not 0, Y: not 0 } } drawn && drawn.ScreenRect is { Width: > 0, Height: > 0 } rect)
+                if (drawn is { Size: { X: not 0, Y: not 0 } } && drawn.ScreenRect is { Width: > 0, Height: > 0 } rect)
                     (isUnder, reach) = (controls.Overlaps(rect), reach?.Union(rect) ?? rect);
-                i++;
+                if (isUnder)
+                    break;
             }
 
             clear = isUnder || root is not UiObject label ? null
@@ -190,24 +174,7 @@ public sealed class SceneLabelsGiveWay : Component
             return !controls.Overlaps(new Rect(was.X + by.X - 1, was.Y + by.Y - 1, was.Width + 2, was.Height + 2));
         }
 
-        /// <returns>Whether the branch draws anything, and so was kept.</returns>
-        private bool Add(SceneObject node)
-        {
-            var at = parts.Count;
-            var drawn = node is UiObject part && part.Find<Graphic>() is not null ? part : null;
-            parts.Add(new Part(node, drawn));
-            var draws = drawn is not null;
-            var children = node.Children;
-            for (var i = 0; i < children.Count; i++)
-                draws |= Add(children[i]);
-            if (!draws)
-                parts.RemoveRange(at, parts.Count - at);
-            else
-                parts[at] = parts[at] with { End = parts.Count };
-            return draws;
-        }
-
-        /// <param name="End">Where the branch under it ends among the parts.</param>
-        private readonly record struct Part(SceneObject Node, UiObject? Drawn, int End = 0);
+        private static (bool IsLeftOut, UiObject? Held) Drawn(SceneObject node) =>
+            (false, node is UiObject part && part.Find<Graphic>() is not null ? part : null);
     }
 }
